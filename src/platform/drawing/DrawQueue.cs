@@ -1,0 +1,38 @@
+using System.Runtime.InteropServices;
+
+namespace Thornkeep.Platform;
+
+/// <summary>The visible pieces of one frame, put in drawing order.</summary>
+public sealed class DrawQueue
+{
+    private readonly List<Entry> entries = [];
+
+    public void Add(Renderer renderer, int piece, SortingLayer layer, float y) =>
+        entries.Add(new Entry(((long)layer << 32) + renderer.Order, y, renderer, piece));
+
+    internal void Flush(Painter painter, Rect view)
+    {
+        var pieces = CollectionsMarshal.AsSpan(entries);
+        pieces.Sort();
+        try
+        {
+            foreach (var entry in pieces)
+            {
+                entry.Renderer.Draw(painter, entry.Piece, view);
+            }
+        }
+        finally
+        {
+            entries.Clear();
+        }
+    }
+
+    private readonly record struct Entry(long Plane, float Y, Renderer Renderer, int Piece) : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) =>
+            Plane != other.Plane ? Plane.CompareTo(other.Plane)
+            : Y != other.Y ? other.Y.CompareTo(Y)
+            : Renderer != other.Renderer ? Renderer.Serial.CompareTo(other.Renderer.Serial)
+            : Piece.CompareTo(other.Piece);
+    }
+}

@@ -1,0 +1,88 @@
+namespace Thornkeep.Platform;
+
+/// <summary>How a picture is coloured: multiplied by a tint, then covered by a flash as strong as the flash's alpha.</summary>
+public readonly record struct Paint(Color Tint, Color Flash = default, bool Grey = false, bool Additive = false)
+{
+    public static readonly Paint Plain = new(Color.White);
+
+    public static implicit operator Paint(Color tint) => new(tint);
+
+    public Paint Faded(float alpha) => this with { Tint = Tint.WithAlpha(Tint.A * alpha) };
+}
+
+/// <summary>A corner of a flat-coloured triangle.</summary>
+public readonly record struct Vertex(Vector2 Position, Color Color);
+
+/// <summary>
+/// What the world and the widgets draw through, back to front. A point goes through the call's matrix, then through
+/// <see cref="View"/>, to the screen: 1080x1920 units, origin at the bottom left, y up.
+/// </summary>
+public abstract partial class Painter
+{
+    /// <summary>The whole of a picture, as a source rectangle: fractions of its size, y up.</summary>
+    public static readonly Rect Whole = new(0, 0, 1, 1);
+
+    /// <summary>The camera's matrix while the world is drawn, the identity otherwise.</summary>
+    public Matrix3x2 View { get; set; } = Matrix3x2.Identity;
+
+    /// <summary>Draws the <paramref name="source"/> part of a picture over <paramref name="target"/>.</summary>
+    /// <param name="density">Target units to one unit of the picture's native size; it decides how finely it is rasterised.</param>
+    public abstract void Draw(Sprite sprite, in Matrix3x2 matrix, Rect target, Rect source, in Paint paint, float density);
+
+    /// <summary>Draws flat-coloured triangles, three vertices each.</summary>
+    public abstract void Fill(ReadOnlySpan<Vertex> triangles, in Matrix3x2 matrix, bool additive = false);
+
+    /// <summary>Confines drawing to a rectangle in screen units, within the clips already pushed.</summary>
+    public abstract void PushClip(Rect screenArea);
+
+    public abstract void PopClip();
+
+    public void Draw(Sprite sprite, in Matrix3x2 matrix, Rect target, in Paint paint) => Draw(sprite, matrix, target, Whole, paint);
+
+    public void Draw(Sprite sprite, in Matrix3x2 matrix, Rect target, Rect source, in Paint paint)
+    {
+        if (source.Width <= 0 || source.Height <= 0)
+        {
+            return;
+        }
+
+        var across = MathF.Abs(target.Width) / (source.Width * sprite.NativeSize.X);
+        var up = MathF.Abs(target.Height) / (source.Height * sprite.NativeSize.Y);
+
+        // A picture drawn out into a long bar needs no more detail than its short side shows.
+        Draw(sprite, matrix, target, source, paint, MathF.Min(MathF.Max(across, up), 2 * MathF.Min(across, up)));
+    }
+
+    /// <summary>Stretches a picture over a rectangle but keeps its <see cref="Sprite.Border"/> in shape.</summary>
+    public void DrawSliced(Sprite sprite, in Matrix3x2 matrix, Rect target, in Paint paint, float borderScale = 1)
+    {
+        var (border, size) = (sprite.Border, sprite.NativeSize);
+        var scale = MathF.Min(borderScale, MathF.Min(
+            target.Width / MathF.Max(border.Left + border.Right, 1), target.Height / MathF.Max(border.Top + border.Bottom, 1)));
+
+        ReadOnlySpan<float> xs = [0, border.Left * scale, target.Width - border.Right * scale, target.Width];
+        ReadOnlySpan<float> ys = [0, border.Bottom * scale, target.Height - border.Top * scale, target.Height];
+        ReadOnlySpan<float> us = [0, border.Left / size.X, 1 - border.Right / size.X, 1];
+        ReadOnlySpan<float> vs = [0, border.Bottom / size.Y, 1 - border.Top / size.Y, 1];
+
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var cell = new Rect(target.X + xs[column], target.Y + ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
+                var source = new Rect(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]);
+                if (cell.Width > 0 && cell.Height > 0)
+                {
+                    Draw(sprite, matrix, cell, source, paint, scale);
+                }
+            }
+        }
+    }
+
+    public void Fill(Rect area, in Matrix3x2 matrix, Color color)
+    {
+        Vertex a = new(new(area.X, area.Y), color), c = new(new(area.X + area.Width, area.Y + area.Height), color);
+        Vertex b = new(new(c.Position.X, area.Y), color), d = new(new(area.X, c.Position.Y), color);
+        Fill([a, b, c, a, c, d], matrix);
+    }
+}

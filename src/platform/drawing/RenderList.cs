@@ -1,0 +1,83 @@
+namespace Thornkeep.Platform;
+
+/// <summary>All that an app can draw, and the drawing of a frame of it.</summary>
+public sealed class RenderList
+{
+    private readonly HashSet<Renderer> renderers = [];
+    private readonly List<Renderer> watched = [];
+    private readonly DrawQueue queue = new();
+    private int nextSerial;
+
+    public static RenderList Current => Statics.Shared<RenderList>();
+
+    internal List<Overlay> Overlays { get; } = [];
+
+    /// <summary>Draws the world as the main camera sees it, then the overlays. The caller clears to the camera's background.</summary>
+    public void Draw(Painter painter)
+    {
+        if (Camera.Main is { } camera)
+        {
+            DrawWorld(painter, camera);
+        }
+
+        SortOverlays();
+        for (var i = 0; i < Overlays.Count; i++)
+        {
+            painter.View = Matrix3x2.Identity;
+            Overlays[i].Draw(painter);
+        }
+    }
+
+    internal int Add(Renderer renderer)
+    {
+        renderers.Add(renderer);
+        return nextSerial++;
+    }
+
+    internal void Remove(Renderer renderer) => renderers.Remove(renderer);
+
+    internal void NoteVisibility(Rect view)
+    {
+        // Listeners may make and destroy renderers, so they are called from a copy.
+        watched.Clear();
+        foreach (var renderer in renderers)
+        {
+            if (renderer.IsWatched)
+            {
+                watched.Add(renderer);
+            }
+        }
+
+        foreach (var renderer in watched)
+        {
+            renderer.NoteVisibility(renderer.Owner.IsActiveInHierarchy && renderer.Bounds.Overlaps(view));
+        }
+    }
+
+    private void DrawWorld(Painter painter, Camera camera)
+    {
+        var view = camera.View;
+        foreach (var renderer in renderers)
+        {
+            if (renderer.IsRunning && renderer.Color.A > 0)
+            {
+                renderer.Collect(queue, view);
+            }
+        }
+
+        painter.View = camera.Matrix;
+        queue.Flush(painter, view);
+    }
+
+    // An insertion sort: stable, and free when nothing has moved.
+    private void SortOverlays()
+    {
+        for (var i = 1; i < Overlays.Count; i++)
+        {
+            for (var j = i; j > 0 && Overlays[j].Order < Overlays[j - 1].Order; j--)
+            {
+                (Overlays[j], Overlays[j - 1]) = (Overlays[j - 1], Overlays[j]);
+            }
+        }
+    }
+}

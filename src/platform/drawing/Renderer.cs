@@ -1,0 +1,92 @@
+namespace Thornkeep.Platform;
+
+/// <summary>The planes of the world, back to front.</summary>
+public enum SortingLayer
+{
+    Ground,
+
+    /// <summary>What lies on the ground and is walked over: rings, puddles, marks.</summary>
+    Floor,
+
+    /// <summary>What stands: units and props.</summary>
+    World,
+    Effects,
+    Sky,
+}
+
+/// <summary>Something the camera draws. Renderers go by layer, then by order, then from the top of the map down, then as they were made.</summary>
+public abstract class Renderer : Component
+{
+    private RenderList? list;
+    private bool wasVisible;
+
+    /// <summary>Raised when it comes into the camera's view or leaves it, whether or not it is enabled.</summary>
+    public event Action<bool>? VisibilityChanged;
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Covers the picture, as strongly as its alpha says.</summary>
+    public Color Flash { get; set; }
+
+    public bool Grey { get; set; }
+
+    /// <summary>Adds its light to what lies behind it.</summary>
+    public bool Additive { get; set; }
+
+    public bool FlipX { get; set; }
+
+    public SortingLayer SortingLayer { get; set; } = SortingLayer.World;
+
+    public int Order { get; set; }
+
+    /// <summary>Sorts it as if it stood this many units lower on the map, that is, further in front.</summary>
+    public float SortOffset { get; set; }
+
+    /// <summary>The object whose height it sorts by, when not its own: a rider sorts with its mount.</summary>
+    public SceneObject? SortBy { get; set; }
+
+    /// <summary>A box around what it draws, in the world.</summary>
+    public virtual Rect Bounds => Geometry.Transform(LocalBounds, Matrix);
+
+    public bool IsVisible => Owner.IsActiveInHierarchy && Camera.Main is { } camera && Bounds.Overlaps(camera.View);
+
+    internal int Serial { get; private set; }
+
+    internal bool IsWatched => VisibilityChanged is not null;
+
+    protected virtual Rect LocalBounds => default;
+
+    protected Matrix3x2 Matrix => FlipX ? Matrix3x2.CreateScale(-1, 1) * Owner.WorldMatrix : Owner.WorldMatrix;
+
+    protected Paint Paint => new(Color, Flash, Grey, Additive);
+
+    /// <summary>Queues the pieces that the camera can see. Most renderers are one piece.</summary>
+    protected internal virtual void Collect(DrawQueue queue, Rect view)
+    {
+        if (Bounds.Overlaps(view))
+        {
+            queue.Add(this, 0, SortingLayer, (SortBy ?? Owner).Position.Y - SortOffset);
+        }
+    }
+
+    protected internal abstract void Draw(Painter painter, int piece, Rect view);
+
+    internal void NoteVisibility(bool isVisible)
+    {
+        if (isVisible == wasVisible)
+        {
+            return;
+        }
+
+        wasVisible = isVisible;
+        VisibilityChanged?.Invoke(isVisible);
+    }
+
+    protected internal override void OnCreate()
+    {
+        list = RenderList.Current;
+        Serial = list.Add(this);
+    }
+
+    protected internal override void OnDestroy() => list?.Remove(this);
+}
