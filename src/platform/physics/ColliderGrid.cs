@@ -1,0 +1,103 @@
+using System.Runtime.InteropServices;
+
+namespace Thornkeep.Platform;
+
+internal readonly record struct CellRange(int Left, int Bottom, int Right, int Top)
+{
+    private const float CellSize = 4;
+    private const int MostCells = 100;
+
+    public bool IsHuge => (Right - (long)Left + 1) * (Top - (long)Bottom + 1) > MostCells;
+
+    public static CellRange Of(Rect area) => new(Cell(area.Left), Cell(area.Bottom), Cell(area.Right), Cell(area.Top));
+
+    private static int Cell(float coordinate) => (int)Math.Clamp(MathF.Floor(coordinate / CellSize), -1e6f, 1e6f);
+}
+
+/// <summary>Finds the colliders near a place. Cells wrap round, so the grid has a fixed size and no edge.</summary>
+internal sealed class ColliderGrid
+{
+    private const int Side = 64;
+
+    private readonly List<Collider>?[] cells = new List<Collider>[Side * Side];
+    private readonly List<Collider> huge = [];
+    private readonly List<Collider> all = [];
+    private long queries;
+
+    public void Add(Collider collider)
+    {
+        collider.Grid = this;
+        collider.QueryMark = 0;
+        collider.Cells = CellRange.Of(collider.Shape.Bounds);
+        all.Add(collider);
+        ForCells(collider, static (cell, it) => cell.Add(it));
+    }
+
+    public void Remove(Collider collider)
+    {
+        ForCells(collider, static (cell, it) => cell.Remove(it));
+        all.Remove(collider);
+        collider.Grid = null;
+    }
+
+    public void Move(Collider collider)
+    {
+        var range = CellRange.Of(collider.Shape.Bounds);
+        if (range != collider.Cells)
+        {
+            ForCells(collider, static (cell, it) => cell.Remove(it));
+            collider.Cells = range;
+            ForCells(collider, static (cell, it) => cell.Add(it));
+        }
+    }
+
+    /// <summary>Appends the colliders on the given layers that overlap the shape.</summary>
+    public void Query(in Shape shape, Layer layers, List<Collider> found)
+    {
+        queries++;
+        var range = CellRange.Of(shape.Bounds);
+        Collect(range.IsHuge ? all : huge, shape, layers, found);
+        for (var y = range.Bottom; y <= range.Top && !range.IsHuge; y++)
+        {
+            for (var x = range.Left; x <= range.Right; x++)
+            {
+                Collect(cells[IndexOf(x, y)], shape, layers, found);
+            }
+        }
+    }
+
+    private static int IndexOf(int x, int y) => ((y & (Side - 1)) * Side) + (x & (Side - 1));
+
+    private void Collect(List<Collider>? cell, in Shape shape, Layer layers, List<Collider> found)
+    {
+        foreach (var collider in CollectionsMarshal.AsSpan(cell))
+        {
+            if ((collider.Layer & layers) != 0 && collider.QueryMark != queries)
+            {
+                collider.QueryMark = queries;
+                if (shape.Overlaps(collider.Shape))
+                {
+                    found.Add(collider);
+                }
+            }
+        }
+    }
+
+    private void ForCells(Collider collider, Action<List<Collider>, Collider> action)
+    {
+        var range = collider.Cells;
+        if (range.IsHuge)
+        {
+            action(huge, collider);
+            return;
+        }
+
+        for (var y = range.Bottom; y <= range.Top; y++)
+        {
+            for (var x = range.Left; x <= range.Right; x++)
+            {
+                action(cells[IndexOf(x, y)] ??= [], collider);
+            }
+        }
+    }
+}

@@ -1,0 +1,164 @@
+using Aether = nkast.Aether.Physics2D.Dynamics;
+
+namespace Thornkeep.Platform;
+
+/// <summary>An app's physics. The library solves the solid contacts; overlaps, casts and triggers are answered from grids.</summary>
+internal sealed class PhysicsWorld
+{
+    private readonly Aether.World solver = new(default(nkast.Aether.Physics2D.Common.Vector2));
+    private readonly Aether.Body ground;
+    private readonly List<Body> bodies = [];
+    private readonly ColliderGrid obstacles = new();
+    private readonly ColliderGrid movers = new();
+    private readonly ColliderGrid triggers = new();
+    private readonly Queue<Collider> changed = new();
+    private readonly List<Collider> nearby = [];
+    private readonly TriggerWatch watch = new();
+    private long lastId;
+
+    public PhysicsWorld() => ground = solver.CreateBody();
+
+    public void Add(Body body)
+    {
+        bodies.Add(body);
+        solver.Add(body.Rigid);
+    }
+
+    public void Remove(Body body)
+    {
+        bodies.Remove(body);
+        solver.Remove(body.Rigid);
+    }
+
+    public void Add(Collider collider)
+    {
+        // A new id for each time that it is switched on makes off-and-on a fresh enter.
+        collider.Id = ++lastId;
+        MarkChanged(collider);
+        watch.Add(collider);
+    }
+
+    public void Remove(Collider collider)
+    {
+        collider.Id = 0;
+        collider.Grid?.Remove(collider);
+        SetSolid(collider, null);
+    }
+
+    public void MarkChanged(Collider collider)
+    {
+        if (!collider.IsChanged)
+        {
+            collider.IsChanged = true;
+            changed.Enqueue(collider);
+        }
+    }
+
+    /// <summary>A scene that is replaced raises no exits.</summary>
+    public void ForgetDestroyed() => watch.ForgetDestroyed();
+
+    public void Step(float delta)
+    {
+        Refresh();
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].BeforeStep(delta, i);
+        }
+
+        var iterations = new Aether.SolverIterations { VelocityIterations = 6, PositionIterations = 3, TOIVelocityIterations = 4, TOIPositionIterations = 8 };
+        solver.Step(delta, ref iterations);
+        foreach (var body in bodies)
+        {
+            body.AfterStep(delta, this);
+        }
+
+        Refresh();
+        watch.Step(this);
+    }
+
+    /// <summary>Appends the colliders on the given layers that overlap the shape.</summary>
+    public void Query(in Shape shape, Layer layers, List<Collider> found, bool triggersOnly = false)
+    {
+        Refresh();
+        triggers.Query(shape, layers, found);
+        if (!triggersOnly)
+        {
+            movers.Query(shape, layers, found);
+            obstacles.Query(shape, layers, found);
+        }
+    }
+
+    /// <summary>The part of a move that keeps the hull's core out of obstacles, however hard a heavier crowd presses.</summary>
+    public Vector2 StopAtObstacles(Collider hull, Vector2 move)
+    {
+        var start = hull.Shape.Center;
+        var core = MathF.Max(hull.Shape.Radius / 2, 0.05f);
+        nearby.Clear();
+        obstacles.Query(Shape.Circle(start, core + move.Length()), Solid.Blocks(hull.Layer), nearby);
+        foreach (var obstacle in nearby)
+        {
+            // A convex obstacle lies wholly behind the tangent at its nearest point.
+            var room = MathF.Max(obstacle.Shape.DistanceTo(start, out var normal) - core, 0);
+            var approach = -Vector2.Dot(move, normal);
+            if (approach > room)
+            {
+                move *= room / approach;
+            }
+        }
+
+        return move;
+    }
+
+    private void Refresh()
+    {
+        while (changed.TryDequeue(out var collider))
+        {
+            collider.IsChanged = false;
+            if (collider.Id != 0)
+            {
+                Refresh(collider);
+            }
+        }
+    }
+
+    private void Refresh(Collider collider)
+    {
+        collider.Shape = collider.Measure();
+        collider.Layer = collider.Owner.Layer;
+        var body = collider.IsTrigger ? null : collider.Owner.GetInParent<Body>();
+        var grid = collider.IsTrigger ? triggers : body is null ? obstacles : movers;
+        if (collider.Grid == grid)
+        {
+            grid.Move(collider);
+        }
+        else
+        {
+            collider.Grid?.Remove(collider);
+            grid.Add(collider);
+        }
+
+        if (collider.IsTrigger)
+        {
+            SetSolid(collider, null);
+            return;
+        }
+
+        var rigid = body?.Rigid ?? ground;
+        var local = collider.Shape with { Center = collider.Shape.Center - (body?.Position ?? Vector2.Zero) };
+        if (collider.Solid?.Matches(rigid, local, collider.Layer) != true)
+        {
+            SetSolid(collider, new Solid(rigid, local, collider.Layer));
+        }
+
+        if (body is { Hull.Solid: null } or { Hull: null })
+        {
+            body.Hull = collider;
+        }
+    }
+
+    private static void SetSolid(Collider collider, Solid? solid)
+    {
+        collider.Solid?.Remove();
+        collider.Solid = solid;
+    }
+}
