@@ -1,0 +1,150 @@
+namespace Thornkeep.Tests;
+
+public sealed class PhysicsTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public static TheoryData<string, string> TriggerChanges => new()
+    {
+        { "teleport", "-Guest" },
+        { "deactivate", "-Guest" },
+        { "disable", "-Guest" },
+        { "destroy", "-Guest" },
+        { "shrink", "-Guest" },
+        { "switch the zone off", "-Guest" },
+        { "change sides", "-Guest" },
+        { "off and on", "-Guest +Guest" },
+        { "nothing", "" },
+    };
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void ACommandedSpeedIsExactAndAnAbandonedBodyStops()
+    {
+        var body = Walker(0, 0);
+        for (var i = 0; i < 60; i++)
+        {
+            body.Velocity = new Vector2(3, 0);
+            host.Step();
+        }
+
+        Assert.Equal(3, body.Position.X, 0.001f);
+        host.Run(1);
+        Assert.Equal(Vector2.Zero, body.Velocity);
+        Assert.InRange(body.Position.X, 3, 3.4f);
+    }
+
+    [Fact]
+    public void CoincidentBodiesSeparate()
+    {
+        var (a, b) = (Walker(7, 7), Walker(7, 7));
+        host.Run(1);
+        Assert.InRange(Vector2.Distance(a.Position, b.Position), 0.55f, 1);
+    }
+
+    [Fact]
+    public void AHeavyBodyCannotSqueezeLightOnesThroughAThinWall()
+    {
+        Scene.Add(new SceneObject { new BoxCollider(0.1f, 100) }.OnLayer(Layer.Wall).At(2, 0));
+        var light = Enumerable.Range(0, 12).Select(i => Walker(1.5f, (i - 6) * 0.1f, mass: 0.01f)).ToList();
+        var heavy = Walker(-2, 0, mass: 1100, radius: 2);
+        for (var i = 0; i < 300; i++)
+        {
+            heavy.Velocity = new Vector2(8, 0);
+            light.ForEach(body => body.Velocity = (heavy.Position with { X = 2 } - body.Position).Normalized());
+            host.Step();
+        }
+
+        Assert.All(light.Append(heavy), body => Assert.True(body.Position.X < 2));
+    }
+
+    [Fact]
+    public void ABodyThatIsSwitchedOffAndMovedCollidesWhereItReappears()
+    {
+        Scene.Add(new SceneObject { new CapsuleCollider(1, 6) }.OnLayer(Layer.Wall).At(52, 0));
+        var body = Walker(0, 0);
+        host.Step();
+        body.Owner.SetActive(false);
+        body.Position = new Vector2(50, 0);
+        body.Owner.SetActive(true);
+        for (var i = 0; i < 90; i++)
+        {
+            body.Velocity = new Vector2(3, 0);
+            host.Step();
+        }
+
+        Assert.Equal(51.2f, body.Position.X, 0.05f);
+    }
+
+    [Theory]
+    [MemberData(nameof(TriggerChanges))]
+    public void MotionlessTriggersReportEveryWayOfParting(string change, string expected)
+    {
+        var (zone, listener) = (new CircleCollider(3) { IsTrigger = true, Sees = Layer.Enermy }, new Listener());
+        var shape = new CircleCollider(0.5f) { IsTrigger = true };
+        Scene.Add(new SceneObject { new SceneObject { zone, listener } });
+        var guest = Scene.Add(new SceneObject("Guest") { shape }.OnLayer(Layer.Enermy).At(2, 0));
+        host.Step();
+        Assert.Equal(["+Guest"], listener.Events);
+
+        listener.Events.Clear();
+        switch (change)
+        {
+            case "teleport": guest.Position = new Vector2(258, 0); break;
+            case "deactivate": guest.SetActive(false); break;
+            case "disable": shape.Enabled = false; break;
+            case "destroy": guest.Destroy(); break;
+            case "shrink": zone.Radius = 1; break;
+            case "switch the zone off": zone.Owner.SetActive(false); break;
+            case "change sides": guest.Layer = Layer.Player; break;
+            case "off and on": guest.SetActive(false); guest.SetActive(true); break;
+        }
+
+        host.Step(2);
+        Assert.Equal(expected, string.Join(' ', listener.Events));
+    }
+
+    [Fact]
+    public void ShapesFollowAMirroredScaleAndTurn()
+    {
+        var box = new BoxCollider(2, 1) { Offset = new Vector2(2, 0), IsTrigger = true };
+        Scene.Add(new SceneObject { new SceneObject { box } }.Scaled(-2, 2));
+        Assert.Same(box, Physics.Probe(new Vector2(-5.9f, 0.9f)));
+        Assert.Null(Physics.Probe(new Vector2(4, 0)));
+
+        box.Owner.Rotation = 90;
+        Assert.Same(box, Physics.Probe(new Vector2(0.9f, 5.9f)));
+        Assert.Null(Physics.Probe(new Vector2(1.1f, 4)));
+    }
+
+    [Fact]
+    public void CastsHitTriggersNearestFirstAndIncludeWhatTheyStartIn()
+    {
+        Scene.Add(new SceneObject("Far") { new BoxCollider(2, 2) }.At(8, 0));
+        Scene.Add(new SceneObject("Near") { new CircleCollider(1) { IsTrigger = true } }.At(4, 0));
+        Scene.Add(new SceneObject("Aside") { new CircleCollider(1) }.At(4, 1.6f));
+        Scene.Add(new SceneObject("Field") { new BoxCollider(300, 300) { IsTrigger = true } }.OnLayer(Layer.AnimalField));
+
+        var hits = Physics.CircleCastAll(Vector2.Zero, 0.5f, Vector2.UnitX, 20);
+        Assert.Equal([("Field", 0), ("Near", 2.5f), ("Far", 6.5f)], hits.Select(hit => (hit.Owner.Name, MathF.Round(hit.Distance, 2))));
+        Assert.Equal("Field", Physics.Raycast(new Vector2(2.5f, 0), Vector2.Zero, 1)?.Owner.Name);
+        Assert.Null(Physics.Raycast(new Vector2(2.5f, 0), Vector2.Zero, 1, Layer.Default));
+    }
+
+    private static Body Walker(float x, float y, float mass = 1, float radius = 0.3f)
+    {
+        var body = new Body { Mass = mass, Damping = 10 };
+        Scene.Add(new SceneObject { body, new CircleCollider(radius) }.OnLayer(Layer.Player).At(x, y));
+        return body;
+    }
+
+    private sealed class Listener : Component
+    {
+        public List<string> Events { get; } = [];
+
+        protected override void OnTriggerEnter(Collider other) => Events.Add("+" + other.Owner.Name);
+
+        protected override void OnTriggerExit(Collider other) => Events.Add("-" + other.Owner.Name);
+    }
+}
