@@ -63,13 +63,10 @@ internal sealed class Solid
 
     private void Add(nkast.Aether.Physics2D.Collision.Shapes.Shape outline)
     {
-        var fixture = new Aether.Fixture(outline)
-        {
-            Friction = 0,
-            CollisionCategories = (Aether.Category)layer,
-            CollidesWith = (Aether.Category)Blocks(layer),
-        };
-        rigid.Add(fixture);
+        var fixture = rigid.CreateFixture(outline);
+        fixture.Friction = 0;
+        fixture.CollisionCategories = (Aether.Category)layer;
+        fixture.CollidesWith = (Aether.Category)Blocks(layer);
         fixtures.Add(fixture);
     }
 }
