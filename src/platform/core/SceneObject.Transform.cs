@@ -26,7 +26,7 @@ public partial class SceneObject
     }
 
     /// <summary>The place in the world.</summary>
-    public Vector2 Position
+    public virtual Vector2 Position
     {
         get => WorldMatrix.Translation;
         set => LocalPosition = Parent?.ToLocal(value) ?? value;

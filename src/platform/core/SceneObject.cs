@@ -85,12 +85,12 @@ public partial class SceneObject(string name = "") : IEnumerable<SceneObject>
         Parent = parent;
         parent.children.Add(this);
         Invalidate();
+        parent.OnChildrenChanged();
         if (keepWorldTransform)
         {
             SetWorldTransform(position, scale, rotation);
         }
 
-        parent.OnChildrenChanged();
         SyncActive();
     }
 
@@ -150,8 +150,8 @@ public partial class SceneObject(string name = "") : IEnumerable<SceneObject>
 
     public override string ToString() => Path;
 
-    /// <summary>A child was added, removed, moved in the order, or switched on or off.</summary>
-    protected virtual void OnChildrenChanged() { }
+    /// <summary>A child was added, removed, moved in the order, or switched on or off. Unless overridden, tells the parent.</summary>
+    protected virtual void OnChildrenChanged() => Parent?.OnChildrenChanged();
 
     private void LeaveParent()
     {
