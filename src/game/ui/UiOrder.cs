@@ -1,0 +1,22 @@
+namespace Thornkeep.Game;
+
+/// <summary>The canvases of the interface, back to front.</summary>
+public static class UiOrder
+{
+    /// <summary>The colour of the hour and the area, over the world.</summary>
+    public const int Tint = -30;
+
+    /// <summary>What hangs over things in the world: health bars, bubbles, taming pop-ups.</summary>
+    public const int WorldMarks = -10;
+
+    public const int Hud = 0;
+    public const int Screens = 10;
+    public const int Popups = 20;
+
+    /// <summary>The strip of currencies stays in view over the screens in which they are spent.</summary>
+    public const int Currencies = 30;
+
+    public const int Tutorial = 40;
+    public const int Loading = 60;
+    public const int MessageBoxes = 70;
+}
