@@ -1,1 +1,41 @@
-return 0;
+namespace Thornkeep.Desktop;
+
+/// <summary>Puts the game together with this machine's window, devices and files, and runs it.</summary>
+internal static class Program
+{
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            var options = Options.Parse(arguments);
+            if (options.WantsHelp)
+            {
+                Console.WriteLine(Options.Usage);
+                return 0;
+            }
+
+            Play(options);
+            return 0;
+        }
+        catch (Exception error) when (error is StartException or AssetException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+        catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException)
+        {
+            Console.Error.WriteLine("The display has no OpenGL. On Debian, install libgl1 and libgl1-mesa-dri.");
+            return 1;
+        }
+    }
+
+    private static void Play(Options options)
+    {
+        Sdl.RequireDisplay();
+        using var app = new App(TimeProvider.System, Random.Shared.Next());
+        app.Services.Add<IPreloader>(new BackgroundPreloader());
+
+        using var window = new MainWindow(app);
+        window.Run();
+    }
+}

@@ -1,1 +1,26 @@
-return 0;
+using Thornkeep.Desktop;
+using Thornkeep.Dev;
+
+try
+{
+    return args switch
+    {
+        ["gallery", var folder, .. var rest] => Gallery.Run(folder, rest),
+        ["bench"] => Bench.Run(""),
+        ["bench", var filter] => Bench.Run(filter),
+        _ => Fail("""
+            Usage: ./dev gallery DIR [FILTER] [--language CODE] [--height PIXELS]
+                   ./dev bench [FILTER]
+            """),
+    };
+}
+catch (StartException error)
+{
+    return Fail(error.Message);
+}
+
+static int Fail(string message)
+{
+    Console.Error.WriteLine(message);
+    return 2;
+}

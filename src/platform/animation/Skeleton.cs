@@ -46,5 +46,7 @@ public sealed class Skeleton(Puppet puppet) : Renderer
 
     protected internal override void Draw(Painter painter, int piece, Rect view) => Puppet.Draw(painter, Matrix, Paint);
 
+    protected override void Warm() => Preload.Figure(Puppet.Figure);
+
     protected internal override void Update() => Puppet.Advance(UseRealTime ? Time.RealDelta : Time.Delta);
 }

@@ -71,6 +71,9 @@ public abstract class Renderer : Component
 
     protected internal abstract void Draw(Painter painter, int piece, Rect view);
 
+    /// <summary>Hands the pictures it will draw to <see cref="Preload"/>.</summary>
+    protected virtual void Warm() { }
+
     internal void NoteVisibility(bool isVisible)
     {
         if (isVisible == wasVisible)
@@ -86,6 +89,7 @@ public abstract class Renderer : Component
     {
         list = RenderList.Current;
         Serial = list.Add(this);
+        Warm();
     }
 
     protected internal override void OnDestroy() => list?.Remove(this);

@@ -35,6 +35,8 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
         }
     }
 
+    protected override void Warm() => Preload.Picture(Sprite);
+
     private void DrawTiles(Painter painter, Sprite tile, Rect view)
     {
         var (matrix, area, step) = (Matrix, LocalBounds, tile.Size);

@@ -34,6 +34,8 @@ public sealed class VectorImage
     /// <summary>The part of the picture that holds any paint, as fractions of its size, y up.</summary>
     public Rect Content => FlipY(parsed.Value.Content);
 
+    public bool IsPrepared => parsed.IsValueCreated;
+
     /// <summary>Does the slow part of rasterising ahead of time. Safe on any thread.</summary>
     public void Prepare() => _ = parsed.Value;
 

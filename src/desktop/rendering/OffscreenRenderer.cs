@@ -1,0 +1,61 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using Texture = Thornkeep.Platform.Texture;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Thornkeep.Desktop;
+
+/// <summary>The real renderer behind a window that is never shown, for pictures and measurements.</summary>
+public sealed class OffscreenRenderer : IDisposable
+{
+    private readonly Xna.Game host;
+
+    public OffscreenRenderer()
+    {
+        Sdl.RequireDisplay();
+        host = new Xna.Game();
+        var graphics = new Xna.GraphicsDeviceManager(host) { GraphicsProfile = GraphicsProfile.HiDef };
+        ((Xna.IGraphicsDeviceManager)graphics).CreateDevice();
+        Device = graphics.GraphicsDevice;
+        Painter = new DevicePainter(Device) { IsPatient = true };
+    }
+
+    public GraphicsDevice Device { get; }
+
+    public DevicePainter Painter { get; }
+
+    /// <summary>The current app's frame.</summary>
+    public Texture CaptureApp(int width, int height) => Capture(width, height, Painter.DrawApp);
+
+    /// <summary>A free drawing, in which a unit is a pixel.</summary>
+    public Texture CaptureSheet(int width, int height, Color background, Action<Painter> draw) => Capture(width, height, area =>
+    {
+        Painter.Begin(area, new Vector2(width, height), background);
+        draw(Painter);
+        Painter.End();
+    });
+
+    public void Dispose()
+    {
+        Painter.Dispose();
+        host.Dispose();
+    }
+
+    private Texture Capture(int width, int height, Action<Xna.Rectangle> draw)
+    {
+        using var target = new RenderTarget2D(Device, width, height);
+        Device.SetRenderTarget(target);
+        try
+        {
+            draw(target.Bounds);
+        }
+        finally
+        {
+            Device.SetRenderTarget(null);
+        }
+
+        var picture = new Texture(width, height);
+        target.GetData(picture.Pixels);
+        return picture;
+    }
+}

@@ -1,0 +1,133 @@
+using Microsoft.Xna.Framework.Graphics;
+using Texture = Thornkeep.Platform.Texture;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Thornkeep.Desktop;
+
+/// <summary>The game's window: it steps an app sixty times a second, draws it and tells it what the player does.</summary>
+internal sealed class MainWindow : Xna.Game
+{
+    public const string Title = "Thornkeep";
+
+    private const string IconName = "window-icon";
+    private const int IconSize = 128;
+
+    /// <summary>Leaves room for the title bar and the desktop's panels.</summary>
+    private const float ShareOfDisplay = 0.88f;
+
+    private readonly App app;
+    private readonly InputDevices devices;
+    private readonly Sdl.EventWatch watch;
+    private readonly Action drawFrame;
+    private DevicePainter? painter;
+    private bool isMinimised;
+    private bool isPaused;
+    private bool isFocused = true;
+    private bool hasHadFocus;
+
+    public MainWindow(App app)
+    {
+        this.app = app;
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var fit = new Letterbox(display.Width, (int)MathF.Min(display.Height * ShareOfDisplay, Screen.Height)).Area;
+        _ = new Xna.GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = fit.Width,
+            PreferredBackBufferHeight = fit.Height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            HardwareModeSwitch = false,
+        };
+
+        Window.Title = Title;
+        Window.AllowUserResizing = true;
+        IsMouseVisible = true;
+        InactiveSleepTime = TimeSpan.Zero;
+
+        // After a stall the game slows for a moment; it does not race ahead unseen.
+        MaxElapsedTime = 5 * TargetElapsedTime;
+
+        devices = new InputDevices(Window, Input.Feed);
+        watch = OnEvent;
+        drawFrame = () => (painter ??= new DevicePainter(GraphicsDevice)).DrawApp(Letterbox.Area);
+    }
+
+    private Letterbox Letterbox => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.Title = Title;
+        Sdl.SetMinimumSize(Window.Handle, (int)Screen.Width / 6, (int)Screen.Height / 6);
+        Sdl.AddEventWatch(watch, 0);
+        if (Sprite.Named(IconName).Image is { } icon)
+        {
+            Sdl.SetIcon(Window.Handle, ToTexture(icon.Rasterise(IconSize, IconSize)));
+        }
+    }
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        base.Update(gameTime);
+        RaiseNotices();
+        if (!isPaused && !app.IsQuitting)
+        {
+            devices.Poll();
+            app.Step();
+        }
+
+        if (app.IsQuitting)
+        {
+            Exit();
+        }
+    }
+
+    protected override bool BeginDraw() => !isPaused && base.BeginDraw();
+
+    protected override void Draw(Xna.GameTime gameTime)
+    {
+        GraphicsDevice.Viewport = new Viewport(GraphicsDevice.PresentationParameters.Bounds);
+        app.Guard(drawFrame);
+    }
+
+    protected override void OnExiting(object sender, Xna.ExitingEventArgs args)
+    {
+        app.Quit();
+        Sdl.RemoveEventWatch(watch, 0);
+        painter?.Dispose();
+        base.OnExiting(sender, args);
+    }
+
+    private static Texture ToTexture(Raster raster)
+    {
+        var texture = new Texture(raster.Width, raster.Height);
+        raster.Pixels.CopyTo(texture.Pixels, 0);
+        return texture;
+    }
+
+    private int OnEvent(nint userData, in Sdl.Event message)
+    {
+        if (message is { Type: Sdl.WindowEvent, WindowChange: Sdl.WindowMinimised or Sdl.WindowMaximised or Sdl.WindowRestored })
+        {
+            isMinimised = message.WindowChange == Sdl.WindowMinimised;
+        }
+
+        devices.OnEvent(message, Letterbox);
+        return 0;
+    }
+
+    private void RaiseNotices()
+    {
+        // A window that has not been given the focus yet has not lost it.
+        hasHadFocus |= IsActive;
+        if (hasHadFocus && isFocused != IsActive)
+        {
+            app.NotifyFocus(isFocused = IsActive);
+        }
+
+        if (isPaused != isMinimised)
+        {
+            app.NotifyPause(isPaused = isMinimised);
+        }
+    }
+}

@@ -1,0 +1,94 @@
+namespace Thornkeep.Platform;
+
+/// <summary>
+/// Thousands of pictures that never move, without an object each. On the world layer each sorts by its own height among
+/// the units (trees, rocks); on the floor layer they are walked over (tufts, flowers).
+/// </summary>
+public sealed class Scenery : Renderer
+{
+    private const float CellSize = 4;
+
+    private readonly List<Item> items = [];
+    private readonly Dictionary<(int X, int Y), List<int>> cells = [];
+    private readonly HashSet<Sprite> sprites = [];
+    private Rect bounds;
+
+    /// <summary>A box about a picture's place that holds the largest of them.</summary>
+    private Rect reach;
+
+    public int Count => items.Count;
+
+    protected override Rect LocalBounds => bounds;
+
+    public void Add(string picture, Vector2 position, float scale = 1, bool flip = false, Color? tint = null, float degrees = 0) =>
+        Add(Sprite.Named(picture), position, scale, flip, tint, degrees);
+
+    public void Add(Sprite sprite, Vector2 position, float scale = 1, bool flip = false, Color? tint = null, float degrees = 0)
+    {
+        var matrix = Matrix3x2.CreateScale(flip ? -scale : scale, scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+        reach = reach.Union(Geometry.Transform(sprite.Area, matrix));
+        matrix.Translation = position;
+
+        var item = new Item(sprite, matrix, tint ?? Color.White, Geometry.Transform(sprite.Area, matrix));
+        bounds = items.Count == 0 ? item.Bounds : bounds.Union(item.Bounds);
+        if (!cells.TryGetValue(CellOf(position), out var cell))
+        {
+            cells[CellOf(position)] = cell = [];
+        }
+
+        cell.Add(items.Count);
+        items.Add(item);
+        sprites.Add(sprite);
+    }
+
+    protected internal override void Collect(DrawQueue queue, Rect view)
+    {
+        var matrix = Matrix;
+        if (!Bounds.Overlaps(view) || !Matrix3x2.Invert(matrix, out var toLocal))
+        {
+            return;
+        }
+
+        var seen = Geometry.Transform(view, toLocal);
+        var (first, last) = (CellOf(seen.Min - reach.Max), CellOf(seen.Max - reach.Min));
+        for (var y = first.Y; y <= last.Y; y++)
+        {
+            for (var x = first.X; x <= last.X; x++)
+            {
+                if (cells.TryGetValue((x, y), out var cell))
+                {
+                    CollectCell(queue, cell, seen, matrix);
+                }
+            }
+        }
+    }
+
+    protected internal override void Draw(Painter painter, int piece, Rect view)
+    {
+        var item = items[piece];
+        painter.Draw(item.Sprite, item.Matrix * Matrix, item.Sprite.Area, Paint with { Tint = item.Tint * Color });
+    }
+
+    protected override void Warm()
+    {
+        foreach (var sprite in sprites)
+        {
+            Preload.Picture(sprite);
+        }
+    }
+
+    private static (int X, int Y) CellOf(Vector2 point) => ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Y / CellSize));
+
+    private void CollectCell(DrawQueue queue, List<int> cell, Rect seen, in Matrix3x2 matrix)
+    {
+        foreach (var index in cell)
+        {
+            if (items[index] is var item && item.Bounds.Overlaps(seen))
+            {
+                queue.Add(this, index, SortingLayer, Vector2.Transform(item.Matrix.Translation, matrix).Y - SortOffset);
+            }
+        }
+    }
+
+    private readonly record struct Item(Sprite Sprite, Matrix3x2 Matrix, Color Tint, Rect Bounds);
+}
