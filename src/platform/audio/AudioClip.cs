@@ -3,11 +3,11 @@ namespace Thornkeep.Platform;
 /// <summary>A sound or a tune, synthesised from its recipe when it is first heard.</summary>
 public sealed class AudioClip
 {
-    private static readonly Lazy<Dictionary<string, AudioClip>> Library = new(() => []);
+    private static readonly Lazy<Dictionary<string, AudioClip>> Library = new(Load);
 
     private readonly Lazy<Task<short[]>> samples;
 
-    internal AudioClip(string name, Func<short[]> synthesise)
+    private AudioClip(string name, Func<short[]> synthesise)
     {
         Name = name;
         samples = new(() => Task.Run(synthesise));
@@ -24,4 +24,10 @@ public sealed class AudioClip
     internal short[]? SamplesIfReady => samples.Value.IsCompletedSuccessfully ? Samples : null;
 
     public static AudioClip? Find(string name) => Library.Value.GetValueOrDefault(Assets.Normalize(name));
+
+    private static Dictionary<string, AudioClip> Load()
+    {
+        var synthesiser = Synthesiser.Load();
+        return synthesiser.Names.ToDictionary(name => name, name => new AudioClip(name, () => synthesiser.Render(name)));
+    }
 }

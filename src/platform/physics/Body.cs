@@ -22,7 +22,8 @@ public sealed class Body : Component
     /// <summary>A kinematic body pushes others and is stopped by nothing.</summary>
     public bool IsKinematic { get; set; }
 
-    internal Aether.Body Rigid { get; } = new() { FixedRotation = true, SleepingAllowed = false };
+    /// <summary>A new one for each time that the body is switched on.</summary>
+    internal Aether.Body Rigid { get; private set; } = new();
 
     /// <summary>The collider that obstacles must never let through.</summary>
     internal Collider? Hull { get; set; }
@@ -33,13 +34,16 @@ public sealed class Body : Component
     protected internal override void OnEnable()
     {
         lastPosition = new Vector2(float.NaN);
+        Rigid = new Aether.Body { FixedRotation = true, SleepingAllowed = false, Position = Position.ToAether() };
         Owner.App!.Physics.Add(this);
+        Hull?.OnOwnerChanged();
     }
 
     protected internal override void OnDisable()
     {
         Velocity = Vector2.Zero;
         Owner.App!.Physics.Remove(this);
+        Hull?.OnOwnerChanged();
     }
 
     internal void BeforeStep(float delta, int index)

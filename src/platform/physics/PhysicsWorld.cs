@@ -125,7 +125,7 @@ internal sealed class PhysicsWorld
     {
         collider.Shape = collider.Measure();
         collider.Layer = collider.Owner.Layer;
-        var body = collider.IsTrigger ? null : collider.Owner.GetInParent<Body>();
+        var body = !collider.IsTrigger && collider.Owner.GetInParent<Body>() is { IsRunning: true } carrier ? carrier : null;
         var grid = collider.IsTrigger ? triggers : body is null ? obstacles : movers;
         if (collider.Grid == grid)
         {

@@ -49,7 +49,14 @@ internal sealed class Solid
         rigid == otherRigid && layer == otherLayer && MathF.Abs(shape.Radius - other.Radius) < Tolerance
         && IsNear(shape.Center, other.Center) && IsNear(shape.Extents, other.Extents) && IsNear(shape.Axis, other.Axis);
 
-    public void Remove() => fixtures.ForEach(rigid.Remove);
+    public void Remove()
+    {
+        // A body that left the world took its fixtures along.
+        if (rigid.World is not null)
+        {
+            fixtures.ForEach(rigid.Remove);
+        }
+    }
 
     private static bool IsNear(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < Tolerance * Tolerance;
 
