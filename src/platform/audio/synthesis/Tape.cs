@@ -1,0 +1,83 @@
+namespace Thornkeep.Platform;
+
+/// <summary>A recording that grows as tones are added to it, and is then mastered into a clip.</summary>
+internal sealed class Tape
+{
+    private const float Ceiling = 0.89f;
+
+    private static readonly float[] RoomEchoes = [0.0297f, 0.0371f, 0.0411f, 0.0533f, 0.0719f, 0.1013f];
+
+    private float[] samples = [];
+    private int length;
+
+    /// <summary>Seeded, so that a clip is the same on every run.</summary>
+    public Random Noise { get; } = new(1);
+
+    public Span<float> Reserve(float start, float seconds)
+    {
+        var (first, count) = (SamplesIn(start), SamplesIn(seconds));
+        length = Math.Max(length, first + count);
+        if (length > samples.Length)
+        {
+            Array.Resize(ref samples, Math.Max(length, samples.Length * 2));
+        }
+
+        return samples.AsSpan(first, count);
+    }
+
+    /// <summary>This recording played back at a speed that follows the contour.</summary>
+    public Tape PlayedAt(float[] speed)
+    {
+        var played = new List<float>();
+        for (var place = 0d; place < length - 1; place += Tone.Sample(speed, (float)place / length))
+        {
+            played.Add(float.Lerp(samples[(int)place], samples[(int)place + 1], (float)(place % 1)));
+        }
+
+        return new Tape { samples = [.. played], length = played.Count };
+    }
+
+    public void AddReverb(float amount)
+    {
+        const float SecondsToSilence = 1.3f;
+        Reserve((float)length / Mixer.SampleRate, SecondsToSilence);
+        var dry = samples[..length];
+        foreach (var echo in RoomEchoes)
+        {
+            var line = new float[SamplesIn(echo)];
+            var feedback = MathF.Pow(0.001f, echo / SecondsToSilence);
+            var muffled = 0f;
+            for (var i = 0; i < length; i++)
+            {
+                ref var delayed = ref line[i % line.Length];
+                muffled += (delayed - muffled) * 0.5f;
+                samples[i] += muffled * amount * 0.3f;
+                delayed = dry[i] + (muffled * feedback);
+            }
+        }
+    }
+
+    /// <summary>Lays all that sounds after so many seconds over the beginning.</summary>
+    public void WrapAt(float seconds)
+    {
+        var end = Reserve(0, seconds).Length;
+        for (var i = end; i < length; i++)
+        {
+            samples[i % end] += samples[i];
+        }
+
+        length = end;
+    }
+
+    /// <summary>Brings the loudest stretch of that many seconds to a level, and rounds off what would then clip.</summary>
+    public short[] Master(float level, float stretch)
+    {
+        var recorded = samples[..length];
+        var window = Math.Min(SamplesIn(stretch), length);
+        var loudest = recorded.Chunk(window).Max(chunk => MathF.Sqrt(chunk.Sum(sample => sample * sample) / window));
+        var gain = level / MathF.Max(loudest, 1e-6f) / Ceiling;
+        return Array.ConvertAll(recorded, sample => (short)(MathF.Tanh(sample * gain) * Ceiling * short.MaxValue));
+    }
+
+    private static int SamplesIn(float seconds) => (int)(seconds * Mixer.SampleRate);
+}
