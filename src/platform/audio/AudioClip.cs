@@ -1,3 +1,5 @@
+using Thornkeep.Platform.Synthesis;
+
 namespace Thornkeep.Platform;
 
 /// <summary>A sound or a tune, synthesised from its recipe when it is first heard.</summary>

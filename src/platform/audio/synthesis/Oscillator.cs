@@ -1,4 +1,4 @@
-namespace Thornkeep.Platform;
+namespace Thornkeep.Platform.Synthesis;
 
 /// <summary>Gives a wave sample by sample.</summary>
 internal struct Oscillator(Wave wave, float rough, Random noise)

@@ -1,4 +1,4 @@
-namespace Thornkeep.Platform;
+namespace Thornkeep.Platform.Synthesis;
 
 /// <summary>How a clip is made: tones and tracks of notes summed, or another recipe played back at another pitch.</summary>
 internal sealed record Recipe

@@ -1,4 +1,4 @@
-namespace Thornkeep.Platform;
+namespace Thornkeep.Platform.Synthesis;
 
 /// <summary>Reads the notes of a recipe's tracks.</summary>
 internal sealed class Score(Recipe recipe)

@@ -1,4 +1,4 @@
-namespace Thornkeep.Platform;
+namespace Thornkeep.Platform.Synthesis;
 
 /// <summary>Turns the recipes under <c>assets/sound/clips</c> into samples.</summary>
 internal sealed class Synthesiser(Dictionary<string, Recipe> recipes, Dictionary<string, Tone[]> instruments)

@@ -1,4 +1,4 @@
-namespace Thornkeep.Platform;
+namespace Thornkeep.Platform.Synthesis;
 
 /// <summary>A recording that grows as tones are added to it, and is then mastered into a clip.</summary>
 internal sealed class Tape

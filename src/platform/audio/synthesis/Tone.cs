@@ -1,4 +1,4 @@
-namespace Thornkeep.Platform;
+namespace Thornkeep.Platform.Synthesis;
 
 internal enum Wave { Sine, Triangle, Square, Saw, Bell, Noise, Crackle }
 
