@@ -5,7 +5,7 @@ using Xna = Microsoft.Xna.Framework;
 namespace Thornkeep.Desktop;
 
 /// <summary>Paints on a graphics device, in premultiplied colour.</summary>
-public sealed partial class DevicePainter : Painter, IDisposable
+public sealed class DevicePainter : Painter, IDisposable
 {
     private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly Stack<Xna.Rectangle> clips = new();

@@ -3,10 +3,10 @@ namespace Thornkeep.Platform;
 /// <summary>Makes and measures the point lists that ground is laid from. A map can use the same lists for its walls.</summary>
 public static class Outline
 {
-    private const int MostStepsASpan = 12;
+    private const int MostStepsASpan = 16;
 
     /// <summary>A curve through the points, with a point about every <paramref name="spacing"/> units.</summary>
-    public static Vector2[] Smooth(ReadOnlySpan<Vector2> points, bool closed = true, float spacing = 0.3f)
+    public static Vector2[] Smooth(ReadOnlySpan<Vector2> points, bool closed = true, float spacing = 0.2f)
     {
         List<Vector2> curve = [];
         for (var i = 0; i < points.Length - (closed ? 0 : 1); i++)
@@ -15,7 +15,7 @@ public static class Outline
             var length = Vector2.Distance(from, to);
             var leaving = (to - At(points, i - 1, closed)).LimitedTo(2.4f * length) / 2;
             var arriving = (At(points, i + 2, closed) - from).LimitedTo(2.4f * length) / 2;
-            var steps = Math.Clamp((int)(length / spacing), 4, MostStepsASpan);
+            var steps = Math.Clamp((int)(length / spacing), 6, MostStepsASpan);
             for (var step = 0; step < steps; step++)
             {
                 var t = (float)step / steps;

@@ -17,7 +17,7 @@ public readonly record struct Vertex(Vector2 Position, Color Color);
 /// What the world and the widgets draw through, back to front. A point goes through the call's matrix, then through
 /// <see cref="View"/>, to the screen: 1080x1920 units, origin at the bottom left, y up.
 /// </summary>
-public abstract partial class Painter
+public abstract class Painter
 {
     /// <summary>The whole of a picture, as a source rectangle: fractions of its size, y up.</summary>
     public static readonly Rect Whole = new(0, 0, 1, 1);

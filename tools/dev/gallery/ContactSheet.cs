@@ -24,17 +24,26 @@ internal sealed record ContactSheet(int CellSize, int Columns, int Rows)
         return pages.Select((page, index) => Page(pages.Count == 1 ? name : $"{name}-{index + 1}", page));
     }
 
+    private static Label Caption(string text, Rect area) => Label.Literal(text)
+        .With(label => (label.FontSize, label.Color, label.Outlined, label.Wraps) = (14, Theme.Ink, false, false))
+        .Sized(area.Width, area.Height)
+        .Anchored(Anchor.BottomLeft, area.X, area.Y);
+
     private Shot Page(string name, Cell[] cells)
     {
         var height = (cells.Length + Columns - 1) / Columns * (CellSize + LabelHeight);
         return Shot.Sheet(name, Columns * Pitch, height, Grass, painter =>
         {
+            var captions = Scene.Add(new Canvas());
             foreach (var (index, cell) in cells.Index())
             {
                 var top = height - index / Columns * (CellSize + LabelHeight);
                 var area = new Rect(index % Columns * Pitch + (Pitch - CellSize) / 2, top - CellSize, CellSize, CellSize);
                 cell.Draw(painter, area);
+                captions.Add(Caption(cell.Label, new Rect(index % Columns * Pitch, area.Bottom - LabelHeight, Pitch, LabelHeight)));
             }
+
+            RenderList.Current.Draw(painter);
         });
     }
 
