@@ -6,10 +6,12 @@ try
     return args switch
     {
         ["gallery", var folder, .. var rest] => Gallery.Run(folder, rest),
+        ["sounds", var folder] => SoundExport.Run(folder),
         ["bench"] => Bench.Run(""),
         ["bench", var filter] => Bench.Run(filter),
         _ => Fail("""
             Usage: ./dev gallery DIR [FILTER] [--language CODE] [--height PIXELS]
+                   ./dev sounds DIR
                    ./dev bench [FILTER]
             """),
     };

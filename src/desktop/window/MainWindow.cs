@@ -17,6 +17,7 @@ internal sealed class MainWindow : Xna.Game
 
     private readonly App app;
     private readonly InputDevices devices;
+    private readonly SoundDevice sound = new(Mixer.Current);
     private readonly Sdl.EventWatch watch;
     private readonly Action drawFrame;
     private DevicePainter? painter;
@@ -74,6 +75,7 @@ internal sealed class MainWindow : Xna.Game
         {
             devices.Poll();
             app.Step();
+            sound.Pump();
         }
 
         if (app.IsQuitting)
@@ -94,6 +96,7 @@ internal sealed class MainWindow : Xna.Game
     {
         app.Quit();
         Sdl.RemoveEventWatch(watch, 0);
+        sound.Dispose();
         painter?.Dispose();
         base.OnExiting(sender, args);
     }
