@@ -1,6 +1,6 @@
 # What ./play, ./test and ./dev need of the machine.
 
-GAME_PACKAGES=(libgl1 libgl1-mesa-dri fonts-wqy-microhei)
+GAME_PACKAGES=(libgl1 libgl1-mesa-dri fonts-dejavu-core fonts-wqy-microhei)
 SCREEN_PACKAGES=(xvfb xauth xdotool)
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1

@@ -60,7 +60,10 @@ public partial class HeadlessHost
     {
         PressAt(from);
         for (var frame = 1; frame <= frames; frame++)
+        {
             MovePointerTo(Vector2.Lerp(from, to, (float)frame / frames));
+        }
+
         ReleasePointer();
     }
 
@@ -76,10 +79,15 @@ public partial class HeadlessHost
     {
         App.MakeCurrent();
         if (UserInterface.Current.Focused is null)
+        {
             throw new TapException("No text field has the focus.");
+        }
 
         foreach (var character in text)
+        {
             Input.Feed.Type(character);
+        }
+
         Step();
     }
 
@@ -129,14 +137,19 @@ public partial class HeadlessHost
                 var before = target.ScreenRect;
                 Step();
                 if (target.ScreenRect != before && frame < PatienceInFrames)
+                {
                     continue;
+                }
 
                 TapAt(PointOn(target) ?? throw new TapException($"\"{path}\" went away before it could be tapped."));
                 return;
             }
 
             if (frame >= PatienceInFrames)
+            {
                 throw new TapException($"Cannot tap \"{path}\": {obstacle}. Buttons within reach: {ButtonsWithinReach()}.");
+            }
+
             Step();
         }
     }
@@ -147,22 +160,34 @@ public partial class HeadlessHost
         obstacle = matches.Count == 0 ? "nothing of that name is shown" : "it is no button";
         var controls = matches.Where(IsControl).ToList();
         if (controls.Count == 0)
+        {
             controls = [.. matches.SelectMany(match => WidgetPath.ShownWithin(match).Where(inner => inner is Button).Take(1))];
+        }
 
         // A path that names several controls means the first on each screen, never its neighbour in the same list.
         foreach (var control in controls.Where(each => each == controls.First(other => WindowOf(other) == WindowOf(each))))
         {
             Reveal(control);
             if (control is Button { IsBound: false } or Cover { IsBound: false })
+            {
                 obstacle = "it has no handler";
+            }
             else if (!control.IsUsable)
+            {
                 obstacle = "it is disabled";
+            }
             else if (PointOn(control) is not null)
+            {
                 return control;
+            }
             else if (UserInterface.Current.WidgetAt(control.ScreenRect.Center) is { } cover)
+            {
                 obstacle = $"it is covered by {cover.Path}";
+            }
             else
+            {
                 obstacle = "it is out of the pointer's reach";
+            }
         }
 
         return null;
@@ -175,7 +200,9 @@ public partial class HeadlessHost
     private static void Reveal(Widget widget)
     {
         for (var outer = widget.ParentWidget; outer is not null; outer = outer.ParentWidget)
+        {
             (outer as ScrollView)?.Reveal(widget);
+        }
     }
 
     /// <summary>A point on the screen where the widget takes the pointer: its middle if possible, else towards an edge.</summary>
@@ -186,7 +213,9 @@ public partial class HeadlessHost
         {
             var point = area.Center + offset * area.Size;
             if (Canvas.Bounds.Contains(point) && UserInterface.Current.WidgetAt(point) == widget)
+            {
                 return point;
+            }
         }
 
         return null;

@@ -16,7 +16,9 @@ internal static class WidgetPath
         // A caption may itself hold a slash.
         var scope = shown.Where(widget => widget.Name == path).ToList();
         if (scope.Count > 0)
+        {
             return scope;
+        }
 
         List<Widget>? above = null;
         foreach (var step in path.Split('/'))
@@ -40,7 +42,8 @@ internal static class WidgetPath
         (widget.Home is { } home && (home == outer || IsBelow(home, outer)))
         || (widget.IsLifted && widget != outer && widget.IsWithin(outer));
 
-    private static IEnumerable<Widget> Outermost(List<Widget> widgets) => widgets.Where(inner => !widgets.Any(outer => IsBelow(inner, outer)));
+    private static IEnumerable<Widget> Outermost(List<Widget> widgets) =>
+        widgets.Where(inner => !widgets.Any(outer => IsBelow(inner, outer)));
 
     // The plain objects directly above a widget lend it their names, so that a view on such an object is found.
     private static bool Answers(SceneObject node, string name) =>

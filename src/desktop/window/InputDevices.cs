@@ -42,7 +42,8 @@ internal sealed class InputDevices
         feed.TurnWheel((turned - wheel) / WheelNotch);
         wheel = turned;
 
-        var keys = Keyboard.GetState();
+        // Letters that go into a text field steer nothing.
+        var keys = UserInterface.Current.Focused is null ? Keyboard.GetState() : default;
         feed.SetStick(new Vector2(Held(Keys.D, Keys.Right) - Held(Keys.A, Keys.Left), Held(Keys.W, Keys.Up) - Held(Keys.S, Keys.Down)));
 
         int Held(Keys letter, Keys arrow) => keys.IsKeyDown(letter) || keys.IsKeyDown(arrow) ? 1 : 0;

@@ -31,6 +31,14 @@ public sealed class VectorImage
     /// <param name="fit">Enlarges what is drawn until it fills the (square) picture, as a thumbnail should.</param>
     internal VectorImage(string name, Func<XElement> document, bool fit = false) => parsed = new(() => Parse(name, document(), fit));
 
+    /// <summary>A drawing made in code, which fills its frame and so needs neither parsing nor probing.</summary>
+    internal VectorImage(SKRect frame, Action<SKCanvas> draw) => parsed = new(() =>
+    {
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(frame));
+        return new Parsed(recorder.EndRecording(), frame, SKRect.Create(1, 1));
+    });
+
     /// <summary>The part of the picture that holds any paint, as fractions of its size, y up.</summary>
     public Rect Content => FlipY(parsed.Value.Content);
 
@@ -42,14 +50,14 @@ public sealed class VectorImage
     /// <summary>Rasterises the painted part of the picture, were the whole of it <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public Raster Rasterise(int width, int height, Ink ink = Ink.Own)
     {
-        var (svg, frame, content) = parsed.Value;
+        var (picture, frame, content) = parsed.Value;
         var crop = new SKRectI(
             Math.Max(0, (int)(content.Left * width) - 1),
             Math.Max(0, (int)(content.Top * height) - 1),
             Math.Min(width, (int)(content.Right * width) + 2),
             Math.Min(height, (int)(content.Bottom * height) + 2));
         var covers = SKRect.Create((float)crop.Left / width, (float)crop.Top / height, (float)crop.Width / width, (float)crop.Height / height);
-        return new Raster(crop.Width, crop.Height, Render(svg, frame, new SKSizeI(width, height), crop, ink), FlipY(covers));
+        return new Raster(crop.Width, crop.Height, Render(picture, frame, new SKSizeI(width, height), crop, ink), FlipY(covers));
     }
 
     private static Rect FlipY(SKRect area) => new(area.Left, 1 - area.Bottom, area.Width, area.Height);
@@ -61,28 +69,27 @@ public sealed class VectorImage
         root.SetAttributeValue("width", box.Width);
         root.SetAttributeValue("height", box.Height);
 
-        var svg = new SKSvg();
-        if (svg.FromSvg(root.ToString(SaveOptions.DisableFormatting)) is null)
+        if (new SKSvg().FromSvg(root.ToString(SaveOptions.DisableFormatting)) is not { } picture)
         {
             throw new AssetException($"The picture \"{name}\" cannot be drawn.");
         }
 
         var frame = SKRect.Create(box.Width, box.Height);
-        var content = FindContent(svg, frame);
+        var content = FindContent(picture, frame);
         if (!fit || content.IsEmpty)
         {
-            return new Parsed(svg, frame, content);
+            return new Parsed(picture, frame, content);
         }
 
         var side = MathF.Max(content.Width * box.Width, content.Height * box.Height) * (1 + 2 * FitMargin);
         frame = SKRect.Create(content.MidX * box.Width - side / 2, content.MidY * box.Height - side / 2, side, side);
-        return new Parsed(svg, frame, SKRect.Create(1, 1));
+        return new Parsed(picture, frame, SKRect.Create(1, 1));
     }
 
     // Empty margins would cost atlas room and fill rate, and a small trial drawing is the one sure way to find them.
-    private static SKRect FindContent(SKSvg svg, SKRect frame)
+    private static SKRect FindContent(SKPicture picture, SKRect frame)
     {
-        var pixels = Render(svg, frame, new SKSizeI(ProbeSize, ProbeSize), SKRectI.Create(ProbeSize, ProbeSize), Ink.Own);
+        var pixels = Render(picture, frame, new SKSizeI(ProbeSize, ProbeSize), SKRectI.Create(ProbeSize, ProbeSize), Ink.Own);
         int left = ProbeSize, top = ProbeSize, right = 0, bottom = 0;
         for (var y = 0; y < ProbeSize; y++)
         {
@@ -100,7 +107,7 @@ public sealed class VectorImage
         return right == 0 ? SKRect.Empty : new SKRect(left * Step, top * Step, right * Step, bottom * Step);
     }
 
-    private static byte[] Render(SKSvg svg, SKRect frame, SKSizeI size, SKRectI crop, Ink ink)
+    private static byte[] Render(SKPicture picture, SKRect frame, SKSizeI size, SKRectI crop, Ink ink)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(crop.Width, crop.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
@@ -109,9 +116,9 @@ public sealed class VectorImage
         canvas.Translate(-crop.Left, -crop.Top);
         canvas.Scale(size.Width / frame.Width, size.Height / frame.Height);
         canvas.Translate(-frame.Left, -frame.Top);
-        canvas.DrawPicture(svg.Picture, filter);
+        canvas.DrawPicture(picture, filter);
         return bitmap.Bytes;
     }
 
-    private sealed record Parsed(SKSvg Svg, SKRect Frame, SKRect Content);
+    private sealed record Parsed(SKPicture Picture, SKRect Frame, SKRect Content);
 }

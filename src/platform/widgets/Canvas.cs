@@ -24,7 +24,9 @@ public class Canvas : Widget
         public override void Draw(Painter painter)
         {
             if (canvas.ParentWidget is not null)
+            {
                 return;
+            }
 
             canvas.EnsureLayout();
             canvas.DrawTree(new Brush(painter, Matrix3x2.Identity, Paint.Plain));

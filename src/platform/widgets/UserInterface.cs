@@ -44,7 +44,9 @@ public sealed class UserInterface
         {
             roots[i].EnsureLayout();
             if (roots[i].HitTest(point) is { } hit)
+            {
                 return hit;
+            }
         }
 
         return null;
@@ -64,20 +66,34 @@ public sealed class UserInterface
         lastPoint = point;
 
         if (movement != Vector2.Zero || Input.PointerPressed || Input.PointerReleased || Input.Wheel != 0 || Hovered is not null)
+        {
             Hover(point);
+        }
 
         if (Input.PointerPressed)
+        {
             Press(point);
+        }
         else if (movement != Vector2.Zero)
+        {
             Drag(point, movement);
+        }
 
         if (!Input.PointerHeld)
+        {
             Release(point);
+        }
+
         if (Input.Wheel != 0 && ScrollerAround(Hovered, direction: null) is { } scroller)
+        {
             scroller.Wheel(Input.Wheel);
+        }
 
         if (Focused is { IsActiveInHierarchy: false })
+        {
             Focused = null;
+        }
+
         Focused?.Type(Input.TypedText);
     }
 
@@ -87,7 +103,9 @@ public sealed class UserInterface
         for (var i = 0; i < shown.Count; i++)
         {
             if (shown[i].ParentWidget is null)
+            {
                 shown[i].AnimateTree(Time.RealDelta);
+            }
         }
     }
 
@@ -96,7 +114,9 @@ public sealed class UserInterface
         var before = Hovered;
         Hovered = WidgetAt(point);
         if (Hovered != before)
+        {
             Hovered?.OnPointerEnter(point);
+        }
     }
 
     private void Press(Vector2 point)
@@ -125,9 +145,13 @@ public sealed class UserInterface
         }
 
         if (isScrolling)
+        {
             heldScroller?.DragBy(movement);
+        }
         else if (Pressed is { IsActiveInHierarchy: true })
+        {
             Pressed.OnPointerDrag(point, movement);
+        }
     }
 
     private void Release(Vector2 point)
@@ -135,7 +159,9 @@ public sealed class UserInterface
         var clicked = Pressed;
         EndPress(point);
         if (clicked is { IsActiveInHierarchy: true } && clicked == Hovered && Input.PointerReleased)
+        {
             clicked.OnPointerClick();
+        }
     }
 
     private void EndPress(Vector2 point)
@@ -153,7 +179,9 @@ public sealed class UserInterface
         {
             if (widget is Scroller { CanScroll: true, IsUsable: true } scroller
                 && (direction is not { } d || scroller.IsHorizontal == MathF.Abs(d.X) > MathF.Abs(d.Y)))
+            {
                 return scroller;
+            }
         }
 
         return null;
@@ -166,10 +194,16 @@ public sealed class UserInterface
         foreach (var canvas in shown)
         {
             if (canvas.ParentWidget is not null)
+            {
                 continue;
+            }
+
             var index = roots.Count;
             while (index > 0 && roots[index - 1].Order > canvas.Order)
+            {
                 index--;
+            }
+
             roots.Insert(index, canvas);
         }
 

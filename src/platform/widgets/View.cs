@@ -22,7 +22,10 @@ public abstract class View : Component
         host = Owner as Widget ?? new Canvas(SortOrder);
         host.Add(Content);
         if (host != Owner)
+        {
             Owner.Add(host);
+        }
+
         OnMount();
     }
 

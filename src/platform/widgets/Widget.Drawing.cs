@@ -18,22 +18,30 @@ public partial class Widget
     protected virtual void Draw(in Brush brush)
     {
         if (Frame is not null)
+        {
             brush.Sliced(frameSprite ??= Sprite.Named(Frame), Area, FrameColor);
+        }
     }
 
     protected virtual void DrawChildren(in Brush brush)
     {
         if (Clips)
+        {
             brush.PushClip(ClipArea);
+        }
 
         foreach (var child in Widgets)
         {
             if (Shows(child) && (!Clips || IsNearView(child)))
+            {
                 child.DrawTree(brush);
+            }
         }
 
         if (Clips)
+        {
             brush.Painter.PopClip();
+        }
     }
 
     /// <summary>Lets a control change how it and its children look, without touching what its owner has set.</summary>
@@ -42,7 +50,9 @@ public partial class Widget
     internal void DrawTree(in Brush outer)
     {
         if (Alpha <= 0 || LocalScale.X == 0 || LocalScale.Y == 0)
+        {
             return;
+        }
 
         var brush = Restyle(outer.Moved(Placement).Tinted(Tint with { A = Tint.A * MathF.Min(Alpha, 1) }, Grey));
         Draw(brush);
@@ -53,7 +63,9 @@ public partial class Widget
     internal Widget? HitTest(Vector2 screenPoint)
     {
         if (PassesPointer || !Matrix3x2.Invert(WorldMatrix, out var toLocal))
+        {
             return null;
+        }
 
         var point = Vector2.Transform(screenPoint, toLocal);
         if (!Clips || ClipArea.Contains(point))
@@ -61,7 +73,9 @@ public partial class Widget
             for (var i = Widgets.Count - 1; i >= 0; i--)
             {
                 if (Shows(widgets[i]) && widgets[i].HitTest(screenPoint) is { } hit)
+                {
                     return hit;
+                }
             }
         }
 

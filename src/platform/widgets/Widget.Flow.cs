@@ -17,7 +17,9 @@ public partial class Widget
         foreach (var child in Widgets)
         {
             if (child.IsInFlow)
+            {
                 largest = Vector2.Max(largest, child.Measure(maxWidth));
+            }
         }
 
         return largest;
@@ -28,7 +30,9 @@ public partial class Widget
         foreach (var child in Widgets)
         {
             if (child.IsInFlow)
+            {
                 child.Arrange(inner);
+            }
         }
     }
 
@@ -39,7 +43,9 @@ public partial class Widget
         foreach (var child in Widgets)
         {
             if (child.IsInFlow)
+            {
                 height = MathF.Max(height, child.Measure(child.span).Y);
+            }
         }
 
         return new Vector2(natural, height);
@@ -53,13 +59,16 @@ public partial class Widget
         foreach (var child in Widgets)
         {
             if (!child.IsInFlow)
+            {
                 continue;
+            }
+
             child.Arrange(new Rect(x, inner.Y, child.span, inner.Height), fillWidth: child.Weight > 0);
             x += child.span + gap;
         }
     }
 
-    /// <summary>Sets each child's span and returns the width the row would like. Growing children of equal weight end equally wide.</summary>
+    /// <summary>Sets each child's span and returns the width the row would like. Equal weights give equal widths.</summary>
     private float ShareWidth(float width, out float spare, out int count)
     {
         float rigid = 0, soft = 0, growing = 0, weights = 0, widestShare = 0;
@@ -67,15 +76,25 @@ public partial class Widget
         foreach (var child in Widgets)
         {
             if (!child.IsInFlow)
+            {
                 continue;
+            }
+
             count++;
             child.span = child.Measure(width).X;
             if (!child.IsSqueezable)
+            {
                 rigid += child.span;
+            }
             else if (child.Weight > 0)
-                (growing, weights, widestShare) = (growing + child.span, weights + child.Weight, MathF.Max(widestShare, child.span / child.Weight));
+            {
+                (growing, weights) = (growing + child.span, weights + child.Weight);
+                widestShare = MathF.Max(widestShare, child.span / child.Weight);
+            }
             else
+            {
                 soft += child.span;
+            }
         }
 
         rigid += Spacing * Math.Max(0, count - 1);
@@ -85,7 +104,9 @@ public partial class Widget
         foreach (var child in Widgets)
         {
             if (child.IsInFlow && child.IsSqueezable)
+            {
                 child.span = child.Weight > 0 ? left * child.Weight / weights : child.span * squeeze;
+            }
         }
 
         spare = weights > 0 ? 0 : width - rigid - soft * squeeze;
@@ -98,7 +119,10 @@ public partial class Widget
         foreach (var child in Widgets)
         {
             if (!child.IsInFlow)
+            {
                 continue;
+            }
+
             var wanted = child.Measure(maxWidth);
             child.span = wanted.Y;
             total = new Vector2(MathF.Max(total.X, wanted.X), total.Y + wanted.Y + Spacing);
@@ -114,7 +138,9 @@ public partial class Widget
         foreach (var child in Widgets)
         {
             if (child.IsInFlow)
+            {
                 (weights, count) = (weights + child.ColumnWeight, count + 1);
+            }
         }
 
         var (lead, gap) = Spread(weights > 0 ? 0 : spare, count);
@@ -122,7 +148,10 @@ public partial class Widget
         foreach (var child in Widgets)
         {
             if (!child.IsInFlow)
+            {
                 continue;
+            }
+
             var grows = child.ColumnWeight > 0;
             var height = MathF.Max(0, child.span + (grows ? spare * child.ColumnWeight / weights : 0));
             child.Arrange(new Rect(inner.X, top - height, inner.Width, height), fillHeight: grows);
@@ -143,7 +172,9 @@ public partial class Widget
         for (var next = 0; next < Widgets.Count;)
         {
             if (MeasureGridRow(ref next, CellWidth(maxWidth)) is { } rowHeight)
+            {
                 height += rowHeight + Spacing;
+            }
         }
 
         return new Vector2(widest * Columns + Spacing * (Columns - 1), MathF.Max(0, height));
@@ -159,21 +190,25 @@ public partial class Widget
             for (int i = first, column = 0; i < next; i++)
             {
                 if (widgets[i].IsInFlow)
+                {
                     widgets[i].Arrange(new Rect(inner.X + column++ * (cellWidth + Spacing), top - rowHeight, cellWidth, rowHeight));
+                }
             }
 
             top -= rowHeight + Spacing;
         }
     }
 
-    /// <summary>The height of the row that begins at child <paramref name="next"/>, which is moved past it; null for an empty row.</summary>
+    /// <summary>The height of the row that begins at child <paramref name="next"/>, which is moved past it; null if empty.</summary>
     private float? MeasureGridRow(ref int next, float cellWidth)
     {
         float? height = null;
         for (var column = 0; column < Columns && next < Widgets.Count; next++)
         {
             if (widgets[next].IsInFlow)
+            {
                 (height, column) = (MathF.Max(height ?? 0, widgets[next].Measure(cellWidth).Y), column + 1);
+            }
         }
 
         return height;

@@ -146,14 +146,18 @@ public partial class Widget
         {
             widget.needsMeasure = widget.needsArrange = true;
             if (!widget.IsActive)
+            {
                 break;
+            }
         }
     }
 
     protected void SetLayout<T>(ref T target, T value)
     {
         if (EqualityComparer<T>.Default.Equals(target, value))
+        {
             return;
+        }
 
         target = value;
         InvalidateLayout();
@@ -187,10 +191,14 @@ public partial class Widget
     {
         var root = this;
         while (root.ParentWidget is { } parent)
+        {
             root = parent;
+        }
 
         if (root.isLayingOut || !root.needsArrange)
+        {
             return;
+        }
 
         root.isLayingOut = true;
         try
@@ -218,16 +226,22 @@ public partial class Widget
         }
 
         if (!needsArrange && newSize == size)
+        {
             return;
+        }
 
         (size, needsArrange) = (newSize, false);
         ArrangeContent(Padding.Shrink(Area));
         foreach (var child in Widgets)
         {
             if (child.standIn is not null)
+            {
                 child.FollowStandIn();
+            }
             else if (child.Floating)
+            {
                 child.Arrange(Area);
+            }
         }
     }
 

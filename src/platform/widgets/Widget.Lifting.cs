@@ -15,7 +15,9 @@ public partial class Widget
     {
         PutBack();
         if (Parent is not { } home)
+        {
             return;
+        }
 
         var place = new StandIn(this);
         home.Add(place);
@@ -28,11 +30,16 @@ public partial class Widget
     public void PutBack()
     {
         if (standIn is not { } place)
+        {
             return;
+        }
 
         standIn = null;
         if (place.Parent is { } home)
+        {
             MoveTo(home, place.SiblingIndex);
+        }
+
         place.SetActive(false);
         place.Destroy();
     }
@@ -46,7 +53,9 @@ public partial class Widget
     private void FollowStandIn()
     {
         if (standIn is not null && ParentWidget is { } panel)
+        {
             Place(panel.ToLocal(standIn.Position), standIn.Size);
+        }
     }
 
     private sealed class StandIn : Widget

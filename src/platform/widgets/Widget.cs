@@ -50,7 +50,10 @@ public partial class Widget : SceneObject
         {
             var above = Parent;
             while (above is not (null or Widget))
+            {
                 above = above.Parent;
+            }
+
             return (Widget?)above;
         }
     }
@@ -82,7 +85,9 @@ public partial class Widget : SceneObject
     public void Add(IEnumerable<View> views)
     {
         foreach (var view in views)
+        {
             Add(view);
+        }
     }
 
     /// <summary>Runs once a frame, on real time, while the widget is shown.</summary>
@@ -94,7 +99,9 @@ public partial class Widget : SceneObject
     {
         Animate(seconds);
         for (var i = 0; i < Widgets.Count; i++)
+        {
             widgets[i].AnimateTree(seconds);
+        }
     }
 
     protected override void OnChildrenChanged()
@@ -109,11 +116,18 @@ public partial class Widget : SceneObject
         {
             var child = parent.Children[i];
             if (!child.IsActive)
+            {
                 continue;
+            }
+
             if (child is Widget widget)
+            {
                 widgets.Add(widget);
+            }
             else
+            {
                 Collect(child);
+            }
         }
     }
 }

@@ -32,10 +32,16 @@ public class PointerTests : WidgetTest
         var button = new Button("Buy", Note("bought"));
         var group = new Widget { button };
         if (guard == "canvas")
+        {
             Scene.Add(new Canvas(order: 1) { Cover.Clear() });
+        }
+
         Show(group);
         if (guard is "cover" or "sibling")
+        {
             (guard == "cover" ? button : group).Add(new Cover());
+        }
+
         (group.Interactable, group.PassesPointer) = (guard != "group", guard == "passes");
         group.SetActive(guard != "hidden");
 
@@ -140,7 +146,10 @@ public class PointerTests : WidgetTest
         Assert.Equal(["29"], events);
 
         foreach (var child in list.Children.Skip(2))
+        {
             child.SetActive(false);
+        }
+
         Assert.Equal(1, list.ScrollPosition);
         Assert.True(list.ScreenRect.Contains(Host.FindWidget<Button>("0").Position));
     }

@@ -5,7 +5,7 @@ namespace Thornkeep.Dev;
 /// <summary>A sampler of every widget, and of the common icons.</summary>
 internal sealed class WidgetShots : IShots
 {
-    private static readonly string[] Animals = ["wolf", "mammoth", "mouse", "t-rex", "dungbeetle"];
+    private static readonly string[] Animals = ["whitetiger", "phoenix", "goat", "bluedragon", "bombbug"];
 
     public IEnumerable<Shot> Shots(string language) =>
     [
@@ -29,17 +29,17 @@ internal sealed class WidgetShots : IShots
         Cover.Dim(),
         new Window("Farm", Nothing)
         {
-            new Row { new Tab(Icons.Mammal) { Selected = true }, new Tab(Icons.Reptile), new Tab(Icons.Bug) { new NoticeDot() }, Tab.WithText("All") },
+            new Row { new Tab(Icons.Mammal) { Selected = true }, new Tab(Icons.Bug) { new NoticeDot() }, Tab.WithText("All") },
             new ScrollGrid(columns: 4) { Enumerable.Range(0, 24).Select(AnimalSlot) },
             new Panel
             {
                 new Row
                 {
-                    new Portrait("wolf", 260),
+                    new Portrait("whitetiger", 260),
                     new Column
                     {
-                        new Label("Grey Wolf", TextStyle.Heading),
-                        new Label("Hunts in packs and never tires.", TextStyle.Small),
+                        new Label("White Tiger", TextStyle.Heading),
+                        new Label("Hunts alone and never tires.", TextStyle.Small),
                         new Row(40) { new Amount(Icons.Attack, 128), new Amount(Icons.Heart, 2400) },
                         new Gauge(Theme.Blue).With(gauge => gauge.Set(7, 10)),
                     }.Spaced(10).Growing(),
@@ -68,7 +68,7 @@ internal sealed class WidgetShots : IShots
         new Button("Watch a video") { Tone = Tone.Magic, Icon = Icons.Video },
         new Panel { new Toggle("Music") { IsOn = true }, new Divider(), new Toggle("Sound") },
         new TextField("Your name").With(field => (field.Text, UserInterface.Current.Focused) = ("Bramble", field)),
-        new Row { new Gauge(Theme.Red) { Value = 0.75f, Text = "75 / 100", Grow = 1 }, new Gauge(Theme.Gold, 32) { Value = 0.03f, Grow = 1 } },
+        new Row { new Gauge(Theme.Red) { Value = 0.75f, Text = "75 / 100" }.Growing(), new Gauge(Theme.Gold, 32) { Value = 0.03f } },
         new Card
         {
             new Row
@@ -100,8 +100,8 @@ internal sealed class WidgetShots : IShots
 
     private static Widget Reading() => new Column
     {
-        new Book { Spread("wolf"), Spread("mammoth") }.Sized(height: 700),
-        new Book { Spread("wolf"), Spread("mammoth") }.Sized(height: 700).With(book => book.FlipTo(1, secondsPerPage: 1)),
+        new Book { Spread("whitetiger"), Spread("phoenix") }.Sized(height: 700),
+        new Book { Spread("whitetiger"), Spread("phoenix") }.Sized(height: 700).With(book => book.FlipTo(1, secondsPerPage: 1)),
         new LoopList(new Vector2(200), () => new AnimalCell()).Sized(1000),
     }.Spaced(60);
 

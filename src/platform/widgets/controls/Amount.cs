@@ -37,7 +37,9 @@ public class Amount : Row
         set
         {
             if (shown != value)
+            {
                 (shown, Label.Text) = (value, value.ToString("N0", CultureInfo.InvariantCulture));
+            }
         }
     }
 

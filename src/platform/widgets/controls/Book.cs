@@ -38,11 +38,15 @@ public class Book : Widget
     protected override void Animate(float seconds)
     {
         if (!IsFlipping || (turn += seconds / MathF.Max(secondsPerPage, 0.01f)) < 1)
+        {
             return;
+        }
 
         (sheet, turn) = (sheet + Math.Sign(target - sheet), 0);
         if (!IsFlipping)
+        {
             Flipped?.Invoke();
+        }
     }
 
     protected override void DrawChildren(in Brush brush)
@@ -87,7 +91,9 @@ public class Book : Widget
         foreach (var child in Widgets)
         {
             if (child.IsInFlow && index-- == 0)
+            {
                 return child;
+            }
         }
 
         return null;

@@ -22,7 +22,9 @@ public class Button : Widget
         (Anchor, BlocksPointer, Tone) = (Anchor.Center, true, Tone.Neutral);
         Clicked += onClick;
         if (caption is not null)
+        {
             (Name, Caption.Key) = (caption, caption);
+        }
     }
 
     public event Action? Clicked;
@@ -41,9 +43,13 @@ public class Button : Widget
             var wasFramed = Frame is not null;
             (field, Frame) = (value, Theme.FrameOf(value));
             if (Frame is null)
+            {
                 (Padding, MinSize) = (0, Vector2.Zero);
+            }
             else if (!wasFramed)
+            {
                 (Padding, MinSize) = (FramedPadding, new Vector2(280, Theme.ButtonHeight));
+            }
         }
     }
 
@@ -61,7 +67,9 @@ public class Button : Widget
             IconImage.Picture = value;
             IconImage.SetActive(value is not null);
             if (value is not null && Name == GetType().Name)
+            {
                 Name = value;
+            }
         }
     }
 
@@ -103,7 +111,9 @@ public class Button : Widget
     protected internal override void OnPointerClick()
     {
         if (IsUsable && IsBound)
+        {
             Click();
+        }
     }
 
     protected override void Animate(float seconds)
@@ -118,9 +128,14 @@ public class Button : Widget
     protected override Brush Restyle(in Brush brush)
     {
         if (!Interactable)
-            return brush.Tinted(new Color(0.88f, 0.86f, 0.86f, 1), grey: true);
+        {
+            return brush.Tinted(Color.White, grey: true);
+        }
+
         if (glow < 0.01f && pressure < 0.01f)
+        {
             return brush;
+        }
 
         // A large card gives way no further, in units, than a small button does.
         var give = MathF.Min(0.07f, 20 / MathF.Max(Area.Width, 1));
@@ -134,7 +149,7 @@ public class Button : Widget
     {
         if (face is null)
         {
-            Add(face = new Row(12) { Name = "Face", Anchor = Anchor.Fill });
+            Add(face = new Row(16) { Name = "Face", Anchor = Anchor.Fill });
             face.SiblingIndex = 0;
         }
 

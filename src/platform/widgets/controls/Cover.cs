@@ -6,7 +6,7 @@ public class Cover : Box
     private Image? icon;
 
     /// <summary>A rounded grey cover, for a button or slot that cannot be used.</summary>
-    public Cover(Action? onClick = null) : base(new Color(0.2f, 0.17f, 0.22f, 0.62f))
+    public Cover(Action? onClick = null) : base(new Color(0.27f, 0.23f, 0.27f, 0.6f))
     {
         (Frame, Floating, BlocksPointer) = (Frames.Rounded, true, true);
         Clicked += onClick;
@@ -23,7 +23,10 @@ public class Cover : Box
         set
         {
             if (icon is null)
+            {
                 Add(icon = new Image(value, 72));
+            }
+
             icon.Picture = value;
         }
     }
@@ -37,6 +40,8 @@ public class Cover : Box
     protected internal override void OnPointerClick()
     {
         if (IsUsable)
+        {
             Clicked?.Invoke();
+        }
     }
 }

@@ -20,7 +20,10 @@ public class Gauge : Widget
         get
         {
             if (label is null)
+            {
                 Add(label = new Label(style: TextStyle.Number) { FontSize = (Height ?? 52) * 0.6f }.Floated(Anchor.FillWidth, 12));
+            }
+
             return label;
         }
     }
@@ -36,14 +39,18 @@ public class Gauge : Widget
     {
         Value = max > 0 ? (float)current / max : 0;
         if (shown != (current, max))
+        {
             (shown, Label.Text) = ((current, max), FormattableString.Invariant($"{current} / {max}"));
+        }
     }
 
     protected override void Draw(in Brush brush)
     {
         base.Draw(brush);
         if (Value <= 0)
+        {
             return;
+        }
 
         var well = ((Insets)MathF.Min(8, Area.Height * 0.16f)).Shrink(Area);
         var filled = new Rect(well.X, well.Y, well.Width * Value, well.Height);
@@ -59,6 +66,8 @@ public class Gauge : Widget
         brush.Sliced(bar ??= Sprite.Named(Frames.Bar), filled, Color);
         brush.Sliced(shine ??= Sprite.Named(Frames.Shine), filled, Color.White);
         if (isSliver)
+        {
             brush.Painter.PopClip();
+        }
     }
 }

@@ -41,7 +41,9 @@ public class Image : Widget
         set
         {
             if (value != picture || value is null)
+            {
                 Show(value, null);
+            }
         }
     }
 
@@ -67,7 +69,9 @@ public class Image : Widget
     {
         // A picture that is stretched both ways takes the room it is given and asks for none.
         if ((Width, Height) is (not null, not null) || (Anchor == Anchor.Fill && (Width, Height) is (null, null)) || Sprite is null)
+        {
             return base.MeasureContent(maxWidth);
+        }
 
         var native = Sprite.NativeSize;
         return native * (Height / native.Y ?? (Width is null ? MathF.Min(1, maxWidth / native.X) : maxWidth / native.X));
@@ -77,7 +81,9 @@ public class Image : Widget
     {
         base.Draw(brush);
         if (Sprite is not { } shown || FillAmount <= 0)
+        {
             return;
+        }
 
         var area = Padding.Shrink(Area);
         if (Fit == ImageFit.Sliced)
@@ -89,9 +95,13 @@ public class Image : Widget
         var (target, source) = Fitted(area, shown.NativeSize);
         var patch = new Patch(brush.Tinted(Color), shown, target, source);
         if (Fill == ImageFill.Radial && FillAmount < 1)
+        {
             DrawSector(patch);
+        }
         else
+        {
             patch.Draw(FilledPart);
+        }
     }
 
     private Rect FilledPart => Fill == ImageFill.Vertical ? new Rect(0, 0, 1, FillAmount) : new Rect(0, 0, FillAmount, 1);
@@ -104,11 +114,15 @@ public class Image : Widget
     private void Show(string? name, Sprite? loaded)
     {
         if (name == picture && loaded == sprite)
+        {
             return;
+        }
 
         (picture, sprite) = (name, loaded);
         if (Width is null || Height is null)
+        {
             InvalidateLayout();
+        }
     }
 
     private (Rect Target, Rect Source) Fitted(Rect area, Vector2 native)
@@ -128,7 +142,9 @@ public class Image : Widget
         const int Strips = 48;
         var (quarters, slope) = ((int)(FillAmount * 4), MathF.Tan(FillAmount * 4 % 1 * MathF.PI / 2));
         for (var quarter = 0; quarter < quarters; quarter++)
+        {
             patch.Draw(InQuarter(quarter, 0, 0.5f, 0.5f));
+        }
 
         for (var strip = 0; strip < Strips; strip++)
         {

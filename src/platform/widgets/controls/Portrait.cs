@@ -21,7 +21,9 @@ public class Portrait : Widget
     public void Show(string? figure)
     {
         if (figure != Puppet.Figure?.Name)
+        {
             Puppet.Figure = figure is null ? null : Figure.Named(figure);
+        }
     }
 
     protected override void Animate(float seconds) => Puppet.Advance(seconds);
@@ -30,7 +32,9 @@ public class Portrait : Widget
     {
         base.Draw(brush);
         if (Puppet.Figure is not { } figure)
+        {
             return;
+        }
 
         var area = Padding.Shrink(Area);
         var side = MathF.Min(area.Width, area.Height);

@@ -38,7 +38,10 @@ public class Slot : Button
         set
         {
             if (count is null)
+            {
                 Add(count = new Label(style: TextStyle.SmallNumber) { TextAlign = Align.End }.Floated(Anchor.FillBottom, 12, 8));
+            }
+
             count.Text = value;
         }
     }
@@ -55,6 +58,8 @@ public class Slot : Button
     {
         base.DrawChildren(brush);
         if (Selected)
+        {
             brush.Sliced(cursor ??= Sprite.Named(Frames.Selection), ((Insets)(-7)).Shrink(Area), Color.White);
+        }
     }
 }

@@ -7,7 +7,9 @@ public class Tab : Button
     {
         (Frame, Grow, Padding, MinSize) = (Frames.Tab, 1, new Insets(14, 12, 14, 14), new Vector2(110, 104));
         if (icon is not null)
+        {
             (Icon, IconImage.Size) = (icon, new Vector2(76));
+        }
     }
 
     /// <summary>Selecting a tab clears those beside it. No handler runs.</summary>
@@ -19,7 +21,9 @@ public class Tab : Button
             if (value && Home is { } row)
             {
                 foreach (var sibling in row.Children)
+                {
                     (sibling as Tab)?.Selected = false;
+                }
             }
 
             (field, Frame) = (value, value ? Frames.SelectedTab : Frames.Tab);

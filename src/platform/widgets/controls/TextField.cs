@@ -34,20 +34,30 @@ public class TextField : Widget
     internal void Type(string typed)
     {
         if (typed.Length == 0)
+        {
             return;
+        }
 
         foreach (var letter in typed.EnumerateRunes())
         {
             var before = Text;
             if (letter.Value is '\r' or '\n')
+            {
                 Submitted?.Invoke(Text);
+            }
             else if (letter.Value == '\b' && Text.Length > 0)
+            {
                 Text = Text[..^(char.IsLowSurrogate(Text[^1]) ? 2 : 1)];
+            }
             else if (!System.Text.Rune.IsControl(letter) && Text.Length + letter.Utf16SequenceLength <= MaxLength)
+            {
                 Text += letter;
+            }
 
             if (Text != before)
+            {
                 Changed?.Invoke(Text);
+            }
         }
 
         blink = 0;
@@ -63,6 +73,8 @@ public class TextField : Widget
     {
         base.Draw(brush);
         if (HasFocus && blink < 0.6f)
+        {
             brush.Fill(new Rect(content.Berth.X + content.Berth.Width + 3, Area.Y + Area.Height / 2 - 26, 4, 52), Theme.Ink);
+        }
     }
 }

@@ -43,7 +43,10 @@ public class LoopList : Scroller
     public void Refresh()
     {
         foreach (var place in places)
+        {
             place.Index = null;
+        }
+
         Recycle();
     }
 
@@ -62,7 +65,10 @@ public class LoopList : Scroller
         if (places.Count < needed)
         {
             while (places.Count < needed)
+            {
                 AddPlace();
+            }
+
             Recycle();
         }
 
@@ -75,9 +81,14 @@ public class LoopList : Scroller
     {
         var (cell, holder) = (makeCell(), new Widget("Cell") { Size = cellSize, Anchor = Anchor.Center });
         if (cell is View view)
+        {
             holder.Add(view);
+        }
         else
+        {
             holder.Add((Widget)cell);
+        }
+
         places.Add(new Place(cell, holder));
         Add(holder);
     }

@@ -58,7 +58,9 @@ public class ScrollView : Scroller
     {
         StopMovement();
         if (!Matrix3x2.Invert(WorldMatrix, out var toLocal))
+        {
             return;
+        }
 
         var (item, view) = (BoundsOf(widget.ScreenRect, toLocal), Padding.Shrink(Area));
         var (beforeStart, pastEnd) = IsHorizontal
@@ -78,9 +80,13 @@ public class ScrollView : Scroller
     internal override void DragBy(Vector2 movement)
     {
         if (isBarHeld)
+        {
             MoveTo(Offset - Vector2.Dot(movement, Direction) * range / MathF.Max(1, TrackLength - BarLength));
+        }
         else
+        {
             base.DragBy(movement);
+        }
     }
 
     private protected override float Limit(float offset) => Math.Clamp(offset, 0, range);
@@ -90,7 +96,9 @@ public class ScrollView : Scroller
         foreach (var child in Widgets)
         {
             if (child.IsInFlow)
+            {
                 child.Shift(Direction * change);
+            }
         }
     }
 
@@ -112,7 +120,9 @@ public class ScrollView : Scroller
     {
         base.DrawChildren(brush);
         if (!ShowsBar || range <= 0)
+        {
             return;
+        }
 
         var start = Theme.Spacing + (TrackLength - BarLength) * Offset / range;
         var place = IsHorizontal

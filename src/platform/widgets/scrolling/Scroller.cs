@@ -59,7 +59,9 @@ public abstract class Scroller : Widget
     {
         var change = Limit(offset) - Offset;
         if (change == 0)
+        {
             return;
+        }
 
         Offset += change;
         OnMoved(change);
@@ -76,7 +78,9 @@ public abstract class Scroller : Widget
     protected override void Animate(float seconds)
     {
         if (seconds <= 0)
+        {
             return;
+        }
 
         if (goal is { } end)
         {

@@ -31,16 +31,22 @@ internal static class Fonts
     private static Glyph Load(Rune rune)
     {
         if (Rune.IsControl(rune))
+        {
             return Glyph.Blank(rune.Value == '\t' ? 1 : 0);
+        }
 
         foreach (var face in Faces)
         {
             if (face.Value is not { } typeface)
+            {
                 continue;
+            }
 
             using var font = new SKFont(typeface, Glyph.Em) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
             if (font.GetGlyph(rune.Value) is not 0 and var index)
+            {
                 return Glyph.Trace(rune, font, index);
+            }
         }
 
         return Glyph.Missing;
@@ -51,6 +57,7 @@ internal static class Fonts
         var search = new EnumerationOptions { RecurseSubdirectories = true };
         var files = Folders.Where(Directory.Exists).SelectMany(folder => Directory.EnumerateFiles(folder, "*.tt?", search))
             .ToLookup(Path.GetFileName, StringComparer.OrdinalIgnoreCase);
-        return [.. FileNames.SelectMany(name => files[name].Take(1)).Select(file => new Lazy<SKTypeface?>(() => SKTypeface.FromFile(file)))];
+        var found = FileNames.SelectMany(name => files[name].Take(1));
+        return [.. found.Select(file => new Lazy<SKTypeface?>(() => SKTypeface.FromFile(file)))];
     }
 }

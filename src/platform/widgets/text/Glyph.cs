@@ -17,23 +17,22 @@ internal sealed class Glyph
     /// <summary>The bold faces are very wide; a little narrower, more of a German word fits on a button.</summary>
     private const float BoldWidth = 0.93f;
 
-    private readonly Lazy<Sprite>? body, outline;
+    private readonly Sprite? body, outline;
     private readonly Rect box;
 
     private Glyph(float advance) => Advance = advance;
 
-    private Glyph(string name, float advance, string path, SKRect bounds, float weight) : this(advance)
+    private Glyph(string name, float advance, SKPath path, float weight) : this(advance)
     {
         var margin = (OutlineWidth + weight) / 2 + 1;
-        bounds.Inflate(margin, margin);
-        var frame = SKRectI.Ceiling(bounds, outwards: true);
+        var frame = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, margin, margin), outwards: true);
         box = new Rect(frame.Left / Em, -frame.Bottom / Em, frame.Width / Em, frame.Height / Em);
-        body = new(() => Picture(name, path, frame, weight));
-        outline = new(() => Picture($"{name}-outline", path, frame, weight + OutlineWidth));
+        body = Picture(name, path, frame, weight);
+        outline = Picture($"{name}-outline", path, frame, weight + OutlineWidth);
     }
 
     /// <summary>An empty box, for a character that no font has.</summary>
-    public static Glyph Missing { get; } = new("glyph-missing", 0.7f, "M5 0V-34H29V0ZM8-3H26V-31H8Z", new SKRect(5, -34, 29, 0), 0);
+    public static Glyph Missing { get; } = new("glyph-missing", 0.7f, SKPath.ParseSvgPathData("M5 0V-34H29V0ZM8-3H26V-31H8Z"), 0);
 
     /// <summary>How far the pen moves on, at a font size of 1.</summary>
     public float Advance { get; }
@@ -47,20 +46,22 @@ internal sealed class Glyph
         var isBold = font.Typeface.IsBold;
         font.ScaleX = isBold && rune.Value < 0x2000 ? BoldWidth : 1;
         var advance = font.GetGlyphWidths([index])[0] / Em;
-        using var path = font.GetGlyphPath(index);
+        var path = font.GetGlyphPath(index);
         return path is null || path.IsEmpty
             ? Blank(advance)
-            : new Glyph($"glyph-{rune.Value:x}", advance, path.ToSvgPathData(), path.Bounds, isBold ? 0 : ExtraWeight);
+            : new Glyph($"glyph-{rune.Value:x}", advance, path, isBold ? 0 : ExtraWeight);
     }
 
     /// <param name="pen">A point on the baseline.</param>
     public void Draw(in Brush brush, Vector2 pen, float size, Color color, bool asOutline)
     {
         if ((asOutline ? outline : body) is not { } shape)
+        {
             return;
+        }
 
         var target = new Rect(pen.X + box.X * size, pen.Y + box.Y * size, box.Width * size, box.Height * size);
-        brush.Painter.Draw(shape.Value, brush.Matrix, target, Painter.Whole, new Paint(brush.Paint.Tint * Shade(color, brush)), size / Em);
+        brush.Painter.Draw(shape, brush.Matrix, target, Painter.Whole, brush.Paint.Tint * Shade(color, brush), size / Em);
     }
 
     // The shapes are white, so grey has to be mixed into the tint.
@@ -70,10 +71,19 @@ internal sealed class Glyph
         return brush.Paint.Grey ? new Color(light, light, light, color.A) : color;
     }
 
-    private static Sprite Picture(string name, string path, SKRectI frame, float stroke) => Sprite.FromSvg(name, FormattableString.Invariant($"""
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {frame.Width} {frame.Height}">
-          <path transform="translate({-frame.Left} {-frame.Top})" d="{path}" fill="#fff"
-                stroke="{(stroke > 0 ? "#fff" : "none")}" stroke-width="{stroke}" stroke-linejoin="round"/>
-        </svg>
-        """));
+    private static Sprite Picture(string name, SKPath path, SKRectI frame, float stroke)
+    {
+        return new Sprite(name, new Vector2(frame.Width, frame.Height), 1, Vector2.Zero) { Image = new VectorImage(frame, Paint) };
+
+        void Paint(SKCanvas canvas)
+        {
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+            canvas.DrawPath(path, paint);
+            (paint.IsStroke, paint.StrokeWidth) = (true, stroke);
+            if (stroke > 0)
+            {
+                canvas.DrawPath(path, paint);
+            }
+        }
+    }
 }

@@ -111,7 +111,10 @@ public class Label : Widget
         base.Draw(brush);
         var (area, align) = (Padding.Shrink(Area), new Vector2(TextAlign.Share(), VerticalAlign.Share()));
         if (Outlined)
+        {
             Fitted().Draw(brush, area, align, OutlineColor with { A = OutlineColor.A * Color.A }, outline: true);
+        }
+
         Fitted().Draw(brush, area, align, Color, outline: false);
     }
 
@@ -138,7 +141,9 @@ public class Label : Widget
     private void FollowLanguage()
     {
         if (key is not null && language != Translator?.Language)
+        {
             Translate(key);
+        }
     }
 
     private void Translate(string key)
@@ -154,7 +159,10 @@ public class Label : Widget
     private void SetText<T>(ref T target, T value)
     {
         if (!EqualityComparer<T>.Default.Equals(target, value))
+        {
             fittedTo = null;
+        }
+
         SetLayout(ref target, value);
     }
 }

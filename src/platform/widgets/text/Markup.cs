@@ -26,7 +26,9 @@ internal static class Markup
     public static string Strip(string text)
     {
         if (!text.Contains('<'))
+        {
             return text;
+        }
 
         List<Letter> letters = [];
         Parse(text, 1, letters);
@@ -41,16 +43,26 @@ internal static class Markup
             var end = text[0] == '<' ? text.IndexOf('>') : -1;
             var tag = end > 0 ? text[1..end] : [];
             if (tag is "/color" or "/size" && depth > 0)
+            {
                 return text[(end + 1)..];
+            }
 
             if (tag is "/color" or "/size" or "b" or "/b")
+            {
                 text = text[(end + 1)..];
+            }
             else if (tag.StartsWith("color=") && ColorOf(tag[6..].Trim('"')) is { } tagColor)
+            {
                 text = Parse(text[(end + 1)..], size, letters, tagColor, depth + 1);
+            }
             else if (tag.StartsWith("size=") && float.TryParse(tag[5..], CultureInfo.InvariantCulture, out var tagSize) && tagSize > 0)
+            {
                 text = Parse(text[(end + 1)..], tagSize, letters, color, depth + 1);
+            }
             else
+            {
                 text = TakeLetter(text, size, color, letters);
+            }
         }
 
         return text;
@@ -60,16 +72,25 @@ internal static class Markup
     {
         Rune.DecodeFromUtf16(text, out var rune, out var length);
         if (rune.Value != '\r')
+        {
             letters.Add(new Letter(rune, Fonts.GlyphOf(rune), size, color));
+        }
+
         return text[length..];
     }
 
     private static Color? ColorOf(ReadOnlySpan<char> name)
     {
         if (name is not ['#', .. var digits])
+        {
             return NamedColors.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var named) ? named : null;
+        }
+
         if (digits is [var r, var g, var b])
+        {
             return Color.TryParse([r, r, g, g, b, b], out var doubled) ? doubled : null;
+        }
+
         return Color.TryParse(digits, out var color) ? color : null;
     }
 }

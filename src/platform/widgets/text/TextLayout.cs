@@ -26,13 +26,17 @@ internal sealed class TextLayout
     public void Set(string text, float size, bool hasMarkup)
     {
         if (source == (text, size, hasMarkup))
+        {
             return;
+        }
 
         source = (text, size, hasMarkup);
         letters.Clear();
         ReadOnlySpan<char> rest = text.IsNormalized() ? text : text.Normalize();
         while (!rest.IsEmpty)
+        {
             rest = hasMarkup ? Markup.Parse(rest, size, letters) : Markup.TakeLetter(rest, size, null, letters);
+        }
     }
 
     /// <summary>The room the text needs within a width. Never less than a line high, so that filling a label moves nothing.</summary>
@@ -41,7 +45,9 @@ internal sealed class TextLayout
         Break(float.PositiveInfinity);
         var natural = extent;
         if (natural.X <= maxWidth + Tolerance)
+        {
             return natural;
+        }
 
         // Claiming the whole width keeps a wrapped text's lines as they are when it is laid out in what it asked for.
         Fit(new Vector2(maxWidth, float.PositiveInfinity), wraps);
@@ -55,13 +61,20 @@ internal sealed class TextLayout
         var unbroken = letters.Count == 0 ? 1 : MathF.Min(1, MathF.Min((room.X + Tolerance) / extent.X, (room.Y + Tolerance) / extent.Y));
         Scale = unbroken;
         if (unbroken >= (wraps ? 1 : SmallestUnbrokenScale))
+        {
             return;
+        }
 
         // Words are kept whole at any size that allows it; only then may one be split.
         if (TryWrapping(room, wraps ? 1 : SmallestUnbrokenScale, MathF.Max(unbroken, SmallestScale), maySplit: false))
+        {
             return;
+        }
+
         if (unbroken < SmallestScale && wraps && TryWrapping(room, SmallestUnbrokenScale, SmallestScale, maySplit: true))
+        {
             return;
+        }
 
         (Scale, Overflows) = (MathF.Max(unbroken, SmallestScale), unbroken < SmallestScale);
         Break(Overflows && wraps ? room.X / Scale : float.PositiveInfinity);
@@ -96,7 +109,9 @@ internal sealed class TextLayout
         {
             Break((room.X + Tolerance) / Scale);
             if ((maySplit || !splitsWord) && extent.Y * Scale <= room.Y + Tolerance)
+            {
                 return true;
+            }
         }
 
         return false;
@@ -111,7 +126,9 @@ internal sealed class TextLayout
             var (end, next) = FindLineEnd(start, maxWidth);
             var (width, size) = (0f, end > start ? 0 : source.Size);
             for (var i = start; i < end; i++)
+            {
                 (width, size) = (width + letters[i].Glyph.Advance * letters[i].Size, MathF.Max(size, letters[i].Size));
+            }
 
             lines.Add(new Line(start, end, width, size));
             extent = new Vector2(MathF.Max(extent.X, width), extent.Y + size * LineHeight);
@@ -125,19 +142,29 @@ internal sealed class TextLayout
         for (var i = start; i < letters.Count; i++)
         {
             if (letters[i].Rune.Value == '\n')
+            {
                 return (i, i + 1);
+            }
+
             if (i > start && MayBreakBefore(i))
+            {
                 lastBreak = i;
+            }
 
             width += letters[i].Glyph.Advance * letters[i].Size;
             if (width <= maxWidth || i == start || letters[i].Rune.Value == ' ')
+            {
                 continue;
+            }
 
             splitsWord |= lastBreak == start;
             var next = lastBreak == start ? i : lastBreak;
             var end = next;
             while (end > start && letters[end - 1].Rune.Value == ' ')
+            {
                 end--;
+            }
+
             return (end, next);
         }
 
@@ -148,7 +175,10 @@ internal sealed class TextLayout
     {
         var (before, after) = (letters[index - 1].Rune, letters[index].Rune);
         if (after.Value == ' ' || IsAmong(after, NeverFirst) || IsAmong(before, NeverLast))
+        {
             return false;
+        }
+
         return before.Value == ' ' || (before.Value == '-' && Rune.IsLetter(after)) || IsIdeographic(before) || IsIdeographic(after);
     }
 
