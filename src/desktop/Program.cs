@@ -17,7 +17,7 @@ internal static class Program
             Play(options);
             return 0;
         }
-        catch (Exception error) when (error is StartException or AssetException)
+        catch (Exception error) when (error is StartException or AssetException or DataFolderException)
         {
             Console.Error.WriteLine(error.Message);
             return 1;
@@ -33,6 +33,7 @@ internal static class Program
     {
         Sdl.RequireDisplay();
         using var app = new App(TimeProvider.System, Random.Shared.Next());
+        new DataFolder(options.DataFolder).Serve(app);
         app.Services.Add<IPreloader>(new BackgroundPreloader());
 
         using var window = new MainWindow(app);

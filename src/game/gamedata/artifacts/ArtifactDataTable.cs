@@ -1,0 +1,66 @@
+namespace Thornkeep.Game;
+
+/// <summary>Every artifact: the numbered ones, a seal for each animal of the first four stages, and the finds of the sea.</summary>
+public sealed class ArtifactDataTable : PictureTable<ArtifactDataTable>
+{
+    public const int AnyGrade = -1;
+    private const int FirstSeal = 50101;
+
+    private readonly OrderedDictionary<int, ArtifactData> dataDic = [];
+
+    public ArtifactDataTable()
+    {
+        var file = Assets.ReadJson<ArtifactFile>("tables/artifacts.json");
+        foreach (var row in file.Numbered)
+            SetData(row.ToData(isHasGacha: false));
+        foreach (var (index, unitId) in UnitDataTable.Instance.GetIDs(UnitIds.Mouse, UnitIds.Bluewhale).Index())
+            SetData(Seal(FirstSeal + index, UnitDataTable.Instance[unitId]));
+        foreach (var row in file.Sea)
+            SetData(row.ToData(isHasGacha: true));
+    }
+
+    public ArtifactData? GetData(int id) => dataDic.GetValueOrDefault(id);
+
+    public int GetCount() => dataDic.Count;
+
+    public int[] GetIDs() => [.. dataDic.Keys];
+
+    public List<int> GetIDs(int grade) => grade == AnyGrade ? [.. dataDic.Keys] : GetIDs(grade, grade);
+
+    public List<int> GetIDs(int startGrade, int endGrade) => [.. OfGrades(startGrade, endGrade).Select(data => data.UniqueID)];
+
+    /// <summary>Draws one artifact by weight from the grades between the two, both included.</summary>
+    public int GetRandomIDs(int startGrade, int endGrade)
+    {
+        var profile = UserDataManager1.Instance;
+        var candidates = OfGrades(startGrade, endGrade).Where(data => !data.IsHasGacha || profile.IsHasArtifactByID(data.UniqueID)).ToArray();
+        return candidates[MyHelper.GetRatioIndex(Array.ConvertAll(candidates, data => data.GachyaRatio))].UniqueID;
+    }
+
+    private static ArtifactData Seal(int id, UnitData unit)
+    {
+        var grade = unit.UnitGrade switch { UnitGrade.Elite => 1, UnitGrade.MidBoss or UnitGrade.Boss => 2, _ => 0 };
+        return new ArtifactData(id, grade, "{0}의 인장", "적 {0} 동물 피해량 2배", ArtifactEffects.Create(id)) { TargetID = unit.UniqueID };
+    }
+
+    private IEnumerable<ArtifactData> OfGrades(int start, int end) =>
+        dataDic.Values.Where(data => data.ArtifactGrade >= start && data.ArtifactGrade <= end);
+
+    private void SetData(ArtifactData data)
+    {
+        dataDic[data.UniqueID] = data;
+        data.Artifact.UniqueID = data.UniqueID;
+    }
+
+    private sealed record ArtifactFile(List<Row> Numbered, List<Row> Sea);
+
+    private sealed record Row(int Id, int Grade, string Name, string Description, string Picture, string[]? Values = null)
+    {
+        public ArtifactData ToData(bool isHasGacha) => new(Id, Grade, Name, Description, ArtifactEffects.Create(Id))
+        {
+            PictureName = Picture,
+            valueStringArray = Values ?? [],
+            IsHasGacha = isHasGacha,
+        };
+    }
+}

@@ -1,0 +1,18 @@
+namespace Thornkeep.Game;
+
+/// <summary>The file of unit rows: what each unit is, and where it stands on the <see cref="Balance"/> curve.</summary>
+internal sealed record UnitCatalogue(Dictionary<string, UnitCatalogue.StatSet> StatSets, List<UnitCatalogue.Row> Units)
+{
+    public const string File = "tables/units.json";
+
+    public static UnitCatalogue Shipped => field ??= Assets.ReadJson<UnitCatalogue>(File);
+
+    /// <summary>The stats that a unit has until an editor row tunes it.</summary>
+    public sealed record StatSet(int BaseHP, int AttackDamage, float AttackSpeed, float AttackRange, float TraceRange, float MoveSpeed);
+
+    /// <param name="Material">The material it gives, where that is not its class.</param>
+    /// <param name="Voice">The species it sounds like, where its name does not tell.</param>
+    public sealed record Row(
+        int Id, string Name, UnitType Type, UnitGrade Grade, string Stats, float Level, string Build,
+        UnitType? Material = null, string? Voice = null);
+}

@@ -1,0 +1,129 @@
+namespace Thornkeep.Game;
+
+/// <summary>Every kind of unit by id, each followed by its obtained variant.</summary>
+public sealed class UnitDataTable : PictureTable<UnitDataTable>
+{
+    private const int LastFieldId = 10999, LastLandId = 10299, LastUniqueId = 50999;
+
+    /// <summary>The first and last species of stages 1 to 5.</summary>
+    private static readonly (int First, int Last)[] Stages =
+    [
+        (UnitIds.Mouse, UnitIds.Mammoth), (UnitIds.Larva, UnitIds.Hercules), (UnitIds.Frog, UnitIds.RedDragon),
+        (UnitIds.Crab, UnitIds.Bluewhale), (UnitIds.EvilHog, UnitIds.EvilBluewhale),
+    ];
+
+    private readonly OrderedDictionary<int, UnitData> dataDic = [];
+    private readonly Dictionary<int, List<UnitData>> stageUnitDataDic = [];
+    private readonly List<UnitInspectorData> inspectorDataList;
+    private readonly List<Template> unitTemplateList = [];
+
+    public UnitDataTable() : this(UnitCatalogue.Shipped.Units.Select(Balance.Shipped.Tune))
+    {
+    }
+
+    /// <param name="testQuillan">A factor on the HP and attack of the obtained variants.</param>
+    public UnitDataTable(IEnumerable<UnitInspectorData> editorRows, float testQuillan = 1)
+    {
+        inspectorDataList = [.. editorRows];
+        LoadTable(testQuillan);
+    }
+
+    /// <summary>The record of an id that is known to exist.</summary>
+    public UnitData this[int id] => GetData(id) ?? throw new KeyNotFoundException($"There is no unit {id}.");
+
+    public UnitData? GetData(int id) => dataDic.GetValueOrDefault(id);
+
+    /// <summary>Group 0 is every record; 1 to 5 are the animals of those stages.</summary>
+    public List<UnitData>? GetDataArray(int stageIndex) => stageUnitDataDic.GetValueOrDefault(stageIndex);
+
+    public int GetCount() => dataDic.Count;
+
+    public int[] GetIDs() => [.. dataDic.Keys];
+
+    /// <summary>Both ends are included.</summary>
+    public int[] GetIDs(int startID, int endID) => [.. dataDic.Keys.Where(id => id >= startID && id <= endID)];
+
+    public int[] GetIDsByType(UnitType type, bool isUnique = false) => SpeciesOf(type, LastFieldId, isUnique);
+
+    /// <summary>As <see cref="GetIDsByType"/>, but only for the first three stages.</summary>
+    public int[] GetIDsByTypeNonFish(UnitType type, bool isUnique = false) => SpeciesOf(type, LastLandId, isUnique);
+
+    public int GetIDByIndex(UnitType type, int index) => GetIDsByType(type).ElementAtOrDefault(index);
+
+    /// <summary>The unique animals that can be owned, which the abomination's pieces cannot.</summary>
+    public int[] GetUniqueAnimalIDs() =>
+        [.. GetIDs(UnitIds.BlueDragon, LastUniqueId).Where(id => id is < UnitIds.MiniAbomination1 or > UnitIds.MiniAbomination3)];
+
+    public List<UnitInspectorData> GetInspectorList() => inspectorDataList;
+
+    public Template? GetTemplate(string templateName) =>
+        unitTemplateList.Find(template => template.Name == templateName)
+        ?? stageUnitDataDic[0].Find(data => data.TemplateName == templateName)?.Template;
+
+    public void SetTemplate(IEnumerable<Template> objects) => unitTemplateList.AddRange([.. objects.Except(unitTemplateList)]);
+
+    public override void ClearResource()
+    {
+        base.ClearResource();
+        unitTemplateList.Clear();
+    }
+
+    /// <summary>Templates are made when first asked for.</summary>
+    internal Template TemplateOf(UnitData data)
+    {
+        var templateName = data.TemplateName;
+        if (unitTemplateList.Find(known => known.Name == templateName) is not { } template)
+            unitTemplateList.Add(template = new Template(templateName, UnitTemplates.For(data).Build));
+        return template;
+    }
+
+    private int[] SpeciesOf(UnitType type, int lastId, bool isUnique) =>
+    [
+        .. GetIDs(UnitIds.Druid, lastId)
+            .Concat(isUnique ? GetIDs(UnitIds.BlueDragon, LastUniqueId) : [])
+            .Where(id => dataDic[id].UnitType == type),
+    ];
+
+    private void LoadTable(float testQuillan)
+    {
+        for (var group = 0; group <= Stages.Length; group++)
+            stageUnitDataDic[group] = [];
+
+        // Each row keeps hold of its own pair of records, since the prison takes over the id of the small gem's variant.
+        var pairs = UnitCatalogue.Shipped.Units.ToDictionary(row => row.Id, SetData);
+        foreach (var row in inspectorDataList)
+        {
+            if (!pairs.TryGetValue(row.UniqueID, out var pair))
+                throw new AssetException($"An editor row names the unit {row.UniqueID}, which is not in {UnitCatalogue.File}.");
+            row.ApplyTo(pair.Plain, pair.Obtained, testQuillan);
+        }
+    }
+
+    private (UnitData Plain, UnitData Obtained) SetData(UnitCatalogue.Row row)
+    {
+        var stats = UnitCatalogue.Shipped.StatSets.GetValueOrDefault(row.Stats)
+            ?? throw new AssetException($"assets/{UnitCatalogue.File}: the stats \"{row.Stats}\" of {row.Name} do not exist.");
+        var plain = new UnitData
+        {
+            UniqueID = row.Id,
+            name = row.Name,
+            UnitType = row.Type,
+            UnitType2 = row.Material ?? row.Type,
+            UnitGrade = row.Grade,
+            BaseHP = stats.BaseHP,
+            AttackDamage = stats.AttackDamage,
+            AttackSpeed = stats.AttackSpeed,
+            AttackRange = stats.AttackRange,
+            TraceRange = stats.TraceRange,
+            MoveSpeed = stats.MoveSpeed,
+        };
+        var obtained = plain with { UniqueID = row.Id + UnitIds.ObtainedOffset, UnitType2 = row.Type, IsObtained = true };
+        dataDic[plain.UniqueID] = plain;
+        dataDic.Add(obtained.UniqueID, obtained);
+
+        stageUnitDataDic[0].AddRange(plain, obtained);
+        if (Array.FindIndex(Stages, stage => row.Id >= stage.First && row.Id <= stage.Last) is var index and >= 0)
+            stageUnitDataDic[index + 1].AddRange(plain, obtained);
+        return (plain, obtained);
+    }
+}

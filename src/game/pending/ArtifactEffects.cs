@@ -1,0 +1,6 @@
+namespace Thornkeep.Game;
+
+public class ArtifactEffects
+{
+    public static CArtifact Create(int uniqueID) => new();
+}

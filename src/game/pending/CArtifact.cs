@@ -1,0 +1,6 @@
+namespace Thornkeep.Game;
+
+public class CArtifact
+{
+    public int UniqueID { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Thornkeep.Game;
+
+public class EquipNotice
+{
+    public static void OpenNotice() { }
+}

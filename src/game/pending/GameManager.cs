@@ -1,0 +1,9 @@
+namespace Thornkeep.Game;
+
+public class GameManager : ManagerSingleton<GameManager>
+{
+    public void OnHome() { }
+    public void SetMorning() { }
+    public void SetNight() { }
+    public void SetTorch(bool isLit) { }
+}

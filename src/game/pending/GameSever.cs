@@ -1,0 +1,10 @@
+namespace Thornkeep.Game;
+
+public class GameSever
+{
+    public static GameSever? instance => Statics.Get<GameSever>();
+    public void Update_Material(int change, int assets_type, int type) { }
+    public void Record_Gold(int value, int change_type) { }
+    public void Record_Diamond(int value, int change_type) { }
+    public void Update_Pata(int floor, string startTime, string endTime, Action<int> callback) { }
+}

@@ -1,0 +1,6 @@
+namespace Thornkeep.Game;
+
+public class NecroInfiniteManager : ManagerSingleton<NecroInfiniteManager>
+{
+    public List<Component> TamingUnitList { get; } = [];
+}

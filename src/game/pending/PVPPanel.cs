@@ -1,0 +1,7 @@
+namespace Thornkeep.Game;
+
+public class PVPPanel
+{
+    public void Init() { }
+    public void SetOnlyNowTime(int seconds) { }
+}

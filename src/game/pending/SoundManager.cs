@@ -1,0 +1,6 @@
+namespace Thornkeep.Game;
+
+public class SoundManager : KeptService<SoundManager>
+{
+    public void Play(string name, float volume = 1) { }
+}

@@ -1,0 +1,82 @@
+using System.Text.Json;
+
+namespace Thornkeep.Game;
+
+// The whole profile and the fog of war as one text, for the copy kept on the server.
+public sealed partial class UserDataManager1
+{
+    private const string FogCountKey = "FogPosList.Count";
+
+    public string SaveString()
+    {
+        var backup = new BackupText();
+        foreach (var stored in CoreFields)
+            stored.Backup(this, backup);
+
+        var fog = FogDataManager.Instance.FogPosList;
+        backup.Add(FogCountKey, fog.Count);
+        for (var stage = 0; stage < fog.Count; stage++)
+            backup.Add(FogKey(stage), StoredJson.Write(new Serialization<int>(fog[stage])));
+
+        foreach (var stored in LaterFields)
+            stored.Backup(this, backup);
+        return backup.ToString();
+    }
+
+    /// <summary>Restores a backup in memory; the caller stores it. A malformed text changes nothing and gives false.</summary>
+    public bool LoadString(string saveDataString)
+    {
+        List<(StoredField Field, object? Value)> values;
+        List<(int Stage, List<int> Cleared)> fogLists;
+        try
+        {
+            var backup = BackupText.Parse(saveDataString);
+            values = [.. FieldsReadBack.Select(stored => (stored, stored.Parse(backup)))];
+            fogLists = [.. ParseFog(backup)];
+        }
+        catch (Exception error) when (error is FormatException or OverflowException or JsonException)
+        {
+            Log.Warning($"The backup is malformed and was not restored: {error.Message}");
+            return false;
+        }
+
+        foreach (var (stored, value) in values)
+            stored.Assign(this, value);
+        RebuildSpeedFactor();
+
+        var fog = FogDataManager.Instance;
+        fog.LoadTable();
+        foreach (var (stage, cleared) in fogLists)
+            fog.FogPosList[stage] = cleared;
+        fog.IsLoadString = true;
+        return true;
+    }
+
+    /// <summary>Takes over a profile of the earlier layout, without saving.</summary>
+    public void SetCloudData(UserDataManager cloudUserData)
+    {
+        foreach (var (own, live) in UserDataManager.SharedFields())
+        {
+            if (live.Name is not (nameof(PermanentAniamlDic) or nameof(UniqueAniamlDic)))
+                live.Assign(this, own.GetValue(cloudUserData));
+        }
+
+        foreach (var (id, animal) in cloudUserData.PermanentAniamlDic)
+            PermanentAniamlDic[id] = animal.Upgraded();
+        foreach (var (id, animal) in cloudUserData.UniqueAniamlDic)
+            UniqueAniamlDic[id] = animal.Upgraded();
+        IsLoadData = cloudUserData.IsLoadData;
+    }
+
+    private static string FogKey(int stage) => $"FogPosList{stage}";
+
+    private static IEnumerable<(int Stage, List<int> Cleared)> ParseFog(BackupText backup)
+    {
+        var count = Math.Min(BackupText.ParseInt(backup[FogCountKey]), FogDataManager.Instance.FogPosList.Count);
+        for (var stage = 0; stage < count; stage++)
+        {
+            if (backup.Find(FogKey(stage)) is { } json)
+                yield return (stage, StoredJson.Read<Serialization<int>>(json).ToList());
+        }
+    }
+}

@@ -1,0 +1,85 @@
+namespace Thornkeep.Game;
+
+// The profile in the preferences store, one key a field.
+public sealed partial class UserDataManager1
+{
+    private const string VersionKey = "Vesion";
+    private const int FullSkulls = 3;
+
+    /// <summary>For each part of the tutorial: the step it starts again from, and the steps that lead back there.</summary>
+    private static readonly (string Checkpoint, bool UnlocksShop, string[] Steps)[] TutorialParts =
+    [
+        ("first", false, ["come_here", "open_farm", "click_farm", "npc_farm", "dsc_farm", "click_mouse", "buy_mouse"]),
+        ("inven_first", false, ["touch_sell", "close_farm", "open_inven", "npc_inven", "click_inven", "dsc_inven", "click_weapon"]),
+        ("stage_first", true,
+        [
+            "touch_inven", "click_armor_tab", "click_armor", "click_gacha_shop", "click_normal_gacha", "close_gacha_shop",
+            "click_mask_get", "click_mask", "close_inven", "open_stage", "click_stage", "click_start", "move_mouse", "taming_mouse",
+            "taming_touch",
+        ]),
+        ("pet_first", true, ["kill_mouse", "open_pet", "npc_pet", "dsc_pet", "click_get"]),
+        ("open_egg", true,
+        [
+            "click_pet_slot", "touch_pet", "dsc_pet2", "dsc_pet3", "zhuxian", "close_pet", "click_treasure", "npc_treasure",
+            "dsc_treasure", "show_treasure", "open_treasure",
+        ]),
+    ];
+
+    internal static bool HasStoredProfile => Preferences.GetString(VersionKey).Length > 0;
+
+    private static IEnumerable<StoredField> FieldsReadBack =>
+        StoredFields.Values.Where(stored => !stored.Rules.HasFlag(FieldRules.WriteOnly));
+
+    /// <summary>Writes the whole profile and commits. Cheap enough to follow any change.</summary>
+    public void SaveData()
+    {
+        // Every real profile owns a weapon; one without must not overwrite what is stored.
+        if (WeaponList.Count == 0)
+            return;
+        Preferences.SetString(VersionKey, "1.0");
+        Preferences.SetString("Version2", "2.0");
+        foreach (var stored in StoredFields.Values)
+            stored.Save(this);
+        Preferences.Save();
+    }
+
+    /// <summary>Reads the stored profile, if there is one, over the present values. Always true.</summary>
+    public bool LoadData()
+    {
+        if (!HasStoredProfile)
+            return true;
+        Log.Info("Loading the stored profile.");
+        foreach (var stored in FieldsReadBack)
+            stored.Load(this);
+
+        // A profile from before the tower starts with all its skulls.
+        ZombieLife = Preferences.GetInt(nameof(ZombieLife), FullSkulls);
+        JudgeTutorial();
+        if (Settings.Current.GrantAllOnLoad)
+            GrantAll();
+        return true;
+    }
+
+    /// <summary>Writes one field and commits.</summary>
+    private void SaveField(string name)
+    {
+        StoredFields[name].Save(this);
+        Preferences.Save();
+    }
+
+    /// <summary>Winds a tutorial that was left half-way back to the start of its part.</summary>
+    private void JudgeTutorial()
+    {
+        if (!IsTutorial && GetAllAnimalList().Count > 0 && TutorialKey == "buy_mouse")
+        {
+            TutorialKey = "inven_first";
+            return;
+        }
+
+        if (Array.Find(TutorialParts, part => part.Steps.Contains(TutorialKey)) is ({ } checkpoint, var unlocksShop, _))
+        {
+            TutorialKey = checkpoint;
+            ShopUnlock |= unlocksShop;
+        }
+    }
+}

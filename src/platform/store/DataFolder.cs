@@ -1,0 +1,66 @@
+namespace Thornkeep.Platform;
+
+/// <summary>A reason why the game cannot start on a data folder. The message is one line, fit for the player.</summary>
+public sealed class DataFolderException(string message, Exception? cause = null) : Exception(message, cause);
+
+/// <summary>The folder that holds all of one player's data, held by one running game at a time.</summary>
+public sealed class DataFolder : IDisposable
+{
+    private readonly FileStream? lockFile;
+
+    /// <exception cref="DataFolderException">It cannot be made, another game holds it, or its settings are wrong.</exception>
+    public DataFolder(string? root = null)
+    {
+        Root = Path.GetFullPath(root ?? DefaultRoot);
+        try
+        {
+            Directory.CreateDirectory(Root);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException($"The data folder {Root} cannot be made: {error.Message}", error);
+        }
+
+        Settings = Settings.Load(PathOf("settings.json"));
+        lockFile = Lock();
+    }
+
+    public string Root { get; }
+
+    public Settings Settings { get; }
+
+    private static string DefaultRoot => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Thornkeep");
+
+    public string PathOf(string file) => Path.Combine(Root, file);
+
+    /// <summary>Gives an app this folder with its settings, log and preferences. The app releases them all when it ends.</summary>
+    public void Serve(App app)
+    {
+        app.Services.Add(this);
+        app.Services.Add(Settings);
+        app.Services.Add<ILogSink>(new LogFile(PathOf("game.log"), app.WallClock));
+        app.Services.Add(new PreferenceStore(new SqliteStorage(PathOf("preferences.db"))));
+    }
+
+    public void Dispose() => lockFile?.Dispose();
+
+    /// <summary>The system lets go of the lock when the process ends, however it ends.</summary>
+    private FileStream? Lock()
+    {
+        var path = PathOf("lock");
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException error) when (File.Exists(path))
+        {
+            throw new DataFolderException($"Another game is already running on the data folder {Root}.", error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Nothing can be written here, so there is nothing to guard. The player hears of it from the store.
+            return null;
+        }
+    }
+}

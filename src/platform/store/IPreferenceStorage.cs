@@ -1,0 +1,33 @@
+namespace Thornkeep.Platform;
+
+/// <summary>Something about the saved data that the player must be told.</summary>
+public enum StorageProblem
+{
+    /// <summary>The file was damaged and set aside; the last good copy took its place.</summary>
+    RestoredFromCopy,
+
+    /// <summary>The file was damaged and set aside, and there was no good copy.</summary>
+    StartedAfresh,
+
+    DiskFull,
+
+    /// <summary>The disk is read-only, or fails.</summary>
+    CannotWrite,
+}
+
+/// <summary>A commit that did not reach the disk.</summary>
+public sealed class StorageException(StorageProblem problem, Exception cause) : Exception(cause.Message, cause)
+{
+    public StorageProblem Problem => problem;
+}
+
+/// <summary>Where committed preferences are kept. A value is a <c>long</c>, a <c>double</c> or a <c>string</c>.</summary>
+public interface IPreferenceStorage
+{
+    /// <summary>All that was committed, and what went wrong in getting at it, if anything did.</summary>
+    (Dictionary<string, object> Values, StorageProblem? Problem) Read();
+
+    /// <summary>Writes all of the changes or none. Null deletes a key.</summary>
+    /// <exception cref="StorageException">None was written.</exception>
+    void Write(IReadOnlyDictionary<string, object?> changes);
+}

@@ -1,0 +1,199 @@
+using Microsoft.Data.Sqlite;
+
+namespace Thornkeep.Platform;
+
+/// <summary>Preferences in an SQLite file, with a last good copy beside it that is renewed on opening and closing.</summary>
+public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
+{
+    // SQLite's result codes.
+    private const int GeneralError = 1, Corrupt = 11, Full = 13, NotADatabase = 26;
+
+    private SqliteConnection? connection;
+
+    // False while the file could not be read: writing a new player's values then would destroy the real ones.
+    private bool isRead;
+
+    public string CopyPath => path + ".good";
+
+    public (Dictionary<string, object> Values, StorageProblem? Problem) Read()
+    {
+        try
+        {
+            var (values, problem) = ReadOrRecover();
+            isRead = true;
+            KeepCopy();
+            return (values, problem);
+        }
+        catch (Exception error) when (IsDiskFault(error))
+        {
+            Close();
+            var values = ReadUntouched(path);
+            isRead = values is not null || !(File.Exists(path) || File.Exists(CopyPath));
+            return (values ?? ReadUntouched(CopyPath) ?? [], ProblemOf(error));
+        }
+    }
+
+    public void Write(IReadOnlyDictionary<string, object?> changes)
+    {
+        try
+        {
+            if (!isRead)
+                throw new IOException($"{path} could not be read, so it is left as it is.");
+            var database = connection ?? Open(create: true);
+            using var transaction = database.BeginTransaction();
+            using var command = database.CreateCommand();
+            var key = command.Parameters.AddWithValue("$key", "");
+            var value = command.Parameters.AddWithValue("$value", "");
+            foreach (var change in changes)
+            {
+                command.CommandText = change.Value is null
+                    ? "DELETE FROM preferences WHERE key = $key"
+                    : "INSERT INTO preferences VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = $value";
+                key.Value = change.Key;
+                value.Value = change.Value ?? DBNull.Value;
+                command.ExecuteNonQuery();
+            }
+
+            transaction.Commit();
+        }
+        catch (Exception error) when (IsDiskFault(error))
+        {
+            throw new StorageException(ProblemOf(error), error);
+        }
+    }
+
+    public void Dispose()
+    {
+        KeepCopy();
+        Close();
+    }
+
+    private static bool IsDiskFault(Exception error) => error is SqliteException or IOException or UnauthorizedAccessException;
+
+    private static StorageProblem ProblemOf(Exception error) =>
+        error is SqliteException { SqliteErrorCode: Full } ? StorageProblem.DiskFull : StorageProblem.CannotWrite;
+
+    private static SqliteConnection Connect(string source) =>
+        new(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false, DefaultTimeout = 1 }.ToString());
+
+    private static object? Execute(SqliteConnection database, string sql)
+    {
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    private static bool IsSound(SqliteConnection database) => Execute(database, "PRAGMA integrity_check(1)") is "ok";
+
+    /// <summary>Every row, or null when the file is damaged.</summary>
+    private static Dictionary<string, object>? ReadRows(Func<SqliteConnection> open)
+    {
+        try
+        {
+            var database = open();
+            if (!IsSound(database))
+                return null;
+            using var command = database.CreateCommand();
+            command.CommandText = "SELECT key, value FROM preferences WHERE key IS NOT NULL";
+            using var rows = command.ExecuteReader();
+            Dictionary<string, object> values = [];
+            while (rows.Read())
+                values[rows.GetString(0)] = rows.GetValue(1);
+            return values;
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is GeneralError or Corrupt or NotADatabase)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Reads without writing a byte, as a full or read-only disk requires. Null when that fails too.</summary>
+    private static Dictionary<string, object>? ReadUntouched(string file)
+    {
+        // A log left by a killed run holds the latest commits, and "immutable" would ignore it.
+        var options = new FileInfo(file + "-wal") is { Exists: true, Length: > 0 } ? "mode=ro" : "mode=ro&immutable=1";
+        using var database = Connect($"{new Uri(Path.GetFullPath(file)).AbsoluteUri}?{options}");
+        try
+        {
+            database.Open();
+            return ReadRows(() => database);
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+    }
+
+    private (Dictionary<string, object> Values, StorageProblem? Problem) ReadOrRecover()
+    {
+        // Once there is a copy, a file without the table has been emptied or lost; before that, it is simply new.
+        if (ReadRows(() => Open(create: !File.Exists(CopyPath))) is { } values)
+            return (values, null);
+
+        Close();
+        SetAside(path);
+        if (ReadUntouched(CopyPath) is { } copied)
+        {
+            File.Copy(CopyPath, path);
+            return (copied, StorageProblem.RestoredFromCopy);
+        }
+
+        SetAside(CopyPath);
+        return ([], StorageProblem.StartedAfresh);
+    }
+
+    private SqliteConnection Open(bool create)
+    {
+        var database = Connect(path);
+        try
+        {
+            database.Open();
+            if (create)
+                Execute(database, "CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value)");
+
+            // This fails for a file that is not ours before the next line can change it.
+            Execute(database, "SELECT count(*) FROM preferences");
+            Execute(database, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            return connection = database;
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    private void Close()
+    {
+        connection?.Dispose();
+        connection = null;
+    }
+
+    private static void SetAside(string file)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{file}.damaged-{number}").First(name => !File.Exists(name));
+        foreach (var suffix in (string[])["-wal", "-shm", ""])
+        {
+            if (File.Exists(file + suffix))
+                File.Move(file + suffix, aside + suffix, overwrite: true);
+        }
+    }
+
+    /// <summary>The copy is made under another name and moved into place, so a kill half-way leaves the earlier one whole.</summary>
+    private void KeepCopy()
+    {
+        var unfinished = CopyPath + ".new";
+        try
+        {
+            if (connection is null || !IsSound(connection))
+                return;
+            File.Delete(unfinished);
+            Execute(connection, $"VACUUM INTO '{unfinished.Replace("'", "''")}'");
+            File.Move(unfinished, CopyPath, overwrite: true);
+        }
+        catch (Exception error) when (IsDiskFault(error))
+        {
+            // The earlier copy stays. A disk in this state fails the next commit too, and that is told to the player.
+        }
+    }
+}
