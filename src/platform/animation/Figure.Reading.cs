@@ -55,7 +55,7 @@ public sealed partial class Figure
 
             var parent = Place(part.Text("data-parent") ?? DefaultParent(id, parts), depth + 1);
             var pivot = part.Point("data-pivot") is { } at ? new Vector2(at.X - feet.X, feet.Y - at.Y) : bones[parent].Pivot;
-            bones.Add(new Bone(id, parent, pivot));
+            bones.Add(new Bone(id, parent, pivot, IsHidden: part.Text("data-hidden") is not null));
             return bones.Count - 1;
         }
     }

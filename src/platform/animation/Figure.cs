@@ -122,13 +122,21 @@ public sealed partial class Figure
     };
 
     private IEnumerable<XElement> RestingShapes() => Pieces
+        .Where(piece => !Bones[piece.Bone].IsHidden)
         .Where(piece => IsWorn(piece.Skins, DefaultSkin) && (piece.Slot < 0 || piece.Attachment == Slots[piece.Slot].Default))
         .Select(piece => piece.Shapes);
 
-    private BoundClip Bind(Clip clip) => new(clip, [.. Bones.Select(bone => clip.Tracks.GetValueOrDefault(bone.Id))]);
+    private BoundClip Bind(Clip clip) => new(clip, [.. Bones.Select(bone => TrackOf(bone, clip))]);
+
+    /// <summary>A hidden part, such as a torch, shows only in the clips that give it an alpha.</summary>
+    private static Track? TrackOf(Bone bone, Clip clip)
+    {
+        var track = clip.Tracks.GetValueOrDefault(bone.Id);
+        return bone.IsHidden && track?.Alpha is null ? new Track(Alpha: new Keys([(0, 0)])) : track;
+    }
 
     /// <summary>A joint. Its pivot is in viewBox units from the feet, y up; its parent comes before it.</summary>
-    internal sealed record Bone(string Id, int Parent, Vector2 Pivot);
+    internal sealed record Bone(string Id, int Parent, Vector2 Pivot, bool IsHidden = false);
 
     /// <summary>One picture on a bone, shown when its skin is worn and, if it is in a slot, when it is the slot's attachment.</summary>
     internal sealed record Piece(int Bone, Sprite Sprite, XElement Shapes, string[] Skins, int Slot, string? Attachment);

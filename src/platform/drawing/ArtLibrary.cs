@@ -116,7 +116,7 @@ public sealed class ArtLibrary
 
         return Read(file, text =>
         {
-            var document = XElement.Parse(text);
+            var document = SvgReferences.Inline(XElement.Parse(text), Path.GetDirectoryName(file)!);
             var plan = document.Text("data-plan") ?? throw new FormatException("data-plan is missing");
             var clips = ClipsOf(plan, baseName);
             return new Figure(name, baseName, document, variant, isPet, species == baseName ? clips : ClipsOver(clips, species));

@@ -1,0 +1,45 @@
+namespace Thornkeep.Tests;
+
+public sealed class DruidArtTests
+{
+    private static readonly Figure Druid = Figure.Find("druid")!;
+
+    [Theory]
+    [InlineData("idle", "idle_huo")]
+    [InlineData("idlepose1", "idlepose1_huo")]
+    [InlineData("idlepose2", "idlepose2_huo")]
+    [InlineData("move1", "move1_huo")]
+    [InlineData("attack", "attack_huo")]
+    [InlineData("death", "death_huo")]
+    [InlineData("qixing_idle", "qixing_idle_huo")]
+    [InlineData("qixing_move1", "qixing_move1_huo")]
+    [InlineData("qixing_move2", "qixing_move_huo")]
+    [InlineData("qixing_attack", "qixing_attack_huo")]
+    [InlineData("qixing_death", "qixing_death_huo")]
+    public void TheTorchShowsOnlyInItsOwnClipsAndNoClipDealsABlow(string plain, string lit)
+    {
+        const int StickAndFlame = 2;
+        Assert.Equal(PiecesDrawn(plain) + StickAndFlame, PiecesDrawn(lit));
+        Assert.Empty(Druid.FindClip(plain)!.Events.Concat(Druid.FindClip(lit)!.Events));
+    }
+
+    [Fact]
+    public void EquipmentAndMountsDrawnInOtherFilesAreWorn()
+    {
+        var bare = PiecesDrawn("idle");
+        Assert.Equal(bare + 1, PiecesDrawn("idle", druid => druid.SetAttachment("tou/maozi", "Tou/T3 (1)")));
+        Assert.Equal(bare - 1, PiecesDrawn("idle", druid => druid.SetAttachment("Wuqi/A1", "KONG2")));
+        Assert.All(["zuoji1", "zuoji2", "zuoji3"], mount => Assert.True(PiecesDrawn("qixing_idle", druid => druid.SetSkin(mount)) > bare));
+    }
+
+    private static int PiecesDrawn(string clip, Action<Puppet>? dress = null)
+    {
+        var druid = new Puppet(Druid) { HasShadow = false };
+        dress?.Invoke(druid);
+        druid.Restart(clip);
+        druid.NormalisedTime = 0;
+        var painter = new CountingPainter();
+        druid.Draw(painter, Matrix3x2.Identity, Paint.Plain);
+        return painter.Count;
+    }
+}
