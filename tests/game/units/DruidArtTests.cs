@@ -38,8 +38,8 @@ public sealed class DruidArtTests
         dress?.Invoke(druid);
         druid.Restart(clip);
         druid.NormalisedTime = 0;
-        var painter = new CountingPainter();
+        var painter = new RecordingPainter();
         druid.Draw(painter, Matrix3x2.Identity, Paint.Plain);
-        return painter.Count;
+        return painter.Strokes.Count;
     }
 }
