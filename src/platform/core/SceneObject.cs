@@ -72,7 +72,7 @@ public partial class SceneObject(string name = "") : IEnumerable<SceneObject>
     }
 
     /// <summary>Moves the object under another, as its last child. Null is the top of the current scene.</summary>
-    public void SetParent(SceneObject? parent, bool keepWorldTransform = true)
+    public virtual void SetParent(SceneObject? parent, bool keepWorldTransform = true)
     {
         parent ??= Scene.Root;
         if (parent.IsWithin(this))

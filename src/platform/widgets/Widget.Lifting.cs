@@ -4,6 +4,7 @@ namespace Thornkeep.Platform;
 public partial class Widget
 {
     private StandIn? standIn;
+    private (SceneObject Parent, Vector2 Position, Vector2 Scale, float Rotation)? formerPlace;
 
     public bool IsLifted => standIn is not null;
 
@@ -42,6 +43,24 @@ public partial class Widget
 
         place.SetActive(false);
         place.Destroy();
+    }
+
+    /// <summary>A widget that comes back to the parent it left is placed by the layout again, not by where it was on the screen.</summary>
+    public override void SetParent(SceneObject? parent, bool keepWorldTransform = true)
+    {
+        if (formerPlace is { } former && former.Parent == parent)
+        {
+            base.SetParent(parent, keepWorldTransform: false);
+            (LocalPosition, LocalScale, Rotation, formerPlace) = (former.Position, former.Scale, former.Rotation, null);
+            return;
+        }
+
+        if (keepWorldTransform && Parent is not null && Parent != parent)
+        {
+            formerPlace ??= (Parent, LocalPosition, LocalScale, Rotation);
+        }
+
+        base.SetParent(parent, keepWorldTransform);
     }
 
     private void MoveTo(SceneObject parent, int index)

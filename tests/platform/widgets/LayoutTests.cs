@@ -85,6 +85,21 @@ public class LayoutTests : WidgetTest
     }
 
     [Fact]
+    public void AReparentedWidgetStaysPutAndReturnsToItsLayout()
+    {
+        Widget moved = Block(100, 100), row = new Row { moved, Block(300, 100) }, elsewhere = new();
+        Show(row.Anchored(Anchor.Top), elsewhere);
+        var place = moved.ScreenRect;
+
+        moved.SetParent(elsewhere);
+        AssertRect(place, moved);
+
+        moved.SetParent(row);
+        moved.SiblingIndex = 0;
+        AssertRect(place, moved);
+    }
+
+    [Fact]
     public void AViewTakesItsContentsRoomInAListAndMakesACanvasOnAPlainObject()
     {
         Tile first = new(), second = new(), alone = new();
