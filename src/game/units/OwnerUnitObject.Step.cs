@@ -1,0 +1,142 @@
+namespace Thornkeep.Game;
+
+// What a group does each frame: who fights what, and how the followers keep up.
+public partial class OwnerUnitObject
+{
+    private const float MovingSpeed = 0.01f;
+    private const float Leash = 8;
+    private const float AttackSoundVolume = 0.2f;
+    private const float AttackSoundInterval = 1;
+
+    /// <summary>The sound of an attack; none when null.</summary>
+    public string? attackSoundName { get; set; }
+
+    /// <summary>Seconds until the attack sound may play again.</summary>
+    protected float damageSound_Time { get; set; }
+
+    protected bool IsLeaderMoving => ownerUnit is { IsMove: true };
+
+    private bool CanMove => IsLife && !IsStun && !IsSleep && !IsStop;
+
+    /// <summary>Moves a leader, with its followers, along a direction; a follower is handed its leader's velocity.</summary>
+    public override void Move(Vector2 dir)
+    {
+        if (!CanMove)
+            return;
+        LookDir(dir);
+        if (ownerUnit is null)
+        {
+            SetVelocity(dir * UnitMoveSpeed);
+            MoveFollowers(dir * UnitMoveSpeed);
+        }
+        else if (ownerUnit.IsLife)
+        {
+            Follow(ownerUnit, dir);
+        }
+    }
+
+    /// <summary>The unit's own movement. Pets never walk on their own while the druid walks.</summary>
+    public virtual void MoveSelf(Vector2 dir)
+    {
+        if (!CanMove || ownerUnit is PlayerObject { IsMove: true })
+            return;
+        LookDir(dir);
+        SetVelocity(dir);
+    }
+
+    /// <summary>Movement for scripts, which only death and a stun can refuse.</summary>
+    public void CompusionMove(Vector2 dir)
+    {
+        LookDir(dir);
+        SetVelocity(dir * UnitMoveSpeed);
+    }
+
+    protected override void Update()
+    {
+        if (!isGhost)
+            IsMove = Body.Velocity.LengthSquared() > MovingSpeed * MovingSpeed;
+        if (!IsLife || IsSleep)
+            return;
+        if (ownerUnit is { } leader)
+            FollowerStep(leader);
+        else
+            LeaderStep();
+
+        if (damageSound_Time > 0)
+            damageSound_Time -= Time.Delta;
+        if (TargetUnit is null)
+            selectgameobject?.SetActive(false);
+    }
+
+    protected void MoveFollowers(Vector2 velocity)
+    {
+        for (int i = 0; i < unitList.Count; i++)
+            unitList[i].Move(velocity);
+    }
+
+    /// <summary>Plays the attack sound, at most once a second.</summary>
+    protected void PlayAttackSound()
+    {
+        if (attackSoundName is null || damageSound_Time > 0)
+            return;
+        SoundManager.Instance.Play(attackSoundName, AttackSoundVolume);
+        damageSound_Time = AttackSoundInterval;
+    }
+
+    /// <summary>Brings a follower that has fallen far behind back to its leader.</summary>
+    protected void KeepUpWith(OwnerUnitObject leader)
+    {
+        bool isGathered = leader is PlayerObject && PetFormation.IsGathered;
+        float limit = isGathered ? PetFormation.range : Leash;
+        if (!leader.isGhost && Vector2.DistanceSquared(Position, leader.Position) >= limit * limit)
+            GatherAt(leader.Position);
+        if (isGathered)
+            MoveSelf(Vector2.Zero);
+    }
+
+    private void LeaderStep()
+    {
+        if (unitTargetListener?.IsTarget() != true)
+        {
+            TargetUnit = null;
+            return;
+        }
+        TargetUnit = isGhost ? unitTargetListener.GetCurrentTargetUnit(Position) : unitTargetListener.GetCurrentTargetUnit();
+        if (TargetUnit is not null && IsInReach(TargetUnit))
+            Attack();
+    }
+
+    private void FollowerStep(OwnerUnitObject leader)
+    {
+        TargetUnit = leader.unitTargetListener?.GetCurrentTargetUnit(Position);
+        if (TargetUnit is { } target && target.Owner.Layer != Layer.Gem)
+        {
+            if (IsInReach(target))
+                Attack();
+            else
+                MoveSelf(DirectionTo(target) * UnitMoveSpeed);
+        }
+        KeepUpWith(leader);
+    }
+
+    private void Follow(OwnerUnitObject leader, Vector2 velocity)
+    {
+        var toTarget = leader.MoveTargetObject.Position - Position;
+        float speed = velocity.Length();
+        if (speed == 0)
+        {
+            SetVelocity(Vector2.Zero);
+        }
+        else if (leader.isGhost)
+        {
+            SetVelocity(velocity);
+            PushVel(toTarget * (1.1f - 0.05f * speed / leader.UnitData.MoveSpeed));
+        }
+        else
+        {
+            // The slight swerve keeps a follower that meets its leader head-on from sticking to it.
+            float swerve = Maths.Angle(velocity, toTarget) / Rng.Range(100, 300);
+            SetVelocity(toTarget.Normalized().Rotated(swerve) * speed);
+        }
+    }
+}
