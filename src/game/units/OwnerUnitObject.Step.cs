@@ -135,8 +135,9 @@ public partial class OwnerUnitObject
         else
         {
             // The slight swerve keeps a follower that meets its leader head-on from sticking to it.
-            float swerve = Maths.Angle(velocity, toTarget) / Rng.Range(100, 300);
-            SetVelocity(toTarget.Normalized().Rotated(swerve) * speed);
+            var heading = toTarget.Normalized();
+            float angle = float.RadiansToDegrees(MathF.Acos(Maths.Clamp(Vector2.Dot(velocity / speed, heading), -1, 1)));
+            SetVelocity(heading.Turned(angle / Rng.Range(100, 300)) * speed);
         }
     }
 }

@@ -187,7 +187,7 @@ public partial class OwnerUnitObject : UnitObject
 
     /// <summary>Takes a fresh unit of this side from the pool, not yet in any group.</summary>
     protected OwnerUnitObject SpawnBeside(int uniqueID) =>
-        UnitSpawner.Spawn<OwnerUnitObject>(uniqueID, MoveTargetObject.Position + Rng.InsideUnitCircle() * SpawnScatter, Owner.Layer);
+        UnitSpawner.Spawn<OwnerUnitObject>(uniqueID, MoveTargetObject.Position + Rng.InsideUnitCircle * SpawnScatter, Owner.Layer);
 
-    private static Vector2 Scatter(Vector2 centre, float radius) => centre + Rng.InsideUnitCircle() * Rng.Range(0f, radius);
+    private static Vector2 Scatter(Vector2 centre, float radius) => centre + Rng.InsideUnitCircle * Rng.Range(0f, radius);
 }

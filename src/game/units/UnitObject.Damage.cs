@@ -3,9 +3,6 @@ namespace Thornkeep.Game;
 // Taking hits and heals, dying, and what a kill pays.
 public partial class UnitObject
 {
-    /// <summary>The reason that the game server is given for gold won in a fight.</summary>
-    public const int FightGoldReason = 56;
-
     private const string FadeWait = "Fade";
     private const float FadeSeconds = 2;
     private const float BodyMass = 1000;
@@ -128,7 +125,7 @@ public partial class UnitObject
     {
         UserDataManager1.Instance.AddGold(gold, true, volume);
         GUIManager.Instance?.ShowMoney(MoneyKind.Gold, gold, GetTargetPos(), 0);
-        GameSever.instance?.Record_Gold(gold, FightGoldReason);
+        GameSever.instance?.Record_Gold(gold, GoldReason.Kill);
     }
 
     /// <summary>Refreshes whatever shows this unit's HP.</summary>
@@ -167,7 +164,7 @@ public partial class UnitObject
     {
         if (!IsTaming)
             endDieEvent?.Invoke();
-        material?.Clear();
+        material?.EndBlink();
         tamingArrowObject?.SetActive(false);
         stunObject?.SetActive(true);
     }

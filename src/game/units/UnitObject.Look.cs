@@ -55,10 +55,7 @@ public partial class UnitObject
     /// <summary>The scale of the unit when it faces left.</summary>
     public Vector2 StartScale { get; set; }
 
-    /// <summary>How long the attack clip takes when <see cref="ChangeType"/> plays it.</summary>
-    protected virtual float SwingSeconds => Math.Clamp(UnitAttackSpeed * 0.4f, 0.3f, 0.8f);
-
-    private bool IsSwingShowing => skeletonAnimation is { ClipName: UnitClips.Attack, NormalizedTime: < 1 };
+    private bool IsSwingShowing => skeletonAnimation is { ClipName: UnitClips.Attack, Puppet.NormalisedTime: < 1 };
 
     /// <summary>Turns the unit: the art faces left, and a unit heading right is mirrored.</summary>
     public virtual void LookDir(Vector2 dir)
@@ -101,7 +98,7 @@ public partial class UnitObject
                 skeleton.Play(UnitClips.Idle, loop: true, UnitClips.StrollSpeed);
                 break;
             case UnitClips.AttackNumber:
-                skeleton.Play(UnitClips.Attack, loop: true, skeleton.Duration(UnitClips.Attack) / SwingSeconds);
+                skeleton.Play(UnitClips.Attack, loop: true, skeleton.Duration(UnitClips.Attack) > 0.5f ? 15 : 8);
                 break;
             case UnitClips.DeathNumber:
                 skeleton.Play(UnitClips.Death, loop: false, 1);
@@ -158,8 +155,16 @@ public partial class UnitObject
     protected void RestartAnimation()
     {
         StopRoutine(nameof(MoveAnimProc));
-        if (Owner.IsActiveInScene)
-            StartRoutine(MoveAnimProc(), nameof(MoveAnimProc));
+        StartRoutine(MoveAnimProc());
+    }
+
+    /// <summary>Shows an attack from its first frame, even when the last one has not played out.</summary>
+    protected void ShowSwing()
+    {
+        isAttack = true;
+        if (skeletonAnimation is { ClipName: UnitClips.Attack })
+            skeletonAnimation.Puppet.NormalisedTime = 0;
+        SetAnimState(UnitStateType.ATTACK);
     }
 
     private void CaptureLook()
@@ -172,7 +177,7 @@ public partial class UnitObject
     private void ResetLook()
     {
         Owner.LocalScale = StartScale = SaveStartScale;
-        material?.Clear();
+        material?.EndBlink();
         renderer?.Color = startColor;
         if (stunObject is not null)
         {

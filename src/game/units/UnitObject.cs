@@ -12,6 +12,8 @@ public partial class UnitObject : Component
 
     private static readonly UnitData NoData = new();
 
+    private SceneObject? targetObject;
+
     /// <summary>The unit's table row; an empty one until the first <see cref="Init"/>.</summary>
     public UnitData UnitData { get; private set; } = NoData;
 
@@ -92,9 +94,9 @@ public partial class UnitObject : Component
 
     public bool IsPlayerSide => Owner.Layer == Layer.Player;
 
-    public Body Body => field ??= Owner.Get<Body>() ?? throw new InvalidOperationException($"{Owner.Name} has no body.");
+    public Body Body => field ??= Owner.Require<Body>();
 
-    public Collider Collider => field ??= Owner.Get<Collider>() ?? throw new InvalidOperationException($"{Owner.Name} has no collider.");
+    public Collider Collider => field ??= Owner.Require<Collider>();
 
     /// <summary>The velocity last given to <see cref="Move"/>.</summary>
     public Vector2 currentDir { get; protected set; }
@@ -103,7 +105,8 @@ public partial class UnitObject : Component
 
     protected bool IsInitialised => !ReferenceEquals(UnitData, NoData);
 
-    private SceneObject? targetObject;
+    /// <summary>The unit whose body a collider is, if any.</summary>
+    public static UnitObject? Of(Collider collider) => collider.Owner.Tag == Tag ? collider.Get<UnitObject>() : null;
 
     public virtual void Init(int uniqueID)
     {

@@ -75,8 +75,6 @@ public sealed class AIUnitObject(OwnerUnitObject unitObject) : Component
             return;
         currentAIState = state;
         StopAllRoutines();
-        if (!Owner.IsActiveInScene)
-            return;
         StartRoutine(state switch
         {
             AIState.Home => HomeAIProc(),
@@ -115,7 +113,7 @@ public sealed class AIUnitObject(OwnerUnitObject unitObject) : Component
     {
         while (true)
         {
-            var direction = Wander.AnyDirection();
+            var direction = Rng.OnUnitCircle;
             for (float walk = Rng.Range(0.5f, 1f); walk > 0; walk -= Time.Delta)
             {
                 unitObject.Move(direction * unitObject.UnitMoveSpeed);

@@ -12,9 +12,7 @@ public sealed class Wander
     private float turnAngle = DrawSide() * FirstTurn;
     private int turnsLeft = DrawTurns();
 
-    public Vector2 Direction { get; private set; } = AnyDirection();
-
-    public static Vector2 AnyDirection() => Vector2.UnitY.Rotated(Rng.Range(0f, 360f));
+    public Vector2 Direction { get; private set; } = Rng.OnUnitCircle;
 
     public void Advance(float seconds)
     {
@@ -23,7 +21,7 @@ public sealed class Wander
             return;
         elapsed = 0;
         period = DrawPeriod();
-        Direction = Direction.Rotated(turnAngle);
+        Direction = Direction.Turned(turnAngle);
         if (--turnsLeft > 0)
             return;
         turnAngle = DrawSide() * LaterTurn;
