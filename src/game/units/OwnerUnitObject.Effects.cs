@@ -77,7 +77,7 @@ public partial class OwnerUnitObject
 
     private static void Release(SceneObject? effect)
     {
-        effect?.SetParent(EffectManager.Instance?.Owner);
-        effect?.SetActive(false);
+        if (effect is not null)
+            EffectManager.Instance?.Return(effect);
     }
 }

@@ -53,7 +53,7 @@ public partial class OwnerUnitObject
         {
             record.IsLife = false;
             record.ReviveDateTime = DateText.From(Clock.Now.AddSeconds(record.ReviveCoolTime));
-            record.ReviveTime = MyHelper.Instance.GetPlusTime(record.ReviveCoolTime);
+            record.ReviveTime = MyHelper.GetPlusTime(record.ReviveCoolTime);
             PlayerGUIManager.Instance?.SetPetCoolTime(UnitData.UniqueID);
         }
         profile.SaveData();
@@ -87,7 +87,9 @@ public partial class OwnerUnitObject
     {
         var profile = UserDataManager1.Instance;
         int id = UnitData.UniqueID;
-        var pet = druid.IsStage ? druid.AddPetAnimal(profile.GetPetIndexByID(id)) : druid.AddZombiePetAnimal(profile.ZombiePetList.IndexOf(id));
+        var pet = druid.IsStage
+            ? druid.AddPetAnimal(profile.GetPetIndexByID(id))
+            : druid.AddZombiePetAnimal(profile.GetZombiePetIndexByID(id));
         PlayerGUIManager.Instance?.SetPetSlot();
         return pet;
     }

@@ -40,7 +40,8 @@ public partial class UnitObject
             damage = (int)((WornAccessory.Value + 1) * damage);
         UnitHP = Math.Max(0, UnitHP - damage - ArtifactHooks.ExtraDamage(damage, unit, this));
 
-        ShowHP();
+        if (IsLife)
+            ShowHP();
         if (IsSleep)
             WakeGroup();
         if (UnitHP > 0)

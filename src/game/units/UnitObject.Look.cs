@@ -71,6 +71,13 @@ public partial class UnitObject
         sleepObject?.LocalScale = new(side, 1);
     }
 
+    /// <summary>Resizes the unit at once, keeping the way it faces.</summary>
+    public void ApplyScale(float scale)
+    {
+        SetScale(scale);
+        Owner.LocalScale = StartScale with { X = MathF.CopySign(StartScale.X, Owner.LocalScale.X) };
+    }
+
     /// <summary>Resizes the unit from the next time it turns.</summary>
     public void SetScale(float scale) => StartScale = SaveStartScale * scale;
 

@@ -4,10 +4,10 @@ namespace Thornkeep.Game;
 public static class AreaStrike
 {
     public static List<UnitObject> UnitsInCircle(UnitObject caster, Vector2 centre, float radius) =>
-        UnitsAmong(Physics.OverlapCircle(centre, radius, ~caster.Owner.Layer));
+        UnitsAmong(Physics.OverlapCircleAll(centre, radius, ~caster.Owner.Layer));
 
     public static List<UnitObject> UnitsInSweep(UnitObject caster, Vector2 from, float radius, Vector2 direction, float distance) =>
-        UnitsAmong(Physics.CircleCast(from, radius, direction, distance, ~caster.Owner.Layer));
+        UnitsAmong(Physics.CircleCastAll(from, radius, direction, distance, ~caster.Owner.Layer).Select(hit => hit.Collider));
 
     public static void Circle(UnitObject caster, Vector2 centre, float radius, int damage) =>
         Hit(UnitsInCircle(caster, centre, radius), damage, caster);
