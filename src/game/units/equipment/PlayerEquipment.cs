@@ -7,11 +7,6 @@ public sealed class PlayerEquipment : Component
     private EquipmentObject? weaponObject, armorObject, accessaryObject, accessaryCostumeObject;
     private CArtifact? playerArtifact;
 
-    /// <summary>Loose pictures that show the armour or its costume, on a druid that is not all skeleton.</summary>
-    public SpriteRenderer[] armorRenderers { get; set; } = [];
-
-    public SpriteRenderer[] accessaryRenderers { get; set; } = [];
-
     public void Init(PlayerObject unitObject) => playerObject = unitObject;
 
     public EquipmentObject? GetWeapon() => weaponObject;
@@ -54,25 +49,21 @@ public sealed class PlayerEquipment : Component
         Replace(ref accessaryCostumeObject, 0);
     }
 
-    /// <summary>Shows what the profile says is worn. Each piece goes on over the bare look.</summary>
+    /// <summary>Shows what the profile says is worn: each piece over the bare look, and a costume over the piece.</summary>
     public void Dress()
     {
         if (playerObject is null)
             return;
-        var (profile, table, figure) = (UserDataManager1.Instance, EquipmentDataTable.Instance, playerObject.playerSke);
-        foreach (int id in (int[])[0, profile.EquipArmorID])
-            SpineControl.Instance.ChangeArmorSkin(figure, id);
-        foreach (int id in (int[])[0, profile.EquipAccessaryID])
-            SpineControl.Instance.ChangeAccessarySkin(figure, id);
-        SpineControl.Instance.ChangeWeaponSkin(figure, playerObject.texiao, Math.Max(0, profile.EquipWeaponID));
-
-        foreach (var part in armorRenderers)
-            part.Sprite = PictureOf(profile.EquipCostumeArmorID) ?? PictureOf(profile.EquipArmorID) ?? table.DefaultArmorSprite;
-        foreach (var part in accessaryRenderers)
-            part.Sprite = PictureOf(profile.EquipCostumeAccessaryID) ?? PictureOf(profile.EquipAccessaryID) ?? table.DefaultAccessarySprite;
+        var (profile, wardrobe, figure) = (UserDataManager1.Instance, SpineControl.Instance, playerObject.playerSke);
+        foreach (int id in Layers(profile.EquipArmorID, profile.EquipCostumeArmorID))
+            wardrobe.ChangeArmorSkin(figure, id);
+        foreach (int id in Layers(profile.EquipAccessaryID, profile.EquipCostumeAccessaryID))
+            wardrobe.ChangeAccessarySkin(figure, id);
+        foreach (int id in Layers(profile.EquipWeaponID, profile.EquipCostumeWeaponID))
+            wardrobe.ChangeWeaponSkin(figure, playerObject.texiao, id);
     }
 
-    private static Sprite? PictureOf(int uniqueID) => EquipmentDataTable.Instance.GetData(uniqueID)?.EquipSprite;
+    private static IEnumerable<int> Layers(params int[] worn) => worn.Where(id => id > 0).Prepend(0);
 
     /// <summary>Takes off what a slot holds and puts a piece on, with its own effect unless the slot gives it one.</summary>
     private void Replace(ref EquipmentObject? slot, int uniqueID, EquipmentObject? effect = null)

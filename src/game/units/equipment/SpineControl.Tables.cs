@@ -1,6 +1,6 @@
 namespace Thornkeep.Game;
 
-// Which attachments of the druid's figure show each piece of equipment. Id 0 is the bare druid.
+// Which attachments of the druid's figure show each piece of equipment and each costume. Id 0 is the bare druid.
 public sealed partial class SpineControl
 {
     // How many of the hair slots, counted from the first, a hat covers.
@@ -34,6 +34,8 @@ public sealed partial class SpineControl
         [10022] = new("Wuqi/B13", "A2"),
         [10023] = new("Wuqi/B8", "A2"),
         [20001] = new("Wuqi/A7", "A6"),
+        [30001] = new("Wuqi/30001", "A1"),
+        [30002] = new("Wuqi/30002", "B1"),
     };
 
     private static readonly Dictionary<int, ArmorLook> Armors = new()
@@ -62,6 +64,8 @@ public sealed partial class SpineControl
         [10122] = new("Yifu/Yp1", "Yifu/Yp2", Gloves: 16),
         [10123] = new("Yifu/Yw1", "Yifu/Yw2", Gloves: 23),
         [20101] = new("Yifu/Yq1", "Yifu/Yq2"),
+        [30101] = new("Yifu/30101-scarf", "Yifu/30101"),
+        [30102] = new("Yifu/30102-scarf", "Yifu/30102"),
     };
 
     private static readonly Dictionary<int, HatLook> Hats = new()
@@ -93,6 +97,8 @@ public sealed partial class SpineControl
         [10224] = new("Tou/T24 (2)", "Tou/T24 (1)", NoHair),
         [10225] = new("Tou/T26 (2)", "Tou/T26 (1)", AllHair),
         [10226] = new("Tou/T23", Hidden, AllHair),
+        [30201] = new("Tou/30201", Hidden, AllHair),
+        [30202] = new("Tou/30202", Hidden, AllHair),
     };
 
     private sealed record WeaponLook(string Attachment, string EffectSkin);

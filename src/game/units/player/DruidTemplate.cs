@@ -4,7 +4,7 @@ namespace Thornkeep.Game;
 public static class DruidTemplate
 {
     public const string Figure = "druid";
-    public const string TrailFigure = "druid-trail";
+    public const string TrailFigure = "weapon-effect";
 
     /// <summary>How far into the attack clips the staff comes down.</summary>
     public const float ImpactMoment = 0.3f;

@@ -113,12 +113,8 @@ public partial class PlayerObject : ShortUnitObject
         goldFishObject.Init(this);
     }
 
-    /// <summary>Shows the torch being lit or put out at once; which it is, the clips read from the profile's timer.</summary>
-    public void SetTorch()
-    {
-        if (IsInitialised)
-            SetAnimState(IsMove ? UnitStateType.WALK : UnitStateType.IDLE);
-    }
+    /// <summary>Refreshes the pose for a torch that was lit or put out; the clips read which from the profile's timer.</summary>
+    public void SetTorch() => SetAnimState(IsMove ? UnitStateType.WALK : UnitStateType.IDLE);
 
     public void RefreshMoveSpeed() => UnitMoveSpeed = UserDataManager1.Instance.GetMoveSpeed();
 

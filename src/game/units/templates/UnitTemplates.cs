@@ -1,0 +1,85 @@
+namespace Thornkeep.Game;
+
+/// <summary>Builds the body of every unit from its table row, its figure and its <see cref="UnitBlueprint"/>.</summary>
+public static partial class UnitTemplates
+{
+    /// <summary>Stops an abandoned body within a few tenths of a second.</summary>
+    public const float Damping = 10;
+
+    // Shares of the figure's size.
+    private const float RadiusShare = 0.21f;
+    private const float HeightShare = 0.78f;
+
+    private const float MassPerArea = 2;
+    private const float ShootingRange = 2;
+
+    public static Template For(UnitData data) => new(data.UniqueID == UnitIds.Druid ? "PlayerObject" : TemplateName(data), () => Build(data));
+
+    /// <summary>Gives the scene's pool a template for every unit of the table.</summary>
+    public static void RegisterAll()
+    {
+        var table = UnitDataTable.Instance;
+        foreach (int id in table.GetIDs())
+            ObjectPoolManager.Regist(id, table.GetData(id)!.Template);
+    }
+
+    /// <summary>The id of a unit's species: its own, or for an obtained variant that of the wild form.</summary>
+    public static int SpeciesOf(int uniqueID) =>
+        uniqueID != UnitIds.Prison && uniqueID % 10000 >= UnitIds.ObtainedOffset ? uniqueID - UnitIds.ObtainedOffset : uniqueID;
+
+    /// <summary>Whether a unit's row gives it the reach of a thrower.</summary>
+    public static bool IsRanged(UnitData data) => data.AttackRange >= ShootingRange;
+
+    private static string TemplateName(UnitData data) => data.name.Replace(" ", "") + (SpeciesOf(data.UniqueID) == data.UniqueID ? "" : "_get");
+
+    private static SceneObject Build(UnitData data)
+    {
+        int species = SpeciesOf(data.UniqueID);
+        if (species == UnitIds.Druid)
+            return DruidTemplate.Create();
+        var blueprint = Creature(species) ?? FieldObject(species) ?? ModeUnit(species, data) ?? Plain(data);
+        var unit = blueprint.Unit;
+        var skeleton = new Skeleton(blueprint.Figure ?? TemplateName(data).ToLowerInvariant());
+        float size = skeleton.Puppet.Figure?.Size ?? 1;
+        float radius = blueprint.Radius ?? size * RadiusShare;
+
+        var body = new SceneObject
+        {
+            new Body { Mass = blueprint.Mass ?? radius * radius * MassPerArea, Damping = Damping, IsKinematic = blueprint.IsFixed },
+            new CircleCollider(radius),
+            skeleton,
+            (unit.material = new HitFlash(skeleton)),
+            blueprint.Parts,
+        }.Tagged(UnitObject.Tag).OnLayer(blueprint.Layer);
+        unit.renderer = unit.skeletonAnimation = skeleton;
+        skeleton.EventFired += unit.OnAnimationEvent;
+        SpeciesTraits.Apply(unit, species, data.UnitType, size);
+        AddMarks(body, unit, radius, size * HeightShare);
+        if (unit is OwnerUnitObject leader)
+            AddSenses(body, leader, blueprint);
+        body.Add(unit);
+        return body;
+    }
+
+    private static UnitBlueprint Plain(UnitData data) => new(IsRanged(data) ? new LongUnitObject() : new ShortUnitObject());
+
+    private static void AddMarks(SceneObject body, UnitObject unit, float radius, float height) => body.AddRange(
+    [
+        unit.stunObject = UnitMarks.Stun().At(0, height),
+        unit.sleepObject = UnitMarks.Sleep(),
+        unit.tamingArrowObject = UnitMarks.TamingArrow(),
+        unit.selectgameobject = UnitMarks.Ring(radius),
+    ]);
+
+    private static void AddSenses(SceneObject body, OwnerUnitObject unit, UnitBlueprint blueprint)
+    {
+        if (blueprint.HasAI)
+            unit.AIUnitObject = body.Add(new AIUnitObject(unit));
+        if (!blueprint.HasTargetCircle)
+            return;
+
+        // One template serves an animal both wild and tamed, so its circle sees both sides.
+        unit.unitTargetListener = new EnermyTargetListener();
+        body.Add(unit.unitTargetListener.Mount(Layer.Player | Layer.Enermy));
+    }
+}
