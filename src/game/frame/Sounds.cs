@@ -12,6 +12,7 @@ public static class Sounds
     public const string ArtifactUpgrade = "유물업글성공";
     public const string BatWings = "cavebat_wing_skill";
     public const string BearRoar = "곰일반";
+    public const string Bite = "attack-bite";
     public const string BombBugBlast = "bombbug_boom";
     public const string BossBreath = "boss_breath";
     public const string BossCall = "boss_default";
@@ -68,6 +69,7 @@ public static class Sounds
     public const string Owl = "부엉이소리";
     public const string PhoenixCry = "주작울음소리";
     public const string PhoenixFire = "주작불쏘는소리";
+    public const string Pincers = "attack-pincers";
     public const string PortalEnter = "포탈 들어가는 소리";
     public const string PortalExit = "포탈 나오는 소리";
     public const string PortalOpen = "포탈 열리는 소리";
@@ -83,12 +85,14 @@ public static class Sounds
     public const string SharkSkill = "상어스킬소리";
     public const string SnailSkill = "snail_skill";
     public const string SnowWind = "stage4windsound";
+    public const string Spit = "attack-spit";
     public const string Stage1BossStamp = "stage1_boss_skill_stamp";
     public const string StegosaurusRoar = "스테고일반";
     public const string StunStrike = "50008";
     public const string TRexBite = "trex_bite";
     public const string TRexRoar = "티라노일반";
     public const string TameButton = "테이밍 버튼 누르는 소리";
+    public const string Throw = "attack-throw";
     public const string Thunderstorm = "243966__quarlith__temporale3";
     public const string TigerRoar = "호랑이일반";
     public const string TitleMusic = "title_bgm";

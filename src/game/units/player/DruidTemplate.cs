@@ -7,7 +7,7 @@ public static class DruidTemplate
     public const string TrailFigure = "weapon-effect";
 
     /// <summary>How far into the attack clips the staff comes down.</summary>
-    public const float ImpactMoment = 0.3f;
+    public const float ImpactMoment = 0.24f;
 
     // Heavy enough that no herd can push it off its course, and light enough that a downed animal stops it.
     private const float Mass = 100;

@@ -132,8 +132,8 @@ public partial class PlayerObject
     /// <summary>Brings the looping clip and its trail round to the moment of the blow, so that the hit is seen as it is dealt.</summary>
     private void ShowImpact()
     {
-        playerSke.Puppet.NormalisedTime = DruidTemplate.ImpactMoment;
-        texiao.Restart(UnitClips.Attack, loop: true, TrailClipSpeed);
+        ShowTrail(true);
+        playerSke.Puppet.NormalisedTime = texiao.Puppet.NormalisedTime = DruidTemplate.ImpactMoment;
     }
 
     private void RollAccessory(UnitObject target)

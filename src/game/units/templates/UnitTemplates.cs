@@ -13,7 +13,7 @@ public static partial class UnitTemplates
     private const float MassPerArea = 2;
     private const float ShootingRange = 2;
 
-    public static Template For(UnitData data) => new(data.UniqueID == UnitIds.Druid ? "PlayerObject" : TemplateName(data), () => Build(data));
+    public static Template For(UnitData data) => new(data.TemplateName, () => Build(data));
 
     /// <summary>Gives the scene's pool a template for every unit of the table.</summary>
     public static void RegisterAll()
@@ -23,23 +23,17 @@ public static partial class UnitTemplates
             ObjectPoolManager.Regist(id, table.GetData(id)!.Template);
     }
 
-    /// <summary>The id of a unit's species: its own, or for an obtained variant that of the wild form.</summary>
-    public static int SpeciesOf(int uniqueID) =>
-        uniqueID != UnitIds.Prison && uniqueID % 10000 >= UnitIds.ObtainedOffset ? uniqueID - UnitIds.ObtainedOffset : uniqueID;
-
     /// <summary>Whether a unit's row gives it the reach of a thrower.</summary>
     public static bool IsRanged(UnitData data) => data.AttackRange >= ShootingRange;
 
-    private static string TemplateName(UnitData data) => data.name.Replace(" ", "") + (SpeciesOf(data.UniqueID) == data.UniqueID ? "" : "_get");
-
     private static SceneObject Build(UnitData data)
     {
-        int species = SpeciesOf(data.UniqueID);
+        int species = data.IsObtained ? data.UniqueID - UnitIds.ObtainedOffset : data.UniqueID;
         if (species == UnitIds.Druid)
             return DruidTemplate.Create();
         var blueprint = Creature(species) ?? FieldObject(species) ?? ModeUnit(species, data) ?? Plain(data);
         var unit = blueprint.Unit;
-        var skeleton = new Skeleton(blueprint.Figure ?? TemplateName(data).ToLowerInvariant());
+        var skeleton = new Skeleton(blueprint.Figure ?? data.FigureName);
         float size = skeleton.Puppet.Figure?.Size ?? 1;
         float radius = blueprint.Radius ?? size * RadiusShare;
 

@@ -1,0 +1,38 @@
+namespace Thornkeep.Game;
+
+/// <summary>The bar over a wounded unit.</summary>
+public sealed class UnitHPBarUI : View
+{
+    private const float BaseWidth = 92;
+    private const float Height = 22;
+
+    // Screen units that the bar floats above the feet: this much for any unit, and this much more for each step of size.
+    private const float BaseLift = -20;
+    private const float LiftPerSize = 190;
+
+    private float lift;
+
+    public UnitHPBarUI() => Content = gaugeBar.Sized(BaseWidth, Height).Anchored(Anchor.Center);
+
+    public GaugeBar gaugeBar { get; } = new(height: Height);
+
+    public void SetColor(Color color) => gaugeBar.Color = color;
+
+    public void SetAlpha(float value) => gaugeBar.Alpha = Maths.Clamp01(value);
+
+    public float GetAlpha() => gaugeBar.Alpha;
+
+    /// <summary>Fits the bar to a unit: it is as many times wider than a standard one, and floats that much higher.</summary>
+    public void SetScale(float size)
+    {
+        gaugeBar.Width = BaseWidth * size;
+        lift = BaseLift + LiftPerSize * size;
+    }
+
+    /// <summary>Hangs the bar over a unit's feet.</summary>
+    public void PlaceOver(Vector2 feet)
+    {
+        float zoom = Camera.DefaultSize / (Camera.Main?.Size ?? Camera.DefaultSize);
+        gaugeBar.Position = feet.OnScreen() + new Vector2(0, lift * zoom);
+    }
+}
