@@ -38,8 +38,6 @@ public static class Sounds
     public const string Diamond = "다이아소리";
     public const string DragonThunder = "pet_bluedragon_thunder";
     public const string DruidDeath = "드루이드 죽었을 때";
-    public const string DruidHurt = "드루이드 피격소리";
-    public const string DruidStrike = "드루이드 타격소리";
     public const string EquipmentUpgrade = "zhuangbei_update";
     public const string Fanfare = "세번째 퀘스트 성공 빵빠레";
     public const string Finish = "죽일때 소리";
@@ -115,6 +113,8 @@ public static class Sounds
 
     public static readonly SoundSet Blow = new("공격소리{0}", 5);
     public static readonly SoundSet CageHit = new("동물우리때리는소리{0}", 3);
+    public static readonly SoundSet DruidHurt = new("드루이드 피격소리{0}", 2);
+    public static readonly SoundSet DruidStrike = new("드루이드 타격소리{0}", 3);
     public static readonly SoundSet GemBreak = new("다이아 광석 부서지는 소리_{0}", 4);
     public static readonly SoundSet GemHit = new("다이아 캐는 소리_{0}", 3);
     public static readonly SoundSet GoldDragonAttack = new("golddragon_attack_{0}", 2);

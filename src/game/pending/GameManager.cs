@@ -6,4 +6,6 @@ public class GameManager : ManagerSingleton<GameManager>
     public void SetMorning() { }
     public void SetNight() { }
     public void SetTorch(bool isLit) { }
+    public const int NightIndex = 2;
+    public int DayIndex { get; set; }
 }

@@ -7,4 +7,7 @@ public class GameSever
     public void Record_Gold(int value, int change_type) { }
     public void Record_Diamond(int value, int change_type) { }
     public void Update_Pata(int floor, string startTime, string endTime, Action<int> callback) { }
+    public string errorMsg => "";
+    public void Update_Kill(int num, int type, Action<int>? callback = null) { }
+    public void Update_DeathNum() { }
 }

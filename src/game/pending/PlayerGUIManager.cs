@@ -14,4 +14,11 @@ public class PlayerGUIManager
     public void SetATKAndSPDBuffCooltime(int seconds, float ratio) { }
     public void SetTimeArrow(float ratio) { }
     public void SetTorchTime(float ratio) { }
+    public void SetHP(int currentHP, int maxHP) { }
+    public void SetPetHP(UnitObject unit) { }
+    public void SetPetSlot() { }
+    public void SetUniquePetSlot() { }
+    public void SetPetCoolTime(int uniqueID) { }
+    public void SetUniquePetCoolTime(int uniqueID, float coolTime) { }
+    public void UpdateMeercatUI() { }
 }

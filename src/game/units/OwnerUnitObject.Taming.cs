@@ -24,8 +24,7 @@ public partial class OwnerUnitObject
             UserDataManager1.Instance.AddAnimal(id);
             follower.IsOwned = true;
         }
-        if (NecroInfiniteManager.IsValid())
-            NecroInfiniteManager.Instance.AddTamingUruru(follower, unit);
+        NecroInfiniteManager.Instance?.AddTamingUruru(follower, unit);
         GUIManager.Instance?.SetAnimalCount();
         UserDataManager1.Instance.SetQuestCount(QuestType.Taming, id, 1);
         CamManager.Instance?.SetSize();

@@ -75,7 +75,7 @@ public partial class OwnerUnitObject : UnitObject
             SoundManager.Instance.Play(UnitData.SoundName1);
     }
 
-    /// <summary>Sets the leader, or with null makes this unit one. With <paramref name="isTarget"/> its target circle is left alone.</summary>
+    /// <summary>Sets the leader, or with null makes this unit one. <paramref name="isTarget"/> leaves its circle alone.</summary>
     public void SetOwnerUnit(OwnerUnitObject? leader, bool isTarget = false)
     {
         ownerUnit = leader;

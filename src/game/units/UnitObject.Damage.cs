@@ -92,7 +92,7 @@ public partial class UnitObject
         var profile = UserDataManager1.Instance;
         int id = UnitData.UniqueID;
         profile.SetQuestCount(QuestType.Kill, id, 1);
-        if (GameManager.IsValid() && GameManager.Instance.DayIndex == GameManager.NightIndex)
+        if (GameManager.Instance?.DayIndex == GameManager.NightIndex)
             profile.SetQuestCount(QuestType.KillNight, 0, 1);
         if (IsTaming)
             return;

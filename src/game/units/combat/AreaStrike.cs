@@ -22,5 +22,6 @@ public static class AreaStrike
             unit.Damage(damage, caster);
     }
 
-    private static List<UnitObject> UnitsAmong(IEnumerable<Collider> colliders) => [.. colliders.Select(UnitObject.Of).OfType<UnitObject>()];
+    private static List<UnitObject> UnitsAmong(IEnumerable<Collider> colliders) =>
+        [.. colliders.Select(UnitObject.Of).OfType<UnitObject>()];
 }

@@ -29,7 +29,7 @@ public sealed class MeteorObject : Component
         return new SceneObject("MeteorObject") { meteor.targetRangeRenderer, meteor.meteorObject, meteor };
     }
 
-    /// <summary>Starts a strike where the object stands, as strong as the owner's attack. The object is deactivated at the impact.</summary>
+    /// <summary>Starts a strike where the object stands, as strong as the owner's attack. The impact deactivates it.</summary>
     public void Init(OwnerUnitObject unitObject)
     {
         damage = unitObject.UnitAttackDamage;

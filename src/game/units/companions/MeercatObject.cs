@@ -1,6 +1,6 @@
 namespace Thornkeep.Game;
 
-/// <summary>The meerkat: it cannot be hurt and never fights, but runs to the animals that the player declines and finishes them for more.</summary>
+/// <summary>The meerkat never fights: it runs to the animals that the player declines and finishes them for more material.</summary>
 public sealed class MeercatObject : OwnerUnitObject
 {
     private const float RecallDistance = 7.5f;

@@ -8,7 +8,8 @@ public class EquipmentObject : Component
     public OwnerUnitObject? unitObject { get; private set; }
 
     /// <summary>A piece's effect value at the level that the player has upgraded it to.</summary>
-    public static float ValueOf(UpgradeEquipmentData data) => data.EffectAt(UserDataManager1.Instance.GetEquipmentUpgradeValue(data.UniqueID));
+    public static float ValueOf(UpgradeEquipmentData data) =>
+        data.EffectAt(UserDataManager1.Instance.GetEquipmentUpgradeValue(data.UniqueID));
 
     public void Init(int uniqueID, OwnerUnitObject wearer)
     {

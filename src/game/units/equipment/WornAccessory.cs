@@ -5,7 +5,9 @@ public static class WornAccessory
 {
     /// <summary>Its effect value at its present level; 0 when none is worn.</summary>
     public static float Value =>
-        EquipmentDataTable.Instance.GetAccessaryData(UserDataManager1.Instance.EquipAccessaryID) is { } data ? EquipmentObject.ValueOf(data) : 0;
+        EquipmentDataTable.Instance.GetAccessaryData(UserDataManager1.Instance.EquipAccessaryID) is { } data
+            ? EquipmentObject.ValueOf(data)
+            : 0;
 
     public static bool IsWorn => UserDataManager1.Instance.EquipAccessaryID > 0;
 

@@ -47,7 +47,8 @@ public static class DruidTemplate
     private static SceneObject GhostParts(PlayerObject druid, PlayerTargetListener listener, SceneObject circle)
     {
         listener.sender = new PlayerTargetSender(listener);
-        druid.senderObject = new SceneObject("Sender") { new CircleCollider(GhostSight) { IsTrigger = true, Sees = Foes }, listener.sender };
+        var area = new CircleCollider(GhostSight) { IsTrigger = true, Sees = Foes };
+        druid.senderObject = new SceneObject("Sender") { area, listener.sender };
         return druid.MoveTargetObject = new SceneObject("MoveTarget") { circle, druid.senderObject.Inactive() };
     }
 }

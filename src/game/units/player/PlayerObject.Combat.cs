@@ -175,7 +175,8 @@ public partial class PlayerObject
         marker.Owner.SetActive(true);
         marker.Velocity = Vector2.Zero;
         marker.AddImpulse(Vector2.UnitY.Turned(Rng.Range(-30, 30)) * 5);
-        MyHelper.Instance.WaitCallEvent(marker, "Miss", MissSeconds, () => marker.Owner.Inactive().SetParent(Owner, keepWorldTransform: false));
+        MyHelper.Instance.WaitCallEvent(marker, "Miss", MissSeconds,
+            () => marker.Owner.Inactive().SetParent(Owner, keepWorldTransform: false));
         return true;
     }
 

@@ -19,7 +19,8 @@ public partial class PlayerObject
     public Skeleton playerSke { get; } = new(DruidTemplate.Figure);
 
     /// <summary>The trail that the weapon leaves in a swing.</summary>
-    public Skeleton texiao { get; } = new(DruidTemplate.TrailFigure) { HasShadow = false, SortingLayer = SortingLayer.Effects, Enabled = false };
+    public Skeleton texiao { get; } =
+        new(DruidTemplate.TrailFigure) { HasShadow = false, SortingLayer = SortingLayer.Effects, Enabled = false };
 
     private static bool IsRiding => WornMount != Mount.None;
 

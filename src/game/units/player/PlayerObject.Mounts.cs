@@ -62,7 +62,11 @@ public partial class PlayerObject
     {
         var profile = UserDataManager1.Instance;
         if (isOn)
-            (profile.IsEquipVehicle, profile.IsEquipBird, profile.IsEquipSheep) = (mount == Mount.Goat, mount == Mount.Bird, mount == Mount.Sheep);
+        {
+            profile.IsEquipVehicle = mount == Mount.Goat;
+            profile.IsEquipBird = mount == Mount.Bird;
+            profile.IsEquipSheep = mount == Mount.Sheep;
+        }
 
         // Switching off a mount that is not the one being ridden leaves the druid in its saddle.
         int index = (int)WornMount;

@@ -31,7 +31,7 @@ public partial class PlayerObject
     public OwnerUnitObject? AddZombiePetAnimal(int index) =>
         PetRecord(UserDataManager1.Instance.ZombiePetList, index) is { } record ? AddPet(record) : null;
 
-    /// <summary>Calls one of the player's unique animals; null unless it is equipped and alive. It keeps its wounds unless <paramref name="full"/>.</summary>
+    /// <summary>Calls a unique animal; null unless it is equipped and alive. It keeps its wounds unless <paramref name="full"/>.</summary>
     public OwnerUnitObject? AddUniqueAnimal(int uniqueID, bool full)
     {
         var profile = UserDataManager1.Instance;
@@ -114,6 +114,7 @@ public partial class PlayerObject
             UserDataManager1.Instance.DeleteAnimal(follower.UnitData.UniqueID, false);
         CamManager.Instance?.SetSize();
         ArtifactHooks.AnimalLeft(follower);
+        NecroInfiniteManager.Instance?.RemoveTamingUruru(follower);
     }
 
     private static NewPermanentAniaml? PetRecord(IEnumerable<int> slots, int index) =>
@@ -130,7 +131,7 @@ public partial class PlayerObject
         record.IsLife = false;
         record.ReviveTime = MyHelper.GetPlusTime(record.CoolTime);
         record.ReviveDateTime = DateText.From(Clock.Now.AddSeconds((int)record.CoolTime));
-        PlayerGUIManager.Instance?.SetUniquePetCoolTime(record.UniqueID);
+        PlayerGUIManager.Instance?.SetUniquePetCoolTime(record.UniqueID, record.CoolTime);
         UserDataManager1.Instance.SaveData();
     }
 

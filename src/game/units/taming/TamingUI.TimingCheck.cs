@@ -7,7 +7,8 @@ public sealed partial class TamingUI
     private const float rotateSpeed = 180;
 
     private readonly Image backSpriteImage = new("taming-dial", DialSize);
-    private readonly Image midBossRangeObject = new("taming-window-wide", DialSize), bossRangeObject = new("taming-window-narrow", DialSize);
+    private readonly Image midBossRangeObject = new("taming-window-wide", DialSize);
+    private readonly Image bossRangeObject = new("taming-window-narrow", DialSize);
     private readonly Widget targetPanelTrans = new("Window");
     private readonly Image arrowPanelTrans = new("taming-needle", DialSize);
     private readonly Image unitSpriteImage = new(null, 240);

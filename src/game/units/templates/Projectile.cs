@@ -24,7 +24,8 @@ public sealed record Projectile(string Picture, float Arc, float Seconds, string
     public void Arm(LongUnitObject thrower, float figureSize)
     {
         float scale = MathF.Sqrt(figureSize);
-        thrower.projectileObject = new(Picture, () => new SceneObject { new SpriteRenderer(Picture) { SortingLayer = SortingLayer.Effects } }.Scaled(scale));
+        thrower.projectileObject = new(Picture, () =>
+            new SceneObject { new SpriteRenderer(Picture) { SortingLayer = SortingLayer.Effects } }.Scaled(scale));
         thrower.startProjectilePos = Muzzle * figureSize;
         (thrower.startHeight, thrower.endHeight, thrower.speed) = (Arc * 0.7f, Arc, Seconds);
         thrower.attackSoundName ??= Sound;

@@ -2,7 +2,7 @@ using static Thornkeep.Game.UnitIds;
 
 namespace Thornkeep.Game;
 
-/// <summary>The habits of the species, whatever class plays them: who is up at night, who never stands still, and who throws what.</summary>
+/// <summary>The habits of the species, whatever class plays them: who is up at night, who flies and who throws what.</summary>
 public static class SpeciesTraits
 {
     private static readonly HashSet<int> NightAnimals =

@@ -26,5 +26,6 @@ public sealed record UnitBlueprint(UnitObject Unit)
     public IReadOnlyList<SceneObject> Parts { get; init; } = [];
 
     /// <summary>Something that only stands there to be hit.</summary>
-    public static UnitBlueprint Prop(UnitObject unit, Layer layer) => new(unit) { Layer = layer, IsFixed = true, HasAI = false, HasTargetCircle = false };
+    public static UnitBlueprint Prop(UnitObject unit, Layer layer) =>
+        new(unit) { Layer = layer, IsFixed = true, HasAI = false, HasTargetCircle = false };
 }

@@ -1,6 +1,0 @@
-namespace Thornkeep.Game;
-
-public class ArtifactEffects
-{
-    public static CArtifact Create(int uniqueID) => new();
-}

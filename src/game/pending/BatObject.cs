@@ -1,0 +1,6 @@
+namespace Thornkeep.Game;
+
+public class BatObject : ShortUnitObject
+{
+    public void Clear() { }
+}

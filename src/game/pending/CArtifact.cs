@@ -1,6 +1,0 @@
-namespace Thornkeep.Game;
-
-public class CArtifact
-{
-    public int UniqueID { get; set; }
-}

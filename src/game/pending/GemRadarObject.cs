@@ -1,0 +1,6 @@
+namespace Thornkeep.Game;
+
+public class GemRadarObject : Component
+{
+    public void Init(float reach) { }
+}

@@ -1,0 +1,6 @@
+namespace Thornkeep.Game;
+
+public class NecroStageManager : ManagerSingleton<NecroStageManager>
+{
+    public void OnHome() { }
+}

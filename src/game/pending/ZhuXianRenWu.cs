@@ -1,0 +1,6 @@
+namespace Thornkeep.Game;
+
+public class ZhuXianRenWu : View
+{
+    public void ChangeRenWu() { }
+}
