@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Thornkeep.Desktop;
 
 /// <summary>Puts the game together with this machine's window, devices and files, and runs it.</summary>
@@ -37,6 +39,15 @@ internal static class Program
         app.Services.Add<IPreloader>(new BackgroundPreloader());
 
         using var window = new MainWindow(app);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         window.Run();
+
+        // Ctrl+C and a shutdown go the way of the close button, so that the profile is saved.
+        void Close(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            window.AskToClose();
+        }
     }
 }

@@ -21,6 +21,7 @@ internal sealed class MainWindow : Xna.Game
     private readonly Sdl.EventWatch watch;
     private readonly Action drawFrame;
     private DevicePainter? painter;
+    private volatile bool isAskedToClose;
     private bool isMinimised;
     private bool isPaused;
     private bool isFocused = true;
@@ -55,6 +56,9 @@ internal sealed class MainWindow : Xna.Game
 
     private Letterbox Letterbox => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
+    /// <summary>Closes the window, with the quit notice, after the present frame. Any thread may call it.</summary>
+    public void AskToClose() => isAskedToClose = true;
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -78,7 +82,7 @@ internal sealed class MainWindow : Xna.Game
             sound.Pump();
         }
 
-        if (app.IsQuitting)
+        if (app.IsQuitting || isAskedToClose)
         {
             Exit();
         }

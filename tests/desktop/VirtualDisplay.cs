@@ -1,0 +1,74 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+
+namespace Thornkeep.Tests;
+
+/// <summary>An Xvfb server of its own, with the real game run on it and its screen open to reading.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    public const int Width = 1000;
+    public const int Height = 800;
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thornkeep-");
+    private readonly List<Process> processes = [];
+    private readonly string name;
+
+    public VirtualDisplay()
+    {
+        var server = Start(null, "Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName);
+        processes.Add(server);
+        name = ":" + server.StandardOutput.ReadLine();
+    }
+
+    public string DataFolder => Path.Combine(folder.FullName, "data");
+
+    public static Process StartGameOn(string? display, params string[] arguments) =>
+        Start(display, "dotnet", [typeof(Desktop.Options).Assembly.Location, .. arguments]);
+
+    public Process StartGame(params string[] arguments)
+    {
+        processes.Insert(0, StartGameOn(name, ["--data", DataFolder, .. arguments]));
+        return processes[0];
+    }
+
+    /// <summary>Runs a program on the display, and gives what it printed.</summary>
+    public string Run(string program, params string[] arguments)
+    {
+        using var process = Start(name, program, arguments);
+        return process.StandardOutput.ReadToEnd().Trim();
+    }
+
+    /// <summary>The screen's pixels as 0xRRGGBB, top row first.</summary>
+    public int[] ReadScreen()
+    {
+        var pixels = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"))[^(Width * Height * 4)..];
+        return [.. Enumerable.Range(0, Width * Height).Select(i => BinaryPrimitives.ReadInt32LittleEndian(pixels.AsSpan(i * 4)) & 0xffffff)];
+    }
+
+    /// <summary>Asks a process to end, as a desktop that shuts down does.</summary>
+    public void Terminate(Process process) => Run("sh", "-c", $"kill {process.Id}");
+
+    public void Dispose()
+    {
+        foreach (var process in processes)
+        {
+            Terminate(process);
+            if (!process.WaitForExit(TimeSpan.FromSeconds(10)))
+            {
+                process.Kill();
+            }
+
+            process.Dispose();
+        }
+
+        folder.Delete(recursive: true);
+    }
+
+    private static Process Start(string? display, string program, params string[] arguments) =>
+        Process.Start(new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["ALSOFT_DRIVERS"] = "null" },
+        })!;
+}

@@ -1,0 +1,109 @@
+namespace Thornkeep.Tests;
+
+public sealed class RenderingTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly Camera camera = Scene.Add(new SceneObject()).Add(new Camera());
+
+    private static IEnumerable<string> Drawn => RecordingPainter.OfFrame().Strokes.Select(stroke => stroke.Sprite.Name);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void WhatIsInViewIsDrawnByLayerThenOrderThenHeight()
+    {
+        Place("spark", 3).SortingLayer = SortingLayer.Effects;
+        Place("flag", 4).Order = 1;
+        Place("near", -1);
+        Place("raised", 2).SortOffset = 4;
+        Place("far", 1);
+        Place("ring", -4).SortingLayer = SortingLayer.Floor;
+        Place("out of view", 5.6f);
+        Place("disabled", 0).Enabled = false;
+        Place("destroyed", 0).Owner.Destroy();
+
+        var scenery = Scene.Add(new SceneObject()).Add(new Scenery());
+        scenery.Add(Square("tree"), Vector2.Zero);
+        scenery.Add(Square("huge tree"), new Vector2(0, 20), scale: 32);
+        scenery.Add(Square("distant tree"), new Vector2(0, 20));
+        host.Step();
+
+        Assert.Equal(["ring", "huge tree", "far", "tree", "near", "raised", "flag", "spark"], Drawn);
+    }
+
+    [Fact]
+    public void TheCameraMapsTheWorldToTheScreenAndBack()
+    {
+        (camera.Position, camera.Size) = (new Vector2(10, 20), 8);
+        Assert.Equal(new Vector2(660, 1920), camera.WorldToScreen(new Vector2(11, 28)));
+        Assert.Equal(new Vector2(660, 1920), Vector2.Transform(new Vector2(11, 28), camera.Matrix));
+        Assert.Equal(new Vector2(5.5f, 12), camera.ViewportToWorld(Vector2.Zero));
+    }
+
+    [Fact]
+    public void ADisabledRendererIsStillToldOfComingIntoViewAndLeavingIt()
+    {
+        List<bool> notices = [];
+        var renderer = Place("torch", 20);
+        renderer.Enabled = false;
+        renderer.VisibilityChanged += notices.Add;
+        foreach (var y in new[] { 0, 18, 19, 40 })
+        {
+            camera.Position = new Vector2(0, y);
+            host.Step();
+        }
+
+        Assert.Equal([true, false], notices);
+    }
+
+    [Fact]
+    public void ATiledFloorDrawsOnlyTheTilesInView()
+    {
+        var floor = Place("tile", 0);
+        (floor.Tiled, floor.Size) = (true, new Vector2(200));
+        Assert.Equal(6 * 10, Drawn.Count());
+    }
+
+    [Fact]
+    public void ParticlesAreLeftBehindInTheWorldAndDieOut()
+    {
+        var sparks = Scene.Add(new SceneObject()).Add(new ParticleSystem(Square("spark")) { Burst = 5, Rate = 20, Duration = 0.5f, Lifetime = (1, 1) });
+        host.Step();
+        sparks.Position = new Vector2(100, 0);
+        host.Run(0.7f);
+        Assert.InRange(sparks.Count, 14, 15);
+        Assert.Equal(5, RecordingPainter.OfFrame().Strokes.Count(stroke => stroke.Matrix.Translation.X < Screen.Width));
+
+        host.Run(1);
+        Assert.Empty(Drawn);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHollowOutlineIsFilledExactlyWhicheverWayItRuns(bool reversed)
+    {
+        Vector2[] horseshoe = [new(0, 0), new(1.5f, 0), new(3, 0), new(3, 3), new(2, 3), new(2, 1), new(1, 1), new(1, 3), new(0, 3)];
+        var outline = reversed ? [.. Enumerable.Reverse(horseshoe)] : horseshoe;
+
+        var areas = Outline.Triangulate(outline).Chunk(3).Select(t => MathF.Abs(Vector2.Cross(t[1] - t[0], t[2] - t[0])) / 2);
+        Assert.Equal(7, areas.Sum());
+        Assert.False(Outline.Contains(outline, new Vector2(1.2f, 2)));
+        Assert.True(Outline.Contains(Outline.Grow(outline, 0.3f), new Vector2(1.2f, 2)));
+    }
+
+    [Fact]
+    public void GroundOutOfViewIsNotDrawn()
+    {
+        var ground = Scene.Add(new SceneObject()).Add(new Ground());
+        ground.Blob(Vector2.Zero, Vector2.One, Color.White);
+        var alone = RecordingPainter.OfFrame().Vertices.Count;
+        ground.Path([new(20, -90), new(30, 0), new(20, 90)], 2, Color.Red).Blob(new Vector2(-50), new Vector2(9), Color.Red);
+
+        Assert.InRange(RecordingPainter.OfFrame().Vertices.Count, alone, alone * 1.5f);
+    }
+
+    private static Sprite Square(string name) => new(new Texture((int)Sprite.DefaultDensity, (int)Sprite.DefaultDensity), name);
+
+    private static SpriteRenderer Place(string name, float y) => Scene.Add(new SceneObject().At(0, y)).Add(new SpriteRenderer(Square(name)));
+}
