@@ -28,9 +28,13 @@ internal static class Sdl
     /// <summary>Without a display the library would quietly open a window that nobody can see.</summary>
     public static void RequireDisplay()
     {
-        var isNamed = !OperatingSystem.IsLinux()
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY") + Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        if (!isNamed || Init(Video) != 0 || Marshal.PtrToStringUTF8(CurrentVideoDriver()) is "offscreen" or "dummy")
+        // Looking for a Wayland server that is not there would print a complaint of its own.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            SetHint("SDL_VIDEODRIVER", "x11");
+        }
+
+        if (Init(Video) != 0 || Marshal.PtrToStringUTF8(CurrentVideoDriver()) is "offscreen" or "dummy")
         {
             throw new StartException("There is no display to open a window on. Start the game from a desktop, or under xvfb-run.");
         }
@@ -53,6 +57,9 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static extern void SetMinimumSize(nint window, int width, int height);
+
+    [DllImport(Library, EntryPoint = "SDL_SetHint")]
+    private static extern int SetHint(string name, string value);
 
     [DllImport(Library, EntryPoint = "SDL_Init")]
     private static extern int Init(uint parts);

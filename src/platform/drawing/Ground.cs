@@ -17,7 +17,7 @@ public sealed class Ground : Renderer
     private const int VerticesAChunk = 3 * 48;
 
     private readonly List<Vertex> vertices = [];
-    private readonly List<Rect> chunkBounds = [];
+    private readonly List<(int First, int Count, Rect Bounds)> chunks = [];
     private Rect bounds;
 
     public Ground() => SortingLayer = SortingLayer.Ground;
@@ -73,12 +73,11 @@ public sealed class Ground : Renderer
         var matrix = Matrix;
         Matrix3x2.Invert(matrix, out var toLocal);
         var seen = Geometry.Transform(view, toLocal);
-        for (var chunk = 0; chunk < chunkBounds.Count; chunk++)
+        foreach (var chunk in CollectionsMarshal.AsSpan(chunks))
         {
-            if (chunkBounds[chunk].Overlaps(seen))
+            if (chunk.Bounds.Overlaps(seen))
             {
-                var rest = CollectionsMarshal.AsSpan(vertices)[(chunk * VerticesAChunk)..];
-                painter.Fill(rest[..Math.Min(VerticesAChunk, rest.Length)], matrix, Additive);
+                painter.Fill(CollectionsMarshal.AsSpan(vertices).Slice(chunk.First, chunk.Count), matrix, Additive);
             }
         }
     }
@@ -105,6 +104,8 @@ public sealed class Ground : Renderer
         {
             AddQuad(inner[before], inner[i], innerColor, outer[before], outer[i], outerColor);
         }
+
+        CloseChunks();
     }
 
     private void AddQuad(Vector2 a, Vector2 b, Color near, Vector2 acrossA, Vector2 acrossB, Color far)
@@ -117,16 +118,17 @@ public sealed class Ground : Renderer
         Add(acrossA, far);
     }
 
-    private void Add(Vector2 point, Color color)
-    {
-        var spot = Rect.FromMinMax(point, point);
-        bounds = vertices.Count == 0 ? spot : bounds.Union(spot);
-        if (vertices.Count % VerticesAChunk == 0)
-        {
-            chunkBounds.Add(spot);
-        }
+    private void Add(Vector2 point, Color color) => vertices.Add(new Vertex(point, color));
 
-        chunkBounds[^1] = chunkBounds[^1].Union(spot);
-        vertices.Add(new Vertex(point, color));
+    /// <summary>Cuts the triangles added since the last call into runs that are culled as one.</summary>
+    private void CloseChunks()
+    {
+        for (var first = chunks is [.., var last] ? last.First + last.Count : 0; first < vertices.Count; first += VerticesAChunk)
+        {
+            var count = Math.Min(VerticesAChunk, vertices.Count - first);
+            var area = Geometry.Around([.. vertices.GetRange(first, count).Select(vertex => vertex.Position)]);
+            bounds = chunks.Count == 0 ? area : bounds.Union(area);
+            chunks.Add((first, count, area));
+        }
     }
 }

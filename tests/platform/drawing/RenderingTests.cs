@@ -100,7 +100,8 @@ public sealed class RenderingTests : IDisposable
         var alone = RecordingPainter.OfFrame().Vertices.Count;
         ground.Path([new(20, -90), new(30, 0), new(20, 90)], 2, Color.Red).Blob(new Vector2(-50), new Vector2(9), Color.Red);
 
-        Assert.InRange(RecordingPainter.OfFrame().Vertices.Count, alone, alone * 1.5f);
+        Assert.NotEqual(0, alone);
+        Assert.Equal(alone, RecordingPainter.OfFrame().Vertices.Count);
     }
 
     private static Sprite Square(string name) => new(new Texture((int)Sprite.DefaultDensity, (int)Sprite.DefaultDensity), name);
