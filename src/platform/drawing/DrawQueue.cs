@@ -18,7 +18,7 @@ public sealed class DrawQueue
         {
             foreach (var entry in pieces)
             {
-                entry.Renderer.Draw(painter, entry.Piece, view);
+                entry.Draw(painter, view);
             }
         }
         finally
@@ -29,6 +29,18 @@ public sealed class DrawQueue
 
     private readonly record struct Entry(long Plane, float Y, Renderer Renderer, int Piece) : IComparable<Entry>
     {
+        public void Draw(Painter painter, Rect view)
+        {
+            try
+            {
+                Renderer.Draw(painter, Piece, view);
+            }
+            catch (Exception error) when (!App.Current.ThrowOnError)
+            {
+                App.Current.Report(error);
+            }
+        }
+
         public int CompareTo(Entry other) =>
             Plane != other.Plane ? Plane.CompareTo(other.Plane)
             : Y != other.Y ? other.Y.CompareTo(Y)

@@ -24,7 +24,14 @@ public sealed class RenderList
         for (var i = 0; i < Overlays.Count; i++)
         {
             painter.View = Matrix3x2.Identity;
-            Overlays[i].Draw(painter);
+            try
+            {
+                Overlays[i].Draw(painter);
+            }
+            catch (Exception error) when (!App.Current.ThrowOnError)
+            {
+                App.Current.Report(error);
+            }
         }
     }
 
