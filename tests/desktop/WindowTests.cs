@@ -16,8 +16,7 @@ public sealed class WindowTests
         using var display = new VirtualDisplay();
         var game = display.StartGame("--language", "en");
 
-        var opened = WaitForPicture(display, game, _ => true);
-        Assert.InRange(opened.Height, VirtualDisplay.Height * 0.8f, VirtualDisplay.Height);
+        var opened = WaitForPicture(display, game, area => area.Height is > VirtualDisplay.Height * 0.8f and < VirtualDisplay.Height);
         Assert.InRange(opened.Width / opened.Height, 0.55f, 0.575f);
 
         var window = display.Run("xdotool", "search", "--name", "^Thornkeep$");
