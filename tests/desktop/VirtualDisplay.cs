@@ -42,7 +42,8 @@ internal sealed class VirtualDisplay : IDisposable
     public int[] ReadScreen()
     {
         var pixels = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"))[^(Width * Height * 4)..];
-        return [.. Enumerable.Range(0, Width * Height).Select(i => BinaryPrimitives.ReadInt32LittleEndian(pixels.AsSpan(i * 4)) & 0xffffff)];
+        return [.. Enumerable.Range(0, Width * Height)
+            .Select(i => BinaryPrimitives.ReadInt32LittleEndian(pixels.AsSpan(i * 4)) & 0xffffff)];
     }
 
     /// <summary>Asks a process to end, as a desktop that shuts down does.</summary>

@@ -107,7 +107,8 @@ public sealed class DevicePainter : Painter, IDisposable
             for (var i = 0; i < 3; i++)
             {
                 var (position, color) = triangles[first + i];
-                quad[i] = QuadBatch.Corner(Vector2.Transform(position, full), Premultiply(color, additive), AtlasPage.White, AtlasPage.White);
+                quad[i] = QuadBatch.Corner(
+                    Vector2.Transform(position, full), Premultiply(color, additive), AtlasPage.White, AtlasPage.White);
             }
 
             quad[3] = quad[2];
@@ -118,7 +119,8 @@ public sealed class DevicePainter : Painter, IDisposable
     {
         var pixels = Geometry.Transform(screenArea, toPixels);
         var (min, max) = (Vector2.Round(pixels.Min), Vector2.Round(pixels.Max));
-        var area = new Xna.Rectangle(device.Viewport.X + (int)min.X, device.Viewport.Y + (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+        var area = new Xna.Rectangle(
+            device.Viewport.X + (int)min.X, device.Viewport.Y + (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
         batch.Flush();
         clips.Push(device.ScissorRectangle);
         device.ScissorRectangle = Xna.Rectangle.Intersect(area, clips.Peek());
@@ -166,7 +168,10 @@ public sealed class DevicePainter : Painter, IDisposable
         Quad(texture, full, new Rect(corner.X, corner.Y, part.Width * stretch.X, part.Height * stretch.Y), uv, color);
     }
 
-    /// <summary>Draws the <paramref name="uv"/> part of a texture (y down) over an area (y up) that <paramref name="full"/> takes to pixels.</summary>
+    /// <summary>
+    /// Draws the <paramref name="uv"/> part of a texture (y down) over an area (y up) that <paramref name="full"/> takes to
+    /// pixels.
+    /// </summary>
     private void Quad(Texture2D texture, in Matrix3x2 full, Rect area, Rect uv, Xna.Color color)
     {
         var origin = Vector2.Transform(area.Min, full);

@@ -37,7 +37,8 @@ internal sealed class TextureUploads(GraphicsDevice device) : IDisposable
             var pixels = texture.Pixels;
             for (var i = 0; i < copy.Premultiplied.Length; i++)
             {
-                copy.Premultiplied[i] = Xna.Color.FromNonPremultiplied(pixels[4 * i], pixels[4 * i + 1], pixels[4 * i + 2], pixels[4 * i + 3]);
+                copy.Premultiplied[i] = Xna.Color.FromNonPremultiplied(
+                    pixels[4 * i], pixels[4 * i + 1], pixels[4 * i + 2], pixels[4 * i + 3]);
             }
 
             copy.Texture.SetData(copy.Premultiplied);

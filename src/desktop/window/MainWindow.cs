@@ -54,7 +54,8 @@ internal sealed class MainWindow : Xna.Game
         drawFrame = () => (painter ??= new DevicePainter(GraphicsDevice)).DrawApp(Letterbox.Area);
     }
 
-    private Letterbox Letterbox => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+    private Letterbox Letterbox =>
+        new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
     /// <summary>Closes the window, with the quit notice, after the present frame. Any thread may call it.</summary>
     public void AskToClose() => isAskedToClose = true;

@@ -43,7 +43,8 @@ internal static class Sdl
     public static void SetIcon(nint window, Texture icon)
     {
         var pixels = GCHandle.Alloc(icon.Pixels, GCHandleType.Pinned);
-        var surface = CreateSurface(pixels.AddrOfPinnedObject(), icon.Width, icon.Height, 32, icon.Width * 4, 0xff, 0xff00, 0xff0000, 0xff000000);
+        var surface = CreateSurface(
+            pixels.AddrOfPinnedObject(), icon.Width, icon.Height, 32, icon.Width * 4, 0xff, 0xff00, 0xff0000, 0xff000000);
         SetWindowIcon(window, surface);
         FreeSurface(surface);
         pixels.Free();

@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace Thornkeep.Platform;
 
-/// <summary>A machine of timed states, moved by triggers and values. It begins in the first state, and again each time it is enabled.</summary>
+/// <summary>
+/// A machine of timed states, moved by triggers and values. It begins in the first state, and again each time it is
+/// enabled.
+/// </summary>
 public sealed class Animator : Component, IEnumerable<AnimatorState>
 {
     private readonly List<AnimatorState> states = [];
@@ -111,7 +114,8 @@ public sealed class Animator : Component, IEnumerable<AnimatorState>
                 continue;
             }
 
-            if ((state.Trigger is { } trigger && triggers.Remove(trigger)) || (!ReferenceEquals(state, from) && state.When?.Invoke(this) == true))
+            if ((state.Trigger is { } trigger && triggers.Remove(trigger))
+                || (!ReferenceEquals(state, from) && state.When?.Invoke(this) == true))
             {
                 return state;
             }

@@ -1,6 +1,8 @@
 namespace Thornkeep.Platform;
 
-/// <summary>A state of an <see cref="Animator"/>: how long it lasts, what it shows at each fraction of that, and what leads to it.</summary>
+/// <summary>
+/// A state of an <see cref="Animator"/>: how long it lasts, what it shows at each fraction of that, and what leads to it.
+/// </summary>
 public sealed record AnimatorState(string Name, float Length = 1, Action<float>? Pose = null)
 {
     public bool Loop { get; init; }

@@ -32,14 +32,17 @@ internal readonly record struct Pose(Vector2 Offset, float Angle, Vector2 Scale,
     public static readonly Pose Rest = new(Vector2.Zero, 0, Vector2.One, 1);
 
     public static Pose Lerp(in Pose a, in Pose b, float t) => new(
-        Vector2.Lerp(a.Offset, b.Offset, t), float.Lerp(a.Angle, b.Angle, t), Vector2.Lerp(a.Scale, b.Scale, t), float.Lerp(a.Alpha, b.Alpha, t));
+        Vector2.Lerp(a.Offset, b.Offset, t), float.Lerp(a.Angle, b.Angle, t),
+        Vector2.Lerp(a.Scale, b.Scale, t), float.Lerp(a.Alpha, b.Alpha, t));
 }
 
 /// <summary>The motion of one part through a clip.</summary>
-internal sealed record Track(Keys? X = null, Keys? Y = null, Keys? Rotate = null, Keys? ScaleX = null, Keys? ScaleY = null, Keys? Alpha = null)
+internal sealed record Track(
+    Keys? X = null, Keys? Y = null, Keys? Rotate = null, Keys? ScaleX = null, Keys? ScaleY = null, Keys? Alpha = null)
 {
     public Pose At(float t) => new(
-        new Vector2(X?.At(t) ?? 0, Y?.At(t) ?? 0), Rotate?.At(t) ?? 0, new Vector2(ScaleX?.At(t) ?? 1, ScaleY?.At(t) ?? 1), Alpha?.At(t) ?? 1);
+        new Vector2(X?.At(t) ?? 0, Y?.At(t) ?? 0), Rotate?.At(t) ?? 0,
+        new Vector2(ScaleX?.At(t) ?? 1, ScaleY?.At(t) ?? 1), Alpha?.At(t) ?? 1);
 }
 
 /// <summary>Values at fractions of a clip, joined by a smooth curve that turns only at a key.</summary>
@@ -89,5 +92,6 @@ internal sealed class Keys
 
     private static float Through(float before, float after) => before * after > 0 ? 2 / (1 / before + 1 / after) : 0;
 
-    private float Slope(int i) => keys[i + 1].Time > keys[i].Time ? (keys[i + 1].Value - keys[i].Value) / (keys[i + 1].Time - keys[i].Time) : 0;
+    private float Slope(int i) =>
+        keys[i + 1].Time > keys[i].Time ? (keys[i + 1].Value - keys[i].Value) / (keys[i + 1].Time - keys[i].Time) : 0;
 }

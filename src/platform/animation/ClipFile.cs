@@ -17,14 +17,16 @@ internal static class ClipFile
         var clips = new Dictionary<string, Clip>(inherited);
         foreach (var (name, entry) in JsonSerializer.Deserialize<OrderedDictionary<string, Entry>>(json, Options) ?? [])
         {
-            var like = entry.Like is null ? null : clips.GetValueOrDefault(entry.Like) ?? throw Fault(name, $"no clip \"{entry.Like}\" precedes it");
+            var like = entry.Like is null ? null
+                : clips.GetValueOrDefault(entry.Like) ?? throw Fault(name, $"no clip \"{entry.Like}\" precedes it");
             var tracks = new Dictionary<string, Track>(like?.Tracks ?? []);
             foreach (var (part, channels) in entry.Parts ?? [])
             {
                 tracks[part] = channels.Aggregate(tracks.GetValueOrDefault(part) ?? new Track(), (track, each) => With(track, each, name));
             }
 
-            var events = entry.Events?.Select(each => new ClipEvent(each.At, each.Name)).OrderBy(each => each.At).ToArray() ?? like?.Moments ?? [];
+            var events = entry.Events?.Select(each => new ClipEvent(each.At, each.Name)).OrderBy(each => each.At).ToArray()
+                ?? like?.Moments ?? [];
             if (events.Any(each => each.At is < 0 or > 1))
             {
                 throw Fault(name, "an event's \"at\" is a fraction of the clip");

@@ -14,7 +14,9 @@ public sealed partial class Figure
 
     private static string IdOf(XElement part) => part.Text("id") ?? part.Text("data-slot") ?? $"#{part.ElementsBeforeSelf().Count()}";
 
-    /// <summary>A copy of a group around some of its children. The file may hide what is not worn at first; here the puppet decides.</summary>
+    /// <summary>
+    /// A copy of a group around some of its children. The file may hide what is not worn at first; here the puppet decides.
+    /// </summary>
     private static XElement Wrap(XElement group, object content) =>
         new(group.Name, group.Attributes().Where(each => each.Name.LocalName is not ("display" or "id")), content);
 

@@ -93,7 +93,8 @@ public sealed partial class Figure
 
     public bool HasSkin(string skin) => skin == DefaultSkin || Array.Exists(Pieces, piece => piece.Skins.Contains(skin));
 
-    public bool HasAttachment(string slot, string attachment) => Slots.Exists(each => each.Name == slot && each.Attachments.Contains(attachment));
+    public bool HasAttachment(string slot, string attachment) =>
+        Slots.Exists(each => each.Name == slot && each.Attachments.Contains(attachment));
 
     internal BoundClip? FindBound(string name) => clips.GetValueOrDefault(name);
 

@@ -1,6 +1,9 @@
 namespace Thornkeep.Platform;
 
-/// <summary>A figure at play: the clip it is in and what it wears. It draws facing left, in world units, with its feet at the origin.</summary>
+/// <summary>
+/// A figure at play: the clip it is in and what it wears. It draws facing left, in world units, with its feet at the
+/// origin.
+/// </summary>
 public sealed class Puppet
 {
     /// <summary>Seconds over which one clip gives way to the next.</summary>
@@ -160,7 +163,8 @@ public sealed class Puppet
         }
     }
 
-    public string? GetAttachment(string slot) => Figure?.Slots.FindIndex(each => each.Name == slot) is >= 0 and int index ? attachments[index] : null;
+    public string? GetAttachment(string slot) =>
+        Figure?.Slots.FindIndex(each => each.Name == slot) is >= 0 and int index ? attachments[index] : null;
 
     public void Draw(Painter painter, in Matrix3x2 matrix, in Paint paint)
     {

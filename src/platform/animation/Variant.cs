@@ -27,7 +27,8 @@ internal sealed record Variant(string Prefix, string Skin, uint Shadow, uint Mid
 
         foreach (var attribute in element.Attributes().Where(each => each.Name.LocalName is "fill" or "stroke" or "stop-color"))
         {
-            if (attribute.Value.StartsWith('#') && SKColor.TryParse(attribute.Value, out var own) && own != Outline && own != SKColors.White)
+            if (attribute.Value.StartsWith('#') && SKColor.TryParse(attribute.Value, out var own)
+                && own != Outline && own != SKColors.White)
             {
                 attribute.Value = Repaint(new Vector3(own.Red, own.Green, own.Blue));
             }

@@ -5,7 +5,9 @@ using System.Xml.Linq;
 
 namespace Thornkeep.Platform;
 
-/// <summary>The pictures, figures and clips under an art folder, each read when first asked for. It never changes, so apps share it.</summary>
+/// <summary>
+/// The pictures, figures and clips under an art folder, each read when first asked for. It never changes, so apps share it.
+/// </summary>
 public sealed class ArtLibrary
 {
     private const string ThumbnailPrefix = "druid_img_thumb_cha_";
@@ -98,7 +100,8 @@ public sealed class ArtLibrary
             return FindFigure(name[ThumbnailPrefix.Length..])?.CreateThumbnail(name);
         }
 
-        var isPortrait = name.StartsWith(PortraitPrefix, StringComparison.Ordinal) && name.EndsWith(PortraitSuffix, StringComparison.Ordinal);
+        var isPortrait = name.StartsWith(PortraitPrefix, StringComparison.Ordinal)
+            && name.EndsWith(PortraitSuffix, StringComparison.Ordinal);
         return FindFigure(isPortrait ? name[PortraitPrefix.Length..^PortraitSuffix.Length] : name)?.CreatePortrait(name);
     }
 

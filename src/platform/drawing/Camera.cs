@@ -16,7 +16,8 @@ public sealed class Camera : Component
     public Rect View => Rect.FromCenter(Position, Screen.Size / Zoom);
 
     /// <summary>From the world to the screen.</summary>
-    public Matrix3x2 Matrix => Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateScale(Zoom) * Matrix3x2.CreateTranslation(Screen.Center);
+    public Matrix3x2 Matrix =>
+        Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateScale(Zoom) * Matrix3x2.CreateTranslation(Screen.Center);
 
     /// <summary>Screen units to one world unit.</summary>
     public float Zoom => Screen.Height / (2 * Size);

@@ -7,7 +7,8 @@ public static class Geometry
     public static Rect Transform(Rect area, in Matrix3x2 matrix)
     {
         var centre = Vector2.Transform(new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2), matrix);
-        var size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * area.Width) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * area.Height);
+        var size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * area.Width)
+            + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * area.Height);
         return new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
     }
 

@@ -6,7 +6,10 @@ public interface IPreloader
     void Enqueue(VectorImage image);
 }
 
-/// <summary>Readies pictures ahead of their first frame. Renderers do so for their own as a scene is built; this is for what comes later.</summary>
+/// <summary>
+/// Readies pictures ahead of their first frame. Renderers do so for their own as a scene is built; this is for what comes
+/// later.
+/// </summary>
 public static class Preload
 {
     public static void Picture(Sprite? sprite)

@@ -14,7 +14,10 @@ public enum SortingLayer
     Sky,
 }
 
-/// <summary>Something the camera draws. Renderers go by layer, then by order, then from the top of the map down, then as they were made.</summary>
+/// <summary>
+/// Something the camera draws. Renderers go by layer, then by order, then from the top of the map down, then as they were
+/// made.
+/// </summary>
 public abstract class Renderer : Component
 {
     private RenderList? list;

@@ -47,7 +47,10 @@ public sealed class VectorImage
     /// <summary>Does the slow part of rasterising ahead of time. Safe on any thread.</summary>
     public void Prepare() => _ = parsed.Value;
 
-    /// <summary>Rasterises the painted part of the picture, were the whole of it <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    /// <summary>
+    /// Rasterises the painted part of the picture, were the whole of it <paramref name="width"/> by <paramref name="height"/>
+    /// pixels.
+    /// </summary>
     public Raster Rasterise(int width, int height, Ink ink = Ink.Own)
     {
         var (picture, frame, content) = parsed.Value;
@@ -56,7 +59,8 @@ public sealed class VectorImage
             Math.Max(0, (int)(content.Top * height) - 1),
             Math.Min(width, (int)(content.Right * width) + 2),
             Math.Min(height, (int)(content.Bottom * height) + 2));
-        var covers = SKRect.Create((float)crop.Left / width, (float)crop.Top / height, (float)crop.Width / width, (float)crop.Height / height);
+        var covers = SKRect.Create(
+            (float)crop.Left / width, (float)crop.Top / height, (float)crop.Width / width, (float)crop.Height / height);
         return new Raster(crop.Width, crop.Height, Render(picture, frame, new SKSizeI(width, height), crop, ink), FlipY(covers));
     }
 

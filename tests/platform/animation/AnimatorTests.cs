@@ -9,7 +9,8 @@ public sealed class AnimatorTests : IDisposable
     public AnimatorTests() => door = Scene.Add(new SceneObject()).Add(new Animator
     {
         new AnimatorState("shut", 1, _ => openness = 0) { Loop = true, Trigger = "close", From = ["open"] },
-        new AnimatorState("opening", 0.5f, t => openness = t) { Trigger = "open", Next = "open", PlaysThrough = true, Events = [new(0.5f, "creak")] },
+        new AnimatorState("opening", 0.5f, t => openness = t)
+            { Trigger = "open", Next = "open", PlaysThrough = true, Events = [new(0.5f, "creak")] },
         new AnimatorState("open"),
         new AnimatorState("broken") { When = animator => animator.GetBool("broken") },
     });

@@ -21,7 +21,8 @@ public sealed class PuppetTests : IDisposable
         {
           "idle": { "duration": 1 },
           "bow": { "duration": 1, "parts": { "body": { "rotate": [0, -90] } } },
-          "attack": { "duration": 0.5, "events": [{ "at": 0, "name": "begin" }, { "at": 0.5, "name": "hit" }, { "at": 1, "name": "finish" }] },
+          "attack": { "duration": 0.5,
+              "events": [{ "at": 0, "name": "begin" }, { "at": 0.5, "name": "hit" }, { "at": 1, "name": "finish" }] },
           "slow": { "like": "attack", "topSpeed": 1 }
         }
         """;

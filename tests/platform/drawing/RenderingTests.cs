@@ -67,7 +67,8 @@ public sealed class RenderingTests : IDisposable
     [Fact]
     public void ParticlesAreLeftBehindInTheWorldAndDieOut()
     {
-        var sparks = Scene.Add(new SceneObject()).Add(new ParticleSystem(Square("spark")) { Burst = 5, Rate = 20, Duration = 0.5f, Lifetime = (1, 1) });
+        var sparks = Scene.Add(new SceneObject())
+            .Add(new ParticleSystem(Square("spark")) { Burst = 5, Rate = 20, Duration = 0.5f, Lifetime = (1, 1) });
         host.Step();
         sparks.Position = new Vector2(100, 0);
         host.Run(0.7f);
@@ -106,5 +107,6 @@ public sealed class RenderingTests : IDisposable
 
     private static Sprite Square(string name) => new(new Texture((int)Sprite.DefaultDensity, (int)Sprite.DefaultDensity), name);
 
-    private static SpriteRenderer Place(string name, float y) => Scene.Add(new SceneObject().At(0, y)).Add(new SpriteRenderer(Square(name)));
+    private static SpriteRenderer Place(string name, float y) =>
+        Scene.Add(new SceneObject().At(0, y)).Add(new SpriteRenderer(Square(name)));
 }

@@ -14,7 +14,8 @@ internal static class Bench
 {
     public static int Run(string filter)
     {
-        var chosen = Discovery.All<IBenchmark>().Where(each => each.GetType().Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
+        var chosen = Discovery.All<IBenchmark>()
+            .Where(each => each.GetType().Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
         if (chosen.Count == 0)
         {
             throw new Desktop.StartException($"No benchmark's name holds \"{filter}\".");

@@ -67,7 +67,8 @@ internal sealed class DrawBench : IBenchmark
     private static void AddCrowd()
     {
         var view = Scene.Add(new SceneObject()).Add(new Camera()).View;
-        var species = Figure.Names.Select(name => Figure.Find(name)!).Where(figure => figure is { Size: < 1.6f, Plan: not "prop" }).Take(24).ToList();
+        var species = Figure.Names.Select(name => Figure.Find(name)!)
+            .Where(figure => figure is { Size: < 1.6f, Plan: not "prop" }).Take(24).ToList();
         for (var i = 0; i < FigureCount; i++)
         {
             var skeleton = new Skeleton(new Puppet(species[i % species.Count])) { FlipX = i % 3 == 0 };

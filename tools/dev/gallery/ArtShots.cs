@@ -22,7 +22,8 @@ internal sealed class ArtShots : IShots
             .. drawn.GroupBy(figure => figure.Plan).SelectMany(plan =>
                 Strips.Of($"art/plan-{plan.Key}", plan.Where(figure => !HasOwnClips(figure)).Take(2).SelectMany(Frames))),
             .. drawn.Where(HasOwnClips).SelectMany(figure => Strips.Of($"art/clips-{figure.Name}", Frames(figure))),
-            .. Assets.List("art", "*.svg").GroupBy(file => Path.GetFileName(Path.GetDirectoryName(file))).Where(folder => folder.Key != "figures")
+            .. Assets.List("art", "*.svg").GroupBy(file => Path.GetFileName(Path.GetDirectoryName(file)))
+                .Where(folder => folder.Key != "figures")
                 .SelectMany(folder => Pictures.Of($"art/pictures-{folder.Key}", folder.Select(PictureOfFile))),
         ];
     }

@@ -26,7 +26,8 @@ internal sealed class DrawingShots : IShots
     private static Ground Meadow() => new Ground()
         .Blob(new(-1.5f, 3), new(1.8f, 1), Color.Hex(0x84b85e))
         .Blob(new(1.6f, -1), new(1.2f, 0.7f), Color.Hex(0x9acb72))
-        .Blob(new(1.4f, -3.6f), new(1.4f, 0.8f), Color.Hex(0x5fb6d9), new Rim(Color.Hex(0xbfe8f2), 0.08f), new Rim(Color.Hex(0xdec58e), 0.2f))
+        .Blob(new(1.4f, -3.6f), new(1.4f, 0.8f), Color.Hex(0x5fb6d9),
+            new Rim(Color.Hex(0xbfe8f2), 0.08f), new Rim(Color.Hex(0xdec58e), 0.2f))
         .Paths([[new(-4, -3.5f), new(-1, -2), new(0.6f, 0.5f), new(4, 2.5f)], [new(0.4f, 0.2f), new(-1, 1.2f), new(-1.4f, 2)]],
             0.9f, Color.Hex(0xdec58e), new Rim(Color.Hex(0xb7b76b), 0.1f));
 

@@ -41,7 +41,8 @@ internal static class Gallery
         {
             [] => new Request(),
             ["--language", var code, .. var rest] when Options.Languages.Contains(code) => Parse(rest) with { Language = code },
-            ["--height", var text, .. var rest] when int.TryParse(text, out var pixels) && pixels > 0 => Parse(rest) with { Height = pixels },
+            ["--height", var text, .. var rest] when int.TryParse(text, out var pixels) && pixels > 0 =>
+                Parse(rest) with { Height = pixels },
             [[not '-', ..] filter, .. var rest] => Parse(rest) with { Filter = filter },
             _ => throw new StartException($"The option \"{arguments[0]}\" is unknown or has a bad value."),
         };
