@@ -1,0 +1,19 @@
+namespace Thornkeep.Server;
+
+/// <summary>What a server is started with.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>The folder of <c>server.db</c>; without one the state lives in memory.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The 16 characters that game requests are enciphered with.</summary>
+    public string RequestKey { get; init; } = "m8k2p6w4r1t9e3j5";
+
+    /// <summary>The value every game request must carry in its "CLEARANCE" header.</summary>
+    public string Clearance { get; init; } = "YOUR_TARGET_SERVER";
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes nicknames and install ids repeatable.</summary>
+    public int? Seed { get; init; }
+}
