@@ -1,0 +1,14 @@
+namespace Thornkeep.Game;
+
+/// <summary>Everything that talks to the world outside the game. The first scene makes it, and it lasts for the run.</summary>
+public static class OnlineServices
+{
+    public static SceneObject Create() => new(nameof(OnlineServices))
+    {
+        new SceneObject(nameof(GameSever)) { new GameSever(), new MyFaceBook(), new GAManager() },
+        new SceneObject(nameof(TongJi)) { new TongJi() },
+        new SceneObject(nameof(SDKControl)) { new SDKControl() },
+        new SceneObject(nameof(SocialPlatformManager)) { new SocialPlatformManager() },
+        Quillan.PromotionLayer.Create(),
+    };
+}

@@ -1,0 +1,44 @@
+namespace Quillan.Http;
+
+/// <summary>Shows a picture of the web on its image, from the cache when it can.</summary>
+public class TextureLoader : HttpsClient
+{
+    private string imageUrl = "";
+    private bool isCached;
+
+    /// <summary>Whether the picture in hand came from the cache.</summary>
+    protected bool IsFromCache => isCached;
+
+    protected Image targetRenderer => (Image)Owner;
+
+    protected virtual string CacheFailure => "Load Cache texture from local is FAIL. Try to download via https : ";
+
+    private ImageTool imageTool => field ??= new ImageTool();
+
+    public void render(string imageUrl, Action<bool>? onResponse)
+    {
+        (this.imageUrl, onTextureResponse, isCached) = (imageUrl, onResponse, false);
+        if (imageTool.isCacheExist(resourceIdOf(imageUrl)))
+        {
+            if (imageTool.loadTextureFromCache(resourceIdOf(imageUrl)) is { } texture)
+            {
+                isCached = true;
+                onTextureResponseSuccess(texture);
+                return;
+            }
+
+            Logger.error(CacheFailure + imageUrl);
+        }
+
+        sendTextureRequest(imageUrl);
+    }
+
+    protected override void onTextureResponseSuccess(Texture texture)
+    {
+        targetRenderer.Sprite = new Sprite(texture, resourceIdOf(imageUrl));
+
+        // Every download is saved, so that one made for a damaged file replaces it.
+        if (!isCached) imageTool.saveTexture(resourceIdOf(imageUrl), texture);
+        base.onTextureResponseSuccess(texture);
+    }
+}
