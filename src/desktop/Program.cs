@@ -36,6 +36,7 @@ internal static class Program
         Sdl.RequireDisplay();
         using var app = new App(TimeProvider.System, Random.Shared.Next());
         new DataFolder(options.DataFolder).Serve(app);
+        Outside.Connect(app);
         app.Services.Add<IPreloader>(new BackgroundPreloader());
 
         using var window = new MainWindow(app);

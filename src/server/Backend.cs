@@ -15,12 +15,11 @@ public sealed class Backend : IDisposable
 
     public Backend(ServerOptions options)
     {
-        var envelope = new Envelope(options.RequestKey, options.Clearance);
         var random = options.Seed is { } seed ? new Random(seed) : new Random();
         database = new Database(options.DataFolder);
         var backups = new Backups(database, options.Clock);
         orders = new Orders(database);
-        game = new GameApi(envelope, database, orders, backups, options.Clock, random);
+        game = new GameApi(options, database, orders, backups, random);
         backup = new BackupApi(backups);
         promotion = new PromotionApi(database, random);
     }

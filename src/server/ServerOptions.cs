@@ -12,8 +12,17 @@ public sealed record ServerOptions
     /// <summary>The value every game request must carry in its "CLEARANCE" header.</summary>
     public string Clearance { get; init; } = "YOUR_TARGET_SERVER";
 
+    /// <summary>What every login announces. The texts are keys of the game's text table.</summary>
+    public IReadOnlyList<Notice> Notices { get; init; } =
+    [
+        new("Welcome to Thornkeep", "The wilds are restless, druid. Tame what you can, raise what you tame, and come home safe."),
+    ];
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Makes nicknames and install ids repeatable.</summary>
     public int? Seed { get; init; }
 }
+
+/// <summary>One announcement.</summary>
+public sealed record Notice(string Title, string Content);

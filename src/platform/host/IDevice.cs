@@ -8,6 +8,9 @@ public interface IDevice
 
     string AppVersion { get; }
 
+    /// <summary>Where the game may keep files from run to run.</summary>
+    string PersistentDataPath { get; }
+
     /// <summary>A language tag, such as "en-US".</summary>
     string SystemLanguage { get; }
 

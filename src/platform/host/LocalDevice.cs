@@ -6,12 +6,15 @@ namespace Thornkeep.Platform;
 
 /// <summary>A desktop computer as a device: upright, motionless, with every permission and no advertising id.</summary>
 /// <param name="uniqueId">See <see cref="IdStoredIn"/>.</param>
+/// <param name="dataFolder">The folder of the player's data.</param>
 /// <param name="openPage">What shows a web page; the system's browser unless given.</param>
-public sealed class LocalDevice(string uniqueId, Action<string>? openPage = null) : IDevice
+public sealed class LocalDevice(string uniqueId, string dataFolder, Action<string>? openPage = null) : IDevice
 {
     private const string IdFile = "device-id";
 
     public string UniqueId => uniqueId;
+
+    public string PersistentDataPath => dataFolder;
 
     public string AppVersion => typeof(LocalDevice).Assembly.GetName().Version!.ToString(3);
 

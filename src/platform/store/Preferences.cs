@@ -36,5 +36,7 @@ public static class Preferences
 
     public static void DeleteKey(string key) => Store.Delete(key);
 
+    public static void DeleteAll() => Store.Clear();
+
     public static void Save() => Store.Commit();
 }

@@ -4,7 +4,7 @@ namespace Thornkeep.Server;
 internal sealed record Account(int Id, string DeviceId, string Name, int Hat, int Clothes, int Arms);
 
 /// <summary>Login and nicknames. One device is one account.</summary>
-internal sealed class Accounts(Database database, Mailbox mailbox, Random random)
+internal sealed class Accounts(Database database, Mailbox mailbox, IReadOnlyList<Notice> notices, Random random)
 {
     // Above 279, which a game sends before its login is answered, and above the ids of the arena's opponents.
     private const int FirstId = 1001;
@@ -16,12 +16,6 @@ internal sealed class Accounts(Database database, Mailbox mailbox, Random random
 
     private static readonly string[] Creatures =
         ["Badger", "Otter", "Heron", "Fox", "Stag", "Wren", "Newt", "Hare", "Lynx", "Moth", "Owl", "Boar", "Beetle", "Marten"];
-
-    private static readonly object Welcome = new
-    {
-        title = "Welcome to Thornkeep",
-        content = "The wilds are restless, druid. Tame what you can, raise what you tame, and come home before the night finds you.",
-    };
 
     public Reply LogIn(Query query)
     {
@@ -35,7 +29,7 @@ internal sealed class Accounts(Database database, Mailbox mailbox, Random random
             user_name = account.Name,
             service_channal = "local",
             recharge_if = PaymentsOn,
-            notice = new[] { Welcome },
+            notice = notices.Select(notice => new { title = notice.Title, content = notice.Content }),
         });
     }
 

@@ -9,14 +9,14 @@ internal sealed class GameApi
     private readonly Accounts accounts;
     private readonly Dictionary<string, Func<Account, Query, Reply>> routes;
 
-    public GameApi(Envelope envelope, Database database, Orders orders, Backups backups, TimeProvider clock, Random random)
+    public GameApi(ServerOptions options, Database database, Orders orders, Backups backups, Random random)
     {
-        this.envelope = envelope;
-        var mailbox = new Mailbox(database, clock);
+        envelope = new Envelope(options.RequestKey, options.Clearance);
+        var mailbox = new Mailbox(database, options.Clock);
         var reports = new Reports(database);
-        var rankings = new Rankings(database, mailbox, clock);
-        var arena = new Arena(database, mailbox, clock);
-        accounts = new Accounts(database, mailbox, random);
+        var rankings = new Rankings(database, mailbox, options.Clock);
+        var arena = new Arena(database, mailbox, options.Clock);
+        accounts = new Accounts(database, mailbox, options.Notices, random);
         routes = new()
         {
             ["/Api/User/Name"] = (account, _) => accounts.Rename(account),

@@ -11,7 +11,7 @@ public abstract class DiskCache
         Attempt(() => Directory.CreateDirectory(CACHE_PATH), "Create cache folder FAIL.");
     }
 
-    public string CACHE_PATH { get; } = Path.Combine(DataFolder.Current.Path, "cache");
+    public string CACHE_PATH { get; } = Path.Combine(Util.Device.PersistentDataPath, "cache");
 
     /// <summary>The name comes from the backend, so it is escaped until it cannot lead out of the folder.</summary>
     public string resolvePath(string fileName) => Path.Combine(CACHE_PATH, Uri.EscapeDataString(fileName) + extension);
