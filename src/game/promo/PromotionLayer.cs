@@ -1,5 +1,6 @@
 using Quillan.Event;
 using Quillan.View;
+using Thornkeep.Game;
 
 namespace Quillan;
 
@@ -52,7 +53,6 @@ public static class PromotionLayer
             Choice(new Button("Close") { Tone = Tone.Refuse }, new XButtonEventBinder(), side: -1),
             Choice(new Button("Have a look") { Tone = Tone.Confirm }, new CheckButtonEventBinder(type), side: 1),
         };
-        promotion.onShow += () => BackButtonManager.Instance.AddBackButtonUI(window, promotion.hide);
         return window;
 
         Button Choice(Button button, ButtonEventBinder binder, int side)

@@ -19,4 +19,7 @@ public static class UiOrder
     public const int Tutorial = 40;
     public const int Loading = 60;
     public const int MessageBoxes = 70;
+
+    /// <summary>The host platform's own dialogs.</summary>
+    public const int Host = 90;
 }

@@ -37,6 +37,12 @@ public sealed class PreferenceStore : IDisposable
             changes[key] = null;
     }
 
+    internal void Clear()
+    {
+        foreach (var key in values.Keys.ToList())
+            Delete(key);
+    }
+
     /// <summary>Changes that cannot be written are kept, and go with the next commit that can.</summary>
     internal void Commit()
     {

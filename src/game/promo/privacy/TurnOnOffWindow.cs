@@ -1,4 +1,5 @@
 using Quillan.Tween;
+using Thornkeep.Game;
 
 namespace Quillan.View;
 

@@ -28,6 +28,6 @@ public sealed class CanvasScaler : Component
     {
         var widget = (Widget)Owner;
         var resolution = Util.getScreenOrientation() == ScreenOrientation.VERTICAL ? Portrait : new Vector2(Portrait.Y, Portrait.X);
-        (widget.Anchor, widget.Size, widget.LocalScale) = (Anchor.Center, resolution, new Vector2(Canvas.Screen.Width / resolution.X));
+        (widget.Anchor, widget.Size, widget.LocalScale) = (Anchor.Center, resolution, new Vector2(Screen.Width / resolution.X));
     }
 }

@@ -97,7 +97,7 @@ public sealed class OverlayCenterXAlphaMax : Component
     {
         if (!isStarted) return;
 
-        var distance = MathF.Abs(Position.X - fixedCenterX - Canvas.Screen.Width / 2);
+        var distance = MathF.Abs(Position.X - fixedCenterX - Screen.Width / 2);
         ((Widget)Owner).Alpha = Maths.InverseLerp(alphaZeroDistance, alphaMaxDistance, distance);
     }
 }

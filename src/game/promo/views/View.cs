@@ -10,7 +10,7 @@ public abstract class View(ViewLifeCycle viewLifeCycle, PromotionType type) : Co
 {
     public static readonly Color NOT_VISIBLE = new(1, 1, 1, 0);
 
-    protected ViewLifeCycle viewLifeCycle => viewLifeCycle;
+    protected ViewLifeCycle viewLifeCycle { get; } = viewLifeCycle;
 
     protected Widget render => (Widget)Owner;
 

@@ -1,0 +1,7 @@
+namespace Thornkeep.Game;
+
+public class PayManager
+{
+    public static PayManager? instance => Statics.Get<PayManager>();
+    public void QueryOrders() { }
+}
