@@ -1,3 +1,5 @@
+using Thornkeep.Game;
+
 using System.Runtime.InteropServices;
 
 namespace Thornkeep.Desktop;
@@ -38,6 +40,7 @@ internal static class Program
         new DataFolder(options.DataFolder).Serve(app);
         Outside.Connect(app);
         app.Services.Add<IPreloader>(new BackgroundPreloader());
+        GameBoot.Start(options.Language);
 
         using var window = new MainWindow(app);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);

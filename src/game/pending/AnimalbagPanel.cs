@@ -1,6 +1,6 @@
 namespace Thornkeep.Game;
 
-public class AnimalbagPanel
+public class AnimalbagPanel : UIScale
 {
     public void End_Daojishi() { }
     public void SetOnlyNowTime(int seconds) { }

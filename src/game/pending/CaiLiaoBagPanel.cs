@@ -1,6 +1,6 @@
 namespace Thornkeep.Game;
 
-public class CaiLiaoBagPanel
+public class CaiLiaoBagPanel : UIScale
 {
     public void End_Daojishi() { }
     public void SetOnlyNowTime(int seconds) { }

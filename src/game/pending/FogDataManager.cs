@@ -6,4 +6,5 @@ public class FogDataManager
     public List<List<int>> FogPosList { get; } = [[], [], [], []];
     public bool IsLoadString { get; set; }
     public void LoadTable() { }
+    public void SaveFogPos(int index) { }
 }

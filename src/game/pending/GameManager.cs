@@ -8,4 +8,7 @@ public class GameManager : ManagerSingleton<GameManager>
     public void SetTorch(bool isLit) { }
     public const int NightIndex = 2;
     public int DayIndex { get; set; }
+    public int CurrentStageIndex { get; set; }
+    public virtual void Init(int stageIndex) => CurrentStageIndex = stageIndex;
+    public void SetDayTime() { }
 }

@@ -1,11 +1,11 @@
 namespace Thornkeep.Game;
 
-public class InAppShopUI
+public class InAppShopUI : UIScale
 {
-    public void Show() { }
     public void OnClickTap(int tab) { }
     public void SetCashScroll(float position) { }
     public void SetDiamondScroll(float position) { }
     public void CheckOnlyNow() { }
     public void SetOnlyNowTime(int seconds) { }
+    public void CheckInAppNotice() { }
 }

@@ -1,6 +1,6 @@
 namespace Thornkeep.Game;
 
-public class PVPPanel
+public class PVPPanel : UIScale
 {
     public void Init() { }
     public void SetOnlyNowTime(int seconds) { }

@@ -1,6 +1,6 @@
 namespace Thornkeep.Game;
 
-public class ZuoqiGigtPanel
+public class ZuoqiGigtPanel : UIScale
 {
     public void End_Daojishi() { }
     public void SetOnlyNowTime(int seconds) { }

@@ -6,11 +6,18 @@ public static class UiOrder
     /// <summary>The colour of the hour and the area, over the world.</summary>
     public const int Tint = -30;
 
+    /// <summary>The stick, which takes every touch that nothing above it wants.</summary>
+    public const int Stick = -20;
+
     /// <summary>What hangs over things in the world: health bars, bubbles, taming pop-ups.</summary>
     public const int WorldMarks = -10;
 
     public const int Hud = 0;
     public const int Screens = 10;
+
+    /// <summary>Above the screens that send the player there.</summary>
+    public const int Shop = 15;
+
     public const int Popups = 20;
 
     /// <summary>The strip of currencies stays in view over the screens in which they are spent.</summary>

@@ -26,19 +26,8 @@ public sealed partial class UserDataManager1
     /// <summary>Restores a backup in memory; the caller stores it. A malformed text changes nothing and gives false.</summary>
     public bool LoadString(string saveDataString)
     {
-        List<(StoredField Field, object? Value)> values;
-        List<(int Stage, List<int> Cleared)> fogLists;
-        try
-        {
-            var backup = BackupText.Parse(saveDataString);
-            values = [.. FieldsReadBack.Select(stored => (stored, stored.Parse(backup)))];
-            fogLists = [.. ParseFog(backup)];
-        }
-        catch (Exception error) when (error is FormatException or OverflowException or JsonException)
-        {
-            Log.Warning($"The backup is malformed and was not restored: {error.Message}");
+        if (ParseBackup(saveDataString) is not var (values, fogLists))
             return false;
-        }
 
         foreach (var (stored, value) in values)
             stored.Assign(this, value);
@@ -51,6 +40,9 @@ public sealed partial class UserDataManager1
         fog.IsLoadString = true;
         return true;
     }
+
+    /// <summary>Whether <see cref="LoadString"/> would take the text.</summary>
+    public static bool CanLoadString(string saveDataString) => ParseBackup(saveDataString) is not null;
 
     /// <summary>Takes over a profile of the earlier layout, without saving.</summary>
     public void SetCloudData(UserDataManager cloudUserData)
@@ -77,6 +69,20 @@ public sealed partial class UserDataManager1
         {
             if (backup.Find(FogKey(stage)) is { } json)
                 yield return (stage, StoredJson.Read<Serialization<int>>(json).ToList());
+        }
+    }
+
+    private static (List<(StoredField Field, object? Value)> Values, List<(int Stage, List<int> Cleared)> Fog)? ParseBackup(string text)
+    {
+        try
+        {
+            var backup = BackupText.Parse(text);
+            return ([.. FieldsReadBack.Select(stored => (stored, stored.Parse(backup)))], [.. ParseFog(backup)]);
+        }
+        catch (Exception error) when (error is FormatException or OverflowException or JsonException)
+        {
+            Log.Warning($"The backup is malformed and was not restored: {error.Message}");
+            return null;
         }
     }
 }

@@ -1,0 +1,66 @@
+namespace Thornkeep.Game;
+
+/// <summary>How strongly a tilt of the device moves a picture.</summary>
+public sealed record SetUp(float sensitivity = 15, float maxturnSpeed = 30, float maxTilt = 30, float posRate = 1.5f);
+
+/// <summary>Shifts or turns an object as the device is tilted.</summary>
+public class MobileScreenOrientation(SceneObject tager) : Component
+{
+    private const float Smoothing = 0.2f;
+
+    private Vector3 shownAngles;
+    private Vector2 restingScale;
+
+    public enum MotionAxial { All = 1, None, x, y, z }
+
+    public enum MotionMode { Postion = 1, Rotation, All }
+
+    public MotionAxial motionAxial1 { get; init; } = MotionAxial.y;
+
+    public MotionAxial motionAxial2 { get; init; } = MotionAxial.None;
+
+    public MotionMode motionMode { get; init; } = MotionMode.Rotation;
+
+    public SetUp setUp { get; init; } = new();
+
+    /// <summary>A sign for each axis.</summary>
+    public Vector3 ReversePosition { get; init; } = Vector3.One;
+
+    /// <summary>The smoothed tilt about each axis, in degrees.</summary>
+    public Vector3 Tilt { get; private set; }
+
+    protected override void OnCreate() => (Tilt, restingScale) = (new Vector3(tager.LocalPosition, 0), tager.LocalScale);
+
+    protected override void LateUpdate()
+    {
+        if ((motionAxial1, motionAxial2) is (MotionAxial.None, MotionAxial.None))
+            return;
+
+        var reading = App.Current.Services.Get<IDevice>().Acceleration;
+        var zSign = motionAxial1 == MotionAxial.All ? 1 : -1;
+        var goal = new Vector3(reading.Y * setUp.maxTilt, -reading.X * setUp.maxturnSpeed, zSign * reading.Z * setUp.maxTilt);
+        var rates = new Vector3(RateOf(MotionAxial.x), RateOf(MotionAxial.y), RateOf(MotionAxial.z));
+        Tilt += (goal * ReversePosition - Tilt) * rates;
+
+        var weight = Maths.Clamp01(Time.Delta * setUp.sensitivity);
+        if (motionMode != MotionMode.Rotation)
+            tager.LocalPosition = Maths.Lerp(tager.LocalPosition, new Vector2(Tilt.Y, -Tilt.X) * setUp.posRate, weight);
+        if (motionMode != MotionMode.Postion)
+            Turn(Vector3.Lerp(shownAngles, Tilt, weight));
+    }
+
+    private float RateOf(MotionAxial axis) => (motionAxial1, motionAxial2) switch
+    {
+        (MotionAxial.All, MotionAxial.All) => Smoothing,
+        (MotionAxial.All or MotionAxial.None, _) or (_, MotionAxial.All) => 0,
+        var (first, second) => first != second && (axis == first || axis == second) ? Smoothing : 0,
+    };
+
+    // A flat picture that is turned about x or y only looks shorter.
+    private void Turn(Vector3 angles)
+    {
+        shownAngles = angles;
+        tager.Rotation = angles.Z;
+        tager.LocalScale = restingScale * new Vector2(Maths.Direction(angles.Y).X, Maths.Direction(angles.X).X);
+    }
+}

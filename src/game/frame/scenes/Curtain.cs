@@ -1,0 +1,30 @@
+namespace Thornkeep.Game;
+
+/// <summary>The dark band that spreads over the screen while something changes behind it.</summary>
+public sealed class Curtain : View
+{
+    private const float ClosedScale = 8;
+
+    public Curtain() => Content = new Box(Theme.Ink).Sized(1080, 1920 / ClosedScale + 2).Anchored(Anchor.Center);
+
+    /// <summary>Closes, runs the step, waits for the routine and opens again, abandoning an earlier fade.</summary>
+    public void Draw(float time, Action? whileClosed, Routine? holdFor)
+    {
+        Owner.SetActive(true);
+        StopAllRoutines();
+        StartRoutine(CloseAndOpen(time, whileClosed, holdFor));
+    }
+
+    private IEnumerator<Wait> CloseAndOpen(float time, Action? whileClosed, Routine? holdFor)
+    {
+        yield return Wait.For(Tween.Real(time, Spread));
+        whileClosed?.Invoke();
+        if (holdFor is not null)
+            yield return Wait.For(holdFor);
+
+        yield return Wait.For(Tween.Real(time, progress => Spread(1 - progress)));
+        Owner.SetActive(false);
+    }
+
+    private void Spread(float share) => Content.LocalScale = new Vector2(1, ClosedScale * share);
+}

@@ -1,0 +1,21 @@
+namespace Thornkeep.Game;
+
+/// <summary>Builds the game in the current app, to which the host has given its services.</summary>
+public static class GameBoot
+{
+    /// <param name="language">A code such as "en". It replaces the profile's language, as the settings screen would.</param>
+    public static void Start(string? language = null)
+    {
+        Scenes.Register();
+        GameData.Load();
+
+        // It makes itself when first asked for, and must be listening from the first frame.
+        _ = BackButtonManager.Instance;
+        if (language is not null && LanguageCodes.Find(language) is { } chosen)
+            PauseUI.ApplyLanguage(chosen);
+
+        UserInterface.Current.ButtonClicked += ButtonSound.PlayFor;
+        Scene.Add(OnlineServices.Create());
+        Scene.Load(Scenes.First);
+    }
+}

@@ -1,0 +1,87 @@
+namespace Thornkeep.Game;
+
+/// <summary>Changes scenes behind the loading screen, and draws a curtain over changes within a scene.</summary>
+public class LoadSceneManager : KeptService<LoadSceneManager>
+{
+    private const float LoadFadeTime = 0.5f;
+
+    /// <summary>The keys of the loading tips; "&lt;br&gt;" in one stands for a line break.</summary>
+    public static readonly IReadOnlyList<string> Tips =
+    [
+        "Steer with the stick, WASD or the arrow keys.",
+        "An animal that stays down, dazed, can be tamed.",
+        "Turn a dazed animal down and it leaves you materials.",
+        "If the druid falls, the tamed animals are lost. Pets stay with you.",
+        "Night falls for the last quarter of each day. Watch the dial.",
+        "Day animals sleep at night. A torch wakes them.",
+        "Elite packs sometimes roam after dark.",
+        "A well heals the druid and the whole party.",
+        "Fallen pets come back by themselves after a while.",
+        "Materials buy weapons and armour. Gold upgrades them.",
+        "Sell spare animals at the farm to make room for stronger ones.",
+        "The map remembers every place you have explored.",
+    ];
+
+    private readonly LoadingScreen screen = new();
+    private readonly Curtain curtain = new();
+
+    /// <summary>True from the request for a scene until the loading screen has gone.</summary>
+    public bool IsLoading => screen.Owner.IsActive;
+
+    public bool IsCurtainDrawn => curtain.Owner.IsActive;
+
+    /// <summary>Saves and changes scene, abandoning any load or fade in progress.</summary>
+    /// <param name="loadCompleteEvent">Runs once the new scene stands, while it is still covered.</param>
+    /// <param name="completeEvent">Runs once it can be seen.</param>
+    public void LoadScene(string sceneName, Action? loadCompleteEvent = null, Action? completeEvent = null)
+    {
+        StopAllRoutines();
+        curtain.Owner.SetActive(false);
+        StartRoutine(Load(sceneName, loadCompleteEvent, completeEvent));
+        TongJi.instance?.SendEvent("loading");
+    }
+
+    /// <summary>Closes the curtain over <paramref name="delay"/> seconds, calls back, and opens it again.</summary>
+    public void Fade(float delay, Action? completeEvent) => curtain.Draw(delay, completeEvent, null);
+
+    /// <summary>Closes the curtain and holds it until a running routine has finished.</summary>
+    public void FadeProc(float delay, Routine? completeProc) => curtain.Draw(delay, null, completeProc);
+
+    public static string GetTipString() => Rng.Pick(Tips).Replace("<br>", "\n");
+
+    protected override void OnRegistered()
+    {
+        Owner.Add(new Canvas(UiOrder.Loading) { curtain, screen });
+        curtain.Owner.SetActive(false);
+        screen.Owner.SetActive(false);
+    }
+
+    private IEnumerator<Wait> Load(string sceneName, Action? loadCompleteEvent, Action? completeEvent)
+    {
+        UserDataManager1.Instance.SaveData();
+        Time.Scale = 0;
+        screen.Open(GetTipString());
+        SoundManager.Instance.Stop();
+        yield return Wait.For(Tween.Real(LoadFadeTime, progress => screen.Host.Alpha = progress));
+
+        // The box that asked for this load may have lifted its own pause since; the new scene must start frozen.
+        Time.Scale = 0;
+        var load = Scene.Load(sceneName);
+        while (!load.IsDone)
+        {
+            screen.SetProgress(load.Progress);
+            yield return Wait.Frame;
+        }
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+        screen.SetProgress(1);
+        Time.Scale = 1;
+        loadCompleteEvent?.Invoke();
+
+        SoundManager.Instance.Stop();
+        yield return Wait.For(Tween.Real(LoadFadeTime, progress => screen.Host.Alpha = 1 - progress));
+        SoundManager.Instance.Play();
+        screen.Owner.SetActive(false);
+        completeEvent?.Invoke();
+    }
+}

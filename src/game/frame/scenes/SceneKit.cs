@@ -1,0 +1,55 @@
+namespace Thornkeep.Game;
+
+/// <summary>The kinds of scene in which the druid walks about.</summary>
+public enum PlayScene
+{
+    Home,
+    Stage,
+
+    /// <summary>The tower and the endless defence.</summary>
+    Mode,
+}
+
+/// <summary>What every playable scene has: the camera, the pools, the HUDs, the bubbles and the tutorial. Add it to the scene first.</summary>
+public sealed class SceneKit : SceneObject
+{
+    private SceneKit(PlayScene kind, Component cameraControl, SceneObject? player, Color ground) : base(nameof(SceneKit))
+    {
+        Hud = new PlayerGUIManager(kind);
+        Camera = new Camera { Background = ground };
+        Add(new SceneObject("Camera") { Camera, cameraControl }.At(player?.LocalPosition ?? Vector2.Zero));
+        Add(new SceneObject("UnitPools") { new ObjectPoolManager() }.At(ObjectPoolManager.Place));
+        Add(new SceneObject("EffectPools") { new EffectManager() });
+        Add(new SceneObject("PlayerHud") { Hud });
+        if (kind == PlayScene.Home)
+            Add(new SceneObject("HomeUI") { new UIManager(Hud) });
+        else
+            Add(new SceneObject("FieldHud") { new GUIManager(Hud, kind) });
+
+        Add(new Canvas("Bubbles", UiOrder.WorldMarks) { new InteractionInfoUI(), new InteractionUI() });
+        Add(new SceneObject("Tutorial") { new TutorialManager() });
+    }
+
+    public Camera Camera { get; }
+
+    public PlayerGUIManager Hud { get; }
+
+    /// <summary>In every scene but the home.</summary>
+    public GUIManager FieldHud => Part<GUIManager>();
+
+    /// <summary>At home only.</summary>
+    public UIManager HomeUI => Part<UIManager>();
+
+    /// <param name="mapLimit">The farm's right and upper edges.</param>
+    public static SceneKit Home(SceneObject? player, Color ground, Vector2 mapLimit) =>
+        new(PlayScene.Home, new HomeCamera(player, mapLimit), player, ground);
+
+    public static SceneKit Stage(SceneObject? player, Color ground) => Field(PlayScene.Stage, player, ground);
+
+    public static SceneKit Mode(SceneObject? player, Color ground) => Field(PlayScene.Mode, player, ground);
+
+    private static SceneKit Field(PlayScene kind, SceneObject? player, Color ground) =>
+        new(kind, new CamManager { followTargetTrans = player }, player, ground);
+
+    private T Part<T>() where T : Component => GetInChildren<T>() ?? throw new InvalidOperationException($"This scene has no {typeof(T).Name}.");
+}

@@ -1,0 +1,27 @@
+namespace Thornkeep.Game;
+
+/// <summary>The game's scenes and how each is built.</summary>
+public static class Scenes
+{
+    public const string First = "FirstScene";
+    public const string Title = "TitleScene";
+    public const string Opening = "OpeningScene";
+    public const string Home = "HomeScene";
+    public const string Tower = "ZombieStage";
+    public const string Defence = "ZombieInfiniteStage";
+
+    /// <param name="number">From 1 to 5.</param>
+    public static string Stage(int number) => $"Stage{number}";
+
+    /// <summary>Registers them all; the order gives the build indexes.</summary>
+    public static void Register()
+    {
+        Scene.Register(First, () => new SceneObject(First) { new SceneObject("First") { new First() }, new Loading() });
+        Scene.Register(Title, () => new SceneObject(Title) { new TitleUI() });
+        Scene.Register(Opening, OpeningScene.Build);
+
+        Scene.Register(Home, HomeScene.Build);
+
+        Scene.Register(Stage(1), Stage1Scene.Build);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Thornkeep.Game;
+
+public partial class MyHelper
+{
+    /// <summary>Plays a rewarded video; <paramref name="completeEvent"/> runs only if it is watched to the end.</summary>
+    public void ShowRewardAds(string id, Action completeEvent)
+    {
+        UserDataManager1.Instance.SaveData();
+        ADXManager.instance?.ShowRewardAd(id, completeEvent);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Thornkeep.Game;
+
+public class AnimalFieldObject : Component
+{
+    public Vector3 worldColor { get; init; }
+}

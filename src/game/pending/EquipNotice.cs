@@ -1,6 +1,0 @@
-namespace Thornkeep.Game;
-
-public class EquipNotice
-{
-    public static void OpenNotice() { }
-}

@@ -1,0 +1,6 @@
+namespace Thornkeep.Game;
+
+public class Explain : UIScale
+{
+    public void ChangeContents(int index) { }
+}

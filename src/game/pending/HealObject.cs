@@ -1,0 +1,7 @@
+namespace Thornkeep.Game;
+
+public class HealObject
+{
+    public static HealObject? instance => Statics.Get<HealObject>();
+    public void Heal() { }
+}

@@ -1,0 +1,6 @@
+namespace Thornkeep.Game;
+
+public class LoginPanel : UIScale
+{
+    public override void Show() { }
+}

@@ -1,0 +1,20 @@
+namespace Thornkeep.Game;
+
+/// <summary>A line of advice.</summary>
+public class HintPanel : UIScale
+{
+    private readonly Label content;
+
+    public HintPanel() => Content = new Window
+    {
+        new Image(Icons.Info, 110),
+        (content = new Label("").Margins(20, 10)),
+        new Button("OK", Hide) { Tone = Tone.Confirm }.Sized(380),
+    }.Sized(860);
+
+    public void Init(string key)
+    {
+        content.Key = key;
+        Show();
+    }
+}

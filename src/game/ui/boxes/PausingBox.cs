@@ -1,0 +1,31 @@
+namespace Thornkeep.Game;
+
+/// <summary>A box that may freeze the game from the moment it opens until it has gone.</summary>
+public abstract class PausingBox : UIScale
+{
+    private bool hasPaused;
+
+    protected PausingBox() => hideEvent = Resume;
+
+    protected bool isTime { get; set; }
+
+    public override void Show()
+    {
+        // Remembered apart from isTime: the box may be refilled, while open, by a message that does not pause.
+        if (isTime)
+        {
+            hasPaused = true;
+            Time.Scale = 0;
+        }
+
+        base.Show();
+    }
+
+    private void Resume()
+    {
+        if (hasPaused)
+            Time.Scale = 1;
+
+        hasPaused = false;
+    }
+}

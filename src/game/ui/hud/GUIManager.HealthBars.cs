@@ -1,0 +1,76 @@
+namespace Thornkeep.Game;
+
+// The bars over wounded units: each stays for a second after its unit was last hurt or healed.
+public sealed partial class GUIManager
+{
+    private const int HealthBarCount = 80;
+    private const float BarFadeTime = 0.2f, BarHoldTime = 1;
+
+    // Green for friends and red for foes, so that a brawl can be read at a glance.
+    private static readonly Color playerHPColor = Color.Hex(0x7ee06a), enermyHPColor = Theme.Red;
+
+    private readonly Widget healthGaugeBarPanel = new("HealthBars") { PassesPointer = true };
+    private readonly BoundedPool<UnitHPBarUI> healthGaugeBars;
+    private readonly Dictionary<UnitObject, UnitHPBarUI> healthGagueBarDic = [];
+
+    public UnitHPBarUI? HealthBarOf(UnitObject unit) => healthGagueBarDic.GetValueOrDefault(unit);
+
+    public void ShowHP(UnitObject unit)
+    {
+        var health = (float)unit.UnitHP / Math.Max(unit.UnitMaxHP, 1);
+        if (healthGagueBarDic.TryGetValue(unit, out var bar))
+        {
+            bar.gaugeBar.SetValue(health);
+            Present(unit, bar, (1 - bar.GetAlpha()) * BarFadeTime, fadesIn: false);
+        }
+        else if (healthGaugeBars.TakeFree() is { } free)
+        {
+            free.SetColor(unit.Owner.Layer == Layer.Player ? playerHPColor : enermyHPColor);
+            free.SetScale(2 * unit.GetColliderDistance() + 0.3f);
+            free.gaugeBar.SetGauge(health);
+            free.Owner.SetActive(true);
+            healthGagueBarDic[unit] = free;
+            Present(unit, free, BarFadeTime, fadesIn: true);
+        }
+    }
+
+    public void HideHP(UnitObject unit)
+    {
+        if (!healthGagueBarDic.TryGetValue(unit, out var bar))
+            return;
+
+        bar.StopAllRoutines();
+        bar.StartRoutine(FadeOut(unit, bar));
+    }
+
+    // A routine of the bar's own: a new hit replaces it whole, with no timer left over to hide the bar early.
+    private void Present(UnitObject unit, UnitHPBarUI bar, float time, bool fadesIn)
+    {
+        bar.StopAllRoutines();
+        bar.StartRoutine(FadeInAndHold(unit, bar, time, fadesIn));
+    }
+
+    private IEnumerator<Wait> FadeInAndHold(UnitObject unit, UnitHPBarUI bar, float time, bool fadesIn)
+    {
+        bar.SetAlpha(1);
+        yield return fadesIn ? Wait.For(Tween.Scaled(time, bar.SetAlpha)) : Wait.Seconds(time);
+        yield return Wait.Seconds(BarHoldTime);
+        HideHP(unit);
+    }
+
+    private IEnumerator<Wait> FadeOut(UnitObject unit, UnitHPBarUI bar)
+    {
+        yield return Wait.For(Tween.Scaled(BarFadeTime, progress => bar.SetAlpha(1 - progress)));
+        healthGagueBarDic.Remove(unit);
+        bar.Owner.SetActive(false);
+    }
+
+    private void FollowUnits()
+    {
+        foreach (var (unit, bar) in healthGagueBarDic)
+        {
+            if (!unit.IsDestroyed)
+                bar.PlaceOver(unit.Position);
+        }
+    }
+}

@@ -1,0 +1,233 @@
+namespace Thornkeep.Game;
+
+/// <summary>The player's own HUD, at home and in the field: currencies, health, pets, timers and the menu buttons.</summary>
+public sealed partial class PlayerGUIManager : View
+{
+    private const float Edge = 20;
+    private const float BelowCurrencies = 108;
+
+    // The hand's angles at dawn and at the end of the night, and the tilt that centres that sweep on the dial.
+    private const float DawnAngle = -322, NightEndAngle = -439, DialTilt = 20.5f;
+
+    private static readonly Color TorchLit = new(0.66f, 0.25f, 0.12f), TorchUnlit = new(0.4f, 0.4f, 0.4f);
+
+    private readonly PlayScene scene;
+    private readonly CurrencyCounter[] counters;
+    private readonly GaugeBar playerHPBar = new(Theme.Red, 56);
+    private readonly Image timeArrowObject = new Image("hud-clock-hand").Sized(30, 120);
+    private readonly Image torchGaugeImage;
+    private readonly MyDefaultAnim torchAnim = Bobbing();
+    private readonly HudButton questButton, shopButton, autoKillButton;
+    private readonly AdsBuffSlot attackAndSpeedAdsBuffSlot = new AdsBuffSlot("Haste", "hud-haste").Hidden();
+    private readonly AdsBuffSlot attackAdsBuffSlot = new AdsBuffSlot("Might", Icons.Attack).Hidden();
+    private readonly AdsBuffSlot moveSpeedAdsBuffSlot = new AdsBuffSlot("Speed", Icons.Speed).Hidden();
+    private readonly AdsBuffSlot healAdsBuffSlot = new AdsBuffSlot("Healing", Icons.Heart).Hidden();
+
+    public PlayerGUIManager(PlayScene scene)
+    {
+        (this.scene, SortOrder) = (scene, UiOrder.Hud);
+        var materialWidth = scene == PlayScene.Home ? 190 : 172;
+        counters =
+        [
+            new(MoneyKind.Gold, 250), new(MoneyKind.Diamond, materialWidth + 6),
+            new(MoneyKind.Mammal, materialWidth), new(MoneyKind.Reptile, materialWidth), new(MoneyKind.Bug, materialWidth),
+        ];
+        Bag = new BagUI(counters[MoneyKind.Mammal..]);
+        CurrencyStrip = new Row(6) { counters[..MoneyKind.Mammal], Bag }.Justified(Align.Start).Anchored(Anchor.FillTop, 14, 22);
+        achieveUI = new AchieveUI(questUI);
+
+        TorchButton = new HudButton("Torch", Icons.Torch, () => GUIManager.Instance?.OnTorchButton());
+        torchGaugeImage = TorchButton.AddDial(TorchUnlit, overPicture: false);
+        TorchButton.Picture.Add(torchAnim);
+        TorchButton.SetActive(scene == PlayScene.Stage);
+
+        MenuButtons = new Column(8)
+        {
+            new HudButton("Settings", Icons.Settings, pauseUI.Show),
+            (questButton = new HudButton("Quests", Icons.Quest, achieveUI.Show)),
+            (shopButton = new HudButton("Shop", Icons.Shop, inAppUI.Show)),
+        }.Anchored(Anchor.TopRight);
+        ActionButtons = new Row(14)
+        {
+            (autoKillButton = new HudButton("AutoKill", Icons.Skull, () => SetAuto(!Profile.IsAutoKill))),
+            TorchButton,
+        }.Anchored(Anchor.BottomRight, Edge + 10, 60);
+
+        Content = new Widget
+        {
+            playerHPBar.Named("Health").Sized(450).Anchored(Anchor.TopLeft, Edge, BelowCurrencies + 6),
+            Readouts.Holding(DayClock()).Anchored(Anchor.TopLeft, 484, BelowCurrencies - 10),
+            new Row(4) { attackAndSpeedAdsBuffSlot, attackAdsBuffSlot, moveSpeedAdsBuffSlot, healAdsBuffSlot }
+                .Anchored(Anchor.TopLeft, scene == PlayScene.Mode ? 230 : 140, 184),
+            new Column(12) { BuildParty(), OfferButtons }.Anchored(Anchor.TopLeft, Edge, 190),
+            new Column(14) { Corner, MenuButtons }.Anchored(Anchor.TopRight, Edge - 4, BelowCurrencies),
+            Banner,
+            ActionButtons,
+        };
+        Screens = new Canvas("Screens", UiOrder.Screens) { achieveUI, pauseUI };
+    }
+
+    public static PlayerGUIManager? Instance => Statics.Get<PlayerGUIManager>();
+
+    /// <summary>The top right corner, above the menu buttons: the minimap's place.</summary>
+    public Widget Corner { get; } = new Widget("Corner").Anchored(Anchor.TopRight);
+
+    /// <summary>The column of buttons down the right side.</summary>
+    public Column MenuButtons { get; }
+
+    /// <summary>The column of buttons down the left side, below the pets.</summary>
+    public Column OfferButtons { get; } = new Column(8).Anchored(Anchor.TopLeft);
+
+    /// <summary>The row of buttons at the bottom right.</summary>
+    public Row ActionButtons { get; }
+
+    /// <summary>The small displays beside the health bar.</summary>
+    public Row Readouts { get; } = new(10);
+
+    /// <summary>The upper middle of the screen, for a boss's health, a timer or a wave count.</summary>
+    public Column Banner { get; } = new Column(8).Sized(560).Anchored(Anchor.Top, 0, 200);
+
+    /// <summary>The canvas of the screens that every playable scene has.</summary>
+    public Canvas Screens { get; }
+
+    public Row CurrencyStrip { get; }
+
+    public BagUI Bag { get; }
+
+    public HudButton TorchButton { get; }
+
+    public PauseUI pauseUI { get; } = new();
+
+    public AchieveUI achieveUI { get; }
+
+    public QuestUI questUI { get; } = new();
+
+    public InAppShopUI inAppUI { get; } = new();
+
+    private static UserDataManager1 Profile => UserDataManager1.Instance;
+
+    public void SetGold(int value, bool isEffect) => counters[MoneyKind.Gold].Set(value, isEffect);
+
+    public void SetJewel(int value, bool isEffect) => counters[MoneyKind.Diamond].Set(value, isEffect);
+
+    public void SetMammalia(int value, bool isEffect) => counters[MoneyKind.Mammal].Set(value, isEffect);
+
+    public void SetReptilia(int value, bool isEffect) => counters[MoneyKind.Reptile].Set(value, isEffect);
+
+    public void SetBug(int value, bool isEffect) => counters[MoneyKind.Bug].Set(value, isEffect);
+
+    /// <summary>Shows the profile's five amounts, without counting.</summary>
+    public void RefreshCurrencies()
+    {
+        SetGold(Profile.UserGold, false);
+        SetJewel(Profile.UserJewel, false);
+        SetMammalia(Profile.UserMamMaterial, false);
+        SetReptilia(Profile.UserRepMaterial, false);
+        SetBug(Profile.UserBugMaterial, false);
+    }
+
+    /// <summary>The number that a currency's counter shows at this moment.</summary>
+    public int ShownAmount(int kind) => counters[kind].Shown;
+
+    /// <summary>Where on the screen something won should fly to.</summary>
+    public Vector2 CounterPosition(int kind) =>
+        (kind is >= MoneyKind.Gold and <= MoneyKind.Bug && counters[kind].Owner.IsActiveInHierarchy ? counters[kind].Content : CurrencyStrip)
+        .Position;
+
+    public void SetHP(int currentHP, int maxHP)
+    {
+        playerHPBar.Text = $"{currentHP} / {maxHP}";
+        playerHPBar.SetValue((float)currentHP / Math.Max(maxHP, 1));
+    }
+
+    public void SetMeercat() => autoKillButton.SetActive(Profile.IsEquipMeercat);
+
+    public void UpdateMeercatUI()
+    {
+        SetMeercat();
+        autoKillButton.Picture.Grey = !Profile.IsAutoKill;
+        autoKillButton.Footer.Key = Profile.IsAutoKill ? "AUTO" : "OFF";
+    }
+
+    public void SetAuto(bool isActive)
+    {
+        Profile.IsAutoKill = isActive;
+        UpdateMeercatUI();
+    }
+
+    public void SetATKAndSPDBuffCooltime(int second, float value) => ShowBuff(attackAndSpeedAdsBuffSlot, second, value);
+
+    public void SetATKBuffCooltime(int second, float value) => ShowBuff(attackAdsBuffSlot, second, value);
+
+    public void SetHealBuffCooltime(int second, float value) => ShowBuff(healAdsBuffSlot, second, value);
+
+    public void SetDoubleSpeedCooltime(int second, float value) => ShowBuff(moveSpeedAdsBuffSlot, second, value);
+
+    /// <param name="value">The share of the day that has passed.</param>
+    public void SetTimeArrow(float value) => timeArrowObject.Rotation = Maths.Lerp(DawnAngle, NightEndAngle, value) + DialTilt;
+
+    /// <param name="value">The share of the torch that is left.</param>
+    public void SetTorchTime(float value)
+    {
+        value = Maths.Clamp01(value);
+        torchGaugeImage.FillAmount = 1 - value;
+        TorchButton.Footer.Text = $"{(int)(value * 100)}%";
+    }
+
+    /// <summary>Lights the torch button up, or dims it, as a torch is wanted or not.</summary>
+    public void SetNoticeTorch(bool isActive)
+    {
+        torchGaugeImage.Color = isActive ? TorchLit : TorchUnlit;
+        torchAnim.Enabled = isActive;
+        if (!isActive)
+            torchAnim.Stop();
+    }
+
+    public void SetNoticeQuest(bool isActive) => questButton.Notice.SetActive(isActive);
+
+    public void SetInAppNotice(bool isActive) => shopButton.Notice.SetActive(isActive);
+
+    public void ShowCompleteIndex(int index) => questUI.SetComplete(index);
+
+    public void ShowAllComplete() => questUI.SetAllComplete();
+
+    public InAppShopUI GetInAppShopUI() => inAppUI;
+
+    protected override void OnMount()
+    {
+        Owner.Add(new Canvas("Stick", UiOrder.Stick) { new Joystick() });
+        Owner.Add(Screens);
+
+        // Other screens open the shop over themselves.
+        Owner.Add(new Canvas("Shop", UiOrder.Shop) { inAppUI });
+        Owner.Add(new Canvas("Currencies", UiOrder.Currencies) { CurrencyStrip });
+        SetTimeArrow(0);
+        SetTorchTime(0);
+        SetNoticeTorch(false);
+    }
+
+    protected override void OnCreate() => Statics.Set(this);
+
+    protected override void Start()
+    {
+        RefreshCurrencies();
+        Bag.Show();
+        SetNoticeQuest(Profile.IsCheckQuestComplete() || Profile.IsAllClearReward());
+        SetPetSlot();
+        SetUniquePetSlot();
+        inAppUI.CheckOnlyNow();
+        questUI.Init();
+        UpdateMeercatUI();
+    }
+
+    private static MyDefaultAnim Bobbing() => new() { speed = new(0, 0.8f), dis = new(0, 6) };
+
+    private static void ShowBuff(AdsBuffSlot slot, int second, float value)
+    {
+        slot.SetGray(value);
+        slot.SetTime(second, isHide: true);
+    }
+
+    private Widget DayClock() =>
+        new Image("hud-clock") { timeArrowObject.Floated(Anchor.Bottom, 0, -46) }.Sized(136, 83).With(dial => dial.SetActive(scene != PlayScene.Mode));
+}

@@ -1,0 +1,25 @@
+namespace Thornkeep.Game;
+
+/// <summary>A screen that stops the game, and hides the tutorial's hint, for as long as it is open.</summary>
+public abstract class PausingScreen : UIScale
+{
+    public override void Show()
+    {
+        ShowTutorialHint(false);
+        Time.Scale = 0;
+        base.Show();
+    }
+
+    public override void Hide()
+    {
+        ShowTutorialHint(true);
+        Time.Scale = 1;
+        base.Hide();
+    }
+
+    private static void ShowTutorialHint(bool isShown)
+    {
+        if (TutorialManager.Instance is { IsInteractionTutorial: true } tutorial)
+            tutorial.PauseTutorial(isShown);
+    }
+}

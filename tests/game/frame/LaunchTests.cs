@@ -1,0 +1,98 @@
+namespace Thornkeep.Tests;
+
+public class LaunchTests
+{
+    [Fact]
+    public void TheFirstLaunchGoesThroughTheOpeningAndTheSecondStraightHome()
+    {
+        using var game = TestGame.AtTitle();
+        game.PressStart();
+        Assert.Equal(Scenes.Opening, Scene.Name);
+
+        game.Tap("Skip");
+        game.Settle();
+        Assert.Equal(Scenes.Home, Scene.Name);
+        Assert.Equal(["1,200", "17", "0", "0", "0"], game.VisibleTexts("Currencies"));
+
+        var second = game.Restart(killed: true).PressStart();
+        Assert.Equal(Scenes.Home, Scene.Name);
+        Assert.True(second.Profile.IsNewUser);
+    }
+
+    [Fact]
+    public void TheStartButtonWaitsForTheLogin()
+    {
+        var device = new TestDevice();
+        device.Server.LatencyFrames = 120;
+        using var game = TestGame.Launch(device);
+        game.RunUntil(() => Scene.Name == Scenes.Title);
+
+        game.PressStart();
+        Assert.Equal(Scenes.Title, Scene.Name);
+        Assert.Contains("Connecting...", game.VisibleTexts());
+
+        game.AwaitTitle().PressStart();
+        Assert.Equal(Scenes.Opening, Scene.Name);
+    }
+
+    [Fact]
+    public void EightTouchesTellTheWholeStory()
+    {
+        using var game = TestGame.AtTitle().PressStart();
+        var story = Scene.Find<AnimatorManager2D>()!;
+
+        game.TapAt(Screen.Center);
+        for (var number = 1; number <= 8; number++)
+        {
+            game.Run(10);
+            Assert.Equal($"_{number}idle", story.AnimationName.ToString());
+            Assert.Contains(LocalizingDataManager.Instance.GetText($"OPENING_{number}"), game.VisibleTexts());
+            game.TapAt(Screen.Center);
+        }
+
+        game.PressAt(Screen.Center);
+        game.Settle();
+        Assert.Equal(AnimatorManager2D.AnimationNameEnum.end, story.AnimationName);
+        Assert.Equal(Scenes.Home, Scene.Name);
+    }
+
+    [Fact]
+    public void ALoadFreezesTheNewSceneUntilItsManagerIsToldAndRevealsItAfterwards()
+    {
+        using var game = TestGame.AtHome();
+        var loader = LoadSceneManager.Instance;
+        var heard = new List<string>();
+        Scene.Loaded += _ => heard.Add($"built at {Time.Scale}");
+
+        loader.LoadScene(Scenes.Title, () => heard.Add("abandoned"), () => heard.Add("abandoned"));
+        game.Step(5);
+        loader.LoadScene(
+            Scenes.Stage(1),
+            () =>
+            {
+                GameManager.Instance!.Init(0);
+                heard.Add($"loaded at {Time.Scale}, covered {loader.IsLoading}");
+            },
+            () => heard.Add($"complete, covered {loader.IsLoading}"));
+        Time.Scale = 1;
+        game.Settle();
+
+        Assert.Equal(["built at 0", "loaded at 1, covered True", "complete, covered False"], heard);
+    }
+
+    [Fact]
+    public void ALoadTakesTheCurtainDownAndACurtainDoesNotStopALoad()
+    {
+        using var game = TestGame.AtHome();
+        var loader = LoadSceneManager.Instance;
+        loader.Fade(1, () => Assert.Fail("The abandoned fade called back."));
+        game.Run(0.5f);
+
+        loader.LoadScene(Scenes.Title);
+        Assert.False(loader.IsCurtainDrawn);
+
+        loader.Fade(0.1f, null);
+        game.Settle(2);
+        Assert.Equal((Scenes.Title, 1f), (Scene.Name, Time.Scale));
+    }
+}
