@@ -9,6 +9,8 @@ public static class OnlineServices
         new SceneObject(nameof(TongJi)) { new TongJi() },
         new SceneObject(nameof(SDKControl)) { new SDKControl() },
         new SceneObject(nameof(SocialPlatformManager)) { new SocialPlatformManager() },
+        new SceneObject(nameof(HostDialogs)) { new HostDialogs { SortOrder = UiOrder.Host } },
+        new SceneObject(nameof(PromotionStarter)) { new PromotionStarter() },
         Quillan.PromotionLayer.Create(),
     };
 }

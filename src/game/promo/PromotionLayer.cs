@@ -53,6 +53,7 @@ public static class PromotionLayer
             Choice(new Button("Close") { Tone = Tone.Refuse }, new XButtonEventBinder(), side: -1),
             Choice(new Button("Have a look") { Tone = Tone.Confirm }, new CheckButtonEventBinder(type), side: 1),
         };
+        promotion.onShow += () => BackButtonManager.Instance.AddBackButtonUI(window, promotion.hide);
         return window;
 
         Button Choice(Button button, ButtonEventBinder binder, int side)

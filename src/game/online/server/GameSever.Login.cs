@@ -22,7 +22,7 @@ public sealed partial class GameSever
     public bool Enter { get; private set; }
 
     /// <summary>Shown after a login that brought announcements.</summary>
-    public UIScale? GongGaoPanel { get; set; }
+    public UIBase? GongGaoPanel { get; set; }
 
     public int user_id { get; private set; } = AccountBeforeLogin;
 

@@ -1,0 +1,9 @@
+namespace Thornkeep.Game;
+
+/// <summary>The faces beside players' names. The server keeps none, so each row draws one by lot.</summary>
+internal static class Avatars
+{
+    private static readonly string[] Pictures = ["wolf", "alpaca", "meercat", "goat", "whitetiger", "blacktortoise", "rocksnail", "bird"];
+
+    public static string Any() => Rng.Pick(Pictures);
+}

@@ -1,0 +1,56 @@
+namespace Thornkeep.Game;
+
+/// <summary>The ladder of arena levels, with the player's marked.</summary>
+public sealed class PVPTips : UIScale
+{
+    private readonly PVPtipSlot[] rungs = [.. Enumerable.Range(1, ArenaBadge.TopLevel).Select(level => new PVPtipSlot(level))];
+
+    public PVPTips() => Content = new Window("Arena ranks", Hide)
+    {
+        new Label("Beat all nine opponents to rise to the next rank."),
+        new Grid(columns: 2) { rungs },
+    };
+
+    public override void Show()
+    {
+        foreach (var rung in rungs) rung.CompareWith(Statics.Require<GameSever>().PVP.level);
+        base.Show();
+    }
+}
+
+/// <summary>One level of the ladder: passed, current or still above.</summary>
+public sealed class PVPtipSlot : Card
+{
+    private readonly int index;
+    private readonly ArenaBadge badge;
+    private readonly Label levelText = Label.Literal("");
+    private readonly Image[] types = [new(Icons.Check, 60), new(Icons.Star, 60), new(Icons.Lock, 60)];
+
+    public PVPtipSlot(int index)
+    {
+        this.index = index;
+        Add(new Row(8) { (badge = new ArenaBadge(120) { Level = index }), levelText.Growing(), types });
+    }
+
+    public void CompareWith(int level)
+    {
+        var look = Math.Sign(index - level) + 1;
+        foreach (var (number, mark) in types.Index()) mark.SetActive(number == look);
+        badge.Alpha = index > level ? 0.6f : 1;
+        levelText.Text = $"{PVPPanel.Translated("Rank")}{index}";
+    }
+}
+
+/// <summary>The defence report.</summary>
+public sealed class PVPResult : UIScale
+{
+    private readonly Label report = new();
+
+    public PVPResult() => Content = new Window("Defence report", Hide) { new Image(Icons.Defence, 180), report }.Sized(800);
+
+    public override void Show()
+    {
+        report.SetKey("You successfully defended {0} times", Statics.Require<GameSever>().PVP.defense);
+        base.Show();
+    }
+}

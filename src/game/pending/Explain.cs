@@ -1,6 +1,0 @@
-namespace Thornkeep.Game;
-
-public class Explain : UIScale
-{
-    public void ChangeContents(int index) { }
-}

@@ -1,6 +1,0 @@
-namespace Thornkeep.Game;
-
-public class LoginPanel : UIScale
-{
-    public override void Show() { }
-}

@@ -1,0 +1,47 @@
+namespace Thornkeep.Game;
+
+/// <summary>A cell that shows one species: its picture, name and grade.</summary>
+public class BookSlot : View
+{
+    private readonly Label nameText = new(style: TextStyle.Small) { Color = Theme.Ink, Wraps = false };
+    private readonly Label gradeText = new(style: TextStyle.SmallNumber) { FontSize = 26, Wraps = false };
+    private Action<int>? clickEvent;
+
+    public BookSlot()
+    {
+        Cell = new Slot(OnClickSlot) { gradeText.Anchored(Anchor.FillBottom).Margins(bottom: -8) };
+        Content = new Column(4) { Cell, nameText };
+    }
+
+    public int SlotIndex { get; private set; }
+
+    /// <summary>The framed picture, which takes the click.</summary>
+    protected Slot Cell { get; }
+
+    /// <summary>Writes a grade's name, in its colour, on a label. A unit without a grade leaves the label as it is.</summary>
+    public static void WriteGrade(Label label, UnitGrade unitGrade) => (label.Key, label.Color) = unitGrade switch
+    {
+        UnitGrade.Normal => ("Normal", MyValue.NormalColor),
+        UnitGrade.Elite => ("Elite", MyValue.EliteColor),
+        UnitGrade.MidBoss => ("MidBoss", MyValue.MidBossColor),
+        UnitGrade.Boss => ("Boss", MyValue.BossColor),
+        UnitGrade.Unique => ("Unique", MyValue.UniqueColor),
+        _ => (label.Key, label.Color),
+    };
+
+    public void Init(int slotIndex, Action<int>? clickEvent) => (SlotIndex, this.clickEvent) = (slotIndex, clickEvent);
+
+    public void SetIcon(Sprite? sprite) => Cell.Icon.Sprite = sprite;
+
+    /// <summary>Darkens the picture of a species that has not been tamed.</summary>
+    public void SetBlack(bool isActive) => Cell.Icon.Color = isActive ? MyValue.GrayColor : Color.White;
+
+    /// <summary>Takes a key of the text table.</summary>
+    public void SetName(string text) => nameText.Key = text;
+
+    public void SetGrade(UnitGrade unitGrade) => WriteGrade(gradeText, unitGrade);
+
+    public virtual void SetCursor(bool isActive) { }
+
+    public void OnClickSlot() => clickEvent?.Invoke(SlotIndex);
+}

@@ -1,0 +1,82 @@
+namespace Thornkeep.Game;
+
+/// <summary>What a permanent animal's button offers.</summary>
+public enum PeramanentButtonType { Get, LevelUp, Revive, Timer }
+
+/// <summary>A species with its level, its souls and the button that spends them.</summary>
+public sealed class PermanentAnimalSlot : BookSlot
+{
+    private const float DeadAlpha = 0.3f;
+
+    private readonly Gauge expGauge = new(Theme.Violet, height: 38);
+    private readonly Label levelText = new(style: TextStyle.SmallNumber) { FontSize = 26, Wraps = false };
+    private readonly Image grayImage = new Image(Frames.Disc, 130) { Fill = ImageFill.Radial, Color = Theme.Dim }.Hidden();
+    private readonly Image equipMark = new Image(Icons.Check, 60).Floated(Anchor.TopRight, -8, -8).Named("Equipped").Hidden();
+    private readonly NoticeDot notice = new NoticeDot().Hidden();
+    private readonly Cover buttonCover = new();
+    private Action<int, PermanentAnimalSlot>? getEvent;
+
+    public PermanentAnimalSlot()
+    {
+        Cell.Add([grayImage, levelText.Floated(Anchor.TopLeft, 14, 8), equipMark]);
+        GetButton = new Button("GET", OnGetButton) { Tone = Tone.Confirm }.Sized(Theme.SlotSize, 70).Named("Get").Holding(buttonCover, notice);
+        Content.Add([expGauge, GetButton]);
+    }
+
+    public Button GetButton { get; }
+
+    public void SetLevel(int level) => levelText.Text = level > 0 ? $"Lv. {level}" : "Lv. -";
+
+    /// <summary>Shows the souls held and the cost of the next level, which is 0 at the top.</summary>
+    public void SetCount(int current, int max) => expGauge.Text = max == 0 ? $"{current}/-" : $"{current}/{max}";
+
+    /// <summary>Marks the animal as dead; otherwise its picture is left dark for <see cref="BookSlot.SetBlack"/> to decide.</summary>
+    public void SetGray(bool isActive)
+    {
+        grayImage.SetActive(isActive);
+        Cell.Icon.Color = isActive ? Cell.Icon.Color.WithAlpha(DeadAlpha) : MyValue.GrayColor;
+    }
+
+    public void SetButtonGray(bool isActive) => buttonCover.SetActive(isActive);
+
+    public void SetActive(bool isActive) => SetButtonGray(!isActive);
+
+    public void SetEquip(bool isActive) => equipMark.SetActive(isActive);
+
+    public void SetNotice(bool isActive) => notice.SetActive(isActive);
+
+    public override void SetCursor(bool isActive) => Cell.Selected = isActive;
+
+    public void SetButtonType(PeramanentButtonType type)
+    {
+        if (type is PeramanentButtonType.Get or PeramanentButtonType.LevelUp)
+            GetButton.Caption.Key = type == PeramanentButtonType.Get ? "GET" : "shengji";
+    }
+
+    public Gauge GetExpGaugeBar() => expGauge;
+
+    public void SetGetEvent(Action<int, PermanentAnimalSlot>? callback) => getEvent = callback;
+
+    public void OnGetButton() => getEvent?.Invoke(SlotIndex, this);
+
+    /// <summary>Counts a dead animal's remaining milliseconds down on its picture, and then revives it.</summary>
+    public void StartTimer(int uniqueID, float ms, Action? completeEvent = null)
+    {
+        StopRoutine(nameof(CountDown));
+        if (UserDataManager1.Instance.GetPermanentAnimal(uniqueID) is { } animal) StartRoutine(CountDown(animal, ms / 1000, completeEvent));
+    }
+
+    private IEnumerator<Wait> CountDown(NewPermanentAniaml animal, float seconds, Action? completeEvent)
+    {
+        while (seconds >= 0)
+        {
+            seconds -= Time.Delta;
+            grayImage.FillAmount = seconds / animal.ReviveCoolTime;
+            yield return Wait.Frame;
+        }
+
+        grayImage.FillAmount = 0;
+        animal.IsLife = true;
+        completeEvent?.Invoke();
+    }
+}
