@@ -13,7 +13,7 @@ public static class OpeningScene
         return new SceneObject(Scenes.Opening)
         {
             new SceneObject("Camera") { new Camera { Background = Theme.Ink } },
-            new Canvas("Pictures") { story.Select(scene => scene.Picture.Inactive()) },
+            new SceneObject("Pictures") { story.Select(scene => scene.Picture.Inactive()) },
             new Canvas("Captions", UiOrder.Screens)
             {
                 new Image("opening-shade") { Fit = ImageFit.Stretch }.Sized(Screen.Width, 560).Anchored(Anchor.Bottom),
@@ -32,7 +32,7 @@ public static class OpeningScene
         foreach (var (index, scene) in story.Index())
         {
             animator.Add(new AnimatorState($"{index + 1}go", scene.GoLength, scene.Go) { Entered = () => ShowOnly(scene) });
-            animator.Add(new AnimatorState($"{index + 1}idle", scene.IdleLength, scene.Idle) { Loop = true });
+            animator.Add(new AnimatorState($"{index + 1}idle", scene.IdleLength) { Loop = true });
         }
 
         return animator;
