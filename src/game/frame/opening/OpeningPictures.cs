@@ -64,9 +64,9 @@ public static class OpeningPictures
 
     private static StoryScene Frenzy() => new StoryStage(Storm)
         .Stand(TheShadow().Scaled(0.7f), 0, -0.3f)
-        .Walk(Actor("evilgrizzly"), from: new(4.6f, -1.1f), to: new(1.4f, -1.1f), then: "attack")
+        .Walk(Actor("evilgrizzly", 1), from: new(4.6f, -1.1f), to: new(1.4f, -1.1f), then: "attack")
         .Walk(Actor("evilhornbull"), from: new(-4.4f, -1.3f), to: new(-1.5f, -1.3f), then: "attack")
-        .Walk(Actor("eviltiger"), from: new(5, -2.4f), to: new(0.4f, -2.4f), then: "attack")
+        .Walk(Actor("eviltiger", 0.9f), from: new(5, -2.4f), to: new(0.4f, -2.4f), then: "attack")
         .Stand(Rain(), 1, 5.2f)
         .Told(Sounds.TigerRoar);
 
@@ -93,7 +93,7 @@ public static class OpeningPictures
 
     private static StoryScene March() => new StoryStage(Meadow)
         .Walk(Actor("mammoth_get", 0.9f), from: new(5, -0.9f), to: new(1.1f, -0.9f), then: "move")
-        .Walk(Actor("pteranodon_get", 0.8f), from: new(4.4f, 2.6f), to: new(-1, 1.6f), then: "move")
+        .Walk(Flyer("pteranodon_get"), from: new(4.4f, 2.6f), to: new(-1, 1.6f), then: "move")
         .Walk(Actor("deer_get"), from: new(4.2f, -1.2f), to: new(-0.9f, -1.2f), then: "move")
         .Walk(Actor("druid", 1.5f), from: new(3.4f, -2.2f), to: new(-1.7f, -2.2f), then: "move")
         .Walk(Actor("wolf_get"), from: new(4.8f, -2.3f), to: new(0.1f, -2.3f), then: "move")
@@ -101,6 +101,8 @@ public static class OpeningPictures
         .Told(Sounds.Fanfare);
 
     private static SceneObject Actor(string figure, float scale = 1.2f) => new SceneObject(figure) { new Skeleton(figure) }.Scaled(scale);
+
+    private static SceneObject Flyer(string figure) => Actor(figure, 0.8f).With(flyer => flyer.Require<Skeleton>().HasShadow = false);
 
     private static SceneObject GreatTree(Color? light = null) => new() { new SpriteRenderer("story-great-tree") { Color = light ?? Color.White } };
 
