@@ -6,6 +6,7 @@ public partial class QuestUI
     public sealed class QuestSlot : Card
     {
         private const string ShowTrigger = "show";
+        private static readonly Vector2 BobSpeed = new(0, 6);
         private static readonly string[] MaterialIcons = [Icons.MammalMaterial, Icons.ReptileMaterial, Icons.BugMaterial];
         private static readonly string[] BuffIcons = [Icons.Attack, Icons.Speed, "hud-haste"];
 
@@ -14,8 +15,8 @@ public partial class QuestUI
         private readonly Image completeImage = new("quest-stroke") { Fit = ImageFit.Stretch, Fill = ImageFill.Horizontal, FillAmount = 0 };
         private readonly Button rewardButton;
         private readonly NoticeDot noticeObject = new();
-        private readonly MyDefaultAnim checkAnim = new() { DisY = 4, Enabled = false };
-        private readonly MyDefaultAnim rewardAnim = new() { DisY = 5, Enabled = false };
+        private readonly MyDefaultAnim checkAnim = new() { speed = BobSpeed, DisY = 4, Enabled = false };
+        private readonly MyDefaultAnim rewardAnim = new() { speed = BobSpeed, DisY = 5, Enabled = false };
         private readonly Animator checkAnimator;
         private readonly Widget? resetButton;
 

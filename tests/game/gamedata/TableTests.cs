@@ -1,0 +1,172 @@
+namespace Thornkeep.Tests;
+
+public sealed class TableTests : ProfileTest
+{
+    private static UnitDataTable Units => UnitDataTable.Instance;
+
+    private static EquipmentDataTable Gear => EquipmentDataTable.Instance;
+
+    [Fact]
+    public void Units_are_indexed_in_build_order_with_their_variants()
+    {
+        Assert.Equal([10001, 11001, 10002, 11002], Units.GetIDs()[..4]);
+        Assert.Equal([366, 40, 40, 40, 62, 72, null], Enumerable.Range(0, 7).Select(group => Units.GetDataArray(group)?.Count));
+        Assert.Equal((365, "Prison"), (Units.GetCount(), Units[21001].name));
+        Assert.Equal(10, Units[21001].BaseHP);
+        Assert.Equal([10002, 10003, 10004, 10007], Units.GetIDsByType(UnitType.Mammalia)[..4]);
+        Assert.Empty(Units.GetIDsByTypeNonFish(UnitType.Fish));
+        Assert.Equal((UnitType.Mammalia, UnitType.Fish), (Units[10301].UnitType2, Units[11301].UnitType2));
+        Assert.Equal(UniqueDataTable.Instance.GetIDs(), Units.GetUniqueAnimalIDs());
+        Assert.Equal("DungBeetle_get", Units[11005].Template.Name);
+    }
+
+    [Fact]
+    public void An_editor_row_tunes_both_records_and_leaves_other_units_alone()
+    {
+        var table = new UnitDataTable([new UnitInspectorData { UniqueID = UnitIds.Mouse, BaseHP = 301, AddHP = 10 }], testQuillan: 0.5f);
+        Assert.Equal((301, 160, 40), (table[10002].BaseHP, table[11002].BaseHP, table[UnitIds.Rabbit].BaseHP));
+    }
+
+    [Fact]
+    public void The_curve_rises_and_meets_the_numbers_that_rules_and_screens_rely_on()
+    {
+        var ordinary = Units.GetIDs(UnitIds.Mouse, UnitIds.EvilBluewhale).Select(id => Units[id]).Where(unit => unit.UnitGrade == UnitGrade.Normal);
+        Assert.All(ordinary.Zip(ordinary.Skip(1)), pair => Assert.True(pair.Second.BuyGold > pair.First.BuyGold, $"{pair}"));
+        Assert.All(ordinary, unit => Assert.InRange(unit.PriceGold, 1, unit.BuyGold - 1));
+        Assert.All(ordinary, unit => Assert.InRange(unit.StartMaterialCount, 1, unit.EndMaterialCount));
+        Assert.InRange(3 * Units[UnitIds.Mouse].BuyGold, 1, Profile.UserGold);
+        Assert.Equal(17000, Units[UnitIds.Nexus].BaseHP);
+
+        // The video's buff, the gold fish and the tortoise's ice, all at once.
+        Assert.True(Units[UnitIds.GoldDragon].AttackSpeed / 1.3f / 1.3f / 1.2f > 0.57f);
+        Assert.All(Units.GetDataArray(0)!.Where(unit => unit.IsObtained), pet => Assert.Equal(
+            (MathF.Ceiling(pet.BaseHP * 0.05f), MathF.Ceiling(pet.AttackDamage * 0.05f)), (pet.LevelIncreaseHP, pet.LevelIncreaseAttackDamage)));
+    }
+
+    [Fact]
+    public void Every_picture_and_sound_that_a_table_names_exists()
+    {
+        Host.App.ThrowOnMissingAsset = true;
+        foreach (var unit in Units.GetDataArray(0)!)
+        {
+            _ = (unit.UnitSprite, unit.UnitThumbnail);
+            Assert.All([unit.SoundName1, unit.SoundName2], sound => Assert.True(sound == "" || AudioClip.Find(sound) is not null, sound));
+        }
+
+        Assert.All(Gear.GetIDs(), id => _ = (Gear.GetData(id)!.IconSprite, Gear.GetData(id)!.TemplateObject?.Build()));
+        Assert.All(ArtifactDataTable.Instance.GetIDs(), id => _ = ArtifactDataTable.Instance.GetData(id)!.ArtifactSprite);
+        Assert.All(ItemDataTable.Instance.GetIDs(), id => _ = ItemDataTable.Instance.GetData(id)!.ItemSprite);
+        _ = (Gear.DefaultWeaponSprite, Gear.DefaultArmorSprite, Gear.DefaultAccessarySprite);
+    }
+
+    [Fact]
+    public void Equipment_is_complete_and_only_shop_pieces_have_no_price()
+    {
+        Profile.GrantAll();
+        Assert.Equal([.. Profile.WeaponList, .. Profile.ArmorList, .. Profile.AccessaryDic.Keys], Gear.GetIDs());
+        Assert.All(Enum.GetValues<EquipmentType>(), type =>
+            Assert.All(Gear.GetIDs(type).Index(), piece => Assert.Equal(piece.Index, Gear.GetData(piece.Item)!.Order)));
+
+        var priceless = Gear.GetIDs(EquipmentType.Weapon).Concat(Gear.GetIDs(EquipmentType.Armor))
+            .Where(id => Gear.GetData(id) is { PriceMam: 0, PriceRep: 0, PriceBug: 0 });
+        Assert.Equal([10001, 20001, 10017, 10020, 10021, 10022, 10023, 10101, 20101, 10117, 10120, 10121, 10122, 10123], priceless);
+
+        var effects = typeof(EquipmentObject).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(EquipmentObject)) && !type.IsAbstract);
+        Assert.Empty(effects.Select(type => type.Name).Except(Gear.AccessaryDataList.Select(mask => mask.TemplateObject?.Name)));
+    }
+
+    [Fact]
+    public void Gated_masks_and_artifacts_are_drawn_only_by_their_owners()
+    {
+        var artifacts = ArtifactDataTable.Instance;
+        HashSet<int> Drawn() => [.. Enumerable.Range(0, 1000).Select(_ => artifacts.GetRandomIDs(2, 2))];
+        Assert.Equal([30001, 30002, 30003, 45001, 45101, 45201], artifacts.GetIDs(2).Except(Drawn()));
+        Assert.DoesNotContain(10224, Gear.GetAccessaryIDs());
+
+        Profile.AddArtifact(45101);
+        Profile.AddAccessary(10224);
+        Assert.Contains(45101, Drawn());
+        Assert.Contains(10224, Gear.GetAccessaryIDs());
+    }
+
+    [Fact]
+    public void Seals_take_their_grade_and_name_from_their_animal()
+    {
+        Profile.CurrentLanguage = eLanguageType.English;
+        var artifacts = ArtifactDataTable.Instance;
+        Assert.Equal(154, artifacts.GetCount());
+        Assert.Equal([0, 1, 2, 2], new[] { 50101, 50115, 50119, 50191 }.Select(id => artifacts.GetData(id)!.ArtifactGrade));
+        Assert.Equal("Blue Whale Seal", artifacts.GetData(50191)!.ArtifactName);
+        Assert.Equal("3% chance to shield the druid for 7 s", artifacts.GetData(40302)!.ArtifactDescription);
+    }
+
+    [Theory]
+    [InlineData(0, QuestType.Kill, 10002, 10, 100)]
+    [InlineData(20, QuestType.Taming, 10002, 1, 100)]
+    [InlineData(123, QuestType.KillNight, 0, 30, 300)]
+    [InlineData(167, QuestType.ClearNormalCave, 0, 6, 300)]
+    [InlineData(250, QuestType.MatToGold, 2, 50, 700)]
+    [InlineData(10000, QuestType.Kill, 10102, 10, 200)]
+    [InlineData(22158, QuestType.MatToGold, 2, 50, 2100)]
+    public void Quest_ids_keep_their_stored_meaning(int id, QuestType type, int target, int count, int gold)
+    {
+        var quest = QuestDataTable.Instance.GetData(id)!;
+        Assert.Equal((type, target, count, gold), (quest.QuestType, quest.TargetID, quest.TargetCount, quest.QuestReward.RewardCount));
+    }
+
+    [Fact]
+    public void A_new_player_draws_only_quests_within_reach()
+    {
+        var drawn = Enumerable.Range(0, 300).Select(_ => QuestDataTable.Instance.GetData(Profile.GetQuest())!);
+        HashSet<(QuestType, int)> expected =
+        [
+            (QuestType.Kill, UnitIds.Mouse), (QuestType.BuyAnimal, UnitIds.Mouse), (QuestType.SellAnimal, UnitIds.Mouse),
+            (QuestType.Taming, UnitIds.Rabbit), (QuestType.ClearNormalCave, 0),
+        ];
+        Assert.Equal(expected, [.. drawn.Select(quest => (quest.QuestType, quest.TargetID))]);
+        Assert.Equal([300, 300, 1, 3, 5, 7, 10, 300], new[] { 0.5f, 1, 1.5f, 2, 2.5f, 2.7f, 3, 4 }
+            .Select(level => QuestDataTable.Instance.GetAllClearReward(level).RewardCount));
+    }
+
+    [Fact]
+    public void Every_treasure_roll_gives_exactly_one_thing_that_exists()
+    {
+        var treasure = Treasure.Instance!;
+        for (var index = 1; index <= 9; index++)
+        {
+            AssertCovers(treasure.SpawnRows(index), 499);
+            Assert.All(treasure.SpawnRows(index), row => Assert.True(row.treasureid == 0 || treasure.FindChest(row.treasureid) is not null));
+        }
+
+        foreach (var chest in treasure.TreasureContent)
+        {
+            AssertCovers(chest.reward.Where(row => row.type != "egg"), 9999);
+            Assert.All(chest.reward.Where(row => row.type == "egg"), row => Assert.NotNull(treasure.FindEgg(row.id)));
+            Assert.All(chest.reward.Where(row => row.type == "zb"), row => Assert.Equal(row.tag, Gear.GetData(row.id)?.Type.ToString()));
+        }
+
+        foreach (var egg in treasure.EggContent)
+        {
+            AssertCovers(egg.pets, 10000);
+            Assert.All(egg.pets, pet => Assert.InRange(Units[pet.id].UnitGrade, UnitGrade.Normal, UnitGrade.Elite));
+        }
+
+        // The tutorial needs an egg from the first chest.
+        Assert.All(treasure.TPosition1, row => AssertCovers(treasure.FindChest(row.treasureid)!.reward.Where(prize => prize.type == "egg"), 9999));
+    }
+
+    [Fact]
+    public void The_treasure_file_is_read_leniently_and_a_broken_one_leaves_no_chests()
+    {
+        var treasure = new Treasure(() => """
+            { "treasurePosition": { "position2": [{ "TreasureID": 4, "note": 1 }] },
+              "treasure": { "treasure2": { "mainid": "20" }, "treasure1": { "mainid": 10 }, "treasure9": {} }, "egg": {} }
+            """);
+        Assert.Equal([10, 20], treasure.TreasureContent.Select(chest => chest.mainid));
+        Assert.Equal((0, 4), (treasure.TPosition1.Count, treasure.TPosition2[0].treasureid));
+        Assert.Empty(new Treasure(() => "{ broken").TreasureContent);
+    }
+
+    private static void AssertCovers<T>(IEnumerable<T> rows, int highestRoll) where T : Treasure.IBand =>
+        Assert.Equal([.. rows.Select(row => row.minglnum), highestRoll + 1], [0, .. rows.Select(row => row.maxglnum + 1)]);
+}

@@ -1,0 +1,236 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
+
+namespace Thornkeep.Tests;
+
+public sealed class PersistenceTests : ProfileTest
+{
+    private static readonly string[] NotReadBack =
+    [
+        "IsLoadData", "itemDic", "PlayerSpeedFactor", "PlayerArtifactSpeedFactor", "PlayerGoldfishSpeedFactor", "IsATKBuff", "IsSPDBuff",
+        "IsATKAndSPDBuff",
+    ];
+
+    // Found by reflection, so that a field which the storage table forgets fails here.
+    private static readonly PropertyInfo[] Kept =
+        [.. typeof(UserDataManager1).GetProperties().Where(property => property.CanWrite && !NotReadBack.Contains(property.Name))];
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("ar-SA")]
+    public void Every_field_survives_a_restart_and_a_backup(string culture)
+    {
+        var original = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo(culture);
+            var firstStart = Snapshot();
+            ChangeEveryField();
+            var expected = Snapshot();
+            Assert.Empty(expected.Intersect(firstStart));
+            Profile.SaveData();
+            var backup = Profile.SaveString();
+
+            CultureInfo.CurrentCulture = new CultureInfo("fr-FR");
+            Restart(secondsAway: 100);
+            Assert.Equal(expected, Snapshot());
+
+            StartOnAnotherDevice();
+            Assert.True(Profile.LoadString(backup));
+            Assert.Equal(expected, Snapshot());
+            Assert.Equal([7, 8], FogDataManager.Instance.FogPosList[3]);
+            Assert.Empty(Storage.Committed);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = original;
+        }
+    }
+
+    [Fact]
+    public void A_first_start_writes_nothing_until_it_is_saved_in_the_stored_format()
+    {
+        Assert.Equal([50000, 50001, 50002], Profile.QuestIDDic.Keys);
+        Assert.False(Preferences.HasKey("Vesion"));
+        Profile.SetFishGive(10020, UnitIds.Crab, 4);
+
+        (string, object)[] expected =
+        [
+            ("Vesion", "1.0"), ("Version2", "2.0"), ("UserGold", 1200L), ("UserJewel", 17L), ("CurrentLanguage", 2L), ("IsNoAds", 0L),
+            ("HealCoolTime", "01/01/0001 00:00:00"), ("FirstDay", "03/02/2026 09:00:00"), ("AdsMsCoolTime_long", 0L),
+            ("WeaponList", """{"target":[10001]}"""), ("stageDic", """{"keys":[0,1,2],"values":[true,false,false]}"""),
+            ("QuestCountDic.Count", 13L), ("QuestCountDic[12].Key", "EnterDungeon"), ("fishGiveDic", """{"keys":[10020]}"""),
+            ("fishGiveDic[0].Key", 10020L), ("fishGiveDic[0].Value", """{"keys":[10301],"values":[4]}"""),
+        ];
+        Assert.All(expected, pair => Assert.Equal(pair.Item2, Storage.Committed[pair.Item1]));
+
+        var lines = Profile.SaveString().Split('\n');
+        Assert.Equal(("UserGold|1200", """eventTrackDic|{"keys":[],"values":[]}"""), (lines[0], lines[^1]));
+        Assert.Equal("""fishGiveDic|{"keys":[10020]}""", lines[Array.IndexOf(lines, "fishGiveDic.Count|1") + 3]);
+    }
+
+    [Fact]
+    public void Unreadable_keys_spoil_only_their_own_fields()
+    {
+        Profile.UserGold = 77;
+        Profile.SetQuestCount(QuestType.BuyAnimal, UnitIds.Deer, 2);
+        Profile.AddAnimal(UnitIds.Wolf);
+        Preferences.SetString("PetList", "{\"target\":[1,");
+        Preferences.SetString("QuestCountDic[0].Key", "Juggling");
+        Preferences.SetString("QuestCountDic[1].Value", "null");
+        Preferences.SetString("QuestCoolTime", "soon");
+        Preferences.SetInt("CurrentLanguage", -1);
+        foreach (var key in (string[])["WeaponList", "ZombieLife", "UserJewel"])
+            Preferences.DeleteKey(key);
+        Preferences.Save();
+
+        Restart();
+        Assert.Equal([0, 0, 0, 0, 0], Profile.PetList);
+        Assert.Equal([10001], Profile.WeaponList);
+        Assert.Equal([UnitIds.Wolf], Profile.AnimalList);
+        Assert.Equal((77, 0, 3), (Profile.UserGold, Profile.UserJewel, Profile.ZombieLife));
+        Assert.Equal((default(DateTime), eLanguageType.CN), (Profile.QuestCoolTime, Profile.CurrentLanguage));
+        Assert.Equal(2, Profile.GetQuestCount(QuestType.BuyAnimal, UnitIds.Deer));
+    }
+
+    [Fact]
+    public void Grants_come_only_with_the_setting_and_then_take_nothing_away()
+    {
+        Profile.UserJewel = int.MaxValue - 5;
+        for (var i = 0; i < 10; i++)
+            Profile.SetPermanentAniaml(11005);
+        Profile.SaveData();
+        Restart();
+        Assert.Equal((1200, 1, 1), (Profile.UserGold, Profile.WeaponList.Count, Profile.GetPermanentAnimalCount()));
+
+        Restart(settings: new Settings { GrantAllOnLoad = true });
+        Assert.Equal((1_001_199, int.MaxValue), (Profile.UserGold, Profile.UserJewel));
+        Assert.Equal((25, 25, 28), (Profile.WeaponList.Count, Profile.ArmorList.Count, Profile.AccessaryDic.Count));
+        Assert.Equal((127, 19), (Profile.GetPermanentAnimalCount(), Profile.GetUniqueAnimalCount()));
+        Assert.Equal((10, 3), (Profile.GetPermanentAnimal(11005)!.CurrentExpCount, Profile.GetPermanentAnimal(11006)!.CurrentExpCount));
+    }
+
+    [Theory]
+    [InlineData("buy_mouse", false, "first", false)]
+    [InlineData("buy_mouse", true, "inven_first", false)]
+    [InlineData("click_weapon", true, "inven_first", false)]
+    [InlineData("click_stage", true, "stage_first", true)]
+    [InlineData("kill_mouse", true, "pet_first", true)]
+    [InlineData("zhuxian", true, "open_egg", true)]
+    [InlineData("pet_first", true, "pet_first", false)]
+    public void A_tutorial_left_half_way_starts_its_part_again(string saved, bool hasAnimal, string resumed, bool shopUnlocked)
+    {
+        Profile.TutorialKey = saved;
+        Profile.AnimalList = hasAnimal ? [UnitIds.Mouse] : [];
+        Profile.SaveData();
+        Restart();
+        Assert.Equal((resumed, shopUnlocked), (Profile.TutorialKey, Profile.ShopUnlock));
+    }
+
+    [Theory]
+    [InlineData("LastBossClearCount|0", "LastBossClearCount|many")]
+    [InlineData("ZombieFloor|0", "ZombieFloor|99999999999")]
+    [InlineData("IsReview|False\n", "")]
+    [InlineData("IsReview|False", "IsReview")]
+    [InlineData("IsReview|False", "IsReview|False\nIsReview|True")]
+    [InlineData("\nAnimalList|{\"target\":[]}", "\nAnimalList|")]
+    [InlineData("FogPosList3|{", "FogPosList3|[")]
+    [InlineData("[1].Key|Kill", "[1].Key|Juggling")]
+    [InlineData("SharkCoolTime|01/01", "SharkCoolTime|13/41")]
+    public void A_malformed_backup_changes_nothing(string good, string bad)
+    {
+        var backup = Profile.SaveString().Replace(good, bad);
+        Profile.UserGold = 5;
+        FogDataManager.Instance.FogPosList[0].Add(9);
+        var before = Profile.SaveString();
+        Assert.False(Profile.LoadString(backup));
+        Assert.Equal(before, Profile.SaveString());
+    }
+
+    [Fact]
+    public void A_backup_from_before_the_later_fields_is_restored_without_them()
+    {
+        var backup = Profile.SaveString();
+        (Profile.UserGold, Profile.InfiniteBestWave) = (5, 9);
+        Assert.True(Profile.LoadString(backup[..backup.IndexOf("IsUpdateReward")] + "Unknown|1"));
+        Assert.Equal((1200, 9, Clock.Now), (Profile.UserGold, Profile.InfiniteBestWave, Profile.HealCoolTime));
+    }
+
+    [Fact]
+    public void A_restore_replaces_the_counters_and_the_mount_but_keeps_a_running_buff()
+    {
+        Profile.IsEquipBird = true;
+        Profile.SetUniqueAniaml(UnitIds.Bird).Level = 5;
+        Profile.SetFishGive(10020, UnitIds.Crab, 1);
+        var backup = Profile.SaveString();
+
+        StartOnAnotherDevice();
+        Profile.IsGetVehicle = Profile.IsEquipVehicle = true;
+        Profile.SetFishGive(10020, UnitIds.Crab, 50);
+        Profile.SetUniqueAniamlCount(UnitIds.BombBug, UnitIds.ZombieMouse);
+        Profile.SaveData();
+        Restart();
+        Profile.ATKAndSPDBuff.StartAdsBuff();
+        Assert.Equal(1.5f, Profile.PlayerSpeedFactor, 0.001f);
+
+        Profile.LoadString(backup);
+        Assert.Equal(1.3f, Profile.PlayerSpeedFactor, 0.001f);
+        Assert.Equal(1, Profile.GetFishGive(10020, UnitIds.Crab));
+        Assert.Empty(Profile.UniquePetUpgradeCountDic);
+    }
+
+    [Fact]
+    public void The_older_layout_reads_the_same_keys_and_can_be_taken_over()
+    {
+        Profile.UserGold = 42;
+        Profile.AcquireAnimal(UnitIds.Wolf);
+        Profile.SetUniqueAniaml(UnitIds.Goat).Level = 4;
+        Profile.SetFristClearStage(1);
+        var older = UserDataManager.Instance;
+        Assert.True(older.IsFristClearStage(1) && older.IsTutorial);
+
+        StartOnAnotherDevice();
+        Profile.SetCloudData(older);
+        Assert.Equal((42, true, true), (Profile.UserGold, Profile.IsTaming(UnitIds.Wolf), Profile.IsFristClearStage(1)));
+        Assert.Equal((3, 0), (Profile.GetPermanentAnimal(11013)!.CurrentExpCount, Profile.GetUniqueAnimal(UnitIds.Goat)!.Level));
+    }
+
+    private static string[] Snapshot() =>
+        [.. Kept.Select(property => $"{property.Name} = {JsonSerializer.Serialize(property.GetValue(Profile))}")];
+
+    private static void ChangeEveryField()
+    {
+        var profile = FullProfile.Make();
+        profile.GetAllAnimalList();
+        foreach (var (index, property) in Kept.Index())
+            property.SetValue(profile, Changed(property.GetValue(profile)!, index + 2000));
+        profile.SetFishGive(10020, UnitIds.Crab, 4);
+        profile.SetEventTrack("played", 1.5f);
+        profile.RecordPataTime(1, DateText.Now, "", UserDataManager1.ClimbStarted);
+        profile.fanLiBagList[2].get = 1;
+        FogDataManager.Instance.FogPosList[3].AddRange([7, 8]);
+    }
+
+    private static object Changed(object value, int number)
+    {
+        (value as List<int>)?.Add(number);
+        (value as OrderedDictionary<int, int>)?.Add(-number, number);
+        (value as OrderedDictionary<int, bool>)?.Add(number, true);
+        (value as OrderedDictionary<int, long>)?.Add(number, long.MaxValue - number);
+        return value switch
+        {
+            string => $"text {number}",
+            IEnumerable => value,
+            int => -number,
+            long => long.MaxValue - number,
+            float => number + 0.1f,
+            double => number + 0.1,
+            bool => true,
+            DateTime => new DateTime(2031, 12, 25, 23, 0, 0).AddSeconds(number),
+            _ => eLanguageType.FR,
+        };
+    }
+}

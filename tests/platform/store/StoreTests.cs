@@ -1,0 +1,190 @@
+using Microsoft.Data.Sqlite;
+
+namespace Thornkeep.Tests;
+
+public sealed class StoreTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("thornkeep-").FullName;
+
+    private string Database => Path.Combine(folder, "preferences.db");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Committed_values_come_back_in_their_own_types_and_the_rest_is_lost()
+    {
+        using (Start())
+        {
+            Preferences.SetInt("int", -7);
+            Preferences.SetLong("long", long.MaxValue);
+            Preferences.SetBool("bool", true);
+            Preferences.SetFloat("float", 0.1f);
+            Preferences.SetDouble("whole", 3);
+            Preferences.SetString("digits", "007");
+            Preferences.SetString("gone", "돈");
+            Preferences.Save();
+            Preferences.DeleteKey("gone");
+            Preferences.Save();
+            Preferences.SetInt("int", 8);
+        }
+
+        using (Start())
+        {
+            Assert.Equal((-7, long.MaxValue, true), (Preferences.GetInt("int"), Preferences.GetLong("long"), Preferences.GetBool("bool")));
+            Assert.Equal((0.1f, 3d, "007"), (Preferences.GetFloat("float"), Preferences.GetDouble("whole"), Preferences.GetString("digits")));
+            Assert.False(Preferences.HasKey("gone"));
+            Assert.Empty(Problems());
+        }
+
+        using var database = new SqliteConnection($"Data Source={Database};Pooling=false");
+        database.Open();
+        using var query = new SqliteCommand("SELECT group_concat(typeof(value), ' ' ORDER BY key) FROM preferences", database);
+        Assert.Equal("integer text real integer integer real", query.ExecuteScalar());
+    }
+
+    [Fact]
+    public void A_killed_game_leaves_its_last_commit()
+    {
+        var snapshot = Directory.CreateDirectory(Path.Combine(folder, "killed")).FullName;
+        using (Start())
+        {
+            SaveGold(5);
+            foreach (var file in Directory.GetFiles(folder, "preferences.db*").Where(file => !file.EndsWith("-shm")))
+                File.Copy(file, Path.Combine(snapshot, Path.GetFileName(file)));
+        }
+
+        using var host = Start(snapshot);
+        Assert.Equal(5, Preferences.GetInt("gold"));
+        Assert.Empty(Problems());
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("emptied")]
+    [InlineData("torn")]
+    public void A_damaged_file_is_set_aside_and_the_good_copy_takes_over(string damage)
+    {
+        using (Start())
+            SaveGold(5);
+        var whole = File.ReadAllBytes(Database);
+        byte[] damaged = damage switch
+        {
+            "garbage" => [.. Enumerable.Repeat((byte)'x', 5000)],
+            "emptied" => [],
+            _ => [.. whole[..4096], .. Enumerable.Repeat((byte)0xff, whole.Length - 4096)],
+        };
+        File.WriteAllBytes(Database, damaged);
+
+        using (Start())
+        {
+            Assert.Equal(5, Preferences.GetInt("gold"));
+            Assert.Equal([StorageProblem.RestoredFromCopy], Problems());
+            SaveGold(6);
+        }
+
+        Assert.Equal(damaged, File.ReadAllBytes(Database + ".damaged-1"));
+        using var host = Start();
+        Assert.Equal(6, Preferences.GetInt("gold"));
+        Assert.Empty(Problems());
+    }
+
+    [Fact]
+    public void Without_a_good_copy_the_game_starts_afresh_and_keeps_every_damaged_file()
+    {
+        File.WriteAllText(Database + ".damaged-1", "earlier");
+        File.WriteAllText(Database, new string('x', 200));
+        using (Start())
+        {
+            Assert.Equal([StorageProblem.StartedAfresh], Problems());
+            SaveGold(1);
+        }
+
+        Assert.Equal("earlier", File.ReadAllText(Database + ".damaged-1"));
+        Assert.True(File.Exists(Database + ".damaged-2"));
+        using var host = Start();
+        Assert.Equal(1, Preferences.GetInt("gold"));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_opened_is_told_once_and_the_game_plays_on()
+    {
+        Directory.CreateDirectory(Database);
+        using var host = Start();
+        SaveGold(5);
+        Assert.Equal(5, Preferences.GetInt("gold"));
+        Assert.Equal([StorageProblem.CannotWrite], Problems());
+    }
+
+    [Fact]
+    public void A_full_disk_is_told_once_and_nothing_is_lost_when_there_is_room_again()
+    {
+        var storage = new MemoryStorage();
+        using var host = new HeadlessHost();
+        host.App.Services.Add(new PreferenceStore(storage));
+        SaveGold(1);
+        storage.Failure = StorageProblem.DiskFull;
+        SaveGold(1);
+        Assert.Empty(Problems());
+
+        SaveGold(2);
+        SaveGold(3);
+        Assert.Equal([StorageProblem.DiskFull], Problems());
+        storage.Failure = null;
+        Preferences.Save();
+        Assert.Equal(3L, storage.Committed["gold"]);
+    }
+
+    [Fact]
+    public void A_second_game_on_the_folder_is_refused()
+    {
+        using (Start())
+            Assert.Contains("Another game", Assert.Throws<DataFolderException>(() => new DataFolder(folder)).Message);
+        new DataFolder(folder).Dispose();
+    }
+
+    [Theory]
+    [InlineData("""{ "GrantAllOnLoad": "yes" }""", "GrantAllOnLoad")]
+    [InlineData("""{ "GrantAll": true }""", "GrantAll")]
+    [InlineData("{", "settings.json")]
+    public void A_bad_setting_is_named(string settings, string named)
+    {
+        File.WriteAllText(Path.Combine(folder, "settings.json"), settings);
+        Assert.Contains(named, Assert.Throws<DataFolderException>(() => new DataFolder(folder)).Message);
+    }
+
+    [Fact]
+    public void The_log_stays_within_two_files_and_keeps_the_latest_lines()
+    {
+        var path = Path.Combine(folder, "game.log");
+        using (var log = new LogFile(path, new ManualClock(), maxBytes: 1000))
+        {
+            for (var line = 0; line <= 500; line++)
+                log.Write(LogLevel.Info, $"line {line}");
+        }
+
+        var files = Directory.GetFiles(folder);
+        Assert.InRange(files.Sum(file => new FileInfo(file).Length), 1000, 2100);
+        Assert.Contains(files, file => File.ReadAllText(file).Contains("line 500"));
+    }
+
+    private static void SaveGold(int gold)
+    {
+        Preferences.SetInt("gold", gold);
+        Preferences.Save();
+    }
+
+    private static List<StorageProblem> Problems()
+    {
+        List<StorageProblem> problems = [];
+        while (Preferences.Store.TryTakeProblem(out var problem))
+            problems.Add(problem);
+        return problems;
+    }
+
+    private HeadlessHost Start(string? root = null)
+    {
+        var host = new HeadlessHost();
+        new DataFolder(root ?? folder).Serve(host.App);
+        return host;
+    }
+}
