@@ -66,6 +66,7 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
 
         // The box that asked for this load may have lifted its own pause since; the new scene must start frozen.
         Time.Scale = 0;
+        LocalizingDataManager.Instance.LabelClear();
         var load = Scene.Load(sceneName);
         while (!load.IsDone)
         {

@@ -6,7 +6,7 @@ public partial class QuestUI
     public sealed class QuestSlot : Card
     {
         private const string ShowTrigger = "show";
-        private static readonly Vector2 BobSpeed = new(0, 6);
+        private static readonly Vector2 BobSpeed = new(0, 0.8f);
         private static readonly string[] MaterialIcons = [Icons.MammalMaterial, Icons.ReptileMaterial, Icons.BugMaterial];
         private static readonly string[] BuffIcons = [Icons.Attack, Icons.Speed, "hud-haste"];
 

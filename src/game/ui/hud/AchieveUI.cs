@@ -3,9 +3,9 @@ namespace Thornkeep.Game;
 /// <summary>The window around the quest panel.</summary>
 public class AchieveUI : PausingScreen
 {
-    private readonly QuestUI questUI;
+    private readonly QuestUI questUI = QuestUI.Board();
 
-    public AchieveUI(QuestUI questUI) => Content = new Window("Quests", Hide) { (this.questUI = questUI) };
+    public AchieveUI() => Content = new Window("Quests", Hide) { questUI };
 
     public override void Show()
     {
@@ -16,7 +16,7 @@ public class AchieveUI : PausingScreen
 
     public override void Hide()
     {
-        MyHelper.Instance.StopCoroutine(questUI, "CoolTime");
+        MyHelper.Instance.StopCoroutine(questUI.Owner, "CoolTime");
         base.Hide();
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class PlayerGUIManager : View
         ];
         Bag = new BagUI(counters[MoneyKind.Mammal..]);
         CurrencyStrip = new Row(6) { counters[..MoneyKind.Mammal], Bag }.Justified(Align.Start).Anchored(Anchor.FillTop, 14, 22);
-        achieveUI = new AchieveUI(questUI);
+        achieveUI = new AchieveUI();
 
         TorchButton = new HudButton("Torch", Icons.Torch, () => GUIManager.Instance?.OnTorchButton());
         torchGaugeImage = TorchButton.AddDial(TorchUnlit, overPicture: false);
@@ -64,7 +64,7 @@ public sealed partial class PlayerGUIManager : View
             Banner,
             ActionButtons,
         };
-        Screens = new Canvas("Screens", UiOrder.Screens) { achieveUI, pauseUI };
+        Screens = new Canvas("Screens", UiOrder.Screens) { questUI, achieveUI, pauseUI };
     }
 
     public static PlayerGUIManager? Instance => Statics.Get<PlayerGUIManager>();

@@ -60,6 +60,8 @@ public sealed partial class PauseUI : PausingScreen
     {
         Profile.CurrentLanguage = languageType;
         Profile.SaveData();
+        LocalizingDataManager.Instance.SetLanguage(languageType);
+        LocalizingPicture.instance?.ChangePicture();
         QuestDataTable.Instance.LoadTable();
     }
 
