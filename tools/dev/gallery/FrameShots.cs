@@ -1,0 +1,77 @@
+namespace Thornkeep.Dev;
+
+/// <summary>The title, the loading screen, the HUDs, the message boxes, the bubbles and the settings.</summary>
+internal sealed class FrameShots : IShots
+{
+    public IEnumerable<Shot> Shots(string language)
+    {
+        Shot AtHome(string name, Action<TestGame> act) => Shot.Of($"frame/{name}", () => TestGame.AtHome(null, language), game =>
+        {
+            act(game);
+            game.Run(0.6f);
+        });
+
+        Shot InStage(string name, Action<TestGame, GUIManager> act) =>
+            Shot.Of($"frame/{name}", () => TestGame.InStage(1, GiveParty, language), game => act(game, GUIManager.Instance!));
+
+        return
+        [
+            Shot.Of("frame/title", () => TestGame.AtTitle(null, language), game => game.Run(1)),
+            Shot.Of("frame/opening", () => TestGame.AtTitle(null, language), game => game.PressStart().Run(4)),
+            AtHome("loading", _ => LoadSceneManager.Instance.LoadScene(Scenes.Title)),
+            AtHome("home-hud", _ => UIManager.Instance!.noticeStageUI.ShowInteraction()),
+            AtHome("settings", game => game.Tap("Settings")),
+            AtHome("exit", game => game.Back()),
+            AtHome("pay", _ => MessageBoxManager.Instance.ShowPay("BUY", 40, 0, 15, null)),
+            AtHome("diamonds", _ => MessageBoxManager.Instance.ShowDiamondReward(30, null)),
+            AtHome("hint", _ => MessageBoxManager.Instance.ShowInitHint(LoadSceneManager.Tips[1])),
+            AtHome("tips", _ => MessageBoxManager.Instance.ShowTimeLimitTips("Tips", string.Join("\n", LoadSceneManager.Tips))),
+            AtHome("blocker", _ => MessageBoxManager.Instance.ShowBack(true)),
+            AtHome("keeper", _ => NPCShow.instance!.Open(Keeper.Farm)),
+            InStage("field-hud", (game, hud) =>
+            {
+                game.Profile.ATKAndSPDBuff.StartAdsBuff();
+                hud.ShowEnterField("Home");
+                ShowWellBubble();
+                game.Run(1);
+                hud.ShowMoney(MoneyKind.Gold, 25, Camera.Main!.Position + new Vector2(1, -1), 5);
+                game.Run(0.3f);
+            }),
+            InStage("night", (game, hud) =>
+            {
+                hud.SetNight();
+                hud.SetHomeCooltime(420, 0.7f);
+                PlayerGUIManager.Instance!.SetNoticeTorch(true);
+                ShowWellBubble();
+                InteractionUI.Instance!.SetGray();
+                InteractionUI.Instance.SetCoolTime(90);
+                game.Run(1.2f);
+            }),
+            InStage("torch", (game, hud) =>
+            {
+                hud.SetFireon();
+                PlayerGUIManager.Instance!.SetTorchTime(0.7f);
+                game.Run(1.2f);
+            }),
+        ];
+    }
+
+    private static void ShowWellBubble()
+    {
+        InteractionUI.Instance!.Init(InteractionType.Heal, new SceneObject().At(Camera.Main!.Position + Vector2.UnitY), () => { });
+        InteractionUI.Instance.SetAds();
+        InteractionUI.Instance.Show();
+    }
+
+    private static void GiveParty(UserDataManager1 profile)
+    {
+        profile.GrantAll();
+        (profile.UserGold, profile.UserJewel, profile.IsEquipMeercat) = (1_250_300, 4820, true);
+        (profile.UserMamMaterial, profile.UserRepMaterial, profile.UserBugMaterial) = (12_400, 380, 15);
+        foreach (var (slot, id) in profile.GetPermanentAnimalIDs().Take(3).Index())
+            profile.PetList[slot] = id;
+
+        var fallen = profile.GetPermanentAnimal(profile.PetList[2])!;
+        (fallen.IsLife, fallen.ReviveDateTime) = (false, DateText.From(Clock.Now.AddSeconds(fallen.ReviveCoolTime * 0.6)));
+    }
+}
