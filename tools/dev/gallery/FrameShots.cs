@@ -18,7 +18,11 @@ internal sealed class FrameShots : IShots
         [
             Shot.Of("frame/title", () => TestGame.AtTitle(null, language), game => game.Run(1)),
             Shot.Of("frame/opening", () => TestGame.AtTitle(null, language), game => game.PressStart().Run(4)),
-            AtHome("loading", _ => LoadSceneManager.Instance.LoadScene(Scenes.Title)),
+            Shot.Of("frame/loading", () => TestGame.AtHome(null, language), game =>
+            {
+                LoadSceneManager.Instance.LoadScene(Scenes.Title);
+                game.RunUntil(() => Scene.Name == Scenes.Title);
+            }),
             AtHome("home-hud", _ => UIManager.Instance!.noticeStageUI.ShowInteraction()),
             AtHome("settings", game => game.Tap("Settings")),
             AtHome("exit", game => game.Back()),
@@ -31,7 +35,6 @@ internal sealed class FrameShots : IShots
             InStage("field-hud", (game, hud) =>
             {
                 game.Profile.ATKAndSPDBuff.StartAdsBuff();
-                hud.ShowEnterField("Home");
                 ShowWellBubble();
                 game.Run(1);
                 hud.ShowMoney(MoneyKind.Gold, 25, Camera.Main!.Position + new Vector2(1, -1), 5);

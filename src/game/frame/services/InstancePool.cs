@@ -41,7 +41,7 @@ internal sealed class InstancePool(string name, Template template, SceneObject h
         foreach (var instance in instances.Where(instance => !instance.IsActive))
             instance.Destroy();
 
-        ForgetDestroyed();
+        instances.RemoveAll(instance => !instance.IsActive || instance.IsDestroyed);
     }
 
     public void ForgetDestroyed() => instances.RemoveAll(instance => instance.IsDestroyed);

@@ -8,7 +8,7 @@ public class HintPanel : UIScale
     public HintPanel() => Content = new Window
     {
         new Image(Icons.Info, 110),
-        (content = new Label("").Margins(20, 10)),
+        (content = new Label("").Margins(20, 0, 20, 16)),
         new Button("OK", Hide) { Tone = Tone.Confirm }.Sized(380),
     }.Sized(860);
 

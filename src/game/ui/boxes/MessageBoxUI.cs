@@ -18,7 +18,7 @@ public class MessageBoxUI : PausingBox
     public MessageBoxUI() => Content = new Window
     {
         (videoobj = new Image(Icons.Video, 110)),
-        (contentText = new Label("", TextStyle.Heading).Margins(20, 40)),
+        (contentText = new Label("", TextStyle.Heading).Margins(20, 30, 20, 30)),
         new Row
         {
             (noButtonObj = new Button("NO", OnNoButton) { Tone = Tone.Refuse }.Named("No").Growing()),

@@ -33,7 +33,9 @@ public sealed partial class GUIManager : View
         playerHud.CurrencyStrip.Add(bagButton);
         playerHud.ActionButtons.Add(homeAdsBuffSlot);
         playerHud.Readouts.Add(AnimalCounter());
-        playerHud.ActionButtons.Add(new PetFormation());
+        if (scene == PlayScene.Stage)
+            playerHud.ActionButtons.Add(new PetFormation());
+
         playerHud.Screens.Add([TamingUI, tribeShopUI]);
     }
 

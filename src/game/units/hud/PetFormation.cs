@@ -6,15 +6,13 @@ public sealed class PetFormation : View
     /// <summary>How far a gathered pet may be from the druid before it is pulled back.</summary>
     public const float range = 4;
 
-    private const float ButtonSize = 130;
-
     private readonly Button attackObj, defenseObj;
 
     public PetFormation() => Content = new Widget
     {
-        (attackObj = Button.WithIcon(Icons.Attack, AttackFormation, size: ButtonSize).Named("Gather")),
-        (defenseObj = Button.WithIcon(Icons.Defence, DefenseFormation, Tone.Confirm, ButtonSize).Named("Release").Hidden()),
-    }.Sized(ButtonSize, ButtonSize);
+        (attackObj = new HudButton("Gather", Icons.Attack, AttackFormation, "Hunting")),
+        (defenseObj = new HudButton("Release", Icons.Defence, DefenseFormation, "Guarding").Hidden()),
+    }.Sized(HudButton.Diameter, HudButton.Diameter);
 
     public static PetFormation? instance => Statics.Get<PetFormation>();
 
