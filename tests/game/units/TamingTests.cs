@@ -1,0 +1,117 @@
+namespace Thornkeep.Tests.Game;
+
+public sealed class TamingTests : IDisposable
+{
+    private readonly Arena arena = new();
+
+    private static TamingUI Popups => GUIManager.Instance!.TamingUI;
+
+    public void Dispose() => arena.Dispose();
+
+    [Fact]
+    public void A_downed_mouse_joins_the_party_on_yes()
+    {
+        var mouse = arena.SpawnWild(UnitIds.Mouse, catchable: true);
+        arena.FightUntil(() => !mouse.IsLife);
+        arena.Tap("TamingPopup/Yes");
+        arena.Run(0.5f);
+
+        Assert.True(Assert.Single(arena.Druid.unitList) is { IsLife: true, IsPlayerSide: true, UnitData.UniqueID: UnitIds.Mouse });
+        Assert.False(mouse.Owner.IsActive || arena.IsShown("TamingPopup"));
+    }
+
+    [Fact]
+    public void A_full_party_covers_yes_and_no_turns_the_body_into_material()
+    {
+        arena.Profile.UserAnimalCountLevel = 0;
+        var toad = arena.SpawnDowned(UnitIds.Toad);
+        int before = arena.Profile.UserRep;
+        Assert.False(arena.CanTap("TamingPopup/Yes"));
+
+        arena.Tap("TamingPopup/No");
+        arena.RunUntil(() => arena.Profile.UserRep > before && !toad.Owner.IsActive, 6);
+    }
+
+    [Fact]
+    public void A_popup_ignores_the_back_key_closes_out_of_reach_and_opens_again_without_flashing_on_the_way()
+    {
+        var mouse = arena.SpawnDowned(UnitIds.Mouse);
+        arena.Back();
+        arena.Run(0.5f);
+        Assert.True(Popups.GetTamingUI(mouse)?.isShow);
+        arena.Back();
+        arena.Run(0.5f);
+
+        arena.WalkTo(new(-4, 0));
+        arena.Steer(Vector2.UnitX);
+        while (arena.Druid.Position.X < -1)
+        {
+            arena.Step();
+            Assert.False(Popups.GetTamingUI(mouse)?.Content.LocalScale.X > 0.3f);
+        }
+        arena.WalkTo(Vector2.Zero);
+        arena.Run(0.3f);
+        Assert.True(arena.CanTap("TamingPopup/Yes"));
+    }
+
+    [Fact]
+    public void The_meerkat_answers_by_itself_and_finishes_a_body_for_at_least_double()
+    {
+        CallMeerkat();
+        arena.Profile.IsAutoKill = true;
+        int before = arena.Profile.UserMam;
+        var wolf = arena.SpawnDowned(UnitIds.Wolf, at: new(2.5f, 0));
+        arena.RunUntil(() => !wolf.IsCatch, 4);
+        Assert.InRange(arena.Profile.UserMam - before, 2 * wolf.UnitData.StartMaterialCount, 3 * wolf.UnitData.EndMaterialCount);
+    }
+
+    [Fact]
+    public void A_meerkat_called_back_lets_go_of_its_bodies_and_its_weight()
+    {
+        var meerkat = CallMeerkat();
+        float mass = meerkat.Body.Mass;
+        var bodies = new[] { arena.SpawnDowned(UnitIds.Wolf, at: new(1.2f, 0)), arena.SpawnDowned(UnitIds.Hog, at: new(0, 1.2f)) };
+        meerkat.Position = new(-4, 0);
+        foreach (var body in bodies)
+            Popups.GetTamingUI(body)!.OnNoButton();
+        arena.Step(2);
+        arena.Druid.Position = new(30, 0);
+        arena.Step(2);
+
+        Assert.Equal(mass, meerkat.Body.Mass);
+        Assert.All(bodies, body => Assert.True(body is { IsCatch: true, IsTaming: false }));
+    }
+
+    [Fact]
+    public void No_finishes_the_body_when_the_meerkat_is_worn_but_not_there()
+    {
+        CallMeerkat();
+        arena.Druid.LeaveAnimal(UnitIds.Meercat);
+        int before = arena.Profile.UserMam;
+        arena.SpawnDowned(UnitIds.Wolf);
+        arena.Tap("TamingPopup/No");
+        arena.RunUntil(() => arena.Profile.UserMam > before, 6);
+    }
+
+    [Theory]
+    [InlineData(UnitIds.Tiger, 25, true)]
+    [InlineData(UnitIds.Tiger, -25, true)]
+    [InlineData(UnitIds.Tiger, 35, false)]
+    [InlineData(UnitIds.Mammoth, 25, false)]
+    public void The_timing_check_tames_when_the_needle_stops_in_the_window(int animal, float offBy, bool isTamed)
+    {
+        Popups.Init(arena.SpawnDowned(animal, at: new(20, 0)));
+        Popups.Show();
+        float wanted = Maths.Repeat(Popups.targetAngle + offBy, 360);
+        arena.RunUntil(() => MathF.Abs(Popups.ArrowAngle - wanted) <= 1.6f, 3);
+        Popups.OnTamingButton();
+        Assert.Equal(isTamed, arena.Druid.FindFollower(animal) is not null);
+    }
+
+    private MeercatObject CallMeerkat()
+    {
+        arena.Profile.IsEquipMeercat = true;
+        arena.Druid.SetMeercat();
+        return MeercatObject.Instance!;
+    }
+}

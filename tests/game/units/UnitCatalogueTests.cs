@@ -1,0 +1,65 @@
+namespace Thornkeep.Tests.Game;
+
+public class UnitCatalogueTests
+{
+    [Fact]
+    public void Every_unit_is_drawn_and_each_that_can_fights_dies_and_is_reused()
+    {
+        using var arena = new Arena();
+        arena.App.ThrowOnMissingAsset = true;
+        var field = new Vector2(0, 100);
+        foreach (var data in UnitDataTable.Instance.GetIDs().Select(id => UnitDataTable.Instance.GetData(id)!))
+        {
+            if (data.TemplateName.StartsWith("PlayerObject") || data.FigureName.StartsWith("druid"))
+                continue;
+            var unit = UnitSpawner.Spawn<UnitObject>(data.UniqueID, field += new Vector2(30, 0), Layer.Enermy);
+            Assert.True(unit.skeletonAnimation!.HasClip(UnitClips.Idle), $"{data} has no figure.");
+            if (IsPlainFighter(unit))
+                FightDieAndReturn(arena, (OwnerUnitObject)unit);
+            unit.Owner.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void A_thrower_is_armed_with_something_that_lands_in_time()
+    {
+        using var arena = new Arena();
+        var throwers = UnitDataTable.Instance.GetIDs()
+            .Select(id => UnitDataTable.Instance.GetData(id)!.Template.Build().Get<LongUnitObject>()).OfType<LongUnitObject>().ToList();
+        arena.App.ThrowOnMissingAsset = true;
+
+        Assert.NotEmpty(throwers);
+        Assert.All(throwers, thrower =>
+        {
+            Assert.NotNull(thrower.projectileObject!.Build().GetInChildren<Renderer>());
+            Assert.InRange(thrower.speed, 0.1f, 0.49f);
+        });
+    }
+
+    // The unique animals, the natives and the modes' units fight by rules that need their own scenes.
+    private static bool IsPlainFighter(UnitObject unit) => unit is ShortUnitObject or LongUnitObject
+        && (unit.UnitData.UniqueID < UnitIds.SmallGem || unit.GetType() == typeof(ShortUnitObject) || unit.GetType() == typeof(LongUnitObject))
+        && unit.UnitData is { AttackDamage: > 0, MoveSpeed: > 0 };
+
+    private static void FightDieAndReturn(Arena arena, OwnerUnitObject unit)
+    {
+        var data = unit.UnitData;
+        var victim = arena.SpawnDummy();
+        victim.Owner.Layer = Layer.Player;
+        victim.UnitHP = victim.UnitMaxHP = int.MaxValue;
+        victim.Position = unit.Position + new Vector2(2, 0);
+        unit.SetOwnerUnit(null);
+        arena.RunUntil(() => victim.UnitHP < victim.UnitMaxHP, 10, $"{data} hits its victim");
+        victim.Owner.SetActive(false);
+
+        unit.Damage(unit.UnitHP, victim);
+        Assert.False(unit.IsLife, $"{data} survived.");
+        arena.RunUntil(() => !unit.Owner.IsActive, 5, $"{data} fades away");
+
+        // The pool may hold older bodies of this id, which it hands out first.
+        var again = Enumerable.Range(0, 20).Select(_ => UnitSpawner.Spawn<UnitObject>(data.UniqueID, new(0, -500), Layer.Enermy)).ToList();
+        Assert.Contains(unit, again);
+        Assert.Equal((true, data.BaseHP, true, Color.White), (unit.IsLife, unit.UnitHP, unit.Collider.Enabled, unit.renderer!.Color));
+        again.ForEach(each => each.Owner.SetActive(false));
+    }
+}

@@ -1,0 +1,48 @@
+namespace Thornkeep.Dev;
+
+/// <summary>Whole frames of a brawl between two sides, with its HUD, against the bare physics library and against a smaller brawl.</summary>
+internal sealed class FightBench : IBenchmark
+{
+    private const int PackSize = 5;
+    private const float PackSpacing = 2.2f;
+
+    // One pack in five throws things.
+    private static readonly int[] Species = [UnitIds.Wolf, UnitIds.Hog, UnitIds.Spider, UnitIds.Mantis, UnitIds.Iguana];
+
+    public IEnumerable<(string Name, double Value)> Run()
+    {
+        using var brawl = Brawl(BareCrowd.Count);
+        using var small = Brawl(100);
+        using var large = Brawl(400);
+        var times = Bench.Milliseconds(600, brawl.App.Step, new BareCrowd().Step);
+        var growth = Bench.Milliseconds(600, large.App.Step, small.App.Step);
+        return
+        [
+            ("fight_ms", times[0]),
+            ("fight_ratio", times[0] / times[1]),
+            ("fight_bytes", Bench.Bytes(600, brawl.App.Step)),
+            ("growth_ratio", growth[0] / growth[1]),
+        ];
+    }
+
+    /// <summary>Packs of the two sides on a chequerboard. Nobody can die, so the fight is as full at its end as at its start.</summary>
+    private static Arena Brawl(int units)
+    {
+        var arena = new Arena();
+        arena.Druid.UnitHP = arena.Druid.UnitMaxHP = int.MaxValue;
+        int packs = units / PackSize;
+        int columns = (int)MathF.Ceiling(MathF.Sqrt(packs));
+        for (int pack = 0; pack < packs; pack++)
+        {
+            var (row, column) = Math.DivRem(pack, columns);
+            var place = (new Vector2(column, row) - new Vector2(columns / 2f)) * PackSpacing;
+            var side = (row + column) % 2 == 0 ? Layer.Enermy : Layer.Player;
+            var leader = UnitSpawner.SpawnPack(Species[pack % Species.Length], place, PackSize - 1, side);
+            foreach (var unit in leader.unitList.Append(leader))
+                unit.UnitHP = unit.UnitMaxHP = int.MaxValue;
+        }
+        arena.Run(3);
+        int fighting = Scene.FindAll<OwnerUnitObject>().Count(unit => unit.TargetUnit is not null);
+        return fighting >= units ? arena : throw new InvalidOperationException($"Only {fighting} of {units} units are fighting.");
+    }
+}

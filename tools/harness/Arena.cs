@@ -1,0 +1,51 @@
+namespace Thornkeep.Harness;
+
+/// <summary>An empty field with the druid, its HUD and the pools, but no stage: nothing spawns or happens there unasked.</summary>
+public sealed class Arena : HeadlessHost
+{
+    /// <param name="prepare">Changes the profile before the druid is set up from it.</param>
+    /// <param name="isStage">False sets the druid up as the tower and the defence do.</param>
+    public Arena(Action<UserDataManager1>? prepare = null, bool isStage = true, PlayerObject? druid = null, int seed = 1) : base(seed)
+    {
+        Profile.IsTutorial = true;
+        prepare?.Invoke(Profile);
+        var body = DruidTemplate.Create(druid ?? new PlayerObject());
+        Scene.Add(SceneKit.Stage(body, Color.Hex(0x8fc266)));
+        Scene.Add(body);
+        UnitTemplates.RegisterAll();
+        Druid.InitInGamePlayer(isStage);
+        Step();
+    }
+
+    public UserDataManager1 Profile => UserDataManager1.Instance;
+
+    /// <summary>A wild animal that stands still, never strikes and takes a million points of damage to kill.</summary>
+    public OwnerUnitObject SpawnDummy(int uniqueID = UnitIds.Mouse, float x = 1, float y = 0)
+    {
+        var dummy = UnitSpawner.Spawn<OwnerUnitObject>(uniqueID, Druid.Position + new Vector2(x, y), Layer.Enermy);
+        dummy.UnitHP = dummy.UnitMaxHP = 1_000_000;
+        dummy.unitTargetListener?.Clear();
+        return dummy;
+    }
+
+    /// <summary>Puts a piece of equipment on, and refreshes the druid as the inventory does. The id 0 takes the accessory off.</summary>
+    public void Wear(int uniqueID)
+    {
+        _ = EquipmentDataTable.Instance.GetData(uniqueID)?.Type switch
+        {
+            EquipmentType.Weapon => Profile.EquipWeaponID = uniqueID,
+            EquipmentType.Armor => Profile.EquipArmorID = uniqueID,
+            _ => Profile.EquipAccessaryID = uniqueID,
+        };
+        Druid.SetEquipment();
+    }
+
+    /// <summary>Puts an artifact on and gives back its effect, whose chance a test may then raise.</summary>
+    public CArtifact WearArtifact(int uniqueID)
+    {
+        Profile.AddArtifact(uniqueID);
+        Profile.EquipArtifact(Profile.GetArtifactGUIDs(ArtifactDataTable.AnyGrade).First(guid => Profile.GetArtifact(guid)?.UniqueID == uniqueID));
+        Druid.SetEquipment();
+        return Druid.GetArtifact()!;
+    }
+}
