@@ -1,4 +1,4 @@
-namespace Thornkeep.Tests.Game;
+namespace Thornkeep.Tests;
 
 public sealed class UnitTests : IDisposable
 {
