@@ -25,11 +25,11 @@ public sealed class TamingTests : IDisposable
     {
         arena.Profile.UserAnimalCountLevel = 0;
         var toad = arena.SpawnDowned(UnitIds.Toad);
-        int before = arena.Profile.UserRep;
+        int before = arena.Profile.UserRepMaterial;
         Assert.False(arena.CanTap("TamingPopup/Yes"));
 
         arena.Tap("TamingPopup/No");
-        arena.RunUntil(() => arena.Profile.UserRep > before && !toad.Owner.IsActive, 6);
+        arena.RunUntil(() => arena.Profile.UserRepMaterial > before && !toad.Owner.IsActive, 6);
     }
 
     [Fact]
@@ -59,10 +59,10 @@ public sealed class TamingTests : IDisposable
     {
         CallMeerkat();
         arena.Profile.IsAutoKill = true;
-        int before = arena.Profile.UserMam;
+        int before = arena.Profile.UserMamMaterial;
         var wolf = arena.SpawnDowned(UnitIds.Wolf, at: new(2.5f, 0));
         arena.RunUntil(() => !wolf.IsCatch, 4);
-        Assert.InRange(arena.Profile.UserMam - before, 2 * wolf.UnitData.StartMaterialCount, 3 * wolf.UnitData.EndMaterialCount);
+        Assert.InRange(arena.Profile.UserMamMaterial - before, 2 * wolf.UnitData.StartMaterialCount, 3 * wolf.UnitData.EndMaterialCount);
     }
 
     [Fact]
@@ -87,10 +87,10 @@ public sealed class TamingTests : IDisposable
     {
         CallMeerkat();
         arena.Druid.LeaveAnimal(UnitIds.Meercat);
-        int before = arena.Profile.UserMam;
+        int before = arena.Profile.UserMamMaterial;
         arena.SpawnDowned(UnitIds.Wolf);
         arena.Tap("TamingPopup/No");
-        arena.RunUntil(() => arena.Profile.UserMam > before, 6);
+        arena.RunUntil(() => arena.Profile.UserMamMaterial > before, 6);
     }
 
     [Theory]

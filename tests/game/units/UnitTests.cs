@@ -161,9 +161,9 @@ public sealed class UnitTests : IDisposable
         arena.Profile.IsEquipMeercat = arena.Profile.IsAutoKill = true;
         var squid = arena.SpawnWild(UnitIds.Squid, catchable: true, at: FarAway);
         squid.Die(null);
-        int before = arena.Profile.UserBug;
+        int before = arena.Profile.UserBugMaterial;
         squid.Kill(isMeercat: false);
-        Assert.InRange(arena.Profile.UserBug - before, squid.UnitData.StartMaterialCount, squid.UnitData.EndMaterialCount);
+        Assert.InRange(arena.Profile.UserBugMaterial - before, squid.UnitData.StartMaterialCount, squid.UnitData.EndMaterialCount);
     }
 
     [Fact]
