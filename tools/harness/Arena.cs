@@ -7,6 +7,7 @@ public sealed class Arena : HeadlessHost
     /// <param name="isStage">False sets the druid up as the tower and the defence do.</param>
     public Arena(Action<UserDataManager1>? prepare = null, bool isStage = true, PlayerObject? druid = null, int seed = 1) : base(seed)
     {
+        GameData.Load();
         Profile.IsTutorial = true;
         prepare?.Invoke(Profile);
         var body = DruidTemplate.Create(druid ?? new PlayerObject());
@@ -44,7 +45,7 @@ public sealed class Arena : HeadlessHost
     public CArtifact WearArtifact(int uniqueID)
     {
         Profile.AddArtifact(uniqueID);
-        Profile.EquipArtifact(Profile.GetArtifactGUIDs(ArtifactDataTable.AnyGrade).First(guid => Profile.GetArtifact(guid)?.UniqueID == uniqueID));
+        Profile.EquipArtifact(Profile.artifactDic.Values.First(owned => owned.UniqueID == uniqueID).GUID);
         Druid.SetEquipment();
         return Druid.GetArtifact()!;
     }

@@ -2,14 +2,15 @@ namespace Thornkeep.Tests;
 
 public sealed class EquipmentEffectTests : IDisposable
 {
-    private const int WolfPet = UnitIds.Wolf + UnitIds.ObtainedOffset;
+    private const int TigerPet = UnitIds.Tiger + UnitIds.ObtainedOffset;
 
     private readonly Arena arena = new(profile =>
     {
+        (profile.EquipWeaponID, profile.EquipArmorID) = (10001, 10101);
         profile.AnimalList.AddRange([UnitIds.Bear, UnitIds.Stego, UnitIds.Scarab, UnitIds.Crab]);
-        profile.SetPermanentAniaml(WolfPet);
-        profile.SetLevelPermanentAniaml(WolfPet);
-        profile.PetList[0] = WolfPet;
+        profile.SetPermanentAniaml(TigerPet);
+        profile.SetLevelPermanentAniaml(TigerPet);
+        profile.PetList[0] = TigerPet;
         profile.SetUniqueAniaml(UnitIds.WhiteTiger).isEquip = true;
     });
 
@@ -61,12 +62,12 @@ public sealed class EquipmentEffectTests : IDisposable
     }
 
     [Theory]
-    [InlineData(42401, new[] { WolfPet, UnitIds.Bear, UnitIds.Stego, UnitIds.Scarab, UnitIds.Crab })]
-    [InlineData(42405, new[] { WolfPet, UnitIds.Bear })]
+    [InlineData(42401, new[] { TigerPet, UnitIds.Bear, UnitIds.Stego, UnitIds.Scarab, UnitIds.Crab })]
+    [InlineData(42405, new[] { TigerPet, UnitIds.Bear })]
     [InlineData(42406, new[] { UnitIds.Scarab })]
     [InlineData(42407, new[] { UnitIds.Stego })]
     [InlineData(42202, new[] { UnitIds.WhiteTiger })]
-    [InlineData(42204, new[] { WolfPet })]
+    [InlineData(42204, new[] { TigerPet })]
     [InlineData(42301, new int[0])]
     public void A_stat_artifact_strengthens_those_it_names(int artifact, int[] strengthened)
     {

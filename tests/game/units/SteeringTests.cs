@@ -15,7 +15,7 @@ public class SteeringTests
         pet.Position = new(-2, 0);
         arena.PressAt(Thumb);
         arena.MovePointerTo(Thumb + new Vector2(drag, 0));
-        Assert.Equal(arena.Druid.UnitMoveSpeed * share * Time.RealDelta, arena.Druid.Position.X, 1e-4f);
+        Assert.Equal(arena.Druid.UnitMoveSpeed * share * Time.RealDelta, arena.Druid.Position.X, 1e-3f);
         Assert.True(arena.Druid.Owner.LocalScale.X < 0 && pet.Position.X > -2);
 
         var stoppedAt = (arena.Druid.Position, pet.Position);

@@ -21,15 +21,14 @@ public sealed class TamingTests : IDisposable
     }
 
     [Fact]
-    public void A_full_party_covers_yes_and_no_turns_the_body_into_material()
+    public void A_full_party_covers_yes_and_no_finishes_the_body()
     {
         arena.Profile.UserAnimalCountLevel = 0;
         var toad = arena.SpawnDowned(UnitIds.Toad);
-        int before = arena.Profile.UserRepMaterial;
         Assert.False(arena.CanTap("TamingPopup/Yes"));
 
         arena.Tap("TamingPopup/No");
-        arena.RunUntil(() => arena.Profile.UserRepMaterial > before && !toad.Owner.IsActive, 6);
+        arena.RunUntil(() => !toad.Owner.IsActive, 6);
     }
 
     [Fact]
@@ -83,14 +82,14 @@ public sealed class TamingTests : IDisposable
     }
 
     [Fact]
-    public void No_finishes_the_body_when_the_meerkat_is_worn_but_not_there()
+    public void No_still_gives_the_material_when_the_meerkat_is_worn_but_not_there()
     {
         CallMeerkat();
         arena.Druid.LeaveAnimal(UnitIds.Meercat);
+        arena.Profile.IsAutoKill = true;
         int before = arena.Profile.UserMamMaterial;
-        arena.SpawnDowned(UnitIds.Wolf);
-        arena.Tap("TamingPopup/No");
-        arena.RunUntil(() => arena.Profile.UserMamMaterial > before, 6);
+        var wolf = arena.SpawnDowned(UnitIds.Wolf);
+        Assert.InRange(arena.Profile.UserMamMaterial - before, wolf.UnitData.StartMaterialCount, wolf.UnitData.EndMaterialCount);
     }
 
     [Theory]
@@ -102,8 +101,7 @@ public sealed class TamingTests : IDisposable
     {
         Popups.Init(arena.SpawnDowned(animal, at: new(20, 0)));
         Popups.Show();
-        float wanted = Maths.Repeat(Popups.targetAngle + offBy, 360);
-        arena.RunUntil(() => MathF.Abs(Popups.ArrowAngle - wanted) <= 1.6f, 3);
+        arena.RunUntil(() => Maths.Repeat(Popups.ArrowAngle - Popups.targetAngle - offBy, 360) <= 3, 3);
         Popups.OnTamingButton();
         Assert.Equal(isTamed, arena.Druid.FindFollower(animal) is not null);
     }

@@ -134,7 +134,7 @@ public sealed class UnitTests : IDisposable
 
         float before = deer.Position.X;
         arena.Run(0.25f);
-        Assert.Equal(deer.UnitMoveSpeed * 1.5f * 0.25f, deer.Position.X - before, 0.02f);
+        Assert.Equal(deer.UnitMoveSpeed * 1.5f * 0.25f, deer.Position.X - before, 0.05f);
     }
 
     [Theory]

@@ -72,9 +72,10 @@ public sealed class MeercatObject : OwnerUnitObject
 
     protected override void Update()
     {
-        base.Update();
+        // Before the group's step, whose leash would hide how far it had strayed.
         if (isRun && ownerUnit is not null && Vector2.Distance(Position, ownerUnit.Position) >= RecallDistance)
             Recall();
+        base.Update();
     }
 
     protected override void OnDisable() => Recall();
