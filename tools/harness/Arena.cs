@@ -5,9 +5,10 @@ public sealed class Arena : HeadlessHost
 {
     /// <param name="prepare">Changes the profile before the druid is set up from it.</param>
     /// <param name="isStage">False sets the druid up as the tower and the defence do.</param>
-    public Arena(Action<UserDataManager1>? prepare = null, bool isStage = true, PlayerObject? druid = null, int seed = 1) : base(seed)
+    public Arena(Action<UserDataManager1>? prepare = null, bool isStage = true, PlayerObject? druid = null, string language = "en")
     {
         GameData.Load();
+        PauseUI.ApplyLanguage(LanguageCodes.Find(language) ?? eLanguageType.English);
         Profile.IsTutorial = true;
         prepare?.Invoke(Profile);
         var body = DruidTemplate.Create(druid ?? new PlayerObject());

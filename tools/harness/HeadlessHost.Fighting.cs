@@ -35,7 +35,8 @@ public partial class HeadlessHost
     /// then waits for any taming pop-up to open.
     /// </summary>
     public void FightUntil(
-        Func<bool> condition, float seconds = 60, UnitObject? foe = null, [CallerArgumentExpression(nameof(condition))] string what = "")
+        Func<bool> condition, float seconds = 60, UnitObject? foe = null,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         UnitObject? quarry = foe;
         SteerUntil(condition, WayToQuarry, seconds, what);

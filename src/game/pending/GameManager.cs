@@ -9,6 +9,11 @@ public class GameManager : ManagerSingleton<GameManager>
     public const int NightIndex = 2;
     public int DayIndex { get; set; }
     public int CurrentStageIndex { get; set; }
-    public virtual void Init(int stageIndex) => CurrentStageIndex = stageIndex;
+    public virtual void Init(int stageIndex)
+    {
+        CurrentStageIndex = stageIndex;
+        UnitTemplates.RegisterAll();
+        PlayerObject.Instance?.InitInGamePlayer(true);
+    }
     public void SetDayTime() { }
 }

@@ -167,7 +167,7 @@ public partial class UnitObject
             endDieEvent?.Invoke();
         material?.EndBlink();
         tamingArrowObject?.SetActive(false);
-        stunObject?.SetActive(true);
+        stunObject?.At(markPosition * LyingHeight).SetActive(true);
     }
 
     private void FadeAway()

@@ -5,6 +5,11 @@ public partial class UnitObject
 {
     private const int SpriteAnimationCount = 3;
 
+    /// <summary>How tall a unit is lying down, against standing.</summary>
+    private const float LyingHeight = 0.6f;
+
+    private Vector2 markPosition;
+
     public enum UnitStateType
     {
         IDLE,
@@ -177,6 +182,7 @@ public partial class UnitObject
     private void CaptureLook()
     {
         startColor = renderer?.Color ?? Color.White;
+        markPosition = stunObject?.LocalPosition ?? default;
         if (SaveStartScale == Vector2.Zero)
             SaveStartScale = Owner.LocalScale;
     }
@@ -186,11 +192,9 @@ public partial class UnitObject
         Owner.LocalScale = StartScale = SaveStartScale;
         material?.EndBlink();
         renderer?.Color = startColor;
-        if (stunObject is not null)
-        {
-            tamingArrowObject?.LocalPosition = stunObject.LocalPosition;
-            sleepObject?.LocalPosition = stunObject.LocalPosition;
-        }
+        stunObject?.LocalPosition = markPosition;
+        tamingArrowObject?.LocalPosition = markPosition;
+        sleepObject?.LocalPosition = markPosition * LyingHeight;
         sleepObject?.LocalScale = Vector2.One;
         tamingArrowObject?.SetActive(false);
         stunObject?.SetActive(false);

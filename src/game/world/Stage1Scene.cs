@@ -3,5 +3,9 @@ namespace Thornkeep.Game;
 /// <summary>Lays out the first stage.</summary>
 public static class Stage1Scene
 {
-    public static SceneObject Build() => new(Scenes.Stage(1)) { SceneKit.Stage(null, Color.Hex(0x8fc46a)), new GameManager() };
+    public static SceneObject Build()
+    {
+        var druid = DruidTemplate.Create();
+        return new(Scenes.Stage(1)) { SceneKit.Stage(druid, Color.Hex(0x8fc46a)), druid, new GameManager() };
+    }
 }

@@ -6,7 +6,8 @@ public sealed class DruidCombatTests : IDisposable
 
     private PlayerObject Druid => arena.Druid;
 
-    public static int AccessoryWith<TEffect>() where TEffect : EquipmentObject => EquipmentDataTable.Instance.GetIDs(EquipmentType.Accessary)!
+    public static int AccessoryWith<TEffect>() where TEffect : EquipmentObject => EquipmentDataTable.Instance
+        .GetIDs(EquipmentType.Accessary)!
         .First(id => EquipmentDataTable.Instance.GetData(id)!.TemplateObject?.Build().Get<TEffect>() is not null);
 
     public void Dispose() => arena.Dispose();
@@ -14,7 +15,7 @@ public sealed class DruidCombatTests : IDisposable
     [Theory]
     [InlineData(1.3f, 0, 2)]
     [InlineData(-1, 0.6f, 2)]
-    [InlineData(0, 1.3f, 0)]
+    [InlineData(0, 1.4f, 0)]
     [InlineData(2, 0, 0)]
     public void A_swing_lands_twice_on_what_stands_beside_the_druid_and_is_seen_and_heard(float x, float y, int hits)
     {

@@ -133,7 +133,9 @@ public sealed class EquipmentEffectTests : IDisposable
     }
 
     private string Stats() => string.Join('\n', Druid.unitList.Append(Druid)
-        .Select(unit => $"{unit.UnitAttackDamage} {unit.UnitMaxHP} {unit.UnitAttackSpeed:R} {unit.UnitAttackRange:R} {unit.UnitMoveSpeed:R} {unit.StartScale}")
+        .Select(unit =>
+            (unit.UnitAttackDamage, unit.UnitMaxHP, unit.UnitAttackSpeed, unit.UnitAttackRange, unit.UnitMoveSpeed, unit.StartScale))
+        .Select(stats => stats.ToString())
         .Concat(typeof(PlayerObject).GetProperties().Where(flag => flag.PropertyType == typeof(bool) && flag.Name != nameof(Druid.IsMove))
             .Select(flag => $"{flag.Name} {flag.GetValue(Druid)}")));
 }

@@ -10,7 +10,7 @@ public class UnitCatalogueTests
         var field = new Vector2(0, 100);
         foreach (var data in UnitDataTable.Instance.GetIDs().Select(id => UnitDataTable.Instance.GetData(id)!))
         {
-            if (data.TemplateName.StartsWith("PlayerObject") || data.FigureName.StartsWith("druid"))
+            if (data.name == "Druid")
                 continue;
             var unit = UnitSpawner.Spawn<UnitObject>(data.UniqueID, field += new Vector2(30, 0), Layer.Enermy);
             Assert.True(unit.skeletonAnimation!.HasClip(UnitClips.Idle), $"{data} has no figure.");
@@ -38,7 +38,7 @@ public class UnitCatalogueTests
 
     // The unique animals, the natives and the modes' units fight by rules that need their own scenes.
     private static bool IsPlainFighter(UnitObject unit) => unit is ShortUnitObject or LongUnitObject
-        && (unit.UnitData.UniqueID < UnitIds.SmallGem || unit.GetType() == typeof(ShortUnitObject) || unit.GetType() == typeof(LongUnitObject))
+        && (unit.UnitData.UniqueID < UnitIds.SmallGem || unit.GetType().BaseType == typeof(OwnerUnitObject))
         && unit.UnitData is { AttackDamage: > 0, MoveSpeed: > 0 };
 
     private static void FightDieAndReturn(Arena arena, OwnerUnitObject unit)

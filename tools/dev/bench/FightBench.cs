@@ -1,6 +1,6 @@
 namespace Thornkeep.Dev;
 
-/// <summary>Whole frames of a brawl between two sides, with its HUD, against the bare physics library and against a smaller brawl.</summary>
+/// <summary>Whole frames of a brawl with its HUD, against the bare physics library and against a smaller brawl.</summary>
 internal sealed class FightBench : IBenchmark
 {
     private const int PackSize = 5;

@@ -3,11 +3,12 @@ namespace Thornkeep.Dev;
 /// <summary>Fights, herds, marks and the taming pop-ups, on an empty field.</summary>
 internal sealed class UnitShots : IShots
 {
-    private static readonly int[] Herd = [UnitIds.Mouse, UnitIds.Wolf, UnitIds.Deer, UnitIds.Rabbit, UnitIds.Hog, UnitIds.Mantis, UnitIds.Toad];
+    private static readonly int[] Herd =
+        [UnitIds.Mouse, UnitIds.Wolf, UnitIds.Deer, UnitIds.Rabbit, UnitIds.Hog, UnitIds.Mantis, UnitIds.Toad];
 
     public IEnumerable<Shot> Shots(string language) =>
     [
-        Shot.Of("units/fight", () => WithHerd(6), arena =>
+        Shot.Of("units/fight", () => WithHerd(6, language), arena =>
         {
             var bull = arena.SpawnWild(UnitIds.BlackBull, catchable: true, followers: 2);
             arena.SpawnWild(UnitIds.Spider, followers: 2, at: new(1, 3));
@@ -18,16 +19,16 @@ internal sealed class UnitShots : IShots
             bull.Damage(100, arena.Druid);
             arena.Step(5);
         }),
-        Shot.Of("units/herd", () => WithHerd(40), arena =>
+        Shot.Of("units/herd", () => WithHerd(40, language), arena =>
         {
             arena.PressAt(new Vector2(300, 450));
             arena.MovePointerTo(new Vector2(380, 500));
             arena.Run(4);
         }),
-        Shot.Of("units/taming", () => new Arena(), arena =>
+        Shot.Of("units/taming", () => new Arena(language: language), arena =>
         {
-            arena.SpawnDummy(UnitIds.Bear, -1.5f, 2.5f).SetNight(true);
-            arena.SpawnDummy(UnitIds.Deer, 1.8f, 2.8f).SetCatch(true);
+            arena.SpawnDummy(UnitIds.Bear, -1f, 1.9f).SetNight(true);
+            arena.SpawnDummy(UnitIds.Deer, 1.3f, 2.1f).SetCatch(true);
             arena.SpawnDummy(UnitIds.Rabbit, -2, -3).SetStun(5);
             arena.SpawnDowned(UnitIds.Wolf);
         }),
@@ -36,13 +37,13 @@ internal sealed class UnitShots : IShots
             profile.IsEquipFish = profile.IsEquipMeercat = profile.IsEquipBird = true;
             profile.GoldFishTimer = 60;
             profile.EquipCostumeAccessaryID = 30202;
-        }), arena =>
+        }, language: language), arena =>
         {
             arena.WearArtifact(40404).RatioValue = 100;
             arena.SpawnDummy(UnitIds.Rhino, 1.6f);
             arena.Run(2.1f);
         }),
-        Shot.Of("units/timing-check", () => new Arena(), arena =>
+        Shot.Of("units/timing-check", () => new Arena(language: language), arena =>
         {
             var check = GUIManager.Instance!.TamingUI;
             check.Init(arena.SpawnDummy(UnitIds.Tiger, 9));
@@ -51,6 +52,6 @@ internal sealed class UnitShots : IShots
         }),
     ];
 
-    private static Arena WithHerd(int count) =>
-        new(profile => profile.AnimalList.AddRange(Enumerable.Range(0, count).Select(index => Herd[index % Herd.Length])));
+    private static Arena WithHerd(int count, string language) => new(
+        profile => profile.AnimalList.AddRange(Enumerable.Range(0, count).Select(index => Herd[index % Herd.Length])), language: language);
 }

@@ -13,6 +13,9 @@ public enum PlayScene
 /// <summary>What every playable scene has: the camera, the pools, the HUDs, the bubbles and the tutorial. Add it to the scene first.</summary>
 public sealed class SceneKit : SceneObject
 {
+    // Keeps a running druid within half a unit of the middle; the screen is too narrow to spare more of the way ahead.
+    private const float FollowSpeed = 0.2f;
+
     private SceneKit(PlayScene kind, Component cameraControl, SceneObject? player, Color ground) : base(nameof(SceneKit))
     {
         Hud = new PlayerGUIManager(kind);
@@ -49,7 +52,7 @@ public sealed class SceneKit : SceneObject
     public static SceneKit Mode(SceneObject? player, Color ground) => Field(PlayScene.Mode, player, ground);
 
     private static SceneKit Field(PlayScene kind, SceneObject? player, Color ground) =>
-        new(kind, new CamManager { followTargetTrans = player }, player, ground);
+        new(kind, new CamManager { followTargetTrans = player, followSpeed = FollowSpeed }, player, ground);
 
     private T Part<T>() where T : Component => GetInChildren<T>() ?? throw new InvalidOperationException($"This scene has no {typeof(T).Name}.");
 }

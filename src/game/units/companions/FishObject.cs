@@ -7,7 +7,7 @@ public sealed class FishObject : Component
     private const float GlideSeconds = 2;
     private const float PauseSeconds = 0.5f;
 
-    private readonly MyDefaultAnim moveAnim = Companions.Hover(0.6f, 0.3f);
+    private readonly MyDefaultAnim moveAnim = Companions.Hover(1, 0.7f);
     private readonly Skeleton skeleton = new("betta") { HasShadow = false, SortingLayer = SortingLayer.Effects };
     private PlayerObject? playerObject;
     private float time;

@@ -9,7 +9,7 @@ public sealed class GoldFishObject : Component
         return new SceneObject { fish.fishRenderer, fish.moveAnim, fish }.Scaled(0.6f);
     });
 
-    private readonly MyDefaultAnim moveAnim = Companions.Hover(-0.6f, 0.9f);
+    private readonly MyDefaultAnim moveAnim = Companions.Hover(-1, 1.3f);
     private readonly Skeleton fishRenderer = new("goldfish") { HasShadow = false, SortingLayer = SortingLayer.Effects };
     private OwnerUnitObject? ownerUnit;
 

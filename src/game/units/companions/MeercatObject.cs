@@ -94,6 +94,13 @@ public sealed class MeercatObject : OwnerUnitObject
         isRun = false;
     }
 
+    private float StrikeDistanceSquared(UnitObject body)
+    {
+        // The second term lets it finish a giant, which it cannot get as close to as the first asks.
+        float radii = body.GetColliderDistance() + GetColliderDistance();
+        return MathF.Max(radii + StrikeMargin, radii * radii);
+    }
+
     private IEnumerator<Wait> MeercatKill()
     {
         isRun = true;
@@ -109,7 +116,7 @@ public sealed class MeercatObject : OwnerUnitObject
             {
                 killUnitQueue.Dequeue().IsTaming = false;
             }
-            else if (distanceSquared > body.GetColliderDistance() + StrikeMargin + GetColliderDistance())
+            else if (distanceSquared > StrikeDistanceSquared(body))
             {
                 CompusionMove(DirectionTo(body));
             }

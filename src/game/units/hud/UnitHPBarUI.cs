@@ -6,9 +6,9 @@ public sealed class UnitHPBarUI : View
     private const float BaseWidth = 92;
     private const float Height = 22;
 
-    // Screen units that the bar floats above the feet: this much for any unit, and this much more for each step of size.
-    private const float BaseLift = -20;
-    private const float LiftPerSize = 190;
+    // Screen units that the bar floats above the feet: it grows with the bar's size, as the figure's height does.
+    private const float BaseLift = -70;
+    private const float LiftPerSize = 204;
 
     private float lift;
 

@@ -12,7 +12,7 @@ public static class UnitMarks
     public static SceneObject Sleep() => Mark("Sleep", "unit-sleep", static (mark, time) =>
     {
         float breath = MathF.Sin(time * 2);
-        mark.LocalPosition = new(0.1f, breath * 0.06f - 0.2f);
+        mark.LocalPosition = new(0, breath * 0.06f);
         mark.LocalScale = new(1 + breath * 0.12f);
     });
 

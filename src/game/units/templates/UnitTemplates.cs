@@ -7,10 +7,10 @@ public static partial class UnitTemplates
     public const float Damping = 10;
 
     // Shares of the figure's size.
-    private const float RadiusShare = 0.21f;
+    private const float RadiusShare = 0.26f;
     private const float HeightShare = 0.78f;
 
-    private const float MassPerArea = 2;
+    private const float MassPerArea = 1.3f;
     private const float ShootingRange = 2;
 
     public static Template For(UnitData data) => new(data.TemplateName, () => Build(data));
