@@ -10,8 +10,8 @@ public sealed class PetFormation : View
 
     public PetFormation() => Content = new Widget
     {
-        (attackObj = new HudButton("Gather", Icons.Attack, AttackFormation, "FORMATION_LOOSE")),
-        (defenseObj = new HudButton("Release", Icons.Defence, DefenseFormation, "FORMATION_CLOSE").Hidden()),
+        (attackObj = new HudButton("Gather", Icons.Attack, AttackFormation, "Hunting")),
+        (defenseObj = new HudButton("Release", Icons.Defence, DefenseFormation, "Guarding").Hidden()),
     }.Sized(HudButton.Diameter, HudButton.Diameter);
 
     public static PetFormation? instance => Statics.Get<PetFormation>();
