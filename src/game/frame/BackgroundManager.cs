@@ -1,6 +1,6 @@
 namespace Thornkeep.Game;
 
-/// <summary>An area of a field, marked by the trigger on its object: it tints the world on entry and can strew itself with decoration.</summary>
+/// <summary>The area of its object's trigger: it tints the world on entry and can strew itself with decoration.</summary>
 public class BackgroundManager : Component
 {
     private const int PointTries = 1000;

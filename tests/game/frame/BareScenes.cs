@@ -19,7 +19,7 @@ internal static class BareScenes
         });
         return game.Load("Bare", () =>
         {
-            foreach (var id in game.Profile.PetList.Where(id => id != 0))
+            foreach (var id in game.Profile.PetList.Concat(game.Profile.AnimalList).Where(id => id != 0))
                 ObjectPoolManager.Regist(id, UnitTemplates.For(UnitDataTable.Instance[id]));
 
             begin(PlayerObject.Instance!);

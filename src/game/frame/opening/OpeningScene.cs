@@ -24,7 +24,8 @@ public static class OpeningScene
         };
     }
 
-    private static Label Caption() => new Label("", TextStyle.Light) { FontSize = 50 }.Sized(940, 250).Anchored(Anchor.Bottom, 0, 130).Hidden();
+    private static Label Caption() =>
+        new Label("", TextStyle.Light) { FontSize = 50 }.Sized(940, 250).Anchored(Anchor.Bottom, 0, 130).Hidden();
 
     private static Animator StoryAnimator(IReadOnlyList<StoryScene> story)
     {

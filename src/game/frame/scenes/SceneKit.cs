@@ -10,7 +10,7 @@ public enum PlayScene
     Mode,
 }
 
-/// <summary>What every playable scene has: the camera, the pools, the HUDs, the bubbles and the tutorial. Add it to the scene first.</summary>
+/// <summary>What every playable scene has: camera, pools, HUDs, bubbles and tutorial. Add it to the scene first.</summary>
 public sealed class SceneKit : SceneObject
 {
     // Keeps a running druid within half a unit of the middle; the screen is too narrow to spare more of the way ahead.
@@ -54,5 +54,6 @@ public sealed class SceneKit : SceneObject
     private static SceneKit Field(PlayScene kind, SceneObject? player, Color ground) =>
         new(kind, new CamManager { followTargetTrans = player, followSpeed = FollowSpeed }, player, ground);
 
-    private T Part<T>() where T : Component => GetInChildren<T>() ?? throw new InvalidOperationException($"This scene has no {typeof(T).Name}.");
+    private T Part<T>() where T : Component =>
+        GetInChildren<T>() ?? throw new InvalidOperationException($"This scene has no {typeof(T).Name}.");
 }

@@ -44,6 +44,14 @@ public class UIManager(PlayerGUIManager hud) : Component
 
     public InAppShopUI GetInAppShop() => inAppShopUI;
 
+    public ActivityPanel GetActivity() => activityPanel;
+
+    public GiteBagPanel GetSixPanel() => giteBagPanel;
+
+    public ThrityBag GetThrityPanel() => thrityBag;
+
+    public FanliBagPanel GetFanliBagPane() => FanliBagPanel;
+
     public ZuoqiGigtPanel GetZuoqiPanel() => zuoqiBag;
 
     public AnimalbagPanel GetAnimalbagPanel() => animalbagPanel;

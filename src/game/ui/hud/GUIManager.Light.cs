@@ -47,11 +47,12 @@ public sealed partial class GUIManager
 
         var (start, end) = (dayImage.Alpha, isActive ? alpha : 0);
         dayImage.SetActive(true);
-        MyHelper.Instance.WaitCallEvent(
-            dayImage, "Day", LightFadeTime, () => dayImage.SetActive(isActive), progress => dayImage.Alpha = Maths.Lerp(start, end, progress));
+        MyHelper.Instance.WaitCallEvent(dayImage, "Day", LightFadeTime, () => dayImage.SetActive(isActive),
+            progress => dayImage.Alpha = Maths.Lerp(start, end, progress));
     }
 
-    private static Image Vignette(string picture) => new Image(picture) { Fit = ImageFit.Stretch, Alpha = 0 }.Anchored(Anchor.Fill).Hidden();
+    private static Image Vignette(string picture) =>
+        new Image(picture) { Fit = ImageFit.Stretch, Alpha = 0 }.Anchored(Anchor.Fill).Hidden();
 
     private void SetHour(Color color, Image? overlay, float alpha, Action? done)
     {

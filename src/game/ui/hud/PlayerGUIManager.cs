@@ -131,8 +131,7 @@ public sealed partial class PlayerGUIManager : View
 
     /// <summary>Where on the screen something won should fly to.</summary>
     public Vector2 CounterPosition(int kind) =>
-        (kind is >= MoneyKind.Gold and <= MoneyKind.Bug && counters[kind].Owner.IsActiveInHierarchy ? counters[kind].Content : CurrencyStrip)
-        .Position;
+        (counters.ElementAtOrDefault(kind) is { Owner.IsActiveInHierarchy: true } counter ? counter.Content : CurrencyStrip).Position;
 
     public void SetHP(int currentHP, int maxHP)
     {
@@ -228,6 +227,6 @@ public sealed partial class PlayerGUIManager : View
         slot.SetTime(second, isHide: true);
     }
 
-    private Widget DayClock() =>
-        new Image("hud-clock") { timeArrowObject.Floated(Anchor.Bottom, 0, -46) }.Sized(136, 83).With(dial => dial.SetActive(scene != PlayScene.Mode));
+    private Widget DayClock() => new Image("hud-clock") { timeArrowObject.Floated(Anchor.Bottom, 0, -46) }
+        .Sized(136, 83).With(dial => dial.SetActive(scene != PlayScene.Mode));
 }

@@ -6,13 +6,14 @@ public sealed partial class PauseUI : PausingScreen
     // Each in its own tongue, so that it can be found from any other.
     private static readonly (eLanguageType Language, string Name)[] Languages =
     [
-        (eLanguageType.English, "English"), (eLanguageType.CN, "简体中文"), (eLanguageType.TC, "繁體中文"), (eLanguageType.Korean, "한국어"),
-        (eLanguageType.JP, "日本語"), (eLanguageType.FR, "Français"), (eLanguageType.DE, "Deutsch"), (eLanguageType.RU, "Русский"),
+        (eLanguageType.English, "English"), (eLanguageType.CN, "简体中文"), (eLanguageType.TC, "繁體中文"),
+        (eLanguageType.Korean, "한국어"), (eLanguageType.JP, "日本語"), (eLanguageType.FR, "Français"),
+        (eLanguageType.DE, "Deutsch"), (eLanguageType.RU, "Русский"),
     ];
 
     private readonly Dictionary<eLanguageType, Button> checkLanguages = [];
     private readonly Toggle musicToggle, soundToggle;
-    private readonly Label saveDateTimetext = Label.Literal(NoTime, TextStyle.Small), loadDateTimetext = Label.Literal(NoTime, TextStyle.Small);
+    private readonly Label saveDateTimetext = TimeLabel(), loadDateTimetext = TimeLabel();
     private readonly Button loadButton, recordButton;
 
     public PauseUI() => Content = new Window("Settings", Hide)
@@ -29,8 +30,8 @@ public sealed partial class PauseUI : PausingScreen
         {
             new Row
             {
-                new Column(8) { new Button("Save", SaveData) { Tone = Tone.Confirm }.Sized(360), saveDateTimetext.Sized(360, 84) },
-                new Column(8) { (loadButton = new Button("Load", LoadData) { Tone = Tone.Gold }.Sized(360)), loadDateTimetext.Sized(360, 84) },
+                new Column(8) { new Button("Save", SaveData) { Tone = Tone.Confirm }.Sized(360), saveDateTimetext },
+                new Column(8) { (loadButton = new Button("Load", LoadData) { Tone = Tone.Gold }.Sized(360)), loadDateTimetext },
             },
         },
         new Row
@@ -107,6 +108,8 @@ public sealed partial class PauseUI : PausingScreen
     }
 
     public void Share() => SDKControl.instance?.Share();
+
+    private static Label TimeLabel() => Label.Literal(NoTime, TextStyle.Small).Sized(360, 84);
 
     private static Row Heading(string icon, string key) =>
         new(14) { new Image(icon, 64), new Label(key, TextStyle.Heading) { TextAlign = Align.Start }.Growing() };
