@@ -25,6 +25,7 @@ internal sealed class FrameShots : IShots
             }),
             AtHome("home-hud", _ => UIManager.Instance!.noticeStageUI.ShowInteraction()),
             AtHome("settings", game => game.Tap("Settings")),
+            AtHome("quests", game => game.Tap("Quests")),
             AtHome("exit", game => game.Back()),
             AtHome("pay", _ => MessageBoxManager.Instance.ShowPay("BUY", 40, 0, 15, null)),
             AtHome("diamonds", _ => MessageBoxManager.Instance.ShowDiamondReward(30, null)),
@@ -39,6 +40,11 @@ internal sealed class FrameShots : IShots
                 game.Run(1);
                 hud.ShowMoney(MoneyKind.Gold, 25, Camera.Main!.Position + new Vector2(1, -1), 5);
                 game.Run(0.3f);
+            }),
+            Shot.Of("frame/mode-hud", () => TestGame.Returning(GiveParty, language), game =>
+            {
+                Scene.Register("ModeHud", () => SceneKit.Mode(null, Theme.FadedInk));
+                game.Load("ModeHud").Run(0.5f);
             }),
             InStage("night", (game, hud) =>
             {
@@ -72,7 +78,10 @@ internal sealed class FrameShots : IShots
         (profile.UserGold, profile.UserJewel, profile.IsEquipMeercat) = (1_250_300, 4820, true);
         (profile.UserMamMaterial, profile.UserRepMaterial, profile.UserBugMaterial) = (12_400, 380, 15);
         foreach (var (slot, id) in profile.GetPermanentAnimalIDs().Take(3).Index())
-            profile.PetList[slot] = id;
+        {
+            profile.PetList[slot] = profile.ZombiePetList[slot] = id;
+            profile.GetPermanentAnimal(id)!.IsLife = true;
+        }
 
         var fallen = profile.GetPermanentAnimal(profile.PetList[2])!;
         (fallen.IsLife, fallen.ReviveDateTime) = (false, DateText.From(Clock.Now.AddSeconds(fallen.ReviveCoolTime * 0.6)));
