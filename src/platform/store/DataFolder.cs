@@ -30,7 +30,8 @@ public sealed class DataFolder : IDisposable
     public Settings Settings { get; }
 
     private static string DefaultRoot => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Thornkeep");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Thornkeep");
 
     public string PathOf(string file) => Path.Combine(Root, file);
 

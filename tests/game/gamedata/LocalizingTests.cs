@@ -45,7 +45,8 @@ public sealed class LocalizingTests : ProfileTest
     public void Every_row_has_all_languages_with_the_same_placeholders()
     {
         var table = TextTable.Shipped;
-        Assert.All(table.Keys, key => Assert.Single(Enum.GetValues<eLanguageType>().Select(language => Holes(table.Find(key, language))).Distinct()));
+        Assert.All(table.Keys, key =>
+            Assert.Single(Enum.GetValues<eLanguageType>().Select(language => Holes(table.Find(key, language))).Distinct()));
 
         static string? Holes(string? text) =>
             text is null ? null : string.Concat(Regex.Matches(text, @"\{\d|\[V\]").Select(hole => hole.Value).Distinct().Order());

@@ -30,7 +30,8 @@ public sealed class TableTests : ProfileTest
     [Fact]
     public void The_curve_rises_and_meets_the_numbers_that_rules_and_screens_rely_on()
     {
-        var ordinary = Units.GetIDs(UnitIds.Mouse, UnitIds.EvilBluewhale).Select(id => Units[id]).Where(unit => unit.UnitGrade == UnitGrade.Normal);
+        var ordinary = Units.GetIDs(UnitIds.Mouse, UnitIds.EvilBluewhale).Select(id => Units[id])
+            .Where(unit => unit.UnitGrade == UnitGrade.Normal);
         Assert.All(ordinary.Zip(ordinary.Skip(1)), pair => Assert.True(pair.Second.BuyGold > pair.First.BuyGold, $"{pair}"));
         Assert.All(ordinary, unit => Assert.InRange(unit.PriceGold, 1, unit.BuyGold - 1));
         Assert.All(ordinary, unit => Assert.InRange(unit.StartMaterialCount, 1, unit.EndMaterialCount));
@@ -40,7 +41,8 @@ public sealed class TableTests : ProfileTest
         // The video's buff, the gold fish and the tortoise's ice, all at once.
         Assert.True(Units[UnitIds.GoldDragon].AttackSpeed / 1.3f / 1.3f / 1.2f > 0.57f);
         Assert.All(Units.GetDataArray(0)!.Where(unit => unit.IsObtained), pet => Assert.Equal(
-            (MathF.Ceiling(pet.BaseHP * 0.05f), MathF.Ceiling(pet.AttackDamage * 0.05f)), (pet.LevelIncreaseHP, pet.LevelIncreaseAttackDamage)));
+            (MathF.Ceiling(pet.BaseHP * 0.05f), MathF.Ceiling(pet.AttackDamage * 0.05f)),
+            (pet.LevelIncreaseHP, pet.LevelIncreaseAttackDamage)));
     }
 
     [Fact]
@@ -71,7 +73,8 @@ public sealed class TableTests : ProfileTest
             .Where(id => Gear.GetData(id) is { PriceMam: 0, PriceRep: 0, PriceBug: 0 });
         Assert.Equal([10001, 20001, 10017, 10020, 10021, 10022, 10023, 10101, 20101, 10117, 10120, 10121, 10122, 10123], priceless);
 
-        var effects = typeof(EquipmentObject).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(EquipmentObject)) && !type.IsAbstract);
+        var effects = typeof(EquipmentObject).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(EquipmentObject)) && !type.IsAbstract);
         Assert.Empty(effects.Select(type => type.Name).Except(Gear.AccessaryDataList.Select(mask => mask.TemplateObject?.Name)));
     }
 
@@ -135,7 +138,8 @@ public sealed class TableTests : ProfileTest
         for (var index = 1; index <= 9; index++)
         {
             AssertCovers(treasure.SpawnRows(index), 499);
-            Assert.All(treasure.SpawnRows(index), row => Assert.True(row.treasureid == 0 || treasure.FindChest(row.treasureid) is not null));
+            Assert.All(treasure.SpawnRows(index), row =>
+                Assert.True(row.treasureid == 0 || treasure.FindChest(row.treasureid) is not null));
         }
 
         foreach (var chest in treasure.TreasureContent)
@@ -152,7 +156,8 @@ public sealed class TableTests : ProfileTest
         }
 
         // The tutorial needs an egg from the first chest.
-        Assert.All(treasure.TPosition1, row => AssertCovers(treasure.FindChest(row.treasureid)!.reward.Where(prize => prize.type == "egg"), 9999));
+        Assert.All(treasure.TPosition1, row =>
+            AssertCovers(treasure.FindChest(row.treasureid)!.reward.Where(prize => prize.type == "egg"), 9999));
     }
 
     [Fact]

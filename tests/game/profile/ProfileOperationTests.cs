@@ -92,7 +92,8 @@ public sealed class ProfileOperationTests : ProfileTest
 
         var hammer = EquipmentDataTable.Instance.GetWeaponData(10004)!;
         Assert.Equal([10001, 10004], Profile.WeaponList);
-        Assert.Equal(hammer.AttackDamage + hammer.IncreaseUpgradeValue, Profile.GetAttackDamage(Profile.EquipWeaponID) - Profile.GetAttackDamage(0));
+        Assert.Equal(hammer.AttackDamage + hammer.IncreaseUpgradeValue,
+            Profile.GetAttackDamage(Profile.EquipWeaponID) - Profile.GetAttackDamage(0));
     }
 
     [Fact]

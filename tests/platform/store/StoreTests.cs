@@ -31,7 +31,8 @@ public sealed class StoreTests : IDisposable
         using (Start())
         {
             Assert.Equal((-7, long.MaxValue, true), (Preferences.GetInt("int"), Preferences.GetLong("long"), Preferences.GetBool("bool")));
-            Assert.Equal((0.1f, 3d, "007"), (Preferences.GetFloat("float"), Preferences.GetDouble("whole"), Preferences.GetString("digits")));
+            Assert.Equal((0.1f, 3d), (Preferences.GetFloat("float"), Preferences.GetDouble("whole")));
+            Assert.Equal("007", Preferences.GetString("digits"));
             Assert.False(Preferences.HasKey("gone"));
             Assert.Empty(Problems());
         }

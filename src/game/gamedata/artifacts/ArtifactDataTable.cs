@@ -33,7 +33,9 @@ public sealed class ArtifactDataTable : PictureTable<ArtifactDataTable>
     public int GetRandomIDs(int startGrade, int endGrade)
     {
         var profile = UserDataManager1.Instance;
-        var candidates = OfGrades(startGrade, endGrade).Where(data => !data.IsHasGacha || profile.IsHasArtifactByID(data.UniqueID)).ToArray();
+        var candidates = OfGrades(startGrade, endGrade)
+            .Where(data => !data.IsHasGacha || profile.IsHasArtifactByID(data.UniqueID))
+            .ToArray();
         return candidates[MyHelper.GetRatioIndex(Array.ConvertAll(candidates, data => data.GachyaRatio))].UniqueID;
     }
 

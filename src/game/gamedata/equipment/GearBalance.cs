@@ -33,7 +33,8 @@ internal sealed record GearBalance(
     public ArmorData Armor(EquipmentCatalogue.Gear row, int order)
     {
         var hp = Balance.Tidy(Balance.Shipped.At(row.Level).HP * ArmorHP);
-        return (ArmorData)Priced(new ArmorData { UniqueID = row.UniqueID, GetName = row.Name, GetDsc = row.Description, AddHP = hp }, row, order, hp);
+        var armor = new ArmorData { UniqueID = row.UniqueID, GetName = row.Name, GetDsc = row.Description, AddHP = hp };
+        return (ArmorData)Priced(armor, row, order, hp);
     }
 
     public AccessaryData Accessary(EquipmentCatalogue.Mask row, int order) => new()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Thornkeep.Game.QuestType;
 
 namespace Thornkeep.Game;
@@ -18,7 +17,8 @@ public sealed class QuestDataTable
     private static readonly (QuestType Type, int Count, int Level)[] Blocks =
     [
         (Kill, 10, 1), (Taming, 1, 1), (BuyAnimal, 1, 1), (SellAnimal, 1, 1), (MatToGold, 10, 1),
-        (Kill, 30, 2), (Kill, 50, 2), (KillNight, 30, 2), (BuyAnimal, 3, 2), (SellAnimal, 3, 2), (MatToGold, 25, 2), (ClearNormalCave, 6, 2),
+        (Kill, 30, 2), (Kill, 50, 2), (KillNight, 30, 2), (BuyAnimal, 3, 2), (SellAnimal, 3, 2), (MatToGold, 25, 2),
+        (ClearNormalCave, 6, 2),
         (Kill, 70, 3), (Kill, 100, 3), (BuyAnimal, 7, 3), (SellAnimal, 7, 3), (MatToGold, 50, 3),
     ];
 
@@ -101,7 +101,7 @@ public sealed class QuestDataTable
     }];
 
     private static string NameOf(string key, int target) =>
-        string.Format(CultureInfo.InvariantCulture, LocalizingDataManager.Instance.GetText(key), UnitDataTable.Instance.GetData(target)?.Name);
+        LocalizingDataManager.Instance.GetText(key, UnitDataTable.Instance.GetData(target)?.Name ?? "");
 
     private void AddPool(int id, int[] units, int gold)
     {

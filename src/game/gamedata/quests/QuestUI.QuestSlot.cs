@@ -1,11 +1,12 @@
 namespace Thornkeep.Game;
 
-public partial class QuestUI
+public sealed partial class QuestUI
 {
     /// <summary>One row of the panel: what the quest is about, its name and progress, and its reward.</summary>
     public sealed class QuestSlot : Card
     {
         private const string ShowTrigger = "show";
+        private const float RewardWidth = 215;
         private static readonly Vector2 BobSpeed = new(0, 0.8f);
         private static readonly string[] MaterialIcons = [Icons.MammalMaterial, Icons.ReptileMaterial, Icons.BugMaterial];
         private static readonly string[] BuffIcons = [Icons.Attack, Icons.Speed, "hud-haste"];
@@ -37,18 +38,19 @@ public partial class QuestUI
                 },
             };
             checkAnimator.UseRealTime = true;
-            rewardButton = new Button(null, onCollect) { Name = "Reward", Width = 230, Height = MathF.Min(height, Theme.ButtonHeight) };
+            rewardButton = new Button(null, onCollect).Named("Reward").Sized(RewardWidth, MathF.Min(height, Theme.ButtonHeight));
             rewardButton.Add(noticeObject);
             questName.TextAlign = Align.Start;
 
+            var check = new Widget { checkOn, checkAnim, checkAnimator }.Anchored(Anchor.BottomRight, -10, -8);
             var row = new Row(16)
             {
-                new Widget { subject, new Widget { checkOn, checkAnim, checkAnimator }.Anchored(Anchor.BottomRight, -10, -8) }.Sized(height, height),
+                new Widget { subject, check }.Sized(height, height),
                 new Widget { questName.Sized(height: height), completeImage.Sized(height: 32).Anchored(Anchor.FillWidth) }.Growing(),
             };
             if (resetButton is not null)
                 row.Add(resetButton);
-            row.Add(new Widget { rewardButton, rewardAnim });
+            row.Add(new Widget { rewardButton, rewardAnim }.Sized(RewardWidth));
             Add(row);
         }
 
@@ -74,6 +76,7 @@ public partial class QuestUI
             checkOn.SetActive(stateNumber != QuestState.Open);
             noticeObject.SetActive(isReady);
             resetButton?.SetActive(stateNumber == QuestState.Open);
+            questName.Alpha = stateNumber == QuestState.Rewarded ? 0.5f : 1;
             rewardButton.Tone = isReady ? Tone.Confirm : Tone.Wood;
             rewardButton.Interactable = stateNumber != QuestState.Rewarded;
             Bob(checkAnim, isReady);

@@ -22,7 +22,7 @@ public sealed partial class QuestUI : UIAnim
     private QuestUI(bool isBoard)
     {
         (isUI, isActiveBackbutton) = (!isBoard, false);
-        var height = isBoard ? 130 : 76;
+        var height = isBoard ? 120 : 76;
         questSlots =
         [
             .. Enumerable.Range(0, UserDataManager1.QuestsInSet)
@@ -31,7 +31,7 @@ public sealed partial class QuestUI : UIAnim
         completeSlot = new QuestSlot(height, SetAllClearReward).Named("AllClear");
         Content = isBoard
             ? new Column(16).Holding([.. questSlots, new Divider(), completeSlot])
-            : new Column(6) { PassesPointer = true }.Holding([.. questSlots, completeSlot]).Sized(860).Anchored(Anchor.Top, 0, 330);
+            : new Column(6) { PassesPointer = true }.Holding([.. questSlots, completeSlot]).Sized(760).Anchored(Anchor.Top, 0, 330);
     }
 
     private static UserDataManager1 Profile => UserDataManager1.Instance;
@@ -154,7 +154,8 @@ public sealed partial class QuestUI : UIAnim
             slot.SetPicture(Sprite.Named(quest.QuestType == QuestType.KillNight ? Icons.Moon : Icons.Map));
     }
 
-    private static void ShowReward(QuestSlot slot, QuestReward reward) => slot.SetReward(rewardIconSprite[reward.RewardType], reward.RewardCount);
+    private static void ShowReward(QuestSlot slot, QuestReward reward) =>
+        slot.SetReward(rewardIconSprite[reward.RewardType], reward.RewardCount);
 
     private static void UpdateNotice() =>
         PlayerGUIManager.Instance?.SetNoticeQuest(Profile.IsCheckQuestComplete() || Profile.IsAllClearReward());
@@ -171,7 +172,7 @@ public sealed partial class QuestUI : UIAnim
     private Widget ResetButton(int row)
     {
         var time = Label.Literal("", TextStyle.SmallNumber);
-        var cover = new Cover { time }.Hidden();
+        var cover = new Cover { time.Anchored(Anchor.Bottom, 0, 12) }.Hidden();
         coolTimeText.Add(time);
         coolTimeGrayObject.Add(cover);
         return new Widget
@@ -179,7 +180,7 @@ public sealed partial class QuestUI : UIAnim
             Button.WithIcon(Icons.Refresh, () => OnResetIndex(row), Tone.Magic).Named("Reset"),
             new Image(Icons.Video, 52).Floated(Anchor.TopRight, -12, -14),
             cover,
-        };
+        }.Sized(Theme.ButtonHeight, Theme.ButtonHeight);
     }
 
     /// <summary>Covers the swap buttons, with the time left, for as long as swapping is locked.</summary>

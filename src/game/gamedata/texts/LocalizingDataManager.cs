@@ -26,7 +26,8 @@ public sealed partial class LocalizingDataManager(TextTable table) : KeptService
     public static void CreateXml(string folder)
     {
         var record = new XElement("Data", new XElement("UniqueID", "1"), new XElement("Korean", "1"), new XElement("English", "1"));
-        new XDocument(new XDeclaration("1.0", "utf-8", "yes"), new XElement("Localizing", record)).Save(Path.Combine(folder, "Localize.xml"));
+        var document = new XDocument(new XDeclaration("1.0", "utf-8", "yes"), new XElement("Localizing", record));
+        document.Save(Path.Combine(folder, "Localize.xml"));
     }
 
     public string? Find(string key) => Find(key, Language);

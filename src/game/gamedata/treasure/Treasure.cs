@@ -13,6 +13,7 @@ public sealed partial class Treasure : Singleton<Treasure>
     // Members match in any case, numbers may be quoted, and unknown members are ignored.
     private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web) { RespectNullableAnnotations = true };
 
+    private readonly JsonNode? data;
     private readonly List<treasurePosition>[] positions = [];
 
     public Treasure() : this(() => Assets.ReadText(File))
@@ -24,12 +25,11 @@ public sealed partial class Treasure : Singleton<Treasure>
     {
         try
         {
-            var data = JsonNode.Parse(readFile());
-            var spots = data?["treasurePosition"];
+            data = JsonNode.Parse(readFile());
             (positions, TreasureContent, EggContent) = (
-                [.. Enumerable.Range(1, PositionCount).Select(n => spots?[$"position{n}"].Deserialize<List<treasurePosition>>(Options) ?? [])],
-                Numbered<treasure>(data, "treasure"),
-                Numbered<Egg>(data, "egg"));
+                [.. Enumerable.Range(1, PositionCount).Select(index => GettreasurePositionData($"position{index}"))],
+                GetTreasureContent(),
+                GetEggContent());
         }
         catch (Exception error) when (error is AssetException or JsonException or InvalidOperationException)
         {
@@ -70,8 +70,15 @@ public sealed partial class Treasure : Singleton<Treasure>
 
     protected override void OnCreate() => Scene.KeepAcrossLoads(Owner);
 
+    private List<treasurePosition> GettreasurePositionData(string tag) =>
+        data?["treasurePosition"]?[tag].Deserialize<List<treasurePosition>>(Options) ?? [];
+
+    private List<treasure> GetTreasureContent() => Numbered<treasure>("treasure");
+
+    private List<Egg> GetEggContent() => Numbered<Egg>("egg");
+
     /// <summary>The members "egg1", "egg2" and so on of the member "egg", in that order whatever the file's.</summary>
-    private static List<T> Numbered<T>(JsonNode? data, string name) where T : class =>
+    private List<T> Numbered<T>(string name) where T : class =>
         data?[name] is JsonObject kinds
             ? [.. Enumerable.Range(1, kinds.Count).Select(n => kinds[name + n].Deserialize<T>(Options)).OfType<T>()]
             : [];

@@ -35,7 +35,8 @@ internal abstract class JsonField(PropertyInfo property, FieldRules rules) : Sto
 /// <summary>A list in its wrapper.</summary>
 internal sealed class ListField<T>(PropertyInfo property, FieldRules rules) : JsonField(property, rules)
 {
-    protected override void Encode(object value, Action<string, object> put) => put(Key, StoredJson.Write(new Serialization<T>((List<T>)value)));
+    protected override void Encode(object value, Action<string, object> put) =>
+        put(Key, StoredJson.Write(new Serialization<T>((List<T>)value)));
 
     protected override object FromJson(string json) => StoredJson.Read<Serialization<T>>(json).ToList();
 }

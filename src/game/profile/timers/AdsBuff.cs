@@ -111,7 +111,8 @@ public sealed partial class UserDataManager1
         internal void CatchUpUnsaved() => cooltime = cooltime - SecondsUnseen() is var left and > 0 ? left : Idle;
 
         private int SecondsUnseen() =>
-            isTimeSave && cooltime > 0 && TimeSpan.TryParse(Preferences.GetString(ReferenceKey), CultureInfo.InvariantCulture, out var reference)
+            isTimeSave && cooltime > 0
+            && TimeSpan.TryParse(Preferences.GetString(ReferenceKey), CultureInfo.InvariantCulture, out var reference)
                 ? Math.Max(0, (int)(Clock.Now.TimeOfDay - reference).TotalSeconds)
                 : 0;
 
@@ -120,7 +121,8 @@ public sealed partial class UserDataManager1
             if (cooltime >= RestLength)
                 useEvent?.Invoke();
             var own = ++countdown;
-            MyHelper.Instance.SecondCallEvent(nameof(AdsBuff), adsBuffName, cooltime, IfCurrent(End), IfCurrent(() => Deduct(1)), isTimeScale);
+            MyHelper.Instance.SecondCallEvent(
+                nameof(AdsBuff), adsBuffName, cooltime, IfCurrent(End), IfCurrent(() => Deduct(1)), isTimeScale);
 
             Action IfCurrent(Action step) => () =>
             {
