@@ -6,11 +6,11 @@ public sealed class ProfileInPlayTests
     [Fact]
     public void The_attack_buff_hastens_each_scene_s_druid_once_and_leaves_him_as_he_was()
     {
-        using var game = TestGame.AtHome();
+        using var game = TestGame.InStage(1);
         var plain = Pace();
         var buff = game.Profile.ATKAndSPDBuff;
         buff.StartAdsBuff();
-        game.Load(Scenes.Home);
+        game.Load(Scenes.Stage(1), () => GameManager.Instance?.Init(0));
         buff.SetAdsBuff();
         Assert.Equal(plain.X / 1.3f, Pace().X, 0.001f);
         Assert.Equal(plain.Y * 1.2f, Pace().Y, 0.001f);

@@ -22,7 +22,7 @@ public sealed partial class QuestUI : UIAnim
     private QuestUI(bool isBoard)
     {
         (isUI, isActiveBackbutton) = (!isBoard, false);
-        var height = isBoard ? 120 : 76;
+        var height = isBoard ? 120 : 72;
         questSlots =
         [
             .. Enumerable.Range(0, UserDataManager1.QuestsInSet)
@@ -31,7 +31,7 @@ public sealed partial class QuestUI : UIAnim
         completeSlot = new QuestSlot(height, SetAllClearReward).Named("AllClear");
         Content = isBoard
             ? new Column(16).Holding([.. questSlots, new Divider(), completeSlot])
-            : new Column(6) { PassesPointer = true }.Holding([.. questSlots, completeSlot]).Sized(760).Anchored(Anchor.Top, 0, 330);
+            : new Column(6) { PassesPointer = true }.Holding([.. questSlots, completeSlot]).Sized(760).Anchored(Anchor.Top, 0, 196);
     }
 
     private static UserDataManager1 Profile => UserDataManager1.Instance;
