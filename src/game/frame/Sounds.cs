@@ -47,6 +47,7 @@ public static class Sounds
     public const string Heal = "우물에서 힐받는소리";
     public const string HealFish = "pet_heal_default";
     public const string HomeMusic = "집bgm";
+    public const string LevelUp = "성소 레벨업";
     public const string Loot = "전리품 얻는 소리";
     public const string MapClose = "지도 끌떄";
     public const string MapOpen = "지도 켤때";

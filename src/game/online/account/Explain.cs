@@ -16,8 +16,8 @@ public sealed class Explain : UIScale
             new Window("Before you play")
             {
                 new Label("Please read these, and agree to them to go on."),
-                new Button("Privacy Policy", () => ShowOverConsent(PrivacyPage)) { Icon = Icons.Lock },
-                new Button("User Agreement", () => ShowOverConsent(AgreementPage)) { Icon = Icons.Quest },
+                new Button("Privacy Policy", () => ShowOverConsent(PrivacyPage)) { Icon = Icons.Lock }.Sized(700),
+                new Button("User Agreement", () => ShowOverConsent(AgreementPage)) { Icon = Icons.Quest }.Sized(700),
                 new Divider(),
                 new Row
                 {

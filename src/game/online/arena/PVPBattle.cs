@@ -104,8 +104,13 @@ public sealed class PVPBattle : UIScale
 
         var result = (BattleResult)Battle.result;
         if (result == BattleResult.Win) SoundManager.Instance.Play(Sounds.Fanfare);
-        Pose(1, result == BattleResult.Loss ? DruidClip.Death : DruidClip.Idle, result == BattleResult.Win ? DruidClip.Death : DruidClip.Idle);
-        yield return Wait.For(Over(VerdictSeconds, share => (verdict.LocalScale, clash.Alpha) = (new Vector2(Ease.OutBack(share)), 1 - share)));
+        yield return Wait.For(Over(VerdictSeconds, share =>
+        {
+            Pose(1 - share, EndPose(result == BattleResult.Loss), EndPose(result == BattleResult.Win));
+            (verdict.LocalScale, clash.Alpha) = (new Vector2(Ease.OutBack(share)), 1 - share);
+        }));
+
+        static DruidClip EndPose(bool isBeaten) => isBeaten ? DruidClip.Death : DruidClip.Idle;
     }
 
     private void Pose(float closeness, DruidClip ownClip, DruidClip opponentClip, float speed = 1)

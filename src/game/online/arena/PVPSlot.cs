@@ -8,7 +8,7 @@ public sealed class PVPSlot : Card
 
     private readonly PVPPermanentAnimalUI partyScreen;
     private readonly Label sortText = Label.Literal("", TextStyle.Number).Sized(64);
-    private readonly Label nameText = new() { TextAlign = Align.Start, HasMarkup = false };
+    private readonly Label nameText = new() { TextAlign = Align.Start, HasMarkup = false, Wraps = false };
     private readonly Label victories = new(style: TextStyle.SmallNumber) { TextAlign = Align.Start };
     private readonly Slot avatar = new(null, 96);
     private readonly ArenaBadge shengliobj = new(76);

@@ -8,7 +8,7 @@ public sealed class RankingContent : Card
     private readonly Label sortText = Label.Literal("", TextStyle.Number).Named("Place");
     private readonly Image medal = new Image(null, 88).Named("Medal");
     private readonly Slot avatar = new(null, 96);
-    private readonly Label nameText = new() { TextAlign = Align.Start, HasMarkup = false };
+    private readonly Label nameText = new() { TextAlign = Align.Start, HasMarkup = false, Wraps = false };
     private readonly Label countText = new(style: TextStyle.Small) { TextAlign = Align.Start };
 
     public RankingContent()

@@ -37,7 +37,7 @@ public sealed class PrivacyPopup : Thornkeep.Platform.View
         backdrop.Add(showBackgroundColorTweener);
         frame = new PopWindow("Privacy Policy")
         {
-            (scrollMe = new ScrollView { descriptionText }.Sized(height: 760)),
+            (scrollMe = new ScrollView { descriptionText }.Sized(height: 560)),
             new Row
             {
                 new Button("Disagree", showWaitWindow) { Tone = Tone.Refuse }.Growing(),

@@ -97,7 +97,7 @@ public abstract class PartyPickerUI : UIAlpha
     {
         if (Profile.GetPermanentAnimal(GetAnimalIDBySlotIndex(slotIndex)) is not { } animal || !CanLevelUp(animal)) return;
 
-        SoundManager.Instance.Play(animal.Level == 0 ? Sounds.RareDraw : Sounds.Upgrade);
+        SoundManager.Instance.Play(animal.Level == 0 ? Sounds.RareDraw : Sounds.LevelUp);
         animal.CurrentExpCount -= CostOf(animal);
         animal.Level++;
         animal.IsLife = true;

@@ -20,6 +20,7 @@ public sealed class PermanentAnimalSlot : BookSlot
     {
         Cell.Add([grayImage, levelText.Floated(Anchor.TopLeft, 14, 8), equipMark]);
         GetButton = new Button("GET", OnGetButton) { Tone = Tone.Confirm }.Sized(Theme.SlotSize, 70).Named("Get").Holding(buttonCover, notice);
+        (GetButton.Caption.FontSize, GetButton.Caption.Wraps, GetButton.Padding) = (30, false, new Insets(12, 2, 12, 12));
         Content.Add([expGauge, GetButton]);
     }
 
