@@ -16,6 +16,9 @@ public sealed record TestServerOptions
 
     /// <summary>Lets the promotion framework start at home.</summary>
     public bool HasPromotions { get; init; }
+
+    /// <summary>Where the server keeps its database; by default in memory.</summary>
+    public string? DataFolder { get; init; }
 }
 
 /// <summary>The real server's handlers, and the stand-ins for the host and the device, for the runs of one test.</summary>
@@ -32,7 +35,7 @@ public sealed class TestServer : IDisposable
     public TestServer(TimeProvider clock, TestServerOptions? options = null)
     {
         this.options = options ??= new TestServerOptions();
-        serverOptions = new ServerOptions { Clock = clock, Seed = 1 };
+        serverOptions = new ServerOptions { Clock = clock, Seed = 1, DataFolder = options.DataFolder };
         if (!options.IsNewcomer) serverOptions = serverOptions with { Notices = [] };
 
         if (options.OverHttp) (listener, http) = (new LocalServer(serverOptions, Console.Error.WriteLine), new HttpWeb());

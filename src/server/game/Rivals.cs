@@ -8,8 +8,9 @@ internal static class Rivals
 {
     public const int PerLevel = 9;
 
-    private const double WeakestPower = 2_000;
-    private const double StrongestPower = 400_000;
+    // From below the party that unlocks the arena to just below the best party at the arena's level cap.
+    private const double WeakestPower = 30_000;
+    private const double StrongestPower = 10_000_000;
 
     private static readonly string[] Names =
         ["Alder", "Bramble", "Clover", "Dogwood", "Elder", "Fern", "Gorse", "Hazel", "Ivy", "Juniper", "Larch", "Myrtle", "Nettle"];

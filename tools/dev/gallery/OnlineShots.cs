@@ -44,7 +44,7 @@ internal sealed class OnlineShots : IShots
 
         Shot InArena(string name, params string[] taps) => AtHome(name, game =>
         {
-            game.Profile.PVPPetList = [.. game.RaiseMammals(count: 10, level: 4).TakeLast(PVPPermanentAnimalUI.PartySize)];
+            game.Profile.PVPPetList = [.. game.RaiseMammals(count: 18, level: 4).TakeLast(PVPPermanentAnimalUI.PartySize)];
             UIManager.Instance?.pVPPanel.Show();
             TapThrough(game, taps);
         });

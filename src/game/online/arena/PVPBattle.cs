@@ -93,18 +93,18 @@ public sealed class PVPBattle : UIScale
         (verdict.LocalScale, clash.Alpha) = (Vector2.Zero, 1);
         Pose(0, DruidClip.Idle, DruidClip.Idle);
         yield return Wait.RealSeconds(animSpeed);
-        yield return Wait.For(Over(ChargeSeconds, share => Pose(share, DruidClip.Walk, DruidClip.Walk)));
+        yield return Wait.For(Tween.Real(ChargeSeconds, share => Pose(share, DruidClip.Walk, DruidClip.Walk)));
 
         for (var blow = 0; blow < Blows; blow++)
         {
             Pose(1, DruidClip.Attack, DruidClip.Attack, speed: 1 / BlowSeconds);
             SoundManager.Instance.Play(Sounds.DruidStrike.Any());
-            yield return Wait.For(Over(BlowSeconds, share => clash.LocalScale = new Vector2(1 + 0.3f * Curve.Arc.Evaluate(share))));
+            yield return Wait.For(Tween.Real(BlowSeconds, share => clash.LocalScale = new Vector2(1 + 0.3f * Curve.Arc.Evaluate(share))));
         }
 
         var result = (BattleResult)Battle.result;
         if (result == BattleResult.Win) SoundManager.Instance.Play(Sounds.Fanfare);
-        yield return Wait.For(Over(VerdictSeconds, share =>
+        yield return Wait.For(Tween.Real(VerdictSeconds, share =>
         {
             Pose(1 - share, EndPose(result == BattleResult.Loss), EndPose(result == BattleResult.Win));
             (verdict.LocalScale, clash.Alpha) = (new Vector2(Ease.OutBack(share)), 1 - share);
@@ -117,15 +117,6 @@ public sealed class PVPBattle : UIScale
     {
         own.Act(ownClip, closeness * Reach, speed);
         opponent.Act(opponentClip, -closeness * Reach, speed);
-    }
-
-    private static IEnumerator<Wait> Over(float seconds, Action<float> pose)
-    {
-        for (var share = 0f; share < 1;)
-        {
-            pose(share = MathF.Min(1, share + Time.RealDelta / seconds));
-            yield return Wait.Frame;
-        }
     }
 
     /// <summary>One side: the card with its name and power, and its druid, which stands in the ring.</summary>
