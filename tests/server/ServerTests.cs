@@ -189,7 +189,8 @@ public sealed class ServerTests : IDisposable
         Assert.Equal(4, Mail().Count);
     }
 
-    private static int BestParty(int speciesOwned, int level) => UnitDataTable.Instance.GetIDsByType(UnitType.All, false)
+    private static int BestParty(int speciesOwned, int level) => new[] { UnitType.Mammalia, UnitType.Reptilia, UnitType.Bug, UnitType.Fish }
+        .SelectMany(type => UnitDataTable.Instance.GetIDsByType(type))
         .Order()
         .Take(speciesOwned)
         .Select(species => new NewPermanentAniaml { UniqueID = species + 1000, Level = level })
