@@ -83,7 +83,8 @@ public sealed class HttpTests : IDisposable
 
     private WebReply Post(LocalServer server, string body, string clearance)
     {
-        var transfer = web.Send(WebCall.Post($"{server.Address}/Api/Login/Index", body, "application/json").WithHeader("CLEARANCE", clearance));
+        var call = WebCall.Post($"{server.Address}/Api/Login/Index", body, "application/json");
+        var transfer = web.Send(call.WithHeader("CLEARANCE", clearance));
         SpinWait.SpinUntil(() => transfer.Reply is not null);
         return transfer.Reply!;
     }

@@ -205,7 +205,8 @@ public sealed class ServerTests : IDisposable
 
     private List<JsonElement> Mail() => [.. Data("/Api/Mail/Index").Items()];
 
-    private int Code(string path, string fields = "", int? account = null) => server.Ask(path, $"user_id={account ?? user}{fields}").Int("code");
+    private int Code(string path, string fields = "", int? account = null) =>
+        server.Ask(path, $"user_id={account ?? user}{fields}").Int("code");
 
     private JsonElement Data(string path, string fields = "")
     {

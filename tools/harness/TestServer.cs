@@ -11,7 +11,9 @@ public sealed record TestServerOptions
     /// <summary>Sends every request through real sockets to a real listener.</summary>
     public bool OverHttp { get; init; }
 
-    /// <summary>A first login: no nickname, and the welcome announcement. Otherwise nothing of the server's stands in a test's way.</summary>
+    /// <summary>
+    /// A first login: no nickname, and the welcome announcement. Otherwise nothing of the server's stands in a test's way.
+    /// </summary>
     public bool IsNewcomer { get; init; }
 
     /// <summary>Lets the promotion framework start at home.</summary>

@@ -12,7 +12,8 @@ public static class Util
 
     public static string getPlatform() => "android";
 
-    public static ScreenOrientation getScreenOrientation() => Device.IsLandscape ? ScreenOrientation.HORIZONTAL : ScreenOrientation.VERTICAL;
+    public static ScreenOrientation getScreenOrientation() =>
+        Device.IsLandscape ? ScreenOrientation.HORIZONTAL : ScreenOrientation.VERTICAL;
 
     /// <summary>Opens a store page. The address comes from the backend, so anything but a web page is refused.</summary>
     public static void goMarket(string url)

@@ -1,6 +1,8 @@
 namespace Thornkeep.Platform;
 
-/// <summary>The platform that the game runs inside: accounts, payments, videos, recording, analytics. Callbacks run on the main thread.</summary>
+/// <summary>
+/// The platform that the game runs inside: accounts, payments, videos, recording, analytics. Callbacks run on the main thread.
+/// </summary>
 public interface IHostPlatform
 {
     bool IsPaymentAvailable { get; }

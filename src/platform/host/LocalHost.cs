@@ -53,7 +53,8 @@ public sealed class LocalHost(string serverAddress) : IHostPlatform
         });
     }
 
-    public void ShowRewardedVideo(string adUnitId, Action<bool> onClose, HostErrorHandler onError) => FreeDialogs(onError)?.PlayVideo(onClose);
+    public void ShowRewardedVideo(string adUnitId, Action<bool> onClose, HostErrorHandler onError) =>
+        FreeDialogs(onError)?.PlayVideo(onClose);
 
     public void StopRecording(Action<string> onComplete, HostErrorHandler onError) => onError(Unavailable, "Nothing is being recorded.");
 

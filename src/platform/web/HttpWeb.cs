@@ -30,7 +30,8 @@ public sealed class HttpWeb : IWeb, IDisposable
         }
 
         using var response = await client.SendAsync(request);
-        var headers = response.Headers.ToDictionary(pair => pair.Key, pair => string.Join(',', pair.Value), StringComparer.OrdinalIgnoreCase);
+        var headers = response.Headers
+            .ToDictionary(pair => pair.Key, pair => string.Join(',', pair.Value), StringComparer.OrdinalIgnoreCase);
         headers[WebReply.StatusHeader] = $"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}";
         return new WebReply((int)response.StatusCode, await response.Content.ReadAsByteArrayAsync()) { Headers = headers };
     }

@@ -17,5 +17,6 @@ public sealed record WebCall(HttpMethod Method, string Url, byte[] Body, IReadOn
         string.Join('&', fields.Select(field => $"{Uri.EscapeDataString(field.Name)}={Uri.EscapeDataString(field.Value)}")),
         "application/x-www-form-urlencoded");
 
-    public WebCall WithHeader(string name, string value) => this with { Headers = new Dictionary<string, string>(Headers) { [name] = value } };
+    public WebCall WithHeader(string name, string value) =>
+        this with { Headers = new Dictionary<string, string>(Headers) { [name] = value } };
 }

@@ -12,7 +12,8 @@ public sealed record WebReply(int Status, byte[] Body)
     /// <summary>Why no answer arrived; null when the server answered, whatever its status.</summary>
     public string? Error { get; private init; }
 
-    public IReadOnlyDictionary<string, string> Headers { get; init; } = new Dictionary<string, string> { [StatusHeader] = $"HTTP/1.1 {Status}" };
+    public IReadOnlyDictionary<string, string> Headers { get; init; } =
+        new Dictionary<string, string> { [StatusHeader] = $"HTTP/1.1 {Status}" };
 
     public string Text => Encoding.UTF8.GetString(Body);
 

@@ -75,7 +75,14 @@ internal sealed class Arena(Database database, Mailbox mailbox, TimeProvider clo
                 battle = power,
                 win_num = RunOf(account).Wins,
             },
-            battle_user_info = new { user_name = rival.Name, hat = rival.Hat, clothes = rival.Clothes, arms = rival.Arms, battle = rival.Power },
+            battle_user_info = new
+            {
+                user_name = rival.Name,
+                hat = rival.Hat,
+                clothes = rival.Clothes,
+                arms = rival.Arms,
+                battle = rival.Power,
+            },
         });
     }
 
@@ -84,19 +91,18 @@ internal sealed class Arena(Database database, Mailbox mailbox, TimeProvider clo
     {
         if (!database.Execute($"UPDATE arena SET prize_day = {Today} WHERE account = {account.Id} AND prize_day < {Today}")) return;
         var run = RunOf(account);
-        PostPrize(account, "Arena prize", "A new day dawns on the arena. Here is the prize for your place.", ArenaPrizes.For(run.Level, run.Place));
+        PostPrize(account, run, "Arena prize", "A new day dawns on the arena. Here is the prize for your place.");
     }
 
     private Reply Promote(Account account, Run run)
     {
         database.Execute($"UPDATE arena SET level = {Math.Min(run.Level + 1, TopLevel)}, beaten = 0 WHERE account = {account.Id}");
-        if (run.Level < TopLevel)
-            PostPrize(account, "Arena promotion", "Nine victories! Stronger druids await you.", ArenaPrizes.For(run.Level, run.Place));
+        if (run.Level < TopLevel) PostPrize(account, run, "Arena promotion", "Nine victories! Stronger druids await you.");
         return new Reply(Matching, new { level = run.Level }, "Matching...");
     }
 
-    private void PostPrize(Account account, string title, string content, Prize prize) =>
-        mailbox.Post(account.Id, new Letter(title, content, prize, PrizeSource.Arena));
+    private void PostPrize(Account account, Run run, string title, string content) =>
+        mailbox.Post(account.Id, new Letter(title, content, ArenaPrizes.For(run.Level, run.Place), PrizeSource.Arena));
 
     private Run RunOf(Account account) =>
         database.Rows($"SELECT level, beaten FROM arena WHERE account = {account.Id}", row => new Run(row.GetInt32(0), row.GetInt32(1)))

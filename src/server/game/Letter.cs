@@ -27,7 +27,8 @@ internal sealed record Letter(string Title, string Content, Prize? Attachment = 
     /// <summary>One mail of each type, oldest first.</summary>
     public static readonly Letter[] ForNewcomers =
     [
-        new("A pouch of diamonds", "The traders send their regards, and hope to see you at their stalls.", new Prize(GoodsId: SmallDiamondBag)),
+        new("A pouch of diamonds", "The traders send their regards, and hope to see you at their stalls.",
+            new Prize(GoodsId: SmallDiamondBag)),
         new("Supplies for the road", "The village has gathered a little to see you on your way.", new Prize(1000, 10, 5, 5, 5)),
         new("A word from the elder", "Every beast you spare may one day guard your back. Walk gently, druid."),
     ];

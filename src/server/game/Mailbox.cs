@@ -6,7 +6,10 @@ namespace Thornkeep.Server;
 internal sealed class Mailbox(Database database, TimeProvider clock)
 {
     public void Post(int accountId, Letter letter) => database.Execute(
-        $"INSERT INTO mail (account, letter, sent_at) VALUES ({accountId}, {JsonSerializer.Serialize(letter)}, {clock.GetLocalNow().Day()})");
+        $"""
+        INSERT INTO mail (account, letter, sent_at)
+        VALUES ({accountId}, {JsonSerializer.Serialize(letter)}, {clock.GetLocalNow().Day()})
+        """);
 
     public Reply List(Account account) => Reply.Ok(database.Rows(
         $"SELECT id, letter, sent_at, is_read, is_received FROM mail WHERE account = {account.Id} AND NOT is_deleted ORDER BY id DESC",

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Thornkeep.Server;
 
-/// <summary>The fields of a game request. Nothing is URL-decoded, a field's first occurrence wins, and "file" is the rest of the text.</summary>
+/// <summary>
+/// The fields of a game request. Nothing is URL-decoded, a field's first occurrence wins, and "file" is the rest of the text.
+/// </summary>
 internal sealed class Query
 {
     private const string RestField = "file";

@@ -42,7 +42,8 @@ internal sealed class Rankings(Database database, Mailbox mailbox, TimeProvider 
         {
             if (Standings(board).Find(row => row.AccountId == account.Id) is not { } own) continue;
             var prize = Board.Bands.First(band => own.Place <= band.LastPlace).Prize;
-            mailbox.Post(account.Id, new Letter(board.Title, "The month is over. Here is the prize for your place.", prize, PrizeSource.Ranking));
+            var letter = new Letter(board.Title, "The month is over. Here is the prize for your place.", prize, PrizeSource.Ranking);
+            mailbox.Post(account.Id, letter);
         }
     }
 

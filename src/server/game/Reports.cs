@@ -11,15 +11,19 @@ internal sealed class Reports(Database database)
 
     public Reply Hat(Account account, Query query) => Store($"UPDATE accounts SET hat = {Equipment(query)} WHERE id = {account.Id}");
 
-    public Reply Clothes(Account account, Query query) => Store($"UPDATE accounts SET clothes = {Equipment(query)} WHERE id = {account.Id}");
+    public Reply Clothes(Account account, Query query) =>
+        Store($"UPDATE accounts SET clothes = {Equipment(query)} WHERE id = {account.Id}");
 
     public Reply Arms(Account account, Query query) => Store($"UPDATE accounts SET arms = {Equipment(query)} WHERE id = {account.Id}");
 
-    public Reply Kill(Account account, Query query) => Store($"UPDATE accounts SET kills = kills + {Change(query)} WHERE id = {account.Id}");
+    public Reply Kill(Account account, Query query) =>
+        Store($"UPDATE accounts SET kills = kills + {Change(query)} WHERE id = {account.Id}");
 
-    public Reply Chest(Account account, Query query) => Store($"UPDATE accounts SET chests = chests + {Change(query)} WHERE id = {account.Id}");
+    public Reply Chest(Account account, Query query) =>
+        Store($"UPDATE accounts SET chests = chests + {Change(query)} WHERE id = {account.Id}");
 
-    public Reply Death(Account account, Query query) => Store($"UPDATE accounts SET deaths = deaths + {Change(query)} WHERE id = {account.Id}");
+    public Reply Death(Account account, Query query) =>
+        Store($"UPDATE accounts SET deaths = deaths + {Change(query)} WHERE id = {account.Id}");
 
     public Reply Tower(Account account, Query query) => Store(
         $"""

@@ -31,7 +31,8 @@ internal static class Rivals
         var rung = (level - 1) * PerLevel + seat;
         var progress = rung / (Arena.TopLevel * PerLevel - 1.0);
         var power = (int)(WeakestPower * Math.Pow(StrongestPower / WeakestPower, progress));
-        return new Rival(rung + 1, seat, Name(rung), Masks[rung % Masks.Length], Gear(Armours, level, seat), Gear(Weapons, level, seat), power);
+        var hat = Masks[rung % Masks.Length];
+        return new Rival(rung + 1, seat, Name(rung), hat, Gear(Armours, level, seat), Gear(Weapons, level, seat), power);
     });
 
     private static int Gear(int[] ladder, int level, int seat) => ladder[Math.Min(level - 1 + seat * 3 / 4, ladder.Length - 1)];

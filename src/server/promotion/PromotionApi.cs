@@ -16,7 +16,8 @@ internal sealed class PromotionApi(Database database, Random random)
     {
         ["privacyPolicy"] => Privacy(request),
         ["pictures", var name] => new ServerResponse(StatusCodes.Status200OK, "image/png", SamplePictures.Png(name)),
-        ["store"] => new ServerResponse(StatusCodes.Status200OK, "text/html;charset=utf-8", Encoding.UTF8.GetBytes(Embedded.Text("store.html"))),
+        ["store"] =>
+            new ServerResponse(StatusCodes.Status200OK, "text/html;charset=utf-8", Encoding.UTF8.GetBytes(Embedded.Text("store.html"))),
         ["l", _, "i", _, _, _] => Install(),
         ["l", _, var uuid, "a"] => Access(Known(uuid), request.Origin),
         ["l", _, var uuid, "r"] => Referrer(Known(uuid), request.QueryField("referrer")),

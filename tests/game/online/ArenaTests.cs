@@ -61,7 +61,8 @@ public sealed class ArenaTests
         game.WallClock.Now = game.WallClock.Now.AddHours(-7.5);
         game.Server.Answer("/Fight/Arena", """
             {"code":1,"msg":"","data":{"level":3,"defense":2,"list":[
-              {"user_id":7,"user_name":"Open","win_num":1,"sort":1,"win":2},{"user_id":8,"user_name":"Beaten","win_num":0,"sort":2,"win":1}]}}
+              {"user_id":7,"user_name":"Open","win_num":1,"sort":1,"win":2},
+              {"user_id":8,"user_name":"Beaten","win_num":0,"sort":2,"win":1}]}}
             """);
         OpenArena(game);
 
@@ -96,7 +97,8 @@ public sealed class ArenaTests
         game.Profile.PVPPetList = [.. game.RaiseMammals(count: 5, level: 1)];
         OpenArena(game);
 
-        foreach (var path in new[] { "PVPPanel/Ladder", "PVPTips/Close", "PVPPanel/Report", "PVPResult/Close", "Challenge", "Fight!", "Continue" })
+        string[] tour = ["PVPPanel/Ladder", "PVPTips/Close", "PVPPanel/Report", "PVPResult/Close", "Challenge", "Fight!", "Continue"];
+        foreach (var path in tour)
         {
             Tap(game, path);
             Assert.Empty(game.TextFaults("PVPPanel"));

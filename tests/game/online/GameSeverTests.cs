@@ -39,7 +39,9 @@ public sealed class GameSeverTests
     {
         using var game = TestGame.Launch(new TestDevice(new TestServerOptions { OverHttp = true })).AwaitTitle();
         var client = GameSever.instance!;
-        Assert.Equal(["device_id=test-device&version=1.0.0&device=1&lang=3&anonymousCode=&code="], game.Server.QueriesTo("/Api/Login/Index"));
+        Assert.Equal(
+            ["device_id=test-device&version=1.0.0&device=1&lang=3&anonymousCode=&code="],
+            game.Server.QueriesTo("/Api/Login/Index"));
 
         foreach (var (path, fields, send) in Requests)
         {

@@ -21,7 +21,9 @@ public sealed class PromotionTests
         Tap(game, "PrivacyPopup/Agree", "TypeImage/Have a look", "TypeImage/Close");
 
         var install = $"{LogPath}/{UUIDLoader.tryGetUUID()}";
-        Assert.Equal([Privacy, Install, $"{install}/a", "/v3/pictures/poster.png", $"{install}/e/i/1?rid=1", $"{install}/c/i/1?rid=1"], Sent(game));
+        Assert.Equal(
+            [Privacy, Install, $"{install}/a", "/v3/pictures/poster.png", $"{install}/e/i/1?rid=1", $"{install}/c/i/1?rid=1"],
+            Sent(game));
         Assert.Contains("sample", game.Server.Exchange(WebCall.Get(game.Server.OpenedPages.Single())).Text);
         Assert.True(game.CanTap("Settings"));
 
@@ -98,12 +100,14 @@ public sealed class PromotionTests
     [InlineData("/id/a", """{"cp":{"gameId":1,"type":"image","resourceUrls":[],"storeUrl":"http://s","rid":1}}""")]
     [InlineData("/id/a", """{"cp":{"gameId":1,"type":"image","resourceUrls":["file:///etc/hosts"],"storeUrl":"http://s","rid":1}}""")]
     [InlineData("/id/a", """{"cp":{"gameId":1,"type":"slide","resourceUrls":["PICTURE","PICTURE.gone"],"storeUrl":"http://s","rid":1}}""")]
-    [InlineData("/id/a", """{"badgePool":[{"gameId":1}],"cp":{"gameId":1,"type":"image","resourceUrls":["PICTURE"],"storeUrl":"","rid":1}}""")]
+    [InlineData("/id/a",
+        """{"badgePool":[{"gameId":1}],"cp":{"gameId":1,"type":"image","resourceUrls":["PICTURE"],"storeUrl":"","rid":1}}""")]
     public void ABadAnswerEndsTheSessionAndLeavesTheHomeFree(string path, string body)
     {
         using var game = Answered(path, body);
 
-        Assert.True(SessionLifeCycle.instance!.state == SessionLifeCycle.Status.UUID_FAIL || CrossPromotion.instance!.state == CrossPromotion.Status.HIDE);
+        Assert.True(SessionLifeCycle.instance!.state == SessionLifeCycle.Status.UUID_FAIL
+                    || CrossPromotion.instance!.state == CrossPromotion.Status.HIDE);
         Assert.DoesNotContain(Sent(game), url => url.Contains("/e/"));
         Assert.True(game.CanTap("Settings"));
     }

@@ -40,7 +40,8 @@ internal sealed class OnlineShots : IShots
 
         Shot AtHome(string name, Action<TestGame> play) => Of(name, new TestServerOptions(), play);
 
-        Shot Promoted(string name, params string[] taps) => Of(name, new TestServerOptions { HasPromotions = true }, game => TapThrough(game, taps));
+        Shot Promoted(string name, params string[] taps) =>
+            Of(name, new TestServerOptions { HasPromotions = true }, game => TapThrough(game, taps));
 
         Shot InArena(string name, params string[] taps) => AtHome(name, game =>
         {

@@ -135,7 +135,8 @@ public sealed class PVPPanel : UIScale
     }
 
     private static Panel PrizeCard(string band, Label prize) =>
-        new Panel { new Label(band, TextStyle.Small), new Row(4) { prize, new Image(Icons.Diamond, 38) } }.Spaced(0).Padded(12, 12).Growing();
+        new Panel { new Label(band, TextStyle.Small), new Row(4) { prize, new Image(Icons.Diamond, 38) } }
+            .Spaced(0).Padded(12, 12).Growing();
 
     private void ShowPlayer()
     {

@@ -43,7 +43,8 @@ public sealed class PVPResultUI : UIScale
         draw.Level = win.Level = loss.Level = before.Level = server.PVP.level;
         after.Level = Math.Min(server.PVP.level + 1, ArenaBadge.TopLevel);
         win.IsCelebrating = after.IsCelebrating = true;
-        promotionText.Text = $"{PVPPanel.Translated("congratulations! Obtained")}<color=red>{WinsToRise}</color>{PVPPanel.Translated("victories")}";
+        promotionText.Text =
+            $"{PVPPanel.Translated("congratulations! Obtained")}<color=red>{WinsToRise}</color>{PVPPanel.Translated("victories")}";
 
         var battle = server.PVP_Batter;
         ChangeType(battle.user_Info.win_num == WinsToRise ? PromotionLook : battle.result < PromotionLook ? battle.result : -1);

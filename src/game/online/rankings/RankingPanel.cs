@@ -17,7 +17,13 @@ public sealed class RankingPanel : UIScale
         Content = new Window("Rankings", Hide)
         {
             new Row { selectBtn },
-            new Row { new Image(Icons.Calendar, 52), time, new Spacer(), Button.WithIcon(Icons.Question, JieShiBtn, size: 76).Named("Explain") },
+            new Row
+            {
+                new Image(Icons.Calendar, 52),
+                time,
+                new Spacer(),
+                Button.WithIcon(Icons.Question, JieShiBtn, size: 84).Named("Explain"),
+            },
             new Widget { contents }.Sized(height: 1240),
         };
     }

@@ -73,7 +73,8 @@ public sealed partial class GameSever
     {
         var own = data.Member("own");
         ownRankingslot = new Email.OwnRankingslot(own.Int("number"), own.Text("sort"));
-        rankingslots.AddRange(data.Member("list").Items().Select(row => new Email.Rankingslot(row.TextOrEmpty("name"), row.Int("number"), row.Int("sort"))));
+        rankingslots.AddRange(data.Member("list").Items().Select(row =>
+            new Email.Rankingslot(row.TextOrEmpty("name"), row.Int("number"), row.Int("sort"))));
     }
 
     private void StoreOrder(JsonElement data) => (Order_id, Game_order) = (data.Int("order_id"), data.Text("game_order"));
@@ -85,8 +86,8 @@ public sealed partial class GameSever
     {
         PVP.level = data.Int("level");
         PVP.defense = data.Int("defense");
-        PVP.playerInformation.AddRange(data.Member("list").Items().Select(row =>
-            new Email.PlayerInformation(row.Int("user_id"), row.TextOrEmpty("user_name"), row.Int("win_num"), row.Int("sort"), row.Int("win"))));
+        PVP.playerInformation.AddRange(data.Member("list").Items().Select(row => new Email.PlayerInformation(
+            row.Int("user_id"), row.TextOrEmpty("user_name"), row.Int("win_num"), row.Int("sort"), row.Int("win"))));
     }
 
     private void StoreBattle(JsonElement data)

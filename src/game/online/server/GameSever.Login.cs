@@ -92,7 +92,8 @@ public sealed partial class GameSever
         user_name = data.TextOrEmpty("user_name");
         service_channal = data.TextOrEmpty("service_channal");
         recharge = data.Int("recharge_if");
-        gonggaos.AddRange(data.Member("notice").Items().Select(item => new Email.Gonggao(item.TextOrEmpty("title"), item.TextOrEmpty("content"))));
+        gonggaos.AddRange(data.Member("notice").Items().Select(item =>
+            new Email.Gonggao(item.TextOrEmpty("title"), item.TextOrEmpty("content"))));
     }
 
     private void OnLogin(int code)

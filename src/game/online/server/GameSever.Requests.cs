@@ -68,15 +68,16 @@ public sealed partial class GameSever
         Request(RequestKind.Arena, new Answer(StoreArena, PVP.playerInformation), callback);
 
     /// <summary>Has the server decide a battle; the outcome is then in <see cref="PVP_Batter"/>.</summary>
-    public void PVP_duizhan(int enemyid, int player_attack, int player_hp, int animal_attack, int animal_hp, Action<int>? callback) => Request(
-        RequestKind.Battle,
-        new Answer(StoreBattle),
-        callback,
-        ("battle_user_id", enemyid),
-        ("role_attack_power", player_attack),
-        ("role_blood_volume", player_hp),
-        ("zoon_attack_power", animal_attack),
-        ("zoon_blood_volume", animal_hp));
+    public void PVP_duizhan(int enemyid, int player_attack, int player_hp, int animal_attack, int animal_hp, Action<int>? callback) =>
+        Request(
+            RequestKind.Battle,
+            new Answer(StoreBattle),
+            callback,
+            ("battle_user_id", enemyid),
+            ("role_attack_power", player_attack),
+            ("role_blood_volume", player_hp),
+            ("zoon_attack_power", animal_attack),
+            ("zoon_blood_volume", animal_hp));
 
     /// <summary>Fetches the arena's prizes into <see cref="pVPRewards"/>.</summary>
     public void PVP_Reward(Action<int>? callback) =>

@@ -29,10 +29,16 @@ public partial class MyHelper
     public Routine RequestGetLoadTime(Action<BackupData?>? completeEvent, Action? failedEvent) =>
         RequestBackup(WebCall.Get(BackupUrl("load/")), completeEvent, failedEvent);
 
-    private static string BackupUrl(string tail) =>
-        $"{App.Current.Services.Get<Endpoints>().Backup}/backup/{Uri.EscapeDataString(SocialPlatformManager.Instance?.LoginID ?? "")}/{tail}";
+    private static string BackupUrl(string tail)
+    {
+        var owner = Uri.EscapeDataString(SocialPlatformManager.Instance?.LoginID ?? "");
+        return $"{App.Current.Services.Get<Endpoints>().Backup}/backup/{owner}/{tail}";
+    }
 
-    private Routine RequestBackup(WebCall call, Action<BackupData?>? completeEvent, Action? failedEvent) => StartRoutine(Web.Fetch(call, reply =>
+    private Routine RequestBackup(WebCall call, Action<BackupData?>? completeEvent, Action? failedEvent) =>
+        StartRoutine(Web.Fetch(call, reply => OnBackupReply(reply, completeEvent, failedEvent)));
+
+    private static void OnBackupReply(WebReply reply, Action<BackupData?>? completeEvent, Action? failedEvent)
     {
         if (reply.Failure is not null)
         {
@@ -43,7 +49,7 @@ public partial class MyHelper
         if (reply.AsJsonObject() is not { } body || body.Optional("result_code") is not { } code) return;
         if (code.GetRawText().Contains(BackupSuccess)) completeEvent?.Invoke(ReadBackupData(body));
         else failedEvent?.Invoke();
-    }));
+    }
 
     private static BackupData? ReadBackupData(JsonElement body)
     {

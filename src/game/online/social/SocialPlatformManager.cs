@@ -83,6 +83,31 @@ public sealed class SocialPlatformManager : Component
 
     public void SaveMapRestore(int index, bool restore, Action<bool>? completeEvent) { }
 
+    /// <summary>Restores the profile and then each stage's fog through the game services, stopping at the first failure.</summary>
+    public IEnumerator<Wait> LoadCloudCoroutine()
+    {
+        var boxes = MessageBoxManager.Instance;
+        bool? isRestored = null;
+        boxes.ShowBack(true);
+        SaveRestore(restore: true, success =>
+        {
+            boxes.ShowBack(false);
+            boxes.Show(success ? "Data loading successful." : "Data loading failed.", () => isRestored = success);
+        });
+        yield return Wait.Until(() => isRestored is not null);
+
+        for (var stage = 0; isRestored == true && stage < FogDataManager.Instance.FogPosList.Count; stage++)
+        {
+            isRestored = null;
+            boxes.ShowBack(true);
+            SaveMapRestore(stage, restore: true, success => isRestored = success);
+            yield return Wait.Until(() => isRestored is not null);
+            boxes.ShowBack(false);
+        }
+
+        FogDataManager.Instance.LoadTable();
+    }
+
     public static byte[] StringToBytes(string text) => Encoding.UTF8.GetBytes(text);
 
     public static string BytesToString(byte[] bytes) => Encoding.UTF8.GetString(bytes);

@@ -64,5 +64,6 @@ public sealed class TextTool() : DiskCache(".text")
 
     public string loadTextFromCache(string resourceId) => loadText(resolvePath(resourceId));
 
-    public void saveText(string resourceId, string text) => Attempt(() => File.WriteAllText(resolvePath(resourceId), text), "Save cache text FAIL.");
+    public void saveText(string resourceId, string text) =>
+        Attempt(() => File.WriteAllText(resolvePath(resourceId), text), "Save cache text FAIL.");
 }

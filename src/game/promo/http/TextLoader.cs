@@ -11,7 +11,8 @@ public sealed class TextLoader(PrivacyPopup privacyPopup) : HttpsClient
     private const string quillanDescription = "PRIVACY_DEFAULT";
     private const string partnerDescription = "PRIVACY_DEFAULT_PARTNER";
 
-    public static string readDeafultDescription() => CrossPromotion.getCompany() == Company.Partner ? partnerDescription : quillanDescription;
+    public static string readDeafultDescription() =>
+        CrossPromotion.getCompany() == Company.Partner ? partnerDescription : quillanDescription;
 
     public void request(Action<bool> onReceieveText)
     {

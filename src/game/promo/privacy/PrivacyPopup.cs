@@ -5,7 +5,9 @@ using Quillan.Tween;
 
 namespace Quillan.View;
 
-/// <summary>The step before the session: shows the privacy text if the backend asks for that, and starts the session as it closes.</summary>
+/// <summary>
+/// The step before the session: shows the privacy text if the backend asks for that, and starts the session as it closes.
+/// </summary>
 public sealed class PrivacyPopup : Thornkeep.Platform.View
 {
     public const string PRIVACY_POLICY_VERSION = "PrivacyPolicyVersion";
@@ -47,7 +49,11 @@ public sealed class PrivacyPopup : Thornkeep.Platform.View
         waitPopupGO = new PopWindow("Ad tracking")
         {
             new Label("You can play with ad tracking off. Promotions are then counted under a random id only."),
-            new Row { new Button("Back", showFrameWindow).Growing(), new Button("TURN OFF", TurnTrackingOff) { Tone = Tone.Refuse }.Growing() },
+            new Row
+            {
+                new Button("Back", showFrameWindow).Growing(),
+                new Button("TURN OFF", TurnTrackingOff) { Tone = Tone.Refuse }.Growing(),
+            },
         };
         Content = new Widget { backdrop.Hidden(), frame, waitPopupGO, turnOnOffWindow };
     }

@@ -56,7 +56,10 @@ public sealed class UUIDLoader : HttpsClient
     }
 
     private void sendGETRequestAsync() => onGetUrl(LogUrl(
-        QuillanHttpConfig.REQ_RESOURCE_INSTALL, Util.getPlatform(), Util.getRegion(), isTrackingEnabled ? advertisingId : VALUE_DEFAULT_ADVERTISING_ID));
+        QuillanHttpConfig.REQ_RESOURCE_INSTALL,
+        Util.getPlatform(),
+        Util.getRegion(),
+        isTrackingEnabled ? advertisingId : VALUE_DEFAULT_ADVERTISING_ID));
 
     private sealed class State
     {

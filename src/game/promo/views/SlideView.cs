@@ -3,7 +3,9 @@ using Quillan.Http;
 
 namespace Quillan.View;
 
-/// <summary>One picture of a slide promotion. Slides are numbered from 1 at the right, so the first picture has the highest number.</summary>
+/// <summary>
+/// One picture of a slide promotion. Slides are numbered from 1 at the right, so the first picture has the highest number.
+/// </summary>
 public sealed class SlideView : View
 {
     /// <summary>The distance from one slide to the next.</summary>
@@ -80,7 +82,8 @@ public abstract class PerSlideGenerator(TextureLifeCycle textureLifeCycle, Func<
 }
 
 /// <summary>Makes the slides.</summary>
-public sealed class SlideViewGenerator(ViewLifeCycle views) : PerSlideGenerator(views.textureLifeCycle, index => SlideView.Create(views, index));
+public sealed class SlideViewGenerator(ViewLifeCycle views)
+    : PerSlideGenerator(views.textureLifeCycle, index => SlideView.Create(views, index));
 
 /// <summary>Makes the page dots.</summary>
 public sealed class NavigationGenerator(ViewLifeCycle views, CenterOnChild slides)

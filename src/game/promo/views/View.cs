@@ -5,7 +5,9 @@ namespace Quillan.View;
 /// <summary>How the screen is held.</summary>
 public enum ScreenOrientation { VERTICAL, HORIZONTAL }
 
-/// <summary>A piece of the promotion's window. It serves one type of promotion, and is neither seen nor tapped until that is shown.</summary>
+/// <summary>
+/// A piece of the promotion's window. It serves one type of promotion, and is neither seen nor tapped until that is shown.
+/// </summary>
 public abstract class View(ViewLifeCycle viewLifeCycle, PromotionType type) : Component
 {
     public static readonly Color NOT_VISIBLE = new(1, 1, 1, 0);

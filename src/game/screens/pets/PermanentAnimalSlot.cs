@@ -19,7 +19,8 @@ public sealed class PermanentAnimalSlot : BookSlot
     public PermanentAnimalSlot()
     {
         Cell.Add([grayImage, levelText.Floated(Anchor.TopLeft, 14, 8), equipMark]);
-        GetButton = new Button("GET", OnGetButton) { Tone = Tone.Confirm }.Sized(Theme.SlotSize, 70).Named("Get").Holding(buttonCover, notice);
+        GetButton = new Button("GET", OnGetButton) { Tone = Tone.Confirm }.Sized(Theme.SlotSize, 70).Named("Get");
+        GetButton.Add([buttonCover, notice]);
         (GetButton.Caption.FontSize, GetButton.Caption.Wraps, GetButton.Padding) = (30, false, new Insets(12, 2, 12, 12));
         Content.Add([expGauge, GetButton]);
     }
