@@ -74,5 +74,23 @@ public sealed class HostTests
         Assert.Equal(1, game.Restart(killed: true).Profile.Infoemation);
     }
 
+    [Fact]
+    public void TheNicknameLastProposedIsTheOneKept()
+    {
+        using var game = TestGame.AtHome();
+        var window = new ModifyName();
+        Scene.Add(new Canvas(UiOrder.Popups) { window });
+        window.Show();
+        var first = game.Settle().VisibleTexts("ModifyName/Name").Single();
+
+        game.Tap("ModifyName/Change");
+        var second = game.Settle().VisibleTexts("ModifyName/Name").Single();
+        game.Tap("ModifyName/OK");
+
+        Assert.NotEqual(first, second);
+        Assert.Equal(second, GameSever.instance!.user_name);
+        Assert.Equal((1, second), (game.Restart(killed: true).Profile.ModifyName, GameSever.instance.user_name));
+    }
+
     private static LocalHost HostOf(TestGame game) => (LocalHost)game.App.Services.Get<IHostPlatform>();
 }

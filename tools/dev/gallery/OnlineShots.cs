@@ -35,13 +35,27 @@ internal sealed class OnlineShots : IShots
             Promoted("privacy"),
             Promoted("privacy-refused", "PrivacyPopup/Disagree"),
             Promoted("promotion", "PrivacyPopup/Agree"),
+            Of("promotion-slides", new TestServerOptions { HasPromotions = true }, game =>
+            {
+                var poster = $"{game.Server.Address}/v3/pictures/poster.png";
+                game.Server.Answer("/a", $$$"""
+                    {"cp":{"gameId":1,"type":"slide","resourceUrls":["{{{poster}}}","{{{poster}}}"],"storeUrl":"","rid":1}}
+                    """);
+                Preferences.SetString(Quillan.UUIDLoader.PREF_UUID, "0");
+                Quillan.CrossPromotion.addShowAdsToQueue();
+                TapThrough(game, ["PrivacyPopup/Agree"]);
+            }),
             Promoted("badge", "PrivacyPopup/Agree", "TypeImage/Close", "Settings"),
         ];
 
         Shot AtHome(string name, Action<TestGame> play) => Of(name, new TestServerOptions(), play);
 
         Shot Promoted(string name, params string[] taps) =>
-            Of(name, new TestServerOptions { HasPromotions = true }, game => TapThrough(game, taps));
+            Of(name, new TestServerOptions { HasPromotions = true }, game =>
+            {
+                Quillan.CrossPromotion.addShowAdsToQueue();
+                TapThrough(game, taps);
+            });
 
         Shot InArena(string name, params string[] taps) => AtHome(name, game =>
         {

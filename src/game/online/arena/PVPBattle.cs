@@ -106,7 +106,7 @@ public sealed class PVPBattle : UIScale
         if (result == BattleResult.Win) SoundManager.Instance.Play(Sounds.Fanfare);
         yield return Wait.For(Tween.Real(VerdictSeconds, share =>
         {
-            Pose(1 - share, EndPose(result == BattleResult.Loss), EndPose(result == BattleResult.Win));
+            Pose(1 - share / 2, EndPose(result == BattleResult.Loss), EndPose(result == BattleResult.Win));
             (verdict.LocalScale, clash.Alpha) = (new Vector2(Ease.OutBack(share)), 1 - share);
         }));
 

@@ -9,7 +9,7 @@ public class BookSlot : View
 
     public BookSlot()
     {
-        Cell = new Slot(OnClickSlot) { gradeText.Anchored(Anchor.FillBottom).Margins(bottom: -8) };
+        Cell = new Slot(OnClickSlot) { gradeText.Anchored(Anchor.FillBottom).Margins(bottom: 10) };
         Content = new Column(4) { Cell, nameText };
     }
 

@@ -39,7 +39,7 @@ public sealed partial class PauseUI : PausingScreen
             // The host's recorder only calls back, so its button stays out of sight.
             (recordButton = new Button("开始录屏", LuPing).Hidden()),
             new Button("Sign out", SignOut) { Tone = Tone.Refuse }.Sized(440),
-            Quillan.Badge.Badge.Create(Theme.ButtonHeight),
+            Quillan.Badge.Badge.Create(Theme.ButtonHeight).Floated(Anchor.Right),
         },
     };
 
