@@ -1,0 +1,130 @@
+namespace Thornkeep.Game;
+
+/// <summary>Turns a map's layout into scene objects.</summary>
+public static class MapBuilder
+{
+    private const float FieldCell = 4;
+
+    /// <summary>Thick enough to hide the corners of the one-unit blocks that fill what lies behind a shore.</summary>
+    private const float ShoreThickness = 1.4f;
+    private const float ShoreStep = 2;
+
+    /// <summary>The ground, the scenery, the walls and the spawn fields: all but the spots.</summary>
+    public static SceneObject Terrain(MapLayout map) => new("Terrain")
+    {
+        Land(map),
+        Pictures(map, SortingLayer.Ground, order: 1),
+        Roads(map),
+        Pictures(map, SortingLayer.Floor, order: -1),
+        Pictures(map, SortingLayer.World, order: 0),
+        new SceneObject("Walls") { Walls(map) },
+        Fields(map),
+    };
+
+    private static Ground Land(MapLayout map)
+    {
+        var ground = new Ground();
+        foreach (var (biome, outline, _) in map.Regions.Skip(1))
+        {
+            ground.Polygon(outline, biome.Ground, biome.Rims);
+        }
+
+        if (map.Beyond is { } beyond)
+        {
+            foreach (var half in map.Surround(beyond.Outline))
+            {
+                ground.Polygon(half, beyond.Biome.Ground, beyond.Biome.Rims);
+            }
+        }
+
+        return ground;
+    }
+
+    private static Ground Roads(MapLayout map)
+    {
+        var ground = new Ground { Order = 2 };
+        foreach (var road in map.Data.Paths)
+        {
+            ground.Paths(road.Routes, road.Width, road.Color, new Rim(road.Verge, 0.11f));
+        }
+
+        return ground;
+    }
+
+    private static Scenery Pictures(MapLayout map, SortingLayer layer, int order)
+    {
+        var scenery = layer == SortingLayer.World ? new Scenery { Watched = DruidsPlace } : new Scenery();
+        (scenery.SortingLayer, scenery.Order) = (layer, order);
+        Dictionary<string, Sprite> sprites = [];
+        foreach (var picture in map.Pictures.Where(picture => picture.Layer == layer))
+        {
+            if (!sprites.TryGetValue(picture.Picture, out var sprite))
+            {
+                sprites[picture.Picture] = sprite = Sprite.Named(picture.Picture);
+            }
+
+            scenery.Add(sprite, picture.Position, picture.Scale, picture.Flip, picture.Tint);
+        }
+
+        return scenery;
+    }
+
+    private static Vector2? DruidsPlace() => PlayerObject.Instance?.Position;
+
+    private static IEnumerable<SceneObject> Walls(MapLayout map)
+    {
+        var shores = map.Regions.Append(map.Beyond).OfType<MapLayout.Region>().Where(region => region.IsSolid).SelectMany(region =>
+        {
+            Vector2[] posts = [.. MapLayout.Along(region.Outline, ShoreStep).Select(point => point.Position), region.Outline[0]];
+            return Stretches(posts, ShoreThickness);
+        });
+
+        // Filled in as well as fenced, so that nothing is spawned or scattered in a lake or beyond the edge.
+        var filling = MapGrid<bool>.Rectangles(map.Extent, 1, point => map.RegionAt(point).IsSolid ? true : null)
+            .Select(block => new SceneObject { new BoxCollider(block.Area.Width, block.Area.Height) }.OnLayer(Layer.Wall).At(block.Area.Center));
+
+        var props = map.Data.Props.Where(prop => prop.Solid != Vector2.Zero)
+            .Select(prop => Zones.Obstacle(prop.Solid.X, prop.Solid.Y).At(prop.At + new Vector2(0, prop.Solid.Y / 3)));
+        return [.. shores, .. filling, .. props, .. map.Data.Walls.SelectMany(wall => Stretches(wall.Points, wall.Thickness))];
+    }
+
+    private static IEnumerable<SceneObject> Stretches(Vector2[] points, float thickness) =>
+        points.Zip(points.Skip(1), (from, to) => Zones.Wall(from, to, thickness));
+
+    /// <summary>Covers each area that has wildlife with rectangular spawn fields.</summary>
+    private static IEnumerable<SceneObject> Fields(MapLayout map)
+    {
+        var areas = map.Data.Areas;
+        return MapGrid<int>.Rectangles(map.Extent, FieldCell, point => map.AreaIndexAt(point))
+            .Where(field => areas[field.Key].Day.Length > 0)
+            .GroupBy(field => areas[field.Key], field => field.Area)
+            .Select(area => new SceneObject(area.Key.Name) { area.Select(part => Field(area.Key, part)), new NamedArea(area.Key.Name) });
+    }
+
+    private static SceneObject Field(MapData.Area area, Rect part)
+    {
+        var trigger = Zones.Box(part.Size);
+        return new SceneObject("Field")
+        {
+            trigger,
+            new AnimalFieldObject(trigger)
+            {
+                animalInfo = [.. area.Day.Select(pack => pack.ToInfo())],
+                nightAnimalInfo = [.. (area.Night ?? area.Day).Select(pack => pack.ToInfo())],
+                SpawnTime = area.Period,
+                worldColor = new Vector3(area.Tint),
+            },
+        }.OnLayer(Layer.AnimalField).At(part.Center);
+    }
+
+    /// <summary>Tells the HUD that the fields below it share one banner.</summary>
+    private sealed class NamedArea(string name) : Component
+    {
+        private FieldInfo? info;
+
+        protected override void Start() =>
+            GUIManager.Instance?.fieldInfos.Add(info = new FieldInfo(name, [.. Owner.GetAllInChildren<AnimalFieldObject>(includeInactive: true)]));
+
+        protected override void OnDestroy() => GUIManager.Instance?.fieldInfos.RemoveAll(other => ReferenceEquals(other, info));
+    }
+}

@@ -1,0 +1,157 @@
+namespace Thornkeep.Game;
+
+/// <summary>Decides where each of a map's pictures goes: first those placed by hand and along walls, then what grows by itself.</summary>
+internal sealed class MapPlanting(MapLayout map)
+{
+    /// <summary>The ground that one screen shows.</summary>
+    private const float Screenful = 56;
+    private const float PatchesAScreenful = 9;
+    private const float PatchReach = 1.5f;
+    private const float ClumpSize = 5;
+
+    private static readonly string[] PatchPictures = ["ground-patch-1", "ground-patch-2", "ground-patch-3"];
+
+    private readonly List<MapLayout.Placement> placed = [];
+    private readonly MapGrid<bool> taken = new(map.Extent, 0.25f);
+
+    // Seeded, so that the map is the same for every player and draws nothing from the game's own luck.
+    private readonly Random random = new(map.Data.Areas.Length);
+
+    public List<MapLayout.Placement> Plant()
+    {
+        foreach (var spot in map.Data.Spots)
+        {
+            // Lower than the spot, because a tree hides what lies above its foot.
+            taken.FillDisc(spot.At - new Vector2(0, spot.Clear / 4), spot.Clear * 1.25f, true);
+        }
+
+        Array.ForEach(map.Data.Props, PlaceProp);
+        Array.ForEach(map.Data.Walls, LineWall);
+        LineEdge();
+        foreach (var region in map.Beyond is { } beyond ? map.Regions.Append(beyond) : map.Regions)
+        {
+            var box = region.Outline is [] || region == map.Beyond ? map.Extent : Geometry.Around(region.Outline).Intersect(map.Extent);
+            Dapple(region, box);
+            foreach (var growth in region.Biome.Scatter)
+            {
+                Strew(region, box, growth);
+            }
+        }
+
+        return placed;
+    }
+
+    /// <summary>Smooth noise from 0 to 1, with hills about one unit wide.</summary>
+    private static float Noise(Vector2 point, int seed)
+    {
+        var (x, y) = ((int)MathF.Floor(point.X), (int)MathF.Floor(point.Y));
+        float Corner(int dx, int dy)
+        {
+            var hash = (uint)((x + dx) * 374761393 + (y + dy) * 668265263 + seed * 144665);
+            hash = (hash ^ (hash >> 13)) * 1274126177;
+            return (hash >> 16) / 65535f;
+        }
+
+        var (across, up) = (Ease.InOut(point.X - x), Ease.InOut(point.Y - y));
+        return float.Lerp(float.Lerp(Corner(0, 0), Corner(1, 0), across), float.Lerp(Corner(0, 1), Corner(1, 1), across), up);
+    }
+
+    private void PlaceProp(MapData.Prop prop)
+    {
+        placed.Add(new(prop.Picture, prop.At, prop.Flat ? SortingLayer.Floor : SortingLayer.World, prop.Scale, prop.Flip, Color.White));
+        taken.FillDisc(prop.At, MathF.Max(0.9f, prop.Solid.X * 0.8f), true);
+    }
+
+    private void LineWall(MapData.Barrier wall)
+    {
+        foreach (var (from, to) in wall.Points.Zip(wall.Points.Skip(1)))
+        {
+            var run = Vector2.Abs(to - from);
+            var (pictures, spacing) = run.Y > run.X && wall.Upright is { } upright ? (upright, wall.Spacing / 2) : (wall.Fence, wall.Spacing);
+            var count = Math.Max(1, Maths.RoundToInt(run.Length() / spacing));
+            for (var i = 0; i < count; i++)
+            {
+                var point = Vector2.Lerp(from, to, (i + 0.5f) / count);
+                placed.Add(new(Pick(pictures), point, SortingLayer.World, 1, false, Color.White));
+                taken.FillDisc(point, wall.Thickness, true);
+            }
+        }
+    }
+
+    private void LineEdge()
+    {
+        if (map is not { Beyond.Outline: var outline, Data.Edge: { Fence: [_, ..] } edge })
+        {
+            return;
+        }
+
+        foreach (var (point, _) in MapLayout.Along([.. outline, outline[0]], edge.Spacing))
+        {
+            Add(edge.Fence, point, SortingLayer.World, new Vector2(0.95f, 1.2f), Color.White);
+            taken.FillDisc(point, 0.7f, true);
+        }
+    }
+
+    /// <summary>Lays lighter and darker patches. On land they may spill over a border, which softens it.</summary>
+    private void Dapple(MapLayout.Region region, Rect box)
+    {
+        foreach (var point in region.Biome.Patches is [] ? [] : Sow(region, box, PatchesAScreenful))
+        {
+            if (IsAllAround(point, PatchReach, near => map.RegionAt(near) is var other && (other == region || !(HasShore(other) || HasShore(region)))))
+            {
+                Add(PatchPictures, point, SortingLayer.Ground, new Vector2(0.55f, 1.1f), Pick(region.Biome.Patches));
+            }
+        }
+
+        static bool HasShore(MapLayout.Region region) => region.Biome.Rims is { Length: > 1 };
+    }
+
+    private void Strew(MapLayout.Region region, Rect box, Biome.Growth growth)
+    {
+        var seed = random.Next(1000);
+        foreach (var point in Sow(region, box, growth.Count * (1 + growth.Clump)))
+        {
+            var thickness = Maths.InverseLerp(0.35f, 0.65f, Noise(point / ClumpSize, seed));
+            if (random.NextSingle() > float.Lerp(1, thickness, growth.Clump) || (map.IsOnPath(point) && !growth.OnPaths))
+            {
+                continue;
+            }
+
+            if (growth.Flat)
+            {
+                Add(growth.Pictures, point, SortingLayer.Floor, growth.Scale, growth.Tint);
+            }
+            else if (!taken[point] && IsAllAround(point, growth.Room, near => !map.IsOnPath(near) && map.RegionAt(near).IsSolid == region.IsSolid))
+            {
+                Add(growth.Pictures, point, SortingLayer.World, growth.Scale, growth.Tint);
+                taken.FillDisc(point, growth.Room * 1.5f, true);
+            }
+        }
+    }
+
+    /// <summary>One point in each square of a lattice, so that no screenful goes bare.</summary>
+    private IEnumerable<Vector2> Sow(MapLayout.Region region, Rect box, float countAScreenful)
+    {
+        var step = MathF.Sqrt(Screenful / countAScreenful);
+        for (var y = box.Bottom; y < box.Top; y += step)
+        {
+            for (var x = box.Left; x < box.Right; x += step)
+            {
+                var point = new Vector2(x + random.NextSingle() * step, y + random.NextSingle() * step);
+                if (ReferenceEquals(map.RegionAt(point), region))
+                {
+                    yield return point;
+                }
+            }
+        }
+    }
+
+    private static bool IsAllAround(Vector2 point, float reach, Func<Vector2, bool> holds) =>
+        holds(point + new Vector2(reach, 0)) && holds(point - new Vector2(reach, 0))
+        && holds(point + new Vector2(0, reach)) && holds(point - new Vector2(0, reach));
+
+    private void Add(string[] pictures, Vector2 point, SortingLayer layer, Vector2 scale, Color tint) =>
+        placed.Add(new(Pick(pictures), point, layer, float.Lerp(scale.X, scale.Y, random.NextSingle()), random.Next(2) == 0, tint));
+
+    private T Pick<T>(T[] choices) => choices[random.Next(choices.Length)];
+}
