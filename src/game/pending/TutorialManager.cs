@@ -4,6 +4,7 @@ public class TutorialManager : Component
 {
     public static TutorialManager? Instance => Statics.Get<TutorialManager>();
     public void StartTutorial(string key) { }
+    public void SetTutorialKey(string key) => UserDataManager1.Instance.TutorialKey = key;
     public void EndTutorial(string key) { }
     public void PointAt(string key, Widget target) { }
     public bool IsUITutorial { get; set; }

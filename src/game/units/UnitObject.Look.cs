@@ -135,7 +135,8 @@ public partial class UnitObject
     {
         while (true)
         {
-            if (IsSleep)
+            // A guard counts as asleep while it walks back to its post.
+            if (IsSleep && (IsStun || !IsMove))
                 SetAnimState(IsNightAnimal ? UnitStateType.IDLE : UnitStateType.DIE);
             else if (IsLife && !IsSwingShowing)
                 SetAnimState(IsMove || isFly ? UnitStateType.WALK : UnitStateType.IDLE);

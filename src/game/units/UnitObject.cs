@@ -8,6 +8,9 @@ public partial class UnitObject : Component
 {
     public const string Tag = "Unit";
 
+    /// <summary>The tag of a unit that no target circle notices.</summary>
+    public const string NoTag = "Untagged";
+
     private const string StunWait = "stun";
 
     private static readonly UnitData NoData = new();

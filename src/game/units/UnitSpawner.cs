@@ -13,6 +13,17 @@ public static class UnitSpawner
         return unit;
     }
 
+    /// <summary>A body that belongs to no pool, is in no scene yet and still needs its <c>Init</c>.</summary>
+    public static SceneObject Build(int uniqueID) => UnitDataTable.Instance[uniqueID].Template.Build();
+
+    /// <summary>A fresh unit that belongs to no pool: destroy it when it is done with.</summary>
+    public static T Create<T>(int uniqueID, Vector2 position) where T : UnitObject
+    {
+        var unit = Scene.Add(Build(uniqueID).At(position)).Require<T>();
+        unit.Init(uniqueID);
+        return unit;
+    }
+
     /// <summary>A leader that hunts and wanders, with followers of its own species.</summary>
     public static OwnerUnitObject SpawnPack(int uniqueID, Vector2 position, int followers = 0, Layer layer = Layer.Enermy)
     {

@@ -7,6 +7,7 @@ namespace Thornkeep.Platform;
 public sealed class Scenery : Renderer
 {
     private const float CellSize = 4;
+    private const float TallHeight = 1.5f, FaintOpacity = 0.45f, FadeDepth = 0.5f;
 
     private readonly List<Item> items = [];
     private readonly Dictionary<(int X, int Y), List<int>> cells = [];
@@ -15,6 +16,9 @@ public sealed class Scenery : Renderer
 
     /// <summary>A box about a picture's place that holds the largest of them.</summary>
     private Rect reach;
+
+    /// <summary>Gives a place that must stay in sight: a tall picture that stands in front of it is drawn faint.</summary>
+    public Func<Vector2?>? Watched { get; init; }
 
     public int Count => items.Count;
 
@@ -66,7 +70,7 @@ public sealed class Scenery : Renderer
     protected internal override void Draw(Painter painter, int piece, Rect view)
     {
         var item = items[piece];
-        painter.Draw(item.Sprite, item.Matrix * Matrix, item.Sprite.Area, Paint with { Tint = item.Tint * Color });
+        painter.Draw(item.Sprite, item.Matrix * Matrix, item.Sprite.Area, (Paint with { Tint = item.Tint * Color }).Faded(OpacityOf(item)));
     }
 
     protected override void Warm()
@@ -78,6 +82,19 @@ public sealed class Scenery : Renderer
     }
 
     private static (int X, int Y) CellOf(Vector2 point) => ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Y / CellSize));
+
+    private float OpacityOf(in Item item)
+    {
+        if (item.Bounds.Height < TallHeight || Watched?.Invoke() is not { } watched)
+        {
+            return 1;
+        }
+
+        // By how far the place lies inside the picture, so that it fades as one walks behind it.
+        var (place, box) = (Owner.ToLocal(watched), item.Bounds);
+        var depth = MathF.Min(MathF.Min(place.X - box.Left, box.Right - place.X), MathF.Min(place.Y - item.Matrix.Translation.Y, box.Top - place.Y));
+        return Maths.Lerp(1, FaintOpacity, depth / FadeDepth);
+    }
 
     private void CollectCell(DrawQueue queue, List<int> cell, Rect seen, in Matrix3x2 matrix)
     {

@@ -22,6 +22,6 @@ public static class Scenes
 
         Scene.Register(Home, HomeScene.Build);
 
-        Scene.Register(Stage(1), Stage1Scene.Build);
+        Scene.Register(Stage(1), () => StageScene.Build(1));
     }
 }

@@ -106,6 +106,25 @@ public partial class PlayerObject
         unitList.ForEach(follower => follower.Haste.Remove(buff));
     }
 
+    /// <summary>Heals the druid and every follower in full.</summary>
+    public void HealParty()
+    {
+        SetHeal(UnitMaxHP);
+        unitList.ForEach(follower => follower.SetHeal(follower.UnitMaxHP));
+    }
+
+    /// <summary>Holds the whole party still for a cut-scene, or lets it go.</summary>
+    public void SetFrozen(bool isFrozen)
+    {
+        IsStun = isFrozen;
+        Halt();
+        foreach (var follower in unitList)
+        {
+            follower.IsStop = isFrozen;
+            follower.Halt();
+        }
+    }
+
     public void BatSkillDisable() => (FindFollower(UnitIds.CaveBat) as BatObject)?.Clear();
 
     protected override void OnFollowerLeft(OwnerUnitObject follower)

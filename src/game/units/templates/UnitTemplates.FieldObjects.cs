@@ -5,8 +5,13 @@ public static partial class UnitTemplates
 {
     private static UnitBlueprint? FieldObject(int species) => species switch
     {
-        UnitIds.SmallGem or UnitIds.BigGem => UnitBlueprint.Prop(new ChildUnitObject(), Layer.Gem),
-        UnitIds.Prison => UnitBlueprint.Prop(new ChildUnitObject(), Layer.Gem),
+        UnitIds.SmallGem => Rock(new GemObject(value: 1)),
+        UnitIds.BigGem => Rock(new GemObject(value: 3)),
+        UnitIds.Prison => Cage(new PrisonObject()),
         _ => null,
     };
+
+    private static UnitBlueprint Rock(GemObject rock) => UnitBlueprint.Prop(rock, Layer.Gem) with { Parts = [rock.brickObject] };
+
+    private static UnitBlueprint Cage(PrisonObject cage) => UnitBlueprint.Prop(cage, Layer.Gem) with { Radius = 0.6f, Parts = [cage.brickObject] };
 }

@@ -26,12 +26,21 @@ public static partial class UnitTemplates
     /// <summary>Whether a unit's row gives it the reach of a thrower.</summary>
     public static bool IsRanged(UnitData data) => data.AttackRange >= ShootingRange;
 
+    private static int SpeciesOf(UnitData data) => data.IsObtained ? data.UniqueID - UnitIds.ObtainedOffset : data.UniqueID;
+
     private static SceneObject Build(UnitData data)
     {
-        int species = data.IsObtained ? data.UniqueID - UnitIds.ObtainedOffset : data.UniqueID;
+        int species = SpeciesOf(data);
         if (species == UnitIds.Druid)
             return DruidTemplate.Create();
         var blueprint = Creature(species) ?? FieldObject(species) ?? ModeUnit(species, data) ?? Plain(data);
+        return Build(data, blueprint);
+    }
+
+    /// <summary>A body with a row's figure, from a blueprint other than its species' own.</summary>
+    public static SceneObject Build(UnitData data, UnitBlueprint blueprint)
+    {
+        int species = SpeciesOf(data);
         var unit = blueprint.Unit;
         var skeleton = new Skeleton(blueprint.Figure ?? data.FigureName);
         float size = skeleton.Puppet.Figure?.Size ?? 1;

@@ -9,7 +9,7 @@ public class HomeManager(SpriteRenderer morningDoorRenderer, SpriteRenderer nigh
     private static UserDataManager1 Profile => UserDataManager1.Instance;
 
     /// <summary>Loads the home and welcomes the party back, from a stage or a mode.</summary>
-    public static void Return() => LoadSceneManager.Instance.LoadScene(SceneNames.Home, null, () =>
+    public static void Return() => LoadSceneManager.Instance.LoadScene(Scenes.Home, null, () =>
     {
         Instance?.Init();
         Instance?.Heal();
@@ -101,7 +101,7 @@ public class HomeManager(SpriteRenderer morningDoorRenderer, SpriteRenderer nigh
             MyHelper.Instance.StopCoroutine(Owner, DoorFade);
         }
 
-        ShowDoor(!Profile.ShopUnlock || Profile.NightLength <= Profile.GameTimer.CoolTime);
+        ShowDoor(!Profile.ShopUnlock || Profile.NightLength <= Profile.GameTimer.cooltime);
     }
 
     private void ShowDoor(bool isMorning)

@@ -136,7 +136,7 @@ public partial class GameManager
 
         time = 0;
         SpawnMonseterPlayerAround(field.GetAnimal(IsNight), field.collider2D, false);
-        var isElite = IsNight && Chance.Percent(ElitePercent);
+        var isElite = IsNight && Rng.Range(0, 100) < ElitePercent;
         SpawnMonseterPlayerAround(isElite ? DrawNightElite() : field.GetAnimal(IsNight), field.collider2D, isElite);
     }
 

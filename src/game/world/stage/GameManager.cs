@@ -48,6 +48,9 @@ public partial class GameManager : ManagerSingleton<GameManager>
 
     public bool isStop { get; private set; }
 
+    /// <summary>The portals that can be warped to: those of the ground that is loaded.</summary>
+    public virtual IReadOnlyList<PortalObject> LoadedPortals => mapObject.GetPortals();
+
     protected static UserDataManager1 Profile => UserDataManager1.Instance;
 
     protected static PlayerObject Player => Statics.Require<PlayerObject>();
@@ -56,7 +59,7 @@ public partial class GameManager : ManagerSingleton<GameManager>
 
     /// <summary>Loads a stage's scene and starts it.</summary>
     public static void Enter(int stageIndex) => LoadSceneManager.Instance.LoadScene(
-        $"Stage{stageIndex + 1}",
+        Scenes.Stage(stageIndex + 1),
         () =>
         {
             SoundManager.Instance.SetTourchSound(false);
@@ -106,7 +109,7 @@ public partial class GameManager : ManagerSingleton<GameManager>
     /// <summary>Applies the hour that the day timer tells.</summary>
     public void SetDayTime()
     {
-        if (Profile.GameTimer.CoolTime <= Profile.NightLength)
+        if (Profile.GameTimer.cooltime <= Profile.NightLength)
         {
             SetNight();
         }
@@ -138,7 +141,7 @@ public partial class GameManager : ManagerSingleton<GameManager>
 
         SetUnitsNight(true);
         DayIndex = NightIndex;
-        if (Profile.TorchTimer.CoolTime >= 0)
+        if (Profile.TorchTimer.cooltime >= 0)
         {
             SetTorch(true);
             return;

@@ -89,7 +89,8 @@ public class T_RexEventObject : ShortUnitObject
 {
     private const float Beat = 0.3f;
 
-    public static Template Template { get; } = new("T-Rex", () => UnitTemplates.Build(UnitIds.TRex, new(new T_RexEventObject())).Scaled(1.4f));
+    public static Template Template { get; } = new(
+        "T-Rex", () => UnitTemplates.Build(UnitDataTable.Instance[UnitIds.TRex], new(new T_RexEventObject())).Scaled(1.4f));
 
     public bool isWalk { get; private set; }
 

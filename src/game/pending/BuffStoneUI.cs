@@ -1,0 +1,7 @@
+namespace Thornkeep.Game;
+
+public class BuffStoneUI : UIScale
+{
+    public BuffStoneUI() => (isActiveBackbutton, backPanel) = (false, null);
+    public SceneObject? targetTrans { get; set; }
+}

@@ -1,0 +1,3 @@
+namespace Thornkeep.Game;
+
+public class FloorSelectUI : UIScale;

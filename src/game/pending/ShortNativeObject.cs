@@ -1,0 +1,7 @@
+namespace Thornkeep.Game;
+
+public class ShortNativeObject : ShortUnitObject
+{
+    public void SetShopObject(int type) { }
+    public void DeleteShop() { }
+}

@@ -1,0 +1,6 @@
+namespace Thornkeep.Game;
+
+public class ZombiePermanentAnimalUI : UIScale
+{
+    public void Init(StageUI stageUI) { }
+}

@@ -1,0 +1,61 @@
+using Spot = Thornkeep.Game.MapData.Spot;
+
+namespace Thornkeep.Game;
+
+/// <summary>Builds the things that act on a stage's map, by kind, and lists with the map those that the minimap shows.</summary>
+public static partial class MapSpots
+{
+    public const string Tutorial = "tutorial";
+
+    private const float EliteRadius = 4.5f;
+
+    private static readonly Vector2 GuardsPost = new(0, -1.6f);
+
+    public static SceneObject Create(Spot spot, MapObject map) => (spot.Kind switch
+    {
+        "home" => HomeExit(spot, map),
+        "well" => HealObject.Create().With(well => map.healObjects.Add(well.Require<HealObject>())),
+        "elite" => Elite(spot, map, new EliteFieldObject(), Icons.Skull),
+        "elite-cage" => Elite(spot, map, new TribeFieldObject(spot.Values[0], spot.Values[1]), Icons.Paw),
+        "elite-gems" => Elite(spot, map, GemHoard(spot.Values), Icons.Diamond),
+        "t-rex" => new SceneObject { Zones.Box(spot.Size), new T_RexEventFieldObject(spot.At, spot.To) }.OnLayer(Layer.AnimalField),
+        Tutorial => new SceneObject(),
+        _ => throw new AssetException($"A map has a spot of the unknown kind \"{spot.Kind}\"."),
+    }).Named(spot.Name ?? spot.Kind).At(spot.At);
+
+    private static SceneObject HomeExit(Spot spot, MapObject map) => new()
+    {
+        new SpriteRenderer("home-sign"),
+        Zones.Obstacle(0.5f, 0.3f),
+        new UIInteractionObject { interactionType = InteractionType.HomeIn, interactionEvent = MapObject.OnHome }.Around(1.1f, bubbleHeight: 1.7f),
+        (map.homeLandMark = new LandMarkObject(spot.Id, Icons.Home)).Around(3),
+    };
+
+    private static SceneObject Elite(Spot spot, MapObject map, EliteFieldObject group, string icon)
+    {
+        var landmark = new LandMarkObject(spot.Id, icon);
+        map.eliteLandMarks.Add(landmark);
+        return new SceneObject
+        {
+            new SpriteRenderer("elite-ring") { SortingLayer = SortingLayer.Ground, Order = 3 },
+            group.Place(spot.Units, EliteRadius, GuardsPost),
+            landmark.Around(EliteRadius + 1),
+        };
+    }
+
+    /// <summary>A big rock, two small ones and a box, each remembered by its number.</summary>
+    private static EliteDungeonObject GemHoard(int[] numbers)
+    {
+        static GemObject Rock(int id, int number, float x, float y) =>
+            UnitSpawner.Build(id).At(x, y).With(rock => rock.Require<GemObject>().gemNumber = number).Require<GemObject>();
+
+        var box = GemboxObject.Template.Build().At(0, 2.4f).Require<GemboxObject>();
+        box.gemNumber = numbers[3];
+        return new EliteDungeonObject
+        {
+            bigGemObjects = [Rock(UnitIds.BigGem, numbers[0], 0, 0.5f)],
+            smallGemObjects = [Rock(UnitIds.SmallGem, numbers[1], -1.6f, 1.1f), Rock(UnitIds.SmallGem, numbers[2], 1.6f, 1)],
+            gemBoxObject = box,
+        };
+    }
+}
