@@ -120,10 +120,10 @@ public static class MapBuilder
     /// <summary>Tells the HUD that the fields below it share one banner.</summary>
     private sealed class NamedArea(string name) : Component
     {
-        private FieldInfo? info;
+        private GUIManager.FieldInfo? info;
 
         protected override void Start() =>
-            GUIManager.Instance?.fieldInfos.Add(info = new FieldInfo(name, [.. Owner.GetAllInChildren<AnimalFieldObject>(includeInactive: true)]));
+            GUIManager.Instance?.fieldInfos.Add(info = new(name, [.. Owner.GetAllInChildren<AnimalFieldObject>(includeInactive: true)]));
 
         protected override void OnDestroy() => GUIManager.Instance?.fieldInfos.RemoveAll(other => ReferenceEquals(other, info));
     }

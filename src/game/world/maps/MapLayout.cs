@@ -124,7 +124,7 @@ public sealed class MapLayout
         }
 
         var curve = Outline.Smooth(sketch);
-        var random = new Random(sketch.Length);
+        var random = new MapDice(sketch.Length);
         Vector2[] rough = [.. Along([.. curve, curve[0]], RoughStep).SkipLast(1)
             .Select(point => point.Position + point.Heading.Perpendicular() * depth * (2 * random.NextSingle() - 1))];
         return Outline.Smooth(rough, spacing: 0.4f);

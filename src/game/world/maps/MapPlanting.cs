@@ -14,8 +14,7 @@ internal sealed class MapPlanting(MapLayout map)
     private readonly List<MapLayout.Placement> placed = [];
     private readonly MapGrid<bool> taken = new(map.Extent, 0.25f);
 
-    // Seeded, so that the map is the same for every player and draws nothing from the game's own luck.
-    private readonly Random random = new(map.Data.Areas.Length);
+    private readonly MapDice random = new(map.Data.Areas.Length);
 
     public List<MapLayout.Placement> Plant()
     {
