@@ -5,7 +5,7 @@ public sealed class RankingTests
     [Fact]
     public void TwelveKillsAppearOnTheBoard()
     {
-        using var game = TestGame.InStage(1, profile => profile.ActivityUnlock = true);
+        using var game = TestGame.InStage(1);
         for (var kills = 0; kills < 12; kills++) GameSever.instance!.Update_Kill(1, GameSever.Gain);
 
         game.Load(Scenes.Home);
@@ -27,7 +27,7 @@ public sealed class RankingTests
     [InlineData(101, 8)]
     public void ABoardShowsThePrizesOfThePlacesThatAreTaken(int rows, int prizes)
     {
-        using var game = TestGame.AtHome(profile => profile.ActivityUnlock = true);
+        using var game = TestGame.AtHome();
         var list = string.Join(',', Enumerable.Range(1, rows).Select(place => $$"""{"name":"n","number":1,"sort":{{place}}}"""));
         game.Server.Answer("/Ranking/Tower", $$$"""{"code":1,"msg":"","data":{"own":{"number":0,"sort":"-"},"list":[{{{list}}}]}}""");
 
@@ -43,7 +43,7 @@ public sealed class RankingTests
     [InlineData("/Ranking/Box", 0, false)]
     public void ClosedBoardsOpenEmptyAndAFailedFetchOpensNothing(string path, int code, bool opens)
     {
-        using var game = TestGame.AtHome(profile => profile.ActivityUnlock = true);
+        using var game = TestGame.AtHome();
         game.Server.Answer(path, $$"""{"code":{{code}},"data":[],"msg":""}""");
 
         Open(game);
