@@ -53,7 +53,8 @@ public sealed partial class UserDataManager1
         }
     }
 
-    private void RebuildSpeedFactor() =>
+    /// <summary>Works the speed factor out afresh from the mount and the buff.</summary>
+    public void RebuildSpeedFactor() =>
         PlayerSpeedFactor = 1
             + MountSpeed(IsEquipVehicle, UnitIds.Goat)
             + MountSpeed(IsEquipBird, UnitIds.Bird)

@@ -57,7 +57,7 @@ public sealed class GetWupinUI : UIScale
     {
         reward = Treasure.Matching(treasure.reward, Rng.Range(0, RollRange)).LastOrDefault(row => row.type != EggRow);
         var eggReward = Treasure.Matching(treasure.reward, Rng.Range(0, RollRange)).FirstOrDefault(row => row.type == EggRow);
-        _egg = eggReward is null ? null : Treasure.Instance.FindEgg(eggReward.id);
+        _egg = eggReward is null ? null : Treasure.Instance?.FindEgg(eggReward.id);
 
         var piece = PieceOf(reward);
         chestImage.Picture = TreasureSlot.PictureOf(treasure, isOpen: true);

@@ -184,6 +184,7 @@ public abstract class PartyPickerUI : UIAlpha
         var (unit, isTamed) = (Units[id], Profile.IsTaming(id - PermanentOffset));
         var animal = Profile.GetPermanentAnimal(id) ?? new NewPermanentAniaml();
         var cost = CostOf(animal);
+        slot.Content.Name = unit.name;
         slot.SetIcon(unit.UnitThumbnail);
         slot.SetName(isTamed ? unit.name : Unknown);
         slot.SetGrade(unit.UnitGrade);

@@ -12,8 +12,6 @@ public sealed class PermanentAnimalUI() : PartyPickerUI("Hero animals", PartySiz
 
     protected override int maxLevel => 20;
 
-    protected override string LevelUpSound => Sounds.PetLevelUp;
-
     public override void Show()
     {
         ScreenParts.ShowTutorialHint(false);

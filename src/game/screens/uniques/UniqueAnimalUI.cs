@@ -17,7 +17,7 @@ public sealed partial class UniqueAnimalUI : UIAlpha
     private readonly Label descriptionText = new(style: TextStyle.Small) { Color = Theme.Ink };
     private readonly KillSlotInfo[] killSlots = [.. Enumerable.Range(0, KillSlotCount).Select(_ => new KillSlotInfo())];
     private readonly Row killRow, buttons;
-    private readonly Label lockPanel = new Label("Not found yet. Look in the tower's cages and in the shop.").Sized(height: Theme.ButtonHeight);
+    private readonly Label lockPanel = new Label("Not yours yet. Look in cages and in the shop.").Sized(height: Theme.ButtonHeight);
     private readonly Button levelButton, equipButton, unequipButton;
     private readonly Cover levelCover = new();
 

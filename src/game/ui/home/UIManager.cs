@@ -16,6 +16,8 @@ public class UIManager(PlayerGUIManager hud) : Component
 
     public FarmUI farmUI { get; } = new();
 
+    public BookUI bookUI { get; } = new();
+
     public StageUI stageUI { get; } = new();
 
     public InAppShopUI inAppShopUI => hud.inAppUI;
@@ -70,7 +72,8 @@ public class UIManager(PlayerGUIManager hud) : Component
     {
         Screens.Add(Keepers);
         Screens.Add(Keepers.Screens);
-        Screens.Add([farmUI, stageUI]);
+        Screens.Add([farmUI, bookUI, stageUI]);
+        hud.MenuButtons.Add(new HudButton("Book", Icons.Book, bookUI.Show));
         Popups.Add([activityPanel, giteBagPanel, thrityBag, zuoqiBag, animalbagPanel, CaiLiaoBagPanel, FanliBagPanel]);
         Owner.Add(new Canvas("Notices", UiOrder.WorldMarks) { noticeInventoryUI, noticeStageUI, noticePermanentAnimalUI });
         Owner.Add(Screens);
