@@ -8,6 +8,9 @@ public static class UnitClips
     public const string Attack = "attack";
     public const string Death = "death";
 
+    /// <summary>Only the figures with a skill to show have this one.</summary>
+    public const string Skill = "skill";
+
     public const int MoveNumber = 0;
     public const int IdleNumber = 1;
     public const int AttackNumber = 2;

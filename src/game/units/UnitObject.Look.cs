@@ -60,7 +60,7 @@ public partial class UnitObject
     /// <summary>The scale of the unit when it faces left.</summary>
     public Vector2 StartScale { get; set; }
 
-    private bool IsSwingShowing => skeletonAnimation is { ClipName: UnitClips.Attack, Puppet.NormalisedTime: < 1 };
+    private bool IsSwingShowing => skeletonAnimation is { ClipName: UnitClips.Attack or UnitClips.Skill, Puppet.NormalisedTime: < 1 };
 
     /// <summary>Turns the unit: the art faces left, and a unit heading right is mirrored.</summary>
     public virtual void LookDir(Vector2 dir)

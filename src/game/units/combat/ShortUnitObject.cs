@@ -20,6 +20,10 @@ public class ShortUnitObject : OwnerUnitObject
     /// <summary>Seconds gathered toward the next attack.</summary>
     protected float attackDelay { get; set; }
 
+    /// <summary>Whether the present swing is one that ends in the skill.</summary>
+    protected bool IsSkillDue => (ownerUnit is null ? skillAttackCount : mySkillAttackCount) is > 0 and var period
+        && attackCount % period == 0;
+
     public override void Init(int uniqueID)
     {
         base.Init(uniqueID);
@@ -37,6 +41,12 @@ public class ShortUnitObject : OwnerUnitObject
             return;
         RestartAttack();
         attackDelay = 0;
+    }
+
+    public override void Die(UnitObject? unit)
+    {
+        attackEffectObject?.SetActive(false);
+        base.Die(unit);
     }
 
     /// <summary>One swing: a wind-up, then a hit on whatever is the target by then.</summary>
@@ -72,8 +82,7 @@ public class ShortUnitObject : OwnerUnitObject
     /// <summary>Ends a swing and counts it, using the skill when its turn has come.</summary>
     protected void FinishSwing()
     {
-        int period = ownerUnit is null ? skillAttackCount : mySkillAttackCount;
-        if (period > 0 && attackCount % period == 0)
+        if (IsSkillDue)
             Skill();
         Halt();
         isAttack = false;

@@ -3,8 +3,6 @@ namespace Thornkeep.Game;
 // Who follows the druid: pets, unique animals and tamed ones, and how they come and go.
 public partial class PlayerObject
 {
-    private static readonly int[] AbominationParts = [UnitIds.MiniAbomination1, UnitIds.MiniAbomination2, UnitIds.MiniAbomination3];
-
     /// <summary>Adds a follower that is not in the profile's animal list, unless the caller marks it <c>IsOwned</c>.</summary>
     public override OwnerUnitObject AddChildUnit(int uniqueID)
     {
@@ -161,8 +159,8 @@ public partial class PlayerObject
         if (profile.GetUniqueAnimal(UnitIds.Abomination) is not { } whole)
             return;
         ReviveIfDue(whole);
-        var parts = AbominationParts.Select(profile.GetUniqueAnimal).OfType<NewUniqueAnimal>().ToList();
-        if (parts.Count < AbominationParts.Length)
+        var parts = MiniAbominations.Ids.Select(profile.GetUniqueAnimal).OfType<NewUniqueAnimal>().ToList();
+        if (parts.Count < MiniAbominations.Ids.Count)
             return;
         if (whole.IsLife)
             parts.ForEach(part => part.IsLife = false);
@@ -206,7 +204,8 @@ public partial class PlayerObject
         animal.IsUnique = true;
 
         // The pool may hand out a body whose death still reports to the record of its last life.
-        animal.startDieEvent = null;
+        if (UniqueDataTable.Instance.GetData(uniqueID) is not null)
+            animal.startDieEvent = null;
         return animal;
     }
 
