@@ -109,7 +109,8 @@ public partial class GameManager : ManagerSingleton<GameManager>
     /// <summary>Applies the hour that the day timer tells.</summary>
     public void SetDayTime()
     {
-        if (Profile.GameTimer.cooltime <= Profile.NightLength)
+        // Until the day timer has been started it reads -1, which is no reason for night.
+        if (Profile.GameTimer.IsCooltimeNoDelay() && Profile.GameTimer.cooltime <= Profile.NightLength)
         {
             SetNight();
         }
