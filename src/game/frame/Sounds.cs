@@ -23,6 +23,7 @@ public static class Sounds
     public const string BossMusic = "boss_bgm";
     public const string BossStamp = "boss_stamp";
     public const string BossTamed = "보스 테이밍 성공 소리";
+    public const string BlueDragonCall = "pet_bluedragon_default";
     public const string Bubble = "말풍선 여는소리";
     public const string Buff = "버프받는소리";
     public const string ButtonBeep = "ui_menu_button_beep_08";
@@ -99,6 +100,7 @@ public static class Sounds
     public const string TorchOff = "횃불꺼지는소리";
     public const string TorchOn = "횃불켜는소리";
     public const string TortoiseAttack = "blacktortoise_attack";
+    public const string TortoiseGrowl = "blacktortoise_growl";
     public const string TowerGas = "포탑가스뿜는소리";
     public const string TowerMusic = "bgm_necrocave";
     public const string TreasureGet = "get_treasure";

@@ -5,7 +5,7 @@ public static class OnlineServices
 {
     public static SceneObject Create() => new(nameof(OnlineServices))
     {
-        new SceneObject(nameof(GameSever)) { new GameSever(), new MyFaceBook(), new GAManager() },
+        new SceneObject(nameof(GameSever)) { AnnouncingServer(), new MyFaceBook(), new GAManager() },
         new SceneObject(nameof(TongJi)) { new TongJi() },
         new SceneObject(nameof(SDKControl)) { new SDKControl() },
         new SceneObject(nameof(SocialPlatformManager)) { new SocialPlatformManager() },
@@ -13,4 +13,11 @@ public static class OnlineServices
         new SceneObject(nameof(PromotionStarter)) { new PromotionStarter() },
         Quillan.PromotionLayer.Create(),
     };
+
+    private static GameSever AnnouncingServer()
+    {
+        var announcements = new GongGaoPanel();
+        Scene.KeepAcrossLoads(Scene.Add(new Canvas("Announcements", UiOrder.Popups) { announcements }));
+        return new GameSever { GongGaoPanel = announcements };
+    }
 }

@@ -33,6 +33,9 @@ public sealed partial record Settings
     /// <summary>16 bytes as Base64, for the pass-phrase cipher.</summary>
     public string CipherIV { get; init; } = "dGhvcm5rZWVwLWl2LTAwMQ==";
 
+    /// <summary>The host platform's ad unit, under which every rewarded video plays.</summary>
+    public string AdUnitId { get; init; } = "thornkeep-video-01";
+
     private static string? Address(string? url, [CallerMemberName] string setting = "") =>
         url is null || Web.IsWebAddress(url)
             ? url?.TrimEnd('/')

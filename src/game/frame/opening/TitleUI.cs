@@ -4,6 +4,7 @@ namespace Thornkeep.Game;
 public class TitleUI : View
 {
     private readonly Label connecting = new Label("Connecting...", TextStyle.Light).Anchored(Anchor.FillBottom, 40, 130);
+    private readonly HudButton gonggaoBtn = new("Announcements", Icons.Quest, () => GameSever.instance?.GongGaoPanel?.Show());
     private bool isDelay;
 
     public TitleUI()
@@ -11,7 +12,7 @@ public class TitleUI : View
         var start = new Button("Start", OnHome) { Tone = Tone.Confirm, IsSilent = true }.Sized(520, 160).Anchored(Anchor.Bottom, 0, 220);
         start.Caption.FontSize = 68;
         start.Add(new MyDefaultAnim { isScale = true, scaleSpeed = new(0.35f), scaleDis = new(0.025f) });
-        Content = new Widget { OpeningPictures.Title(), start, connecting };
+        Content = new Widget { OpeningPictures.Title(), start, connecting, gonggaoBtn.Anchored(Anchor.TopRight, 30, 30).Hidden() };
     }
 
     public void OnHome()
@@ -32,5 +33,9 @@ public class TitleUI : View
 
     protected override void Start() => SoundManager.Instance.PlayBGM(Sounds.TitleMusic);
 
-    protected override void Update() => connecting.SetActive(GameSever.instance is not { Enter: true });
+    protected override void Update()
+    {
+        connecting.SetActive(GameSever.instance is not { Enter: true });
+        gonggaoBtn.SetActive(GameSever.instance is { gonggaos.Count: > 0 });
+    }
 }

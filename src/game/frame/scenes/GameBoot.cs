@@ -9,8 +9,9 @@ public static class GameBoot
         Scenes.Register();
         GameData.Load();
 
-        // It makes itself when first asked for, and must be listening from the first frame.
+        // These make themselves when first asked for. One must listen from the first frame; the other counts this start.
         _ = BackButtonManager.Instance;
+        _ = Activity.Instance;
         if (language is not null && LanguageCodes.Find(language) is { } chosen)
             PauseUI.ApplyLanguage(chosen);
 

@@ -29,6 +29,9 @@ public sealed class SceneKit : SceneObject
         else
             Add(new SceneObject("FieldHud") { new GUIManager(Hud, kind) });
 
+        if (kind == PlayScene.Stage)
+            Hud.Content.Add(new ZhuXianRenWu());
+
         Add(new Canvas("Bubbles", UiOrder.WorldMarks) { new InteractionInfoUI(), new InteractionUI() });
         Add(new SceneObject("Tutorial") { new TutorialManager() });
     }

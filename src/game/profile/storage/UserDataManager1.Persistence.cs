@@ -60,6 +60,13 @@ public sealed partial class UserDataManager1
         return true;
     }
 
+    /// <summary>Sets one of the offers' counters by its name, in the store and here, so that the next save keeps it.</summary>
+    public void StoreOfferValue(string name, int value)
+    {
+        Preferences.SetInt(name, value);
+        StoredFields[name].Load(this);
+    }
+
     /// <summary>Writes one field and commits.</summary>
     private void SaveField(string name)
     {

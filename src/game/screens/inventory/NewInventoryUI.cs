@@ -5,7 +5,6 @@ public sealed partial class NewInventoryUI : UIAlpha
 {
     public const int WeaponTab = 0, ArmorTab = 1, AccessaryTab = 2, ArtifactTab = 3, CostumeTab = 4;
 
-    private const int ShopGachaTab = 2;
     private static readonly int[] costumeIDs = [30001, 30101, 30201, 30002, 30102, 30202];
 
     private readonly Dictionary<int, GearList> gearLists;
@@ -135,7 +134,8 @@ public sealed partial class NewInventoryUI : UIAlpha
             Show();
         };
         shop.Show();
-        shop.OnClickTap(ShopGachaTab);
+        shop.OnClickTap(InAppShopUI.DiamondTab);
+        shop.SetDiamondScroll(0);
     }
 
     public void OnArtifactCombineButton()

@@ -36,7 +36,7 @@ public class UIManager(PlayerGUIManager hud) : Component
 
     public CaiLiaoBagPanel CaiLiaoBagPanel { get; } = new();
 
-    public FanliBagPanel FanliBagPanel { get; } = new();
+    public FanliBagPanel FanliBagPanel => field ??= new(activityPanel.Confirmation);
 
     public NoticeInventoryUI noticeInventoryUI { get; } = new();
 
@@ -74,7 +74,7 @@ public class UIManager(PlayerGUIManager hud) : Component
         Screens.Add(Keepers.Screens);
         Screens.Add([farmUI, bookUI, stageUI]);
         hud.MenuButtons.Add(new HudButton("Book", Icons.Book, bookUI.Show));
-        Popups.Add([activityPanel, giteBagPanel, thrityBag, zuoqiBag, animalbagPanel, CaiLiaoBagPanel, FanliBagPanel]);
+        Owner.Add(new SceneObject("Events") { new ActivityTanchu(this, hud), new Ads(hud) });
         Owner.Add(new Canvas("Notices", UiOrder.WorldMarks) { noticeInventoryUI, noticeStageUI, noticePermanentAnimalUI });
         Owner.Add(Screens);
         Owner.Add(Popups);

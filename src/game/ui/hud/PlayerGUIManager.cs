@@ -17,7 +17,7 @@ public sealed partial class PlayerGUIManager : View
     private readonly Image timeArrowObject = new Image("hud-clock-hand").Sized(30, 120);
     private readonly Image torchGaugeImage;
     private readonly MyDefaultAnim torchAnim = Bobbing();
-    private readonly HudButton questButton, shopButton, autoKillButton;
+    private readonly HudButton questButton, autoKillButton;
     private readonly AdsBuffSlot attackAndSpeedAdsBuffSlot = new AdsBuffSlot("Haste", "hud-haste").Hidden();
     private readonly AdsBuffSlot attackAdsBuffSlot = new AdsBuffSlot("Might", Icons.Attack).Hidden();
     private readonly AdsBuffSlot moveSpeedAdsBuffSlot = new AdsBuffSlot("Speed", Icons.Speed).Hidden();
@@ -45,8 +45,8 @@ public sealed partial class PlayerGUIManager : View
         {
             new HudButton("Settings", Icons.Settings, pauseUI.Show),
             (questButton = new HudButton("Quests", Icons.Quest, achieveUI.Show)),
-            (shopButton = new HudButton("Shop", Icons.Shop, inAppUI.Show)),
-        }.Anchored(Anchor.TopRight);
+            (ShopButton = new HudButton("Shop", Icons.Shop, inAppUI.Show)),
+        }.Named(nameof(MenuButtons)).Anchored(Anchor.TopRight);
         ActionButtons = new Row(14)
         {
             (autoKillButton = new HudButton("AutoKill", Icons.Skull, () => SetAuto(!Profile.IsAutoKill))),
@@ -95,6 +95,8 @@ public sealed partial class PlayerGUIManager : View
     public BagUI Bag { get; }
 
     public HudButton TorchButton { get; }
+
+    public HudButton ShopButton { get; }
 
     public PauseUI pauseUI { get; } = new();
 
@@ -184,7 +186,7 @@ public sealed partial class PlayerGUIManager : View
 
     public void SetNoticeQuest(bool isActive) => questButton.Notice.SetActive(isActive);
 
-    public void SetInAppNotice(bool isActive) => shopButton.Notice.SetActive(isActive);
+    public void SetInAppNotice(bool isActive) => ShopButton.Notice.SetActive(isActive);
 
     public void ShowCompleteIndex(int index) => questUI.SetComplete(index);
 
@@ -199,6 +201,7 @@ public sealed partial class PlayerGUIManager : View
 
         // Other screens open the shop over themselves.
         Owner.Add(new Canvas("Shop", UiOrder.Shop) { inAppUI });
+        Owner.Add(inAppUI.Overlays);
         Owner.Add(new Canvas("Currencies", UiOrder.Currencies) { CurrencyStrip });
         SetTimeArrow(0);
         SetTorchTime(0);

@@ -1,7 +1,0 @@
-namespace Thornkeep.Game;
-
-public class Ads
-{
-    public static Ads? instance => Statics.Get<Ads>();
-    public Widget jisauBtn { get; } = new();
-}

@@ -1,7 +1,0 @@
-namespace Thornkeep.Game;
-
-public class AnimalbagPanel : UIScale
-{
-    public void End_Daojishi() { }
-    public void SetOnlyNowTime(int seconds) { }
-}

@@ -1,3 +1,0 @@
-namespace Thornkeep.Game;
-
-public class GiteBagPanel : UIScale;

@@ -1,6 +1,0 @@
-namespace Thornkeep.Game;
-
-public class ZhuXianRenWu : View
-{
-    public void ChangeRenWu() { }
-}

@@ -1,0 +1,82 @@
+namespace Thornkeep.Game;
+
+/// <summary>A gift of gear and riches that can be bought once, with its button on the home's HUD.</summary>
+public abstract class FirstPurchaseBag : UIScale
+{
+    private readonly RewardBundle contents;
+    private readonly int goldReason;
+
+    protected FirstPurchaseBag(int goodsId, RewardBundle contents, int goldReason, string backdrop, string icon)
+    {
+        (this.contents, this.goldReason) = (contents, goldReason);
+        var good = GoodsCatalogue.Shipped.RequireGood(goodsId);
+        HudButton = new HudButton($"Gift{good.Price}", icon, Show).Hidden();
+        HudButton.Footer.Text = PriceButton.Yuan(good.Price);
+
+        var gear = new RewardBundle { Weapon = contents.Weapon, Armor = contents.Armor, Accessary = contents.Accessary };
+        Content = new Window("First purchase", Hide)
+        {
+            OfferPage.Poster(backdrop, good, Exhibits.Druid(contents)).Showing(
+                new Image("shop-gold-3", 220).Anchored(Anchor.BottomLeft, 24, 16),
+                new Image("shop-jars", 200).Anchored(Anchor.BottomRight, 30, 20)),
+            new Label(good.good_particulars),
+            new Panel { new RewardRow(gear, 170), new RewardRow(contents with { Weapon = 0, Armor = 0, Accessary = 0 }, 170) },
+            new PriceButton(goodsId, () => PayManager.instance.BuyProduct(goodsId)).Sized(460, 140),
+        };
+    }
+
+    public HudButton HudButton { get; }
+
+    /// <summary>The profile's flag: 1 once bought.</summary>
+    protected abstract int Bought { get; set; }
+
+    public override void Show()
+    {
+        if (Bought == 0 && Activity.instance.isOpenpay)
+            base.Show();
+    }
+
+    public override void Hide()
+    {
+        HudButton.SetActive(Bought == 0);
+        if (!isShow)
+            return;
+
+        base.Hide();
+        ActivityTanchu.instance?.AfterFirstOffer();
+    }
+
+    protected void Deliver()
+    {
+        contents.Grant(goldReason);
+        Bought = 1;
+        UserDataManager1.Instance.SaveData();
+        Hide();
+    }
+}
+
+/// <summary>The six-yuan gift.</summary>
+public sealed class GiteBagPanel()
+    : FirstPurchaseBag(GoodsIds.SixBag, Packs.SixBag, GoldReason.SmallFirstRecharge, Backdrops.Meadow, "shop-pack-newbie")
+{
+    protected override int Bought
+    {
+        get => UserDataManager1.Instance.Six_bag;
+        set => UserDataManager1.Instance.Six_bag = value;
+    }
+
+    public void Buy_sixgiftbag() => Deliver();
+}
+
+/// <summary>The thirty-yuan gift.</summary>
+public sealed class ThrityBag()
+    : FirstPurchaseBag(GoodsIds.ThirtyBag, Packs.ThirtyBag, GoldReason.LargeFirstRecharge, Backdrops.Volcano, "shop-pack-master")
+{
+    protected override int Bought
+    {
+        get => UserDataManager1.Instance.Thirty_bag;
+        set => UserDataManager1.Instance.Thirty_bag = value;
+    }
+
+    public void Buy_thritygitebag() => Deliver();
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace Thornkeep.Game;
+
+// Who hands out each good, and the bookkeeping of the top-up events.
+public sealed partial class PayManager
+{
+    private const string HeldGoodsKey = "HeldGoods";
+
+    /// <summary>The reasons under which the currency inside a good is reported, where the grant does not report it itself.</summary>
+    private static readonly Dictionary<int, (int? Gold, int? Diamonds)> ExtraReports = new()
+    {
+        [GoodsIds.BlueDragon] = (GoldReason.BlueDragonPack, DiamondReason.BlueDragonPack),
+        [GoodsIds.Tortoise] = (GoldReason.TortoisePack, DiamondReason.TortoisePack),
+        [GoodsIds.WhiteTiger] = (GoldReason.WhiteTigerPack, DiamondReason.WhiteTigerPack),
+        [GoodsIds.Phoenix] = (GoldReason.PhoenixPack, DiamondReason.PhoenixPack),
+        [GoodsIds.GoldDragon] = (null, DiamondReason.GoldDragonPack),
+        [GoodsIds.BlueDragonOffer] = (GoldReason.BlueDragonOffer, DiamondReason.BlueDragonOffer),
+        [GoodsIds.PhoenixOffer] = (GoldReason.PhoenixOffer, DiamondReason.PhoenixOffer),
+        [GoodsIds.TortoiseOffer] = (GoldReason.TortoiseOffer, DiamondReason.TortoiseOffer),
+        [GoodsIds.WhiteTigerOffer] = (GoldReason.WhiteTigerOffer, DiamondReason.WhiteTigerOffer),
+    };
+
+    /// <summary>Hands out a good that the server has released, and counts it as a top-up.</summary>
+    public void GetGoods(int good_id)
+    {
+        // The scene changed while the server was answering. It releases a good only once, so keep it for later.
+        if (!CanDeliver(good_id))
+        {
+            Preferences.SetString(HeldGoodsKey, $"{Preferences.GetString(HeldGoodsKey)} {good_id}");
+            Preferences.Save();
+            return;
+        }
+
+        Log.Info($"商品下发!!!!!!{good_id}");
+        var (gold, diamonds) = ExtraReports.GetValueOrDefault(good_id);
+        RewardBundle.Reporting(() => Deliver(good_id), gold, diamonds);
+        CountTopUp(goodContents.RequireGood(good_id).Price);
+        ActivityTanchu.instance?.RefreshAfterDelivery();
+    }
+
+    private static bool CanDeliver(int goodsId) => goodsId switch
+    {
+        >= GoodsIds.RockSnail and <= GoodsIds.OnlyNow => InAppShopUI.Instance is not null,
+        >= GoodsIds.SmallWeekCard and <= GoodsIds.LastRebateBag => UIManager.Instance is not null,
+        _ => true,
+    };
+
+    private static void Deliver(int goodsId)
+    {
+        if (goodsId <= GoodsIds.OnlyNow)
+            InAppShopUI.Instance?.CompletionOf(goodsId)?.Invoke(true);
+        else if (UIManager.Instance is { } home)
+            HomeGrant(home, goodsId)?.Invoke();
+    }
+
+    private static Action? HomeGrant(UIManager home, int goodsId) => goodsId switch
+    {
+        GoodsIds.SmallWeekCard => home.activityPanel.weekCards[0].Activate,
+        GoodsIds.BigWeekCard => home.activityPanel.weekCards[1].Activate,
+        GoodsIds.SixBag => home.giteBagPanel.Buy_sixgiftbag,
+        GoodsIds.ThirtyBag => home.thrityBag.Buy_thritygitebag,
+        >= GoodsIds.BirdOffer and <= GoodsIds.MountBundle => () => home.zuoqiBag.Deliver(goodsId),
+        >= GoodsIds.BlueDragonOffer and <= GoodsIds.GuardianBundle => () => home.animalbagPanel.Deliver(goodsId),
+        >= GoodsIds.DiamondOffer and <= GoodsIds.MaterialOffer => () => home.CaiLiaoBagPanel.Deliver(goodsId),
+        >= GoodsIds.FirstRebateBag and <= GoodsIds.LastRebateBag => home.activityPanel.fanliBagSlots[goodsId - GoodsIds.FirstRebateBag].Buy,
+        _ => null,
+    };
+
+    private static void CountTopUp(int price)
+    {
+        var profile = UserDataManager1.Instance;
+        var day = Activity.instance.JudgeDay();
+        if (day >= 0 && day < profile.ChongzhiList.Count && profile.ChongzhiList[day] == ChongZhiSlot.NoTopUp)
+            profile.ChongzhiList[day] = ChongZhiSlot.Claimable;
+
+        profile.LeijizhongzhiNum += price;
+        profile.SaveData();
+    }
+
+    private void DeliverHeldGoods()
+    {
+        var held = Preferences.GetString(HeldGoodsKey).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Preferences.DeleteKey(HeldGoodsKey);
+        foreach (var goodsId in held)
+            GetGoods(int.Parse(goodsId, CultureInfo.InvariantCulture));
+    }
+}

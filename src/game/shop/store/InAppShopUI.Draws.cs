@@ -1,0 +1,136 @@
+namespace Thornkeep.Game;
+
+// The mask gacha and the artifact boxes.
+public sealed partial class InAppShopUI
+{
+    private const int MaskPrice = 12, TenMasksPrice = 110, TutorialMask = 10201;
+    private const int ArtifactsInBox = 3;
+    private const float FlashAlpha = 0.7f, FlashRise = 0.3f, FlashFall = 0.5f;
+    private const string FlashTimer = "screen";
+
+    private static readonly ArtifactBox[] ArtifactBoxes =
+    [
+        new("Wooden box", Icons.Gold, 50_000, [90, 100]),
+        new("Silver box", Icons.Gold, 170_000, [57, 98, 100]),
+        new("Golden box", Icons.Diamond, 210, [30, 93, 99, 100]),
+    ];
+
+    private readonly Box whiteScreenImge = new Box(Color.White.WithAlpha(0)) { Name = "Flash", PassesPointer = true }.Hidden();
+
+    public NormalGachyaUI normalGachyaUI { get; } = new();
+
+    public HighGachyaUI highGachyaUI { get; } = new();
+
+    public ArtifactBoxUI artifactBoxUI { get; } = new();
+
+    /// <summary>Draws one mask by weight; 0 when none has any.</summary>
+    public static int GetGachyaID(IEnumerable<int> ids) => Draw(ids, id => EquipmentDataTable.Instance.GetAccessaryData(id)?.GachyaRatio ?? 0);
+
+    /// <summary>Draws one artifact by weight; 0 when none has any.</summary>
+    public static int GetAritfactGachyaID(IEnumerable<int> ids) => Draw(ids, id => ArtifactDataTable.Instance.GetData(id)?.GachyaRatio ?? 0);
+
+    public void OnMaskGacha()
+    {
+        if (Profile.ShopUnlock)
+            Confirm(() => BuyMasks(MaskPrice, DrawMasks(1), "mask_1"));
+        else
+            BuyMasks(MaskPrice, [TutorialMask], statistic: null);
+    }
+
+    public void OnMasksGacha() => Confirm(() => BuyMasks(TenMasksPrice, DrawMasks(10), "mask_10"));
+
+    /// <param name="index">From 0 to 2.</param>
+    public void OnArtfactBox(int index) => Confirm(() =>
+    {
+        var box = ArtifactBoxes[index];
+        List<int> drawn = [.. Enumerable.Range(0, ArtifactsInBox).Select(_ => GetAritfactGachyaID(ArtifactPool(box.RollGrade())))];
+        if (IsRefused(drawn) || !box.TryPay())
+            return;
+
+        drawn.ForEach(Profile.AddArtifact);
+        artifactBoxUI.Init(index, drawn);
+        artifactBoxUI.Show();
+    });
+
+    public void ShowWhiteEffect()
+    {
+        whiteScreenImge.SetActive(true);
+        Fade(whiteScreenImge.Color.A, FlashAlpha, FlashRise, () => Fade(FlashAlpha, 0, FlashFall, () => whiteScreenImge.SetActive(false)));
+
+        void Fade(float from, float to, float seconds, Action then) => MyHelper.Instance.WaitUnTimeScaleCallEvent(
+            this, FlashTimer, seconds, then,
+            progress => whiteScreenImge.Color = Color.White.WithAlpha(Maths.Lerp(from, to, Curves.Smooth.Evaluate(progress))));
+    }
+
+    private static int Draw(IEnumerable<int> ids, Func<int, float> weightOf)
+    {
+        var pool = ids.Where(id => weightOf(id) > 0).ToArray();
+        return pool.Length == 0 ? 0 : pool[MyHelper.GetRatioIndex(Array.ConvertAll(pool, id => weightOf(id)))];
+    }
+
+    private static int[] DrawMasks(int count)
+    {
+        var pool = EquipmentDataTable.Instance.GetAccessaryIDs();
+        return [.. Enumerable.Range(0, count).Select(_ => GetGachyaID(pool))];
+    }
+
+    private static IEnumerable<int> ArtifactPool(int grade) => ArtifactDataTable.Instance.GetIDs(grade, grade)
+        .Where(id => ArtifactDataTable.Instance.GetData(id) is { IsHasGacha: false } || Profile.IsHasArtifactByID(id));
+
+    /// <summary>Draws are made before they are paid for, so that one from an empty pool costs nothing.</summary>
+    private static bool IsRefused(IEnumerable<int> drawn)
+    {
+        var isEmpty = drawn.Contains(0);
+        if (isEmpty)
+            MessageBoxManager.Instance.Show("There is nothing to draw right now.");
+        return isEmpty;
+    }
+
+    private void BuyMasks(int price, int[] masks, string? statistic)
+    {
+        if (IsRefused(masks) || !Prices.TryPayDiamonds(price))
+            return;
+
+        Array.ForEach(masks, Profile.AddAccessary);
+        if (masks is [var mask])
+        {
+            normalGachyaUI.Init(mask);
+            normalGachyaUI.Show();
+        }
+        else
+        {
+            highGachyaUI.Init(masks);
+            highGachyaUI.Show();
+        }
+
+        if (statistic is not null)
+            TongJi.instance?.Statistics_event(statistic);
+    }
+
+    private Grid MaskDraws() => new(columns: 2)
+    {
+        new GoodsTile("OneMask", "shop-masks-1", new Amount(Icons.Mask) { Text = "x1" }, GoodsTile.PriceIn(Icons.Diamond, MaskPrice, OnMaskGacha)),
+        new GoodsTile("TenMasks", "shop-masks-10", new Amount(Icons.Mask) { Text = "x10" }, GoodsTile.PriceIn(Icons.Diamond, TenMasksPrice, OnMasksGacha)),
+    };
+
+    private Grid ArtifactDraws() => new(columns: 3)
+    {
+        ArtifactBoxes.Select((box, index) => new GoodsTile(
+            $"ArtifactBox{index + 1}",
+            $"relic-box-{index}",
+            new Label(box.Name) { FontSize = 32, Wraps = false },
+            GoodsTile.PriceIn(box.Currency, box.Price, () => OnArtfactBox(index)))),
+    };
+
+    /// <param name="TopRolls">For each grade in turn, the highest roll of 1 to 100 that gives it.</param>
+    private sealed record ArtifactBox(string Name, string Currency, int Price, int[] TopRolls)
+    {
+        public int RollGrade()
+        {
+            var roll = Rng.Range(1, 101);
+            return Array.FindIndex(TopRolls, top => roll <= top);
+        }
+
+        public bool TryPay() => Currency == Icons.Gold ? Prices.TryPayGold(Price, GoldReason.ArtifactBox) : Prices.TryPayDiamonds(Price);
+    }
+}
