@@ -87,7 +87,7 @@ public sealed class BookUI : UIScale
         details.Show(UnitDataTable.Instance[currentAnimalID], isTamed);
         if (!isTamed)
             details.Conceal();
-        stageAreaText.SetKey("Stage {0}", Showcase.AreaOf(currentAnimalID) + 1);
+        stageAreaText.Key = StageChapter.All[Showcase.AreaOf(currentAnimalID)].Name;
     }
 
     /// <summary>The species of one class.</summary>

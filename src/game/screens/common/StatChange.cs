@@ -5,7 +5,7 @@ public sealed class StatChange : Row
 {
     private readonly Image arrow = new(Icons.ArrowRight, 44);
     private readonly Label before = new(style: TextStyle.Number) { Name = "Before" };
-    private readonly Label after = new(style: TextStyle.Number) { Name = "After", Color = Theme.Green };
+    private readonly Label after = new(style: TextStyle.Number) { Name = "After", Color = Color.Hex(0xa8f08c) };
 
     /// <param name="caption">A text key.</param>
     public StatChange(string icon, string caption = "") : base(12)

@@ -20,6 +20,7 @@ public sealed class GetWupinUI : UIScale
 
     private readonly EggUI eggUI;
     private readonly Slot wupinimg = new Slot(null, 220).Named("Item"), egg = new Slot(null, 220).Named("Egg");
+    private readonly Label count = new Label(style: TextStyle.Title).Floated(Anchor.FillBottom, 8, 6);
     private readonly Image chestImage = new Image(null, 270).Anchored(Anchor.Bottom, 0, 30);
     private readonly Showcase treasureObj, petsObj = new Showcase(Showcase.Glade, 440).Sized(height: 560);
     private readonly Label caption = new(style: TextStyle.Heading);
@@ -32,7 +33,7 @@ public sealed class GetWupinUI : UIScale
         this.eggUI = eggUI;
         treasureObj = new Showcase(Showcase.Burrow, 0)
         {
-            new Sunburst(520), chestImage, new Row(30) { wupinimg, egg }.Anchored(Anchor.FillTop).Margins(top: 50),
+            new Sunburst(520), chestImage, new Row(30) { wupinimg.Holding(count), egg }.Anchored(Anchor.FillTop).Margins(top: 50),
         }.Sized(height: 590);
         Content = new Window("Reward")
         {
@@ -62,7 +63,7 @@ public sealed class GetWupinUI : UIScale
         var piece = PieceOf(reward);
         chestImage.Picture = TreasureSlot.PictureOf(treasure, isOpen: true);
         wupinimg.Picture = piece?.IconSprite.Name ?? Currencies.GetValueOrDefault(reward?.type ?? "").Picture;
-        wupinimg.Count = piece is null ? $"{reward?.num}" : "";
+        count.Text = piece is null ? $"{reward?.num}" : "";
         wupinimg.SetActive(wupinimg.Picture is not null);
         egg.Picture = _egg is null ? null : EggSlot.PictureOf(_egg);
         egg.SetActive(_egg is not null);

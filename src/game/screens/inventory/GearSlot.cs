@@ -41,8 +41,13 @@ public abstract class GearSlot : View
 
     public void SetEquip(bool active) => equipCheckObject.SetActive(active);
 
-    public void SetCursor(bool active) =>
-        (picture.Selected, picture.Color) = (active, active ? MyValue.CursorOnColor : MyValue.CursorOffColor);
+    public void SetCursor(bool active)
+    {
+        picture.Selected = active;
+
+        // Only a wash of the palette's colours: at full strength they swallow the pictures' ink outlines.
+        picture.Color = Color.Lerp(Theme.Parchment, active ? MyValue.CursorOnColor : MyValue.CursorOffColor, 0.15f);
+    }
 
     public void SetBlack(bool active) => picture.Icon.Color = active ? MyValue.GrayColor : Color.White;
 

@@ -18,16 +18,22 @@ public class BookSlot : View
     /// <summary>The framed picture, which takes the click.</summary>
     protected Slot Cell { get; }
 
-    /// <summary>Writes a grade's name, in its colour, on a label. A unit without a grade leaves the label as it is.</summary>
-    public static void WriteGrade(Label label, UnitGrade unitGrade) => (label.Key, label.Color) = unitGrade switch
+    /// <summary>Writes a grade's name, in its colour, on a label. A unit without a grade leaves the text as it is.</summary>
+    public static void WriteGrade(Label label, UnitGrade unitGrade)
     {
-        UnitGrade.Normal => ("Normal", MyValue.NormalColor),
-        UnitGrade.Elite => ("Elite", MyValue.EliteColor),
-        UnitGrade.MidBoss => ("MidBoss", MyValue.MidBossColor),
-        UnitGrade.Boss => ("Boss", MyValue.BossColor),
-        UnitGrade.Unique => ("Unique", MyValue.UniqueColor),
-        _ => (label.Key, label.Color),
-    };
+        (label.Key, var color) = unitGrade switch
+        {
+            UnitGrade.Normal => ("Normal", MyValue.NormalColor),
+            UnitGrade.Elite => ("Elite", MyValue.EliteColor),
+            UnitGrade.MidBoss => ("MidBoss", MyValue.MidBossColor),
+            UnitGrade.Boss => ("Boss", MyValue.BossColor),
+            UnitGrade.Unique => ("Unique", MyValue.UniqueColor),
+            _ => (label.Key, Color.White),
+        };
+
+        // The palette's colours are too dark to be read inside an ink outline.
+        label.Color = Color.Lerp(color, Color.White, 0.4f);
+    }
 
     public void Init(int slotIndex, Action<int>? clickEvent) => (SlotIndex, this.clickEvent) = (slotIndex, clickEvent);
 

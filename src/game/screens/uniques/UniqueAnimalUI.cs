@@ -9,12 +9,12 @@ public sealed partial class UniqueAnimalUI : UIAlpha
     // The two fields are named the other way round from what they hold.
     private const string goldIconSprite = Icons.Diamond, jewelIconSprite = Icons.Gold;
 
-    private readonly Showcase picture = new Showcase(Showcase.Shrine, 430).Sized(height: 500);
+    private readonly Showcase picture = new Showcase(Showcase.Shrine, 430).Growing();
     private readonly Image lockMark = new Image(Icons.Lock, 120).Named("Locked");
     private readonly Label nameText = new(style: TextStyle.Title) { Name = "Name" }, levelText = new(style: TextStyle.Number) { Name = "Level" };
     private readonly StatChange attack = new StatChange(Icons.Attack, "ATK").Named("ATK"), health = new StatChange(Icons.Heart, "HP").Named("HP");
     private readonly StatChange skill = new StatChange(Icons.Star).Named("Skill");
-    private readonly Label descriptionText = new(style: TextStyle.Small) { Color = Theme.Ink };
+    private readonly Label descriptionText = new() { FontSize = 34 };
     private readonly KillSlotInfo[] killSlots = [.. Enumerable.Range(0, KillSlotCount).Select(_ => new KillSlotInfo())];
     private readonly Row killRow, buttons;
     private readonly Label lockPanel = new Label("Not yours yet. Look in cages and in the shop.").Sized(height: Theme.ButtonHeight);
@@ -24,17 +24,16 @@ public sealed partial class UniqueAnimalUI : UIAlpha
     public UniqueAnimalUI()
     {
         picture.AddRange([lockMark, nameText.Anchored(Anchor.FillTop).Margins(170, 22, 170), new Plate { levelText }.Anchored(Anchor.BottomLeft, 28, 28)]);
+        killRow = new Row(10) { killSlots }.Named("Kills");
         Content = new Window("Unique animals", Hide)
         {
-            picture,
+            new Column { picture, new Panel { descriptionText, attack, health, skill, killRow }.Spaced(8) }.Sized(height: 1060),
             new Row(8)
             {
                 Button.WithIcon(Icons.ArrowLeft, OnPrev, size: 92).Named("Prev"),
                 (carousel = MakeCarousel()),
                 Button.WithIcon(Icons.ArrowRight, OnNext, size: 92).Named("Next"),
             },
-            new Panel { descriptionText, attack, health, skill, (killRow = new Row(10) { killSlots }.Named("Kills")) }
-                .Spaced(8).Justified(Align.Center).Sized(height: 480),
             lockPanel,
             (buttons = new Row
             {

@@ -15,15 +15,15 @@ public sealed class CombineResultUI : UIScale
     private readonly Column combinePanel;
     private bool isSuccess;
 
-    public CombineResultUI() => Content = new Window("Combine artifacts")
+    public CombineResultUI() => Content = new Window
     {
         new Showcase(Showcase.Shrine, 0) { new Widget { backLight1, backLight2 }.Margins(16).With(lights => lights.Clips = true) }
             .Sized(height: 500).Holding(slotA.Content, slotB.Content, combineSlot.Content),
         new Widget
         {
-            (combinePanel = new Column(10) { resultText, nameText, dscText, new Button("OK", Hide) { Tone = Tone.Confirm } }),
+            (combinePanel = new Column(16) { resultText, nameText, dscText, new Button("OK", Hide) { Tone = Tone.Confirm } }),
         }.Sized(height: 420),
-    };
+    }.Sized(880);
 
     public void Init(int dstID, int srcID, int combineID, bool isSuccess)
     {
