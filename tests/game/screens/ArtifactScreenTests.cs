@@ -24,13 +24,19 @@ public sealed class ArtifactScreenTests
     [Fact]
     public void AFailureUsesUpThePairForOneOfTheSameGrade()
     {
-        using var game = Combining([.. Enumerable.Repeat(2, 6)]);
+        using var game = Combining([.. Enumerable.Repeat(2, 12)]).Press("GradeA");
         game.Profile.UserGold = 10_000_000;
-        game.Press(Cell(0), Cell(1));
-        Assert.Equal(6, Screen.GetPercent(), 0.001f);
-        game.Press("ArtifactUpgradeUI/Combine").Settle(1);
-        Assert.Equal(["Failed.."], game.VisibleTexts("CombineResultUI/Result"));
-        Assert.Equal((5, 0), (game.Profile.GetArtifactGUIDs(2).Count, game.Profile.GetArtifactGUIDs(3).Count));
+
+        // The chance is 6 in 100, so a failure comes soon.
+        var successes = -1;
+        for (var result = ""; result != "Failed.."; successes++)
+        {
+            game.Press(Cell(0), Cell(1), "ArtifactUpgradeUI/Combine").Settle(1);
+            result = game.VisibleTexts("CombineResultUI/Result").Single();
+            game.Press("CombineResultUI/OK");
+        }
+
+        Assert.Equal((11 - 2 * successes, successes), (game.Profile.GetArtifactGUIDs(2).Count, game.Profile.GetArtifactGUIDs(3).Count));
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class DrawWindowTests : IDisposable
         Assert.False(game.CanTap("HighGachyaUI/OK"));
 
         game.Press("HighGachyaUI/Skip").Settle(1);
-        Assert.Equal(10, window.Host.GetAllInChildren<PrizeBox>().Count(box => box.IsOpen));
+        Assert.Equal(10, window.Host.SelfAndDescendants().OfType<PrizeBox>().Count(box => box.IsOpen));
         game.Press("HighGachyaUI/OK");
         Assert.False(window.isShow);
     }

@@ -13,14 +13,14 @@ public sealed class InventoryScreenTests
     {
         using var game = TestGame.AtHome(profile => profile.UserMamMaterial = 100).Visit(Keeper.Equipment);
         var (gold, oldLook) = (game.Profile.UserGold, game.Druid.playerSke.Puppet.GetAttachment("Wuqi/A1"));
-        game.Press("Antler Staff/Name");
+        game.Press("Antler Staff");
         Assert.NotEqual(AntlerStaff, game.Profile.EquipWeaponID);
 
         game.Press("Antler Staff/Buy", "Antler Staff/Upgrade", "NewUpgradeUI/Buy", "NewUpgradeUI/Buy");
         game.Back();
         game.Settle();
         Assert.Contains("Lv. 3", game.VisibleTexts("Antler Staff"));
-        game.Press("Antler Staff/Name", "Antler Staff/Name");
+        game.Press("Antler Staff", "Antler Staff");
 
         Assert.Equal(100 - Staff.PriceMam, game.Profile.UserMamMaterial);
         Assert.Equal(gold - 2 * Staff.UpgradeGold - Staff.IncreaseUpgradeGold, game.Profile.UserGold);
@@ -39,7 +39,7 @@ public sealed class InventoryScreenTests
     {
         using var game = TestGame.AtHome(profile => profile.AddWeapon(AntlerStaff)).Visit(Keeper.Equipment);
         game.Server.IsDown = true;
-        game.Press("Antler Staff/Name", "Boar Tusk Club/Buy");
+        game.Press("Antler Staff", "Boar Tusk Club/Buy");
         Assert.NotEqual(AntlerStaff, game.Profile.EquipWeaponID);
         Assert.False(game.Profile.IsHasWeapon(10010));
         Assert.Equal("Not enough Material. Move to store.", game.Message);
@@ -66,10 +66,10 @@ public sealed class InventoryScreenTests
     {
         using var game = TestGame.AtHome(profile => profile.AddAccessary(FirstMask.UniqueID)).Visit(Keeper.Equipment);
         var mask = $"Masks/{FirstMask.GetName}";
-        game.Press("MasksTab", $"{mask}/Name");
+        game.Press("MasksTab", mask);
         Assert.Equal(0, game.Profile.EquipAccessaryID);
 
-        game.Press($"{mask}/Get", $"{mask}/Name");
+        game.Press($"{mask}/Get", mask);
         Assert.Equal(FirstMask.UniqueID, game.Profile.EquipAccessaryID);
         Assert.Contains($"(0/{FirstMask.UpgradeCount + FirstMask.IncreaseUpgradeCount})", game.VisibleTexts(mask));
         var applied = $"+{WornAccessory.Value * 100:0.##}%";
@@ -82,7 +82,7 @@ public sealed class InventoryScreenTests
     {
         using var game = TestGame.AtHome().Visit(Keeper.Equipment);
         game.Profile.EquipWeapon(UserDataManager1.FirstWeapon);
-        game.Press("CostumesTab", "Pitchfork/Get", "Pitchfork/Name", "Dark Soul Scythe/Name");
+        game.Press("CostumesTab", "Pitchfork/Get", "Pitchfork", "Dark Soul Scythe");
         Assert.Equal(30001, game.Profile.EquipCostumeWeaponID);
 
         game.Press("TakeOffWeapon");

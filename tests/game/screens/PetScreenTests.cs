@@ -35,7 +35,7 @@ public sealed class PetScreenTests
     [InlineData(MousePet, 1, true)]
     [InlineData(MousePet, 15, false)]
     [InlineData(MousePet, 500, true)]
-    [InlineData(UnitIds.Bluewhale + UnitIds.ObtainedOffset, 1005, false)]
+    [InlineData(UnitIds.EvilBluewhale + UnitIds.ObtainedOffset, 1005, false)]
     public void ADeadPetWaitsNoLongerThanItsOwnCoolDown(int id, int secondsLeft, bool isSoonAlive)
     {
         using var game = TestGame.AtHome();
