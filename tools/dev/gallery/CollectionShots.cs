@@ -35,7 +35,7 @@ internal sealed class CollectionShots : IShots
             }),
             Alone<NormalGachyaUI>("draw-one", ui => ui.Init(Masks[4]), "Open"),
             Alone<HighGachyaUI>("draw-ten", ui => ui.Init(Masks[..10]), [.. Enumerable.Repeat("Open", 6)]),
-            Alone<ArtifactBoxUI>("artifact-reward", ui => ui.Init(2, [.. ArtifactDataTable.Instance.GetIDs().Where(id => id % 37 == 0).Take(3)])),
+            Alone<ArtifactBoxUI>("artifact-reward", ui => ui.Init(2, [.. ArtifactDataTable.Instance.GetIDs()[..3]])),
             Alone<ReviveUI>("revive", ui => ui.Init(UnitIds.Wolf)),
             Alone<FarmUI>("older-farm", _ => { }),
             Alone<InventoryUI>("older-inventory", _ => { }),

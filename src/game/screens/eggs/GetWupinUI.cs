@@ -100,7 +100,8 @@ public sealed class GetWupinUI : UIScale
         Profile.SaveData();
     }
 
-    private static EquipmentData? PieceOf(Treasure.reward? row) => row?.type == EquipmentRow ? EquipmentDataTable.Instance.GetData(row.id) : null;
+    private static EquipmentData? PieceOf(Treasure.reward? row) =>
+        row?.type == EquipmentRow ? EquipmentDataTable.Instance.GetData(row.id) : null;
 
     private static void GrantGold(int amount)
     {

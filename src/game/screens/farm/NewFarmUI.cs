@@ -42,7 +42,7 @@ public sealed class NewFarmUI : UIAlpha
                 new Spacer(),
                 (sortButton = Button.WithIcon(Icons.Sort, OnSortButton, size: 88).Named("Sort")),
             },
-            (OwnedGrid = new PenGrid(Icons.Diamond, place => slotExpendPriceTable[place], OnClickPriceSlot, OnUnlockButton).Sized(height: 370)),
+            (OwnedGrid = new PenGrid(Icons.Diamond, PriceOfPlace, OnClickPriceSlot, OnUnlockButton).Sized(height: 370)),
             new Row
             {
                 (SellButton = new Button("Sell", OnSellButton) { Tone = Tone.Refuse, PriceIcon = Icons.Gold }.Holding(sellCover).Growing()),
@@ -174,6 +174,8 @@ public sealed class NewFarmUI : UIAlpha
         countText.Text = $"{Profile.AnimalList.Count} / {Profile.UserAnimalCountLevel}";
     }
 
+    private static int PriceOfPlace(int index) => slotExpendPriceTable[index];
+
     private static void Buy(UnitData unit)
     {
         Profile.AddAnimal(unit.UniqueID);
@@ -186,7 +188,7 @@ public sealed class NewFarmUI : UIAlpha
 
     private void BuyPlace()
     {
-        var price = slotExpendPriceTable[Profile.UserAnimalCountLevel];
+        var price = PriceOfPlace(Profile.UserAnimalCountLevel);
         if (!Profile.IsJewel(price))
             return;
         Profile.AddJewel(-price);
@@ -212,7 +214,8 @@ public sealed class NewFarmUI : UIAlpha
     }
 
     /// <summary>The species of one class that the first three stages hold. Each cell is named after its species.</summary>
-    private sealed class Stall(UnitType type, Action<int> onClick) : SlotGrid<EquipmentSlot>(columns: 5, SlotGrid.Clickable<EquipmentSlot>(onClick))
+    private sealed class Stall(UnitType type, Action<int> onClick)
+        : SlotGrid<EquipmentSlot>(columns: 5, SlotGrid.Clickable<EquipmentSlot>(onClick))
     {
         public int[] animalIDs => field ??= UnitDataTable.Instance.GetIDsByTypeNonFish(type);
 

@@ -43,7 +43,7 @@ public static class GearFacts
             _ => 0,
         };
 
-        /// <summary>The effect in percent: whole for a weapon or an armour, and to two decimals for a mask, whose steps are small.</summary>
+        /// <summary>The effect in percent: to two decimals for a mask, whose steps are small, and otherwise whole.</summary>
         public string PercentAt(int level) =>
             FormattableString.Invariant($"{MathF.Round(data.EffectAt(level) * 100, data is AccessaryData ? 2 : 0)}");
 

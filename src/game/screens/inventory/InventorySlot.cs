@@ -5,11 +5,11 @@ public sealed class InventorySlot : UpgradableSlot
 {
     private const int LastEarnedId = 20000;
     private static readonly int[] PackPieces = [10017, 10024, 10117, 10124];
+    private static readonly string[] Materials = [Icons.MammalMaterial, Icons.ReptileMaterial, Icons.BugMaterial];
 
     private readonly Amount status = new Amount(null, style: TextStyle.SmallNumber).Named("Stat");
     private readonly Amount skill = new Amount(null, style: TextStyle.SmallNumber).Named("Skill");
-    private readonly Amount[] prices =
-        [.. new[] { Icons.MammalMaterial, Icons.ReptileMaterial, Icons.BugMaterial }.Select(icon => new Amount(icon, 0, TextStyle.SmallNumber))];
+    private readonly Amount[] prices = [.. Materials.Select(icon => new Amount(icon, 0, TextStyle.SmallNumber))];
     private readonly Row priceRow;
     private readonly Button buyButton, inAppButton;
     private Action<int>? upgradeBuyEvent;
@@ -53,7 +53,8 @@ public sealed class InventorySlot : UpgradableSlot
 
     public void SetPrice(int mam, int rep, int bug)
     {
-        (int Price, int Held)[] materials = [(mam, Profile.UserMamMaterial), (rep, Profile.UserRepMaterial), (bug, Profile.UserBugMaterial)];
+        (int Price, int Held)[] materials =
+            [(mam, Profile.UserMamMaterial), (rep, Profile.UserRepMaterial), (bug, Profile.UserBugMaterial)];
         foreach (var (amount, (price, held)) in prices.Zip(materials))
         {
             (amount.Value, amount.IsShort) = (price, held < price);

@@ -65,6 +65,11 @@ public sealed partial class NewInventoryUI : UIAlpha
 
     private static InAppShopUI? Shop => UIManager.Instance?.inAppShopUI;
 
+    /// <summary>A piece's first effect and the classes it serves, in short: "+12%MAMBUG".</summary>
+    public static string GetSkillDsc(UpgradeEquipmentData data) =>
+        $"+{(int)(data.IncreaseValue * 100)}%"
+        + string.Concat(GearFacts.Classes.Where(kind => data.Serves(kind.Type)).Select(kind => kind.Code));
+
     public Tab TabAt(int tapIndex) => tabs.TabAt(tapIndex);
 
     /// <summary>The plank of a weapon, an armour, a mask or a costume.</summary>

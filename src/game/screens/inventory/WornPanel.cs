@@ -10,7 +10,8 @@ public sealed class WornPanel : View
     private readonly ArtifactSlot artifactSlot = new ArtifactSlot().AsPlace(SlotSize);
     private readonly Button[] equipmentUnequipButtons;
     private readonly Amount statusAttackText = new Amount(Icons.Attack).Named("ATK"), statusHPText = new Amount(Icons.Heart).Named("HP");
-    private readonly Amount skillAttackText = new(null, style: TextStyle.SmallNumber), skillHPText = new(null, style: TextStyle.SmallNumber);
+    private readonly Amount skillAttackText = new(null, style: TextStyle.SmallNumber);
+    private readonly Amount skillHPText = new(null, style: TextStyle.SmallNumber);
     private readonly ClassMarks accessaryMarks = new();
     private readonly Label accessarySkillText = Note("MaskEffect"), artifactSkillText = Note("ArtifactEffect");
 
@@ -19,7 +20,8 @@ public sealed class WornPanel : View
     {
         EquipmentSlot[] slots = [.. gearSlots, artifactSlot];
         string[] names = ["Weapon", "Armour", "Mask", "Artifact"];
-        equipmentUnequipButtons = [.. slots.Select((slot, place) => slot.AddTakeOffButton($"TakeOff{names[place]}", () => onUnequip(place)))];
+        equipmentUnequipButtons =
+            [.. slots.Select((slot, place) => slot.AddTakeOffButton($"TakeOff{names[place]}", () => onUnequip(place)))];
         Content = new Row(Theme.CellSpacing)
         {
             Preview,

@@ -11,8 +11,10 @@ public sealed partial class UniqueAnimalUI : UIAlpha
 
     private readonly Showcase picture = new Showcase(Showcase.Shrine, 430).Growing();
     private readonly Image lockMark = new Image(Icons.Lock, 120).Named("Locked");
-    private readonly Label nameText = new(style: TextStyle.Title) { Name = "Name" }, levelText = new(style: TextStyle.Number) { Name = "Level" };
-    private readonly StatChange attack = new StatChange(Icons.Attack, "ATK").Named("ATK"), health = new StatChange(Icons.Heart, "HP").Named("HP");
+    private readonly Label nameText = new(style: TextStyle.Title) { Name = "Name" };
+    private readonly Label levelText = new(style: TextStyle.Number) { Name = "Level" };
+    private readonly StatChange attack = new StatChange(Icons.Attack, "ATK").Named("ATK");
+    private readonly StatChange health = new StatChange(Icons.Heart, "HP").Named("HP");
     private readonly StatChange skill = new StatChange(Icons.Star).Named("Skill");
     private readonly Label descriptionText = new() { FontSize = 34 };
     private readonly KillSlotInfo[] killSlots = [.. Enumerable.Range(0, KillSlotCount).Select(_ => new KillSlotInfo())];
@@ -23,7 +25,8 @@ public sealed partial class UniqueAnimalUI : UIAlpha
 
     public UniqueAnimalUI()
     {
-        picture.AddRange([lockMark, nameText.Anchored(Anchor.FillTop).Margins(170, 22, 170), new Plate { levelText }.Anchored(Anchor.BottomLeft, 28, 28)]);
+        picture.Holding(
+            lockMark, nameText.Anchored(Anchor.FillTop).Margins(60, 22, 60), new Plate { levelText }.Anchored(Anchor.BottomLeft, 28, 28));
         killRow = new Row(10) { killSlots }.Named("Kills");
         Content = new Window("Unique animals", Hide)
         {
@@ -59,7 +62,9 @@ public sealed partial class UniqueAnimalUI : UIAlpha
     public void OnLevelUP()
     {
         var id = CurrentID;
-        if (Profile.GetUniqueAnimal(id) is not { } animal || UniqueDataTable.Instance.GetData(id) is not { } data || !Pay(data, animal.Level))
+        if (Profile.GetUniqueAnimal(id) is not { } animal || UniqueDataTable.Instance.GetData(id) is not { } data)
+            return;
+        if (!Pay(data, animal.Level))
             return;
         Profile.SetLevelUniqueAniaml(id);
         if (UniqueAnimals.IsMount(id) && UniqueAnimals.StateOf(id).IsEquipped)

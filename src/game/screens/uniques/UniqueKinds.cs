@@ -3,7 +3,8 @@ namespace Thornkeep.Game;
 /// <summary>Which of a unique animal's numbers matter, and how its gift is put into words.</summary>
 /// <param name="Description">A text key.</param>
 /// <param name="Skill">The key of its skill's label, if the skill has a number.</param>
-public sealed record UniqueTraits(string Description, bool HasAttack = true, bool HasHP = true, string? Skill = null, string SkillIcon = Icons.Star)
+public sealed record UniqueTraits(
+    string Description, bool HasAttack = true, bool HasHP = true, string? Skill = null, string SkillIcon = Icons.Star)
 {
     /// <summary>The one skill that is a bonus on top of something, and is written with a plus.</summary>
     public const string AnimalAttack = "Unit ATK";

@@ -39,7 +39,8 @@ public sealed class InventoryUI : UIAlpha
         var (weapon, armor) = (equipmentUI.SelectedOn(EquipmentUI.WeaponTab), equipmentUI.SelectedOn(EquipmentUI.ArmorTab));
         (statusAttackBeforeText.Text, statusAttackAfterText.Text) =
             Compare(profile.GetAttackDamage(profile.EquipWeaponID), profile.GetAttackDamage(weapon?.UniqueID ?? 0));
-        (statusHPBeforeText.Text, statusHPAfterText.Text) = Compare(profile.GetHP(profile.EquipArmorID), profile.GetHP(armor?.UniqueID ?? 0));
+        (statusHPBeforeText.Text, statusHPAfterText.Text) =
+            Compare(profile.GetHP(profile.EquipArmorID), profile.GetHP(armor?.UniqueID ?? 0));
         foreach (var (slot, kind) in wornSlots.Zip(GearKind.All))
             slot.Show(kind.Piece.Worn);
         preview.UpdatePreview(withCostumes: false);

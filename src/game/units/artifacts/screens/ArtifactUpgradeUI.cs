@@ -8,8 +8,10 @@ public sealed partial class ArtifactUpgradeUI : UIScale
     /// <summary>The grade that each tab lists.</summary>
     private static readonly int[] TabGrades = [ArtifactDataTable.AnyGrade, 3, 2, 1, 0];
 
-    private readonly ArtifactSlot artifactASlot = new ArtifactSlot().AsPlace(PairSize), artifactBSlot = new ArtifactSlot().AsPlace(PairSize);
-    private readonly ArtifactSlot[] artifactMatSlotArray = [.. Enumerable.Range(0, MostMaterials).Select(_ => new ArtifactSlot().AsPlace(78))];
+    private readonly ArtifactSlot artifactASlot = new ArtifactSlot().AsPlace(PairSize);
+    private readonly ArtifactSlot artifactBSlot = new ArtifactSlot().AsPlace(PairSize);
+    private readonly ArtifactSlot[] artifactMatSlotArray =
+        [.. Enumerable.Range(0, MostMaterials).Select(_ => new ArtifactSlot().AsPlace(78))];
     private readonly ArtifactRewardSlot currentArtifactSlot = new(120);
     private readonly Button[] equipmentUnequipButtonArray;
     private readonly Label combinePercentText = new(style: TextStyle.Huge) { Name = "Chance", FontSize = 60 };
