@@ -112,10 +112,13 @@ public sealed class InventoryScreenTests
     public void TheShopOpensOverTheInventoryAndTheDrawLeadsBackToIt()
     {
         using var game = TestGame.AtHome().Visit(Keeper.Equipment);
-        game.Press("Golden Stag Sceptre/Shop", "InAppShopUI/Close", "MasksTab", "NewInventoryUI/Gacha");
+        game.Press("Golden Stag Sceptre/Shop");
+        Assert.False(game.CanTap("MasksTab"));
+        game.Back();
+        game.Settle().Press("MasksTab", "NewInventoryUI/Gacha");
         Assert.False(game.IsShown("NewInventoryUI"));
-        game.Press("InAppShopUI/Close");
-        Assert.True(game.CanTap("NewInventoryUI/Gacha"));
+        game.Back();
+        Assert.True(game.Settle().CanTap("NewInventoryUI/Gacha"));
     }
 
     [Fact]

@@ -18,6 +18,8 @@ internal sealed class CollectionShots : IShots
             AtKeeper("upgrade-mask", Keeper.Equipment, "MasksTab", "Masks/Upgrade"),
             AtKeeper("combine", Keeper.Equipment, [.. PickPair, "Add materials", "ArtifactGrid/ArtifactSlot[5]"]),
             AtKeeper("combine-result", Keeper.Equipment, [.. PickPair, "ArtifactUpgradeUI/Combine"]),
+            AtHome("egg-notice", game =>
+                game.Druid.Position = game.Druid.Owner.Parent!.Find("keeper-eggs")!.Position - Vector2.UnitY * 0.6f),
             AtKeeper("chests", Keeper.Eggs),
             AtKeeper("chest-reward", Keeper.Eggs, "OpenChest"),
             AtKeeper("eggs", Keeper.Eggs, "EggsTab", "Eggs/EggSlot[2]", "Hatch"),

@@ -9,8 +9,8 @@ public sealed partial class UniqueAnimalUI : UIAlpha
     // The two fields are named the other way round from what they hold.
     private const string goldIconSprite = Icons.Diamond, jewelIconSprite = Icons.Gold;
 
-    private readonly Showcase picture = new Showcase(Showcase.Shrine, 430).Growing();
-    private readonly Image lockMark = new Image(Icons.Lock, 120).Named("Locked");
+    private readonly Showcase picture = new Showcase(Showcase.Shrine, 510).Growing();
+    private readonly Image lockMark = new Image(Icons.Lock, 120).Anchored(Anchor.Bottom, 0, 170).Named("Locked");
     private readonly Label nameText = new(style: TextStyle.Title) { Name = "Name" };
     private readonly Label levelText = new(style: TextStyle.Number) { Name = "Level" };
     private readonly StatChange attack = new StatChange(Icons.Attack, "ATK").Named("ATK");

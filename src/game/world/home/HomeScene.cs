@@ -21,10 +21,12 @@ public static class HomeScene
         SceneObject Create(Spot spot) => (spot.Kind switch
         {
             "house" => House(morningDoor, nightDoor),
-            "keeper-equipment" => Person("keeper-inventory", spot, NoticeZone(ui.noticeInventoryUI)),
+            "keeper-equipment" => Person("keeper-inventory", spot, NoticeZone(ui.noticeInventoryUI))
+                .With(keeper => Mark(ui, keeper, anchor => new EquipNotice(anchor))),
             "keeper-pets" => Person("keeper-pet", spot, NoticeZone(ui.noticePermanentAnimalUI)),
             "keeper-farm" => Person("keeper-farm", spot, Zone(InteractionType.Farm, () => ui.Keepers.Open(Keeper.Farm))),
-            "keeper-eggs" => Person("keeper-egg", spot, Zone(InteractionType.Egg, () => ui.Keepers.Open(Keeper.Eggs))),
+            "keeper-eggs" => Person("keeper-egg", spot, Zone(InteractionType.Egg, () => ui.Keepers.Open(Keeper.Eggs)))
+                .With(keeper => Mark(ui, keeper, anchor => new EggNotice(anchor))),
             "keeper-unique" => Person("keeper-unique", spot, Zone(InteractionType.Pet, () => ui.Keepers.Open(Keeper.UniqueAnimals))),
             "keeper-arena" => Person("keeper-arena", spot, Zone(InteractionType.PVP, () => ui.Keepers.Open(Keeper.Arena))),
             "stage-book" => Fixture("lectern", NoticeZone(ui.noticeStageUI)),
@@ -63,6 +65,14 @@ public static class HomeScene
         var skeleton = new Skeleton(figure) { FlipX = spot.At.X < 0 };
         skeleton.Play(UnitClips.Idle, loop: true);
         return new SceneObject { skeleton, Zones.Obstacle(0.55f, 0.4f), zone };
+    }
+
+    /// <summary>Hangs a mark beside a keeper's head, clear of the bubble above it.</summary>
+    private static void Mark(UIManager ui, SceneObject keeper, Func<SceneObject, View> makeMark)
+    {
+        var anchor = new SceneObject("MarkAnchor").At(0.7f, 1.1f);
+        keeper.Add(anchor);
+        ui.Owner.Add(new Canvas("KeeperMark", UiOrder.WorldMarks) { makeMark(anchor) });
     }
 
     private static SceneObject Fixture(string picture, SceneObject zone) => new() { new SpriteRenderer(picture), Zones.Obstacle(0.7f, 0.4f), zone };
