@@ -5,8 +5,6 @@ public sealed partial class InAppShopUI
 {
     private const int MaskPrice = 12, TenMasksPrice = 110, TutorialMask = 10201;
     private const int ArtifactsInBox = 3;
-    private const float FlashAlpha = 0.7f, FlashRise = 0.3f, FlashFall = 0.5f;
-    private const string FlashTimer = "screen";
 
     private static readonly ArtifactBox[] ArtifactBoxes =
     [
@@ -15,7 +13,7 @@ public sealed partial class InAppShopUI
         new("Golden box", Icons.Diamond, 210, [30, 93, 99, 100]),
     ];
 
-    private readonly Box whiteScreenImge = new Box(Color.White.WithAlpha(0)) { Name = "Flash", PassesPointer = true }.Hidden();
+    private readonly WhiteFlash whiteScreenImge = new() { Name = "Flash" };
 
     public NormalGachyaUI normalGachyaUI { get; } = new();
 
@@ -52,15 +50,7 @@ public sealed partial class InAppShopUI
         artifactBoxUI.Show();
     });
 
-    public void ShowWhiteEffect()
-    {
-        whiteScreenImge.SetActive(true);
-        Fade(whiteScreenImge.Color.A, FlashAlpha, FlashRise, () => Fade(FlashAlpha, 0, FlashFall, () => whiteScreenImge.SetActive(false)));
-
-        void Fade(float from, float to, float seconds, Action then) => MyHelper.Instance.WaitUnTimeScaleCallEvent(
-            this, FlashTimer, seconds, then,
-            progress => whiteScreenImge.Color = Color.White.WithAlpha(Maths.Lerp(from, to, Curves.Smooth.Evaluate(progress))));
-    }
+    public void ShowWhiteEffect() => whiteScreenImge.Play();
 
     private static int Draw(IEnumerable<int> ids, Func<int, float> weightOf)
     {
