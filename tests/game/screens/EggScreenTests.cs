@@ -60,7 +60,7 @@ public sealed class EggScreenTests
         Assert.Contains(first.VisibleTexts("Countdown").Single(), (string[])["2:5:9", "2:5:8"]);
 
         var game = first.Restart(killed: true, after: TimeSpan.FromHours(3));
-        game.Profile.ShopUnlock = false; // Keeps the events from greeting the player.
+        game.Profile.ShopUnlock = game.Profile.ActivityUnlock = false; // Keeps the events from greeting the player.
         game.Load(Scenes.Home);
         game.Visit(Keeper.Eggs).Press("EggsTab", "OpenEgg").Back();
         Assert.Equal(3, game.Profile.GetPermanentAnimal(UnitIds.Wolf + UnitIds.ObtainedOffset)?.CurrentExpCount);
