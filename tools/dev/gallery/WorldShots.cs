@@ -29,12 +29,12 @@ internal sealed class WorldShots : IShots
         Shot.Of("world/book-tower", () => TestGame.AtHome(ClearFourStages, language), game => OpenBook(game, "StageUI/Dungeon")),
         Shot.Of("world/t-rex", () => TestGame.InStage(1, null, language), game =>
         {
-            Visit(game, new(31, 1.5f));
-            Statics.Require<PlayerObject>().MovePosition(new(32, 1.5f));
-            game.Run(4.8f);
+            Visit(game, new(31, 2.4f));
+            game.Druid.MovePosition(new(33, 2.4f));
+            game.Run(7.2f);
         }),
         Shot.Of("world/cage", () => TestGame.InStage(1, null, language), game =>
-            Visit(game, Scene.FindAll<TribeObject>()[0].Position + new Vector2(1.5f, -1))),
+            Visit(game, Scene.FindAll<TribeObject>()[0].Position + new Vector2(0.4f, -1.9f))),
         Shot.Of("world/map", () => TestGame.InStage(1, profile => profile.IsTRexEvent = true, language), game =>
         {
             for (var step = 0; step < 24; step++)
@@ -77,7 +77,7 @@ internal sealed class WorldShots : IShots
 
     private static void Visit(TestGame game, Vector2 place, float seconds = 1.5f)
     {
-        Statics.Require<PlayerObject>().MovePosition(place);
+        game.Druid.MovePosition(place);
         Camera.Main?.Position = place;
         game.Run(seconds);
     }

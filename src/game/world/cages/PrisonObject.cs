@@ -11,7 +11,7 @@ public class PrisonObject : UnitObject
     }.Inactive();
 
     /// <summary>Where the captive lies: just behind the bars.</summary>
-    public SceneObject spawnPos { get; } = new SceneObject("Captive").At(0, 0.18f);
+    public SceneObject spawnPos { get; } = new SceneObject("Captive").At(0, 0.3f);
 
     /// <summary>The area about the cage that tells the player what to do.</summary>
     public Collider? interactionCollider { get; set; }

@@ -8,6 +8,7 @@ internal sealed class MapPlanting(MapLayout map)
     private const float PatchesAScreenful = 9;
     private const float PatchReach = 1.5f;
     private const float ClumpSize = 5;
+    private const float VergeSpacing = 1.1f, VergeRoom = 0.6f;
 
     private static readonly string[] PatchPictures = ["ground-patch-1", "ground-patch-2", "ground-patch-3"];
 
@@ -37,6 +38,7 @@ internal sealed class MapPlanting(MapLayout map)
             }
         }
 
+        Array.ForEach(map.Data.Paths, LineRoad);
         return placed;
     }
 
@@ -88,6 +90,23 @@ internal sealed class MapPlanting(MapLayout map)
         {
             Add(edge.Fence, point, SortingLayer.World, new Vector2(0.95f, 1.2f), Color.White);
             taken.FillDisc(point, 0.7f, true);
+        }
+    }
+
+    /// <summary>Most walking is done on the paths, so their verges get more of the small things that stand about there.</summary>
+    private void LineRoad(MapData.Road road)
+    {
+        foreach (var (middle, heading) in road.Routes.SelectMany(route => MapLayout.Along(Outline.Smooth(route, closed: false), VergeSpacing)))
+        {
+            var side = random.Next(2) == 0 ? -1 : 1;
+            var point = middle + heading.Perpendicular() * side * (road.Width / 2 + 0.45f + random.NextSingle());
+            var small = Array.FindAll(map.RegionAt(point).Biome.Scatter, growth => !growth.Flat && growth.Room <= VergeRoom);
+            if (small.Length > 0 && !taken[point] && !map.IsOnPath(point))
+            {
+                var growth = Pick(small);
+                Add(growth.Pictures, point, SortingLayer.World, growth.Scale, growth.Tint);
+                taken.FillDisc(point, growth.Room * 1.5f, true);
+            }
         }
     }
 

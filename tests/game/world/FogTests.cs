@@ -1,0 +1,67 @@
+namespace Thornkeep.Tests;
+
+public class FogTests
+{
+    [Fact]
+    public void SavedIndicesKeepTheirMeaningAndStandingStillAddsNone()
+    {
+        using var game = TestGame.InStage(1);
+        game.Run(4);
+
+        var fog = MinimapUI.Instance!.texture;
+        Assert.Equal((100, 100), (fog.Width, fog.Height));
+        Assert.Equal([5050], FogDataManager.Instance.GetFogPos(0));
+        Assert.Equal((0, 1), (fog.GetPixel(48, 48).A, fog.GetPixel(47, 50).A));
+
+        game.Druid.Position = new Vector2(600, 0);
+        game.Run(2);
+        Assert.Equal([5050], FogDataManager.Instance.GetFogPos(0));
+    }
+
+    [Fact]
+    public void TheExpandedMapStopsTimeUntilItIsClosed()
+    {
+        using var game = TestGame.InStage(1);
+        game.Tap("Minimap");
+        game.Settle();
+        Assert.Equal(0, Time.Scale);
+        Assert.Empty(game.TextFaults());
+
+        game.Back();
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void ConvertingOneStagesOldFogKeepsTheOthers(int stage)
+    {
+        using var game = TestGame.AtTitle();
+        Preferences.SetString($"Fog{stage}", """{"target":[{"r":0,"g":0,"b":0,"a":1},{"r":0,"g":0,"b":0,"a":0}]}""");
+        Preferences.SetString("FogPosList1", """{"target":[7,8]}""");
+
+        FogDataManager.Instance.LoadTable();
+        game.Restart();
+
+        Assert.Equal([1], FogDataManager.Instance.GetFogPos(stage));
+        Assert.Equal([7, 8], FogDataManager.Instance.GetFogPos(1));
+        Assert.False(Preferences.HasKey($"Fog{stage}"));
+    }
+
+    [Fact]
+    public void TheNewerOfTwoOldFormsDecidesAndARestoredBackupIsKept()
+    {
+        using var game = TestGame.AtTitle();
+        Preferences.SetString("Fog2", """{"target":[{"r":0,"g":0,"b":0,"a":1},{"r":0,"g":0,"b":0,"a":0}]}""");
+        Preferences.SetString("SerializationFog2", """{"target":[{"R":0,"G":0,"B":0,"A":0},{"R":0,"G":0,"B":0,"A":1}]}""");
+        var store = FogDataManager.Instance;
+
+        store.LoadTable();
+        Assert.Equal("""{"target":[0]}""", Preferences.GetString("FogPosList2"));
+        Assert.False(Preferences.HasKey("Fog2") || Preferences.HasKey("SerializationFog2"));
+
+        (store.FogPosList[2], store.IsLoadString) = ([42], true);
+        store.LoadTable();
+        Assert.Equal([42], store.GetFogPos(2));
+    }
+}

@@ -1,0 +1,91 @@
+namespace Thornkeep.Tests;
+
+public class HomeAndBookTests
+{
+    [Theory]
+    [InlineData("keeper-equipment", "NoticeInventoryUI", Keeper.Equipment)]
+    [InlineData("keeper-pets", "NoticePermanentAnimalUI", Keeper.Pets)]
+    [InlineData("keeper-farm", "InteractionUI", Keeper.Farm)]
+    [InlineData("keeper-eggs", "InteractionUI", Keeper.Eggs)]
+    [InlineData("keeper-unique", "InteractionUI", Keeper.UniqueAnimals)]
+    [InlineData("keeper-arena", "InteractionUI", Keeper.Arena)]
+    public void EachKeeperCanBeWalkedToAndSpokenWith(string name, string bubble, Keeper keeper)
+    {
+        using var game = TestGame.AtHome(profile => profile.IsOpenPVP = true);
+        var place = Scene.Find(name)!.Position;
+
+        game.WalkTo(new Vector2(0, MathF.Min(place.Y, 0) - 0.6f));
+        game.WalkTo(place - new Vector2(0, 0.75f));
+        game.Settle().Tap($"{bubble}/Bubble");
+
+        Assert.Equal((true, keeper), (NPCShow.instance!.isShow, NPCShow.instance.index));
+    }
+
+    [Theory]
+    [InlineData("pet_first", false, false, "pet_first")]
+    [InlineData("egg_dsc", true, true, "egg_dsc")]
+    [InlineData("egg_dsc", true, false, "first_fuben")]
+    public void ArrivingResumesTheTutorialWithoutUndoingIt(string key, bool isStageCleared, bool isTowerTaught, string expected)
+    {
+        using var game = TestGame.AtHome(profile =>
+        {
+            (profile.IsTutorial, profile.TutorialKey, profile.FuBenTutorial) = (false, key, isTowerTaught);
+            profile.stageClearDic[0] = isStageCleared;
+        });
+
+        Assert.Equal(expected, game.Profile.TutorialKey);
+    }
+
+    [Fact]
+    public void OnlyOpenStagesCanBePressedAndEachOpeningUnlocksOneMore()
+    {
+        using var game = TestGame.AtHome(profile => profile.stageClearDic[0] = profile.stageClearDic[1] = true);
+        game.Tap("Adventure");
+        game.Settle(0.5f).Back();
+        Assert.False(game.CanTap("StageUI/Stage1"));
+
+        game.Run(2.5f);
+
+        Assert.Equal([true, true, false, false, false], Enumerable.Range(1, 5).Select(number => game.CanTap($"StageUI/Stage{number}")));
+        Assert.True(game.Restart(killed: true).Profile.IsOpenStage(1));
+    }
+
+    [Theory]
+    [InlineData(1, 45, 3, "--:--")]
+    [InlineData(1, 25, 2, "14:5")]
+    [InlineData(-1, 1, 0, "18:5")]
+    [InlineData(2, -300, 2, "19:5")]
+    public void TowerLivesGrowBackEveryTwentyMinutesAndNeverShrink(int lives, int minutesAgo, int expected, string countdown)
+    {
+        using var game = TestGame.AtHome();
+        (game.Profile.ZombieLife, game.Profile.ZombieCoolTime) = (lives, Clock.Now.AddMinutes(-minutesAgo));
+
+        UIManager.Instance!.stageUI.UnlimitedMap();
+        game.Settle();
+
+        Assert.Equal(expected, game.Profile.ZombieLife);
+        Assert.Contains(game.VisibleTexts("TowerPage"), text => text.StartsWith(countdown, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("ru")]
+    [InlineData("ja")]
+    public void EveryPageOfTheBookCanBeRead(string language)
+    {
+        using var game = TestGame.AtHome(profile => Enumerable.Range(1, 4).ToList().ForEach(profile.OpenStage), language);
+        game.Tap("Adventure");
+        game.Settle();
+
+        foreach (var sheet in Enumerable.Range(0, StageChapter.All.Count))
+        {
+            game.FindWidget<Book>("StageUI/Book").CurrentSheet = sheet;
+            game.Step();
+            Assert.Empty(game.TextFaults("StageUI"));
+        }
+
+        game.Tap("StageUI/Dungeon");
+        Assert.Empty(game.Settle().TextFaults("StageUI"));
+    }
+}

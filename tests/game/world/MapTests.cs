@@ -1,0 +1,48 @@
+namespace Thornkeep.Tests;
+
+public class MapTests
+{
+    [Theory]
+    [InlineData("home")]
+    [InlineData("stage1")]
+    public void EveryPictureOfAMapExists(string name)
+    {
+        using var host = new HeadlessHost();
+
+        Assert.DoesNotContain(MapLayout.Named(name).Pictures.Select(picture => picture.Picture).Distinct(), picture => Sprite.Find(picture) is null);
+    }
+
+    [Fact]
+    public void TheFirstStageIsCoveredOnceByFieldsOfOrdinaryAnimals()
+    {
+        using var game = TestGame.InStage(1);
+        var fields = Scene.FindAll<AnimalFieldObject>();
+
+        for (var draw = 0; draw < 300; draw++)
+        {
+            var point = new Vector2(Rng.Range(-100f, 100f), Rng.Range(-100f, 100f));
+            Assert.Single(fields, field => field.collider2D.Contains(point));
+        }
+
+        Assert.All(fields.SelectMany(field => field.animalInfo.Concat(field.nightAnimalInfo)), entry =>
+            Assert.True(entry is { OwnerUniqueID: >= UnitIds.Mouse and <= UnitIds.Mantis, MaxRange: >= 5, Ratio: > 0 }));
+    }
+
+    [Theory]
+    [InlineData(-8.5f, 1.5f, 0, 1)]
+    [InlineData(20, -88, 0, -1)]
+    [InlineData(-86, 30, -1, 0.2f)]
+    public void ShoresAndTheEdgeStopTheDruid(float x, float y, float dx, float dy)
+    {
+        using var game = TestGame.InStage(1);
+        GameManager.Instance!.SetStop(true);
+        game.Druid.MovePosition(new Vector2(x, y));
+        game.Steer(new Vector2(dx, dy));
+
+        for (var step = 0; step < 30; step++)
+        {
+            game.Run(0.25f);
+            Assert.False(MapLayout.Named("stage1").RegionAt(game.Druid.Position).IsSolid);
+        }
+    }
+}

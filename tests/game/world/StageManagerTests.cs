@@ -1,0 +1,157 @@
+using AnimalInfo = Thornkeep.Game.AnimalFieldObject.AnimalInfo;
+
+namespace Thornkeep.Tests;
+
+public class StageManagerTests
+{
+    private static GameManager Stage => Statics.Require<GameManager>();
+
+    [Fact]
+    public void PacksAppearOutOfSightKeepToTheirSizeAndStopAboveThirtyUnits()
+    {
+        using var game = TestGame.InStage(1);
+        var entry = new AnimalInfo { OwnerUniqueID = UnitIds.Deer, ChildUniqueID = UnitIds.Rabbit, MaxRange = 5 };
+
+        for (var call = 0; call < 100; call++)
+        {
+            Stage.SpawnMonseterPlayerAround(entry, Stage.LastField!.collider2D, isElite: false);
+        }
+
+        Assert.InRange(Stage.unitList.Count, 31, 34);
+        Assert.All(Stage.unitList.Where(unit => unit.ownerUnit is null), leader =>
+        {
+            Assert.True(leader is { IsCatch: true, UnitData.UniqueID: UnitIds.Deer });
+            Assert.InRange(Vector2.Distance(leader.Position, game.Druid.Position), 9.99f, 12.01f);
+            Assert.Equal(new[] { false, false, true }.Take(leader.unitList.Count), leader.unitList.Select(follower => follower.IsCatch));
+        });
+    }
+
+    [Fact]
+    public void FarPacksArePutAwayAndTheFieldFollowsTheDruid()
+    {
+        using var game = TestGame.InStage(1);
+        game.RunUntil(() => Stage.unitList.Count > 0);
+        var left = Stage.unitList.ToList();
+
+        game.Druid.MovePosition(new Vector2(-56, 56));
+        game.Run(2.1f);
+
+        Assert.All(left, unit => Assert.False(unit.Owner.IsActive && unit.Position.Length() < 20));
+        Assert.Equal(UnitIds.Wolf, Assert.Single(Stage.AnimalFieldList).animalInfo[^1].OwnerUniqueID);
+        Assert.Equal("Howling Pines", GUIManager.Instance!.currentField?.AnimalFieldName);
+    }
+
+    [Fact]
+    public void AFieldDrawsItsEntriesByWeight()
+    {
+        using var host = new HeadlessHost();
+        var field = new AnimalFieldObject(new CircleCollider(1))
+        {
+            animalInfo = [.. new[] { 0, 3, 1 }.Select((weight, id) => new AnimalInfo { OwnerUniqueID = id, Ratio = weight })],
+        };
+
+        var draws = Enumerable.Range(0, 4000).CountBy(_ => field.GetAnimal(isNight: false)!.OwnerUniqueID).ToDictionary();
+
+        Assert.False(draws.ContainsKey(0));
+        Assert.InRange(draws[1], 2880, 3120);
+        Assert.Null(field.GetAnimal(isNight: true));
+    }
+
+    [Fact]
+    public void CagePlacementEndsWhenThereIsNoRoom()
+    {
+        using var game = TestGame.InStage(1);
+        Assert.Equal(10, Scene.FindAll<TribeObject>().Count);
+        Scene.Add(Zones.Obstacle(400, 400));
+
+        Stage.SpawnPrisonObject(10);
+
+        Assert.Equal(10, Scene.FindAll<TribeObject>().Count);
+    }
+
+    [Fact]
+    public void FollowersOfASpawnedLeaderAreWildEvenWhenItsBodyLastServedTheDruid()
+    {
+        using var game = TestGame.InStage(1);
+        var used = UnitSpawner.SpawnPack(UnitIds.Hog, new Vector2(60, 0), layer: Layer.Player);
+        used.Owner.SetActive(false);
+
+        var leader = Stage.SpawnMonseter(UnitIds.Hog, new Vector2(0, -8), 2);
+
+        Assert.Same(used, leader);
+        Assert.All(leader.unitList, follower => Assert.Equal(Layer.Enermy, follower.Owner.Layer));
+    }
+
+    [Theory]
+    [InlineData(226, 0, false)]
+    [InlineData(225, 0, true)]
+    [InlineData(225, 401, false)]
+    [InlineData(-1, 0, false)]
+    public void TheDayTimerTellsTheHourOnTheFieldOnly(int secondsLeft, float x, bool isNight)
+    {
+        using var game = TestGame.InStage(1);
+        game.Profile.GameTimer.SetCoolTime(secondsLeft);
+        game.Druid.Position = new Vector2(x, 0);
+
+        Stage.SetDayTime();
+
+        Assert.Equal(isNight, Stage.IsNight);
+    }
+
+    [Fact]
+    public void TheTraderComesOnceAndLeavesForGoodWhenLeftBehind()
+    {
+        using var game = TestGame.InStage(1);
+        for (var call = 0; call < 10; call++)
+        {
+            Stage.SpawnTribe(Stage.LastField!.collider2D);
+        }
+
+        Assert.Equal([UnitIds.LongNative, UnitIds.ShortNative], Stage.unitList.Select(unit => unit.UnitData.UniqueID));
+        var group = Stage.unitList.ToList();
+
+        game.Druid.MovePosition(new Vector2(-56, 56));
+        game.Run(2.1f);
+
+        Assert.All(group, unit => Assert.True(unit.IsDestroyed));
+    }
+
+    [Fact]
+    public void TheTutorialsMiceWaitHarmlesslyUntilTheDruidComes()
+    {
+        using var game = TestGame.InStage(1, profile => (profile.IsTutorial, profile.TutorialKey) = (false, "move_mouse"));
+        var mice = Scene.FindAll<OwnerUnitObject>().FindAll(unit => unit.UnitData.UniqueID == UnitIds.Mouse);
+        Assert.Equal((21, 9), (mice.Count(mouse => mouse is { IsStop: true, UnitAttackDamage: 1 }), mice.Count(mouse => mouse.IsCatch)));
+
+        game.Steer(new Vector2(0.1f, 1));
+
+        game.RunUntil(() => mice.Exists(mouse => !mouse.IsStop));
+    }
+
+    [Fact]
+    public void TheTRexSceneHoldsEveryoneStillAndPlaysOnce()
+    {
+        using var game = TestGame.InStage(1);
+        var trigger = Scene.Find("t-rex")!;
+        game.Druid.MovePosition(trigger.Position - new Vector2(2, 0));
+        game.Steer(Vector2.UnitX);
+        game.RunUntil(() => game.Profile.IsTRexEvent);
+        var stopped = game.Druid.Position;
+
+        game.Run(5);
+        Assert.True(Stage.isStop);
+        Assert.Equal(stopped, game.Druid.Position);
+        Assert.NotNull(Scene.Find<T_RexEventObject>());
+
+        game.RunUntil(() => trigger.IsDestroyed);
+        game.Run(0.5f);
+        Assert.False(Stage.isStop);
+        Assert.True(game.Druid.Position.X > stopped.X + 0.5f);
+        Assert.Null(Scene.Find<T_RexEventObject>());
+
+        GameManager.Enter(0);
+        game.Settle().Druid.MovePosition(Scene.Find("t-rex")!.Position);
+        game.Run(0.2f);
+        Assert.False(Stage.isStop);
+    }
+}
