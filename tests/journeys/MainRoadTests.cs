@@ -18,14 +18,7 @@ public class MainRoadTests
         var outing = new Vector2(0, -8);
         game.WalkTo(outing);
         game.RunUntil(() => NearestTameableMouse(game) is not null, seconds: 60);
-        var mouse = NearestTameableMouse(game)!;
-        game.RunUntil(() =>
-        {
-            game.Steer(game.Druid.IsInReach(mouse) ? Vector2.Zero : game.Druid.DirectionTo(mouse));
-            game.Druid.UnitHP = game.Druid.UnitMaxHP;
-            return !mouse.IsLife && game.CanTap("TamingPopup/Yes");
-        }, seconds: 60);
-        game.Steer(Vector2.Zero);
+        game.FightUntil(() => game.CanTap("TamingPopup/Yes"), foe: NearestTameableMouse(game));
         game.Settle().Tap("TamingPopup/Yes");
         Assert.Contains("1 / 10", game.VisibleTexts());
 
@@ -52,7 +45,7 @@ public class MainRoadTests
         Assert.All(Stage.unitList, unit => Assert.Equal(!unit.IsNightAnimal, unit.IsSleep));
 
         game.Tap("Torch");
-        game.Settle().Tap("PayBoxUI/Yes");
+        game.Settle().Tap("PayBoxUI/Pay");
         game.Settle(1);
 
         Assert.True(game.Profile.TorchTimer.IsCooltimeNoDelay());

@@ -55,6 +55,7 @@ public class FieldThingTests
         Assert.Equal((150, 1, 1), (game.Profile.UserJewel, game.Druid.HPRatio, game.Druid.unitList[0].HPRatio));
         Assert.DoesNotContain(wells, well => well.IsReady);
 
+        game.Run(3);
         StandBy(game, wells[1]);
         Assert.Contains(game.VisibleTexts("InteractionUI"), text => text.Contains("04:5", StringComparison.Ordinal));
         Assert.False(game.CanTap("InteractionUI/Bubble") || game.CanTap("InteractionUI/Diamonds"));
@@ -86,7 +87,8 @@ public class FieldThingTests
         using var game = QuietStage();
         var cage = TribeObject.Template.Instantiate(game.Druid.Position + new Vector2(0, -1.4f)).Require<TribeObject>();
 
-        game.RunUntil(() => cage.isInit && !cage.prisonObject.IsLife);
+        game.RunUntil(() => cage.isInit);
+        game.FightUntil(() => !cage.prisonObject.IsLife, foe: cage.prisonObject);
         game.WalkTo(cage.Position + new Vector2(0, 1.2f));
         game.Settle().Tap("TamingPopup/Yes");
 

@@ -21,6 +21,8 @@ public class PrisonObject : UnitObject
 
     public override void Init(int uniqueID)
     {
+        // Off and on again, for a druid who was already near while the cage stood empty.
+        SetCollider(false);
         base.Init(uniqueID);
         StopAllRoutines();
     }

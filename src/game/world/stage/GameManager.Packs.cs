@@ -174,7 +174,7 @@ public partial class GameManager
         return MyHelper.GetRatioIndex(weights);
     }
 
-    /// <summary>Takes a fresh wild unit into the manager's care, asleep if it is night.</summary>
+    /// <summary>Takes a fresh wild unit into the manager's care, asleep if it is night and no torch burns.</summary>
     protected void Enlist(OwnerUnitObject unit)
     {
         // The pool may hand back a unit that was put away since the last sweep.
@@ -183,7 +183,7 @@ public partial class GameManager
             unitList.Add(unit);
         }
 
-        unit.SetNight(IsNight);
+        unit.SetNight(IsNight && !Profile.TorchTimer.IsCooltimeNoDelay());
     }
 
     private static Vector2 DrawTraderPoint() => Player.Position + DrawHeading(60) * Rng.Range(6, 8);

@@ -142,7 +142,7 @@ public partial class GameManager : ManagerSingleton<GameManager>
 
         SetUnitsNight(true);
         DayIndex = NightIndex;
-        if (Profile.TorchTimer.cooltime >= 0)
+        if (Profile.TorchTimer.IsCooltimeNoDelay())
         {
             SetTorch(true);
             return;
@@ -260,15 +260,15 @@ public partial class GameManager : ManagerSingleton<GameManager>
 
     private static void PutAway(OwnerUnitObject unit)
     {
-        if (unit.UnitData.UniqueID == UnitIds.ShortNative)
+        var leader = unit.ownerUnit ?? unit;
+        if (leader.UnitData.UniqueID == UnitIds.ShortNative)
         {
-            (unit as ShortNativeObject)?.DeleteShop();
-            unit.unitList.ForEach(member => member.Owner.Destroy());
-            unit.Owner.Destroy();
+            (leader as ShortNativeObject)?.DeleteShop();
+            leader.unitList.ForEach(member => member.Owner.Destroy());
+            leader.Owner.Destroy();
             return;
         }
 
-        var leader = unit.ownerUnit ?? unit;
         foreach (var follower in leader.unitList)
         {
             follower.RemoveOwner();
