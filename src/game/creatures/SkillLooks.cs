@@ -29,6 +29,32 @@ public static class SkillLooks
         Fx.Rising("fx-flame", 36, 0.7f, 1, seconds: 0.2f),
     });
 
+    public static Template Charge { get; } = new("Charge", () => Zap(Fx.Gold, 3.4f));
+
+    /// <summary>A bolt that comes down on a point one unit above the ground.</summary>
+    public static Template GoldBolt { get; } = new("GoldBolt", () => new()
+    {
+        new Flare("fx-lightning", 1.7f, 1.5f, 0.25f) { Color = Fx.Gold, Offset = new(0, -1) },
+        new Flare("fx-impact", 1, 3, 0.25f) { Color = Fx.Gold },
+        Fx.Sparks(Fx.Gold, 10, 7),
+    });
+
+    /// <summary>A bolt of lightning with its foot at the object's origin.</summary>
+    public static SceneObject Bolt(Color color, float height, float seconds) => new SceneObject("Bolt")
+    {
+        Fx.Shockwave(color, 1.9f),
+        Fx.Glow(color, 2.2f),
+        new Flare("fx-lightning", height / 4, height / 4, seconds) { Color = color },
+        Fx.Sparks(color, 10, 6),
+    }.Inactive();
+
+    /// <summary>One tongue of fire that flares up from the ground.</summary>
+    public static SceneObject Flame(float width, float seconds) => new SceneObject("Flame")
+    {
+        new Flare("fx-glow", width, width * 2, seconds) { Color = Fx.Fire, OnGround = true },
+        new Flare("fx-flame", width / 3, width, seconds),
+    }.Inactive();
+
     /// <summary>A jet of fire along the object's x axis.</summary>
     public static SceneObject FireBreath() => new SceneObject("FireBreath")
     {
@@ -69,7 +95,8 @@ public static class SkillLooks
         return way.Length();
     }
 
-    private static ParticleSystem Jet(string picture, float rate, float size, Color from, Color to) => new(picture)
+    /// <summary>Pictures that stream along their object's x axis for <see cref="BreathLength"/>, swelling as they go.</summary>
+    public static ParticleSystem Jet(string picture, float rate, float size, Color from, Color to) => new(picture)
     {
         Rate = rate,
         Direction = (-9, 9),

@@ -3,8 +3,10 @@ namespace Thornkeep.Game;
 // What a group does each frame: who fights what, and how the followers keep up.
 public partial class OwnerUnitObject
 {
+    /// <summary>How far a follower may fall behind.</summary>
+    protected const float Leash = 8;
+
     private const float MovingSpeed = 0.01f;
-    private const float Leash = 8;
     private const float AttackSoundVolume = 0.2f;
     private const float AttackSoundInterval = 1;
 
@@ -16,7 +18,9 @@ public partial class OwnerUnitObject
 
     protected bool IsLeaderMoving => ownerUnit is { IsMove: true };
 
-    private bool CanMove => IsLife && !IsStun && !IsSleep && !IsStop;
+    protected bool IsBodyMoving => Body.Velocity.LengthSquared() > MovingSpeed * MovingSpeed;
+
+    protected bool CanMove => IsLife && !IsStun && !IsSleep && !IsStop;
 
     /// <summary>Moves a leader, with its followers, along a direction; a follower is handed its leader's velocity.</summary>
     public override void Move(Vector2 dir)
@@ -54,7 +58,7 @@ public partial class OwnerUnitObject
     protected override void Update()
     {
         if (!isGhost)
-            IsMove = Body.Velocity.LengthSquared() > MovingSpeed * MovingSpeed;
+            IsMove = IsBodyMoving;
         if (!IsLife || IsSleep)
             return;
         if (ownerUnit is { } leader)

@@ -3,9 +3,6 @@ namespace Thornkeep.Game;
 /// <summary>One picture of an effect. Each time it is switched on it grows from one width to another, and fades.</summary>
 public sealed class Flare : Renderer
 {
-    /// <summary>How much a circle on the ground is flattened by the view.</summary>
-    private const float Foreshortening = 0.6f;
-
     private readonly Sprite sprite;
     private readonly float from, to, seconds;
     private float age;
@@ -28,6 +25,9 @@ public sealed class Flare : Renderer
 
     /// <summary>Swells and shrinks between its two widths for as long as it is on, and never fades.</summary>
     public bool Pulses { get; init; }
+
+    /// <summary>How much a circle on the ground is flattened by the view; 1 for one that marks an area exactly.</summary>
+    public float Foreshortening { get; init; } = 0.6f;
 
     /// <summary>Lies flat, under the units' feet.</summary>
     public bool OnGround

@@ -77,6 +77,18 @@ public class LongUnitObject : OwnerUnitObject
         return Scene.Add(shot.At(Owner.ToWorld(startProjectilePos)).Rotated(aim.Angle() + 180));
     }
 
+    /// <summary>Lobs a projectile that turns <paramref name="spin"/> degrees a second, and is gone when it arrives.</summary>
+    protected void ThrowSpinning(UnitObject target, float height, float seconds, float spin, Action arrived)
+    {
+        var shot = Launch(target.Position - Position);
+        MyHelper.Instance.WaitCallEvent(seconds, null, _ => shot.Rotation += spin * Time.Delta);
+        MyHelper.Instance.Shoot(shot, target.GetTargetTrans(), height, seconds, animCurve, () =>
+        {
+            shot.Destroy();
+            arrived();
+        });
+    }
+
     private void ShootAt(UnitObject target, Vector2 aim)
     {
         var shot = Launch(aim);

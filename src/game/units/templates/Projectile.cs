@@ -5,8 +5,8 @@ public sealed record Projectile(string Picture, float Arc, float Seconds, string
 {
     public static readonly Projectile Banana = Lobbed("shot-banana");
     public static readonly Projectile Bomb = Lobbed("shot-bomb");
+    public static readonly Projectile Boomerang = Lobbed("shot-boomerang");
     public static readonly Projectile Carrot = Lobbed("shot-carrot");
-    public static readonly Projectile Spear = Lobbed("shot-spear");
     public static readonly Projectile Bubble = Spat("shot-bubble");
     public static readonly Projectile Ink = Spat("shot-ink");
     public static readonly Projectile Venom = Spat("shot-venom");

@@ -42,7 +42,7 @@ public static class SpeciesTraits
         Seahorse or EvilSeahorse or SeaAnemone => Projectile.Bubble,
         Squid => Projectile.Ink,
         Jellyfish or Ray or EvilMantaRay or BlueDragon => Projectile.Spark,
-        LongNative => Projectile.Spear,
+        LongNative => Projectile.Boomerang,
         BombBug or ZombieBombBug => Projectile.Bomb,
         _ => Projectile.Venom,
     };

@@ -13,6 +13,18 @@ public static partial class UnitTemplates
         UnitIds.Bluewhale => Boss(new BluewhaleObject()),
         UnitIds.Jellyfish => new(new JellyfishObject()),
 
+        UnitIds.ShortNative => new(new ShortNativeObject()) { Layer = Layer.Player },
+        UnitIds.LongNative => new(new LongNativeObject()) { Layer = Layer.Player, Radius = 0.35f },
+
+        UnitIds.BlueDragon => new(new BlueDragonObject()),
+        UnitIds.Phoenix => new(new PhoenixObject()),
+        UnitIds.BlackTortoise => new(new TortoiseObject()),
+        UnitIds.WhiteTiger => new(new WhiteTigerObject()),
+        UnitIds.GoldDragon => new(new GoldDragonObject()),
+        UnitIds.BombBug => new(new BombBugObject()),
+        UnitIds.CaveBat => new(new BatObject()),
+        UnitIds.RockSnail => new(new SnailObject()),
+        UnitIds.MonkeyDuo => new(new MonkeyDuoObject()),
         UnitIds.Abomination => new(new AbominationObject()),
         UnitIds.MiniAbomination1 or UnitIds.MiniAbomination3 => new(new MiniAbominationObject()),
         UnitIds.MiniAbomination2 => new(new MiniLongAbominationObject()),

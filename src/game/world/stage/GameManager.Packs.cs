@@ -95,7 +95,7 @@ public partial class GameManager
             shopType = Rng.Range(1, TraderShopTypes);
         }
 
-        (trader as ShortNativeObject)?.SetShopObject(shopType);
+        (trader as ShortNativeObject)?.SetShopObject((TribeShopType)shopType);
         unitList.AddRange([companion, trader]);
         tribeObject = trader;
     }

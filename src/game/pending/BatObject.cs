@@ -1,6 +1,0 @@
-namespace Thornkeep.Game;
-
-public class BatObject : ShortUnitObject
-{
-    public void Clear() { }
-}

@@ -1,0 +1,60 @@
+namespace Thornkeep.Tests;
+
+public class NativeTests
+{
+    [Theory]
+    [InlineData(5, 5, 3, 0)]
+    [InlineData(5, 6, 6, 1)]
+    [InlineData(5, 6, 7, 2)]
+    [InlineData(-4, 0, 0, 0)]
+    public void The_trader_asks_for_the_material_held_most(int mammal, int reptile, int bug, int expected)
+    {
+        using var arena = new Arena();
+        (arena.Profile.UserMamMaterial, arena.Profile.UserRepMaterial, arena.Profile.UserBugMaterial) = (mammal, reptile, bug);
+
+        Assert.Equal(expected, ShortNativeObject.GetMaterialIndex());
+    }
+
+    [Theory]
+    [InlineData(TribeShopType.Animal, 10003, 10019, 2)]
+    [InlineData(TribeShopType.Tribe, 10002, 10015, 2)]
+    [InlineData(TribeShopType.GoldToJewel, 3, 9, 0)]
+    [InlineData(TribeShopType.MatToJewel, 3, 9, 2)]
+    public void A_shop_offers_its_kind_of_goods_until_they_are_bought(TribeShopType type, int least, int most, int material)
+    {
+        using var game = TestGame.InStage(1, profile => profile.UserBugMaterial = 1_000_000);
+        game.App.ThrowOnMissingAsset = true;
+        var trader = Pair(game.Druid.Position + new Vector2(1, 0));
+        trader.SetShopObject(type);
+        game.Run(0.5f);
+        Assert.InRange(trader.TribeShopValue, least, most);
+        Assert.Equal((material, type != TribeShopType.Tribe), (trader.TribePriceType, trader.shopObject is not null));
+        Assert.True(InteractionUI.Instance!.isShow);
+
+        trader.SetBuyComplete();
+        game.Run(0.5f);
+        Assert.False(InteractionUI.Instance.isShow);
+        Assert.All([trader, .. trader.unitList], unit => Assert.Equal(type != TribeShopType.Tribe, unit.Owner.IsActive));
+    }
+
+    [Fact]
+    public void Both_natives_fight_even_at_night()
+    {
+        using var arena = new Arena();
+        var foe = arena.SpawnDummy(UnitIds.Wolf, 2, 100);
+        var trader = Pair(new(0, 100));
+        trader.SetOwner();
+        foreach (var native in new[] { trader, trader.unitList[0] })
+        {
+            native.SetNight(true);
+            arena.RunUntil(() => foe.LastDamageUnit == native, 10);
+        }
+    }
+
+    private static ShortNativeObject Pair(Vector2 place)
+    {
+        var trader = UnitSpawner.Spawn<ShortNativeObject>(UnitIds.ShortNative, place, Layer.Player);
+        trader.AddChildUnit(UnitIds.LongNative);
+        return trader;
+    }
+}
