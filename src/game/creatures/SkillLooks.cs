@@ -34,7 +34,7 @@ public static class SkillLooks
     /// <summary>A bolt that comes down on a point one unit above the ground.</summary>
     public static Template GoldBolt { get; } = new("GoldBolt", () => new()
     {
-        new Flare("fx-lightning", 1.7f, 1.5f, 0.25f) { Color = Fx.Gold, Offset = new(0, -1) },
+        new Flare("fx-lightning", 2, 1.8f, 0.3f) { Offset = new(0, -1), Order = 1 },
         new Flare("fx-impact", 1, 3, 0.25f) { Color = Fx.Gold },
         Fx.Sparks(Fx.Gold, 10, 7),
     });
@@ -43,8 +43,8 @@ public static class SkillLooks
     public static SceneObject Bolt(Color color, float height, float seconds) => new SceneObject("Bolt")
     {
         Fx.Shockwave(color, 1.9f),
-        Fx.Glow(color, 2.2f),
-        new Flare("fx-lightning", height / 4, height / 4, seconds) { Color = color },
+        Fx.Glow(color, 1.4f),
+        new Flare("fx-lightning", height / 4, height / 4, seconds) { Color = color, Order = 1 },
         Fx.Sparks(color, 10, 6),
     }.Inactive();
 
@@ -65,7 +65,7 @@ public static class SkillLooks
     /// <summary>A breaker that rolls to the left.</summary>
     public static SpriteRenderer Wave()
     {
-        var wave = new SpriteRenderer("fx-wave") { SortingLayer = SortingLayer.Effects, Size = new(2.8f, 2.6f) };
+        var wave = new SpriteRenderer("fx-wave") { SortingLayer = SortingLayer.Effects, Size = new(2.4f, 2.2f) };
         var spray = Fx.Debris("fx-drop", 10, 0.3f, 6);
         (spray.Rate, spray.Spread) = (30, new(1, 0.4f));
         _ = new SceneObject("Wave") { wave, spray, Fx.Cloud(Foam, 8, 0.7f) }.Inactive();

@@ -4,7 +4,10 @@ namespace Thornkeep.Game;
 public class BluewhaleObject : BossObject
 {
     private const float WaveRadius = 1, WaveReach = 2;
-    private const float WaveStart = 0.3f;
+
+    /// <summary>How far ahead the picture starts: clear of the whale, against whose blue it would not show.</summary>
+    private const float WaveStart = 1.4f;
+
     private const float WaveSeconds = 1;
 
     private static readonly Curve Swell = new((0, 0.5f), (0.25f, 1), (1, 1.1f));

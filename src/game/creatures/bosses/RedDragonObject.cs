@@ -7,7 +7,7 @@ public class RedDragonObject : BossObject
     private const float SplashRadius = 0.2f;
     private const float MeteorLife = 3;
 
-    private static readonly Vector2 Mouth = new(-1.75f, 2.05f);
+    private static readonly Vector2 Mouth = new(-1.5f, 1.85f);
 
     public Template meteorPrefab { get; init; } = new("Meteor", () => MeteorObject.Create(radius: 1.2f));
 

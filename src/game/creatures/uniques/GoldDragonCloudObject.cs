@@ -10,14 +10,14 @@ public sealed class GoldDragonCloudObject(GoldDragonObject ownerUnit) : Componen
     private const int DamageFactor = 2;
 
     /// <summary>The picture rides above the point that moves, to clear the dragon's head.</summary>
-    private const float Lift = 1.5f;
+    private const float Lift = 1.8f;
 
     /// <summary>How far it sways while it waits.</summary>
     private static readonly Vector2 dis = new(0.7f, 0.12f);
 
     private readonly SpriteRenderer cloudRenderer = new("skill-cloud") { SortingLayer = SortingLayer.Effects, Order = 2 };
     private readonly SpriteRenderer cloudThunderRenderer = new("skill-cloud-lit") { SortingLayer = SortingLayer.Effects, Order = 2 };
-    private readonly SceneObject thunderObject = SkillLooks.Bolt(Fx.Gold, StrikeHeight + Lift, FlashSeconds * 1.5f).At(0, -StrikeHeight);
+    private readonly SceneObject thunderObject = SkillLooks.Bolt(Color.White, StrikeHeight + Lift, FlashSeconds * 1.5f).At(0, -StrikeHeight);
     private readonly MyDefaultAnim moveAnim = new() { speed = new(0.2f, 0.45f), isTime = false, Enabled = false };
 
     private UnitObject? targetUnit;
