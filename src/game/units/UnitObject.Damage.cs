@@ -20,6 +20,9 @@ public partial class UnitObject
     /// <summary>Whether this is the druid or one of its followers.</summary>
     public bool IsOfDruidsParty => this is PlayerObject || ownerUnit is PlayerObject;
 
+    /// <summary>Whether its body lies where it fell instead of fading.</summary>
+    protected virtual bool StaysDown => IsCatch;
+
     private bool IsBoss => UnitData.UnitGrade is UnitGrade.MidBoss or UnitGrade.Boss;
 
     public void SetFirstDieEvent(Action? callback) => firstDieEvent = callback;
@@ -79,7 +82,7 @@ public partial class UnitObject
             DieReward();
         firstDieEvent?.Invoke();
 
-        if (IsCatch)
+        if (StaysDown)
             LieDown();
         else
             FadeAway();

@@ -52,7 +52,7 @@ public partial class UnitObject
     /// <summary>The ring under a unit that the druid has struck.</summary>
     public SceneObject? selectgameobject { get; set; }
 
-    public Color startColor { get; private set; } = Color.White;
+    public Color startColor { get; protected set; } = Color.White;
 
     /// <summary>The scale of the template.</summary>
     public Vector2 SaveStartScale { get; set; }

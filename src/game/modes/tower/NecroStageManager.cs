@@ -1,0 +1,271 @@
+namespace Thornkeep.Game;
+
+/// <summary>
+/// Runs one floor of the tower: the king's entrance, the clock, the win and the ways out. Climbing reloads the scene, and so
+/// makes a new manager.
+/// </summary>
+public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
+{
+    public const int FloorCount = 5;
+    public const int LastFloor = FloorCount - 1;
+
+    private const float KingSpeed = 2;
+    private const float SwingSeconds = 0.3f;
+    private const float MusicFade = 2;
+
+    private static readonly int[] MeteorSkillPriceArray = [200, 400, 700, 1100, 1600];
+    private static readonly int[] TornadoSkillPriceArray = [150, 300, 550, 900, 1350];
+    private static readonly int[] HealSkillPriceArray = [250, 500, 850, 1300, 1850];
+
+    private readonly TowerHud towerHud = new();
+    private readonly FloorMessage zombieStageText = new();
+
+    /// <summary>The floor is won, and its result is on the way.</summary>
+    private bool isEnding;
+
+    /// <summary>The player is leaving, and nothing more happens on this floor.</summary>
+    private bool isOver;
+
+    public NecroStageManager(PlayerGUIManager hud) : base(hud)
+    {
+        hud.Banner.Add(towerHud);
+        hud.Content.AddRange([zombieStageText, lightScreen]);
+        hud.Screens.Add([resultUI, getUI]);
+    }
+
+    public TowerRules Rules { get; set; } = TowerRules.Load();
+
+    public required ZombieBossObject zombieBossObject { get; init; }
+
+    /// <summary>The only cage of the lower floors, and the first of the last floor's three.</summary>
+    public required UniqueTribeObject uniqueTribeObject1 { get; init; }
+
+    public required UniqueTribeObject uniqueTribeObject2 { get; init; }
+
+    public required UniqueTribeObject uniqueTribeObject3 { get; init; }
+
+    /// <summary>Where the king leaves the floor.</summary>
+    public required SceneObject stairObject { get; init; }
+
+    /// <summary>The wall that shuts the party off from the king, the cages and the box.</summary>
+    public required SceneObject brickObject { get; init; }
+
+    public required SceneObject brickBrokenObject { get; init; }
+
+    /// <summary>The way up, which the last floor lacks.</summary>
+    public required SceneObject gateObject { get; init; }
+
+    public NecroResultUI resultUI { get; } = new();
+
+    public NecroGetUniqueUI getUI { get; } = new();
+
+    /// <summary>From 0.</summary>
+    public int CurrentFloor { get; set; }
+
+    /// <summary>The seconds left on the clock.</summary>
+    public float currentTime { get; set; }
+
+    public bool isClear { get; private set; }
+
+    protected override float HealShare => 0.2f;
+
+    private static CamManager? Cam => CamManager.Instance;
+
+    /// <summary>The unique animal that a floor gives.</summary>
+    public static int PrizeOf(int floor) => UnitIds.BombBug + floor;
+
+    public static void Enter(int floor) => Enter(Scenes.Tower, tower => tower.Init(floor));
+
+    public static void TutorialSetting()
+    {
+        if (Profile is not { IsTutorial: false, TutorialKey: "select_fuben_floor" })
+            return;
+        Profile.TutorialKey = "fuben_skill1";
+        Time.Scale = 0;
+        TutorialManager.Instance?.StartTutorial("fuben_skill1");
+    }
+
+    public void Init(int floor)
+    {
+        CurrentFloor = floor;
+        Cam?.SetScreenX(0, 0);
+        Cam?.SetScreenY(TowerScene.Top, TowerScene.Bottom);
+        BeginRun(Sounds.TowerMusic);
+        FillCages();
+
+        zombieBossObject.Init(UnitIds.ZombieDruid);
+        zombieBossObject.UnitMoveSpeed = KingSpeed;
+        zombieBossObject.IsStop = true;
+
+        currentTime = Rules.GameTime;
+        MaxSpawnCount = currentNecroInfo.spawnCount1 + currentNecroInfo.spawnCount2 + currentNecroInfo.spawnCount3;
+        towerHud.ShowFloor(floor);
+        towerHud.ShowTime(currentTime);
+        UpdateWaveUI();
+
+        Profile.RecordPataTime(floor, DateText.Now, "", UserDataManager1.ClimbStarted);
+        StartRoutine(ZombieInitProc());
+        if (floor == 0)
+            TutorialSetting();
+    }
+
+    public override int GetMeteorPrice() => MeteorSkillPriceArray[CurrentFloor];
+
+    public override int GetTornadoPrice() => TornadoSkillPriceArray[CurrentFloor];
+
+    public override int GetHealPrice() => HealSkillPriceArray[CurrentFloor];
+
+    public void OnNextFloor()
+    {
+        if (!isClear || isOver || CurrentFloor == LastFloor)
+            return;
+        isOver = true;
+        Profile.RecordPataTime(CurrentFloor, "", DateText.Now, UserDataManager1.ClimbEnded);
+        Profile.ZombieFloor = Math.Max(Profile.ZombieFloor, CurrentFloor + 1);
+        Enter(CurrentFloor + 1);
+    }
+
+    /// <summary>Ends the run with its result, whose closing leads home. A win that is still playing out is not cut short.</summary>
+    public void OnHome()
+    {
+        if (isEnding)
+            return;
+        isOver = true;
+        StopAllRoutines();
+        HoldWave();
+        Time.Scale = 0;
+        ShowResult(HomeManager.Return);
+        Profile.SaveData();
+    }
+
+    public override void OnHomeAds()
+    {
+        if (isClear)
+            MessageBoxManager.Instance.Show("Back to the Home?", OnHome, null);
+        else
+            OnHome();
+    }
+
+    /// <param name="text">A text key.</param>
+    public void ShowMessage(string text) => zombieStageText.Show(text);
+
+    private void FillCages()
+    {
+        if (CurrentFloor == LastFloor)
+        {
+            SetUpLastFloor();
+            return;
+        }
+        bool holdsPrize = Profile.GetUniqueAnimal(PrizeOf(CurrentFloor)) is null;
+        uniqueTribeObject1.Owner.SetActive(holdsPrize);
+        if (holdsPrize)
+            uniqueTribeObject1.Init(PrizeOf(CurrentFloor));
+    }
+
+    /// <summary>The king's entrance, and then the clock.</summary>
+    private IEnumerator<Wait> ZombieInitProc()
+    {
+        Cam?.SetTarget(Druid.Owner);
+        yield return Wait.Seconds(1);
+        SoundManager.Instance.Play(Sounds.ZombieKingSkill);
+        Cam?.SetTarget(zombieBossObject.Owner);
+        yield return Wait.Seconds(2);
+        yield return Wait.For(SwingThrice());
+
+        After(3, HandOverCamera);
+        StartLevel(0);
+        StartRoutine(HunterProc());
+        while (currentTime > 0)
+        {
+            currentTime -= Time.Delta;
+            towerHud.ShowTime(currentTime);
+            yield return Wait.Frame;
+        }
+        OnHome();
+    }
+
+    private void HandOverCamera()
+    {
+        Cam?.SetTarget(Druid.MoveTargetObject);
+        ShowMessage("Lead your animals. Protect the druid!");
+    }
+
+    private IEnumerator<Wait> SwingThrice()
+    {
+        for (int swing = 0; swing < 3; swing++)
+        {
+            zombieBossObject.SetAnimState(UnitObject.UnitStateType.ATTACK);
+            yield return Wait.Seconds(SwingSeconds);
+        }
+    }
+
+    private IEnumerator<Wait> FinishFloorProc()
+    {
+        BeginEnding();
+        ReleaseKing();
+        yield return Wait.For(Walk(zombieBossObject, stairObject.Position, 0.5f));
+
+        zombieBossObject.Owner.SetActive(false);
+        BreakWall();
+        FreeDruid();
+        SoundManager.Instance.SetFadeBGM(false, MusicFade);
+        yield return Wait.Seconds(MusicFade);
+        ShowWin(() => ShowMessage("The way up is open."));
+    }
+
+    /// <summary>A scripted walk has no time limit, so the walker passes through whatever stands in its way.</summary>
+    private static IEnumerator<Wait> Walk(OwnerUnitObject walker, Vector2 goal, float nearEnough)
+    {
+        walker.SetCollider(false);
+        while (Vector2.Distance(walker.Position, goal) > nearEnough)
+        {
+            walker.CompusionMove((goal - walker.Position).Normalized());
+            yield return Wait.Frame;
+        }
+        walker.Halt();
+    }
+
+    private void ReleaseKing()
+    {
+        Cam?.SetTarget(zombieBossObject.Owner);
+        zombieBossObject.IsStop = false;
+    }
+
+    private void BreakWall()
+    {
+        brickObject.SetActive(false);
+        brickBrokenObject.SetActive(true);
+        SoundManager.Instance.Play(Sounds.RockBreak);
+    }
+
+    private static void FreeDruid()
+    {
+        Cam?.SetTarget(Druid.Owner);
+        Druid.CancelGhost();
+    }
+
+    private void BeginEnding()
+    {
+        isEnding = true;
+        homeGrayObject.SetActive(true);
+    }
+
+    private void ShowWin(Action whenClosed)
+    {
+        (isClear, isEnding) = (true, false);
+        homeGrayObject.SetActive(false);
+        rewardBoxCollider.Enabled = true;
+        ShowResult(whenClosed);
+
+        // A hunter may have felled the druid while the win played out.
+        if (Druid.HasFallen)
+            OnHome();
+    }
+
+    private void ShowResult(Action whenClosed)
+    {
+        resultUI.Show();
+        resultUI.Init(isClear, (int)currentTime, mamValue, repValue, bugValue, killUniDic);
+        resultUI.SetHideEvent(whenClosed);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Thornkeep.Game;
+
+/// <summary>A second figure of the druid, as strong as the real one, that neither moves nor strikes. Its fall ends the run too.</summary>
+public sealed class NecroPlayerObject : PlayerObject
+{
+    public override void Init(int uniqueID)
+    {
+        BaseInit(uniqueID);
+        var druid = Statics.Require<PlayerObject>();
+        UnitHP = UnitMaxHP = druid.UnitMaxHP;
+        (UnitAttackDamage, UnitAttackSpeed) = (druid.UnitAttackDamage, druid.UnitAttackSpeed);
+        (UnitAttackRange, UnitMoveSpeed) = (druid.UnitAttackRange, druid.UnitMoveSpeed);
+        JudgeZuoji();
+        SetFish();
+        SetTorch();
+    }
+
+    public override void Move(Vector2 dir)
+    {
+    }
+
+    public override void Attack()
+    {
+    }
+
+    public override void Die(UnitObject? unit)
+    {
+        base.Die(unit);
+        UserDataManager1.Instance.SaveData();
+    }
+
+    // The scene's druid stays the real one.
+    protected override void OnCreate()
+    {
+    }
+}

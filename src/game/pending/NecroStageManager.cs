@@ -1,6 +1,0 @@
-namespace Thornkeep.Game;
-
-public class NecroStageManager : ManagerSingleton<NecroStageManager>
-{
-    public void OnHome() { }
-}
