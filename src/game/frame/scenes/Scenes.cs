@@ -21,6 +21,8 @@ public static class Scenes
         Scene.Register(Opening, OpeningScene.Build);
 
         Scene.Register(Home, HomeScene.Build);
+        Scene.Register(Tower, TowerScene.Build);
+        Scene.Register(Defence, DefenceScene.Build);
 
         Scene.Register(Stage(1), () => StageScene.Build(1));
     }

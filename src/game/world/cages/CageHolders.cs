@@ -83,6 +83,9 @@ public class UniqueTribeObject : Component
         interactionUIObject = marker.Around(2.2f, bubbleHeight: 1.4f).Inactive();
     }
 
+    /// <summary>The animal has joined the party.</summary>
+    public event Action? Taken;
+
     public PrisonObject prisonObject { get; } = PrisonObject.Build();
 
     /// <summary>The zone whose bubble takes the animal.</summary>
@@ -124,6 +127,7 @@ public class UniqueTribeObject : Component
 
         SetInteraction(false);
         captive.Owner.SetActive(false);
+        Taken?.Invoke();
     }
 
     /// <summary>Breaks the cage at once, without offering the animal.</summary>

@@ -67,4 +67,4 @@ public class AnimalFieldObject(Collider area) : Component
 }
 
 /// <summary>A unit id, or the index of an entry, with a count.</summary>
-public sealed record AnimalSpawnInfo(int AnimalIndex, int Count);
+public record AnimalSpawnInfo(int AnimalIndex, int Count);

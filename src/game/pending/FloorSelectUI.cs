@@ -1,3 +1,0 @@
-namespace Thornkeep.Game;
-
-public class FloorSelectUI : UIScale;

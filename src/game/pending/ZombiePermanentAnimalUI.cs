@@ -1,6 +1,0 @@
-namespace Thornkeep.Game;
-
-public class ZombiePermanentAnimalUI : UIScale
-{
-    public void Init(StageUI stageUI) { }
-}
