@@ -58,6 +58,7 @@ public static class Sounds
     public const string MeteorFall = "meteor_falling";
     public const string MiniAbominationCall1 = "miniabomi_1_default";
     public const string MiniAbominationCall2 = "miniabomi_2_default";
+    public const string MiniAbominationCall3 = "miniabomi_3_default";
     public const string MountBird = "tiaotiaoniao";
     public const string MountSheep = "tuotuoyang";
     public const string MountVehicle = "탈것 소리";

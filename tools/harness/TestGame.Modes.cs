@@ -1,0 +1,72 @@
+namespace Thornkeep.Harness;
+
+// The tower and the endless defence.
+public sealed partial class TestGame
+{
+    public NecroStageManager Tower => Manager<NecroStageManager>();
+
+    public NecroInfiniteManager Defence => Manager<NecroInfiniteManager>();
+
+    /// <summary>A <see cref="Returning"/> player at the start of a floor, counted from 0.</summary>
+    public static TestGame InTower(int floor, Action<UserDataManager1>? prepare = null, string language = "en", int seed = 1)
+    {
+        var game = Returning(prepare, language, seed);
+        NecroStageManager.Enter(floor);
+        return game.Settle(0);
+    }
+
+    /// <summary>A <see cref="Returning"/> player at the start of a defence, with its greeting closed.</summary>
+    public static TestGame InDefence(Action<UserDataManager1>? prepare = null, string language = "en", int seed = 1)
+    {
+        var game = Returning(prepare, language, seed);
+        NecroInfiniteManager.Enter();
+        game.Settle(0).Tap("MessageBoxUI/OK");
+        return game.Settle();
+    }
+
+    /// <summary>Raises wild species to a level, and makes them the party of the two modes.</summary>
+    public static void GiveTowerParty(UserDataManager1 profile, int level, params int[] species)
+    {
+        foreach (var (place, wild) in species.Index())
+        {
+            int id = profile.ZombiePetList[place] = wild + UnitIds.ObtainedOffset;
+            profile.SetPermanentAniaml(id);
+            profile.GetPermanentAnimal(id)!.Level = level;
+        }
+    }
+
+    /// <summary>Strikes down, in the druid's name, every unit of the lists as it appears, until the condition holds.</summary>
+    public void SlayUntil(Func<bool> condition, params List<OwnerUnitObject>[] lists) => RunUntil(() =>
+    {
+        foreach (var unit in lists.SelectMany(list => list).ToList())
+            unit.Damage(unit.UnitHP, Druid);
+        return condition();
+    }, 240);
+
+    public void WinFloor()
+    {
+        SlayUntil(() => Tower.isClear, Tower.unitList, Tower.rushUnitList);
+        Settle();
+    }
+
+    /// <summary>Plays a wave of the defence up to its shop.</summary>
+    public void ClearWave()
+    {
+        SlayUntil(() => Defence.infiniteUI.isShow, Defence.unitList, Defence.tamingUnitList, Defence.rushUnitList);
+        Settle();
+    }
+
+    /// <summary>Fells the nexus, and waits for the cards or the result.</summary>
+    public void LoseNexus()
+    {
+        Defence.nexusObject.Damage(Defence.nexusObject.UnitHP, null);
+        RunUntil(() => Defence.IsGameOver);
+        Settle();
+    }
+
+    private T Manager<T>() where T : class
+    {
+        App.MakeCurrent();
+        return Statics.Require<T>();
+    }
+}
