@@ -18,10 +18,10 @@ public partial class HeadlessHost
     }
 
     /// <summary>A catchable animal that already lies within the druid's reach, with its pop-up open.</summary>
-    public OwnerUnitObject SpawnDowned(int uniqueID, Vector2? at = null)
+    public OwnerUnitObject SpawnDowned(int uniqueID, Vector2? at = null, UnitObject? killer = null)
     {
         var animal = SpawnWild(uniqueID, catchable: true, at: at ?? Druid.Position + new Vector2(1, 0));
-        animal.Damage(animal.UnitHP, null);
+        animal.Damage(animal.UnitHP, killer);
         Run(0.5f);
         return animal;
     }

@@ -43,6 +43,7 @@ public static class Sounds
     public const string Fanfare = "세번째 퀘스트 성공 빵빠레";
     public const string Finish = "죽일때 소리";
     public const string GachaShake = "갓챠흔들리는소리";
+    public const string GoHome = "yindao_22";
     public const string GoldDragonCall = "golddragon_default";
     public const string GoldDragonSummon = "golddragon_summon";
     public const string Heal = "우물에서 힐받는소리";

@@ -33,7 +33,7 @@ public sealed class SceneKit : SceneObject
             Hud.Content.Add(new ZhuXianRenWu());
 
         Add(new Canvas("Bubbles", UiOrder.WorldMarks) { new InteractionInfoUI(), new InteractionUI() });
-        Add(new SceneObject("Tutorial") { new TutorialManager() });
+        Add(TutorialSteps.Build());
     }
 
     public Camera Camera { get; }

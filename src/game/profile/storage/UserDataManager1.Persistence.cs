@@ -17,7 +17,7 @@ public sealed partial class UserDataManager1
             "click_mask_get", "click_mask", "close_inven", "open_stage", "click_stage", "click_start", "move_mouse", "taming_mouse",
             "taming_touch",
         ]),
-        ("pet_first", true, ["kill_mouse", "open_pet", "npc_pet", "dsc_pet", "click_get"]),
+        ("pet_first", true, ["kill_mouse", "open_pet", "click_pet", "npc_pet", "dsc_pet", "click_get"]),
         ("open_egg", true,
         [
             "click_pet_slot", "touch_pet", "dsc_pet2", "dsc_pet3", "zhuxian", "close_pet", "click_treasure", "npc_treasure",

@@ -32,7 +32,7 @@ public sealed partial class InAppShopUI
         if (Profile.ShopUnlock)
             Confirm(() => BuyMasks(MaskPrice, DrawMasks(1), "mask_1"));
         else
-            BuyMasks(MaskPrice, [TutorialMask], statistic: null);
+            BuyMasks(Math.Min(MaskPrice, Profile.UserJewel), [TutorialMask], statistic: null); // The lesson must be passable.
     }
 
     public void OnMasksGacha() => Confirm(() => BuyMasks(TenMasksPrice, DrawMasks(10), "mask_10"));

@@ -1,0 +1,49 @@
+namespace Thornkeep.Game;
+
+/// <summary>Leads the player to a place in the world: words, an arrow that stays on the screen, and a trail on the ground.</summary>
+internal sealed class WorldHint : View
+{
+    private static readonly Vector2 AboveHead = new(0, 1.7f);
+    private static readonly Rect ArrowRoom = new(230, 560, Screen.Width - 460, Screen.Height - 1000);
+
+    private readonly Label interactionText = new(style: TextStyle.Light) { FontSize = 42 };
+    private readonly Image arrow = new Image(Icons.ArrowRight, 120).Anchored(Anchor.Center);
+    private readonly TutorialLine line = new();
+
+    public WorldHint() => Content = new Widget("Hint")
+    {
+        arrow,
+        new Plate { interactionText }.Sized(720).Anchored(Anchor.Bottom, -50, 260),
+    }.With(hint => hint.PassesPointer = true);
+
+    private SceneObject? Place { get; set; }
+
+    public void Show(SceneObject? place, string textKey)
+    {
+        (Place, interactionText.Key) = (place, textKey);
+        line.ChangePosition(place);
+        Owner.SetActive(true);
+    }
+
+    protected override void OnMount() => Owner.SetActive(false);
+
+    protected override void OnCreate() => Scene.Add(new SceneObject("TutorialLine") { line });
+
+    protected override void OnEnable() => line.Enabled = true;
+
+    protected override void OnDisable() => line.Enabled = false;
+
+    protected override void LateUpdate()
+    {
+        if (Place is null)
+        {
+            return;
+        }
+
+        var above = (Place.Position + AboveHead).OnScreen();
+        var resting = ArrowRoom.Clamp(above);
+        var direction = resting == above ? -Vector2.UnitY : (Place.Position.OnScreen() - resting).Normalized();
+        arrow.Position = resting + (direction * 18 * MathF.Sin(Time.RealNow * 6));
+        arrow.Rotation = direction.Angle();
+    }
+}

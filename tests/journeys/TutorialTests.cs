@@ -1,0 +1,58 @@
+namespace Thornkeep.Tests;
+
+public sealed class TutorialTests
+{
+    private static readonly string[] Steps = """
+        first come_here open_farm click_farm npc_farm dsc_farm click_mouse buy_mouse touch_sell close_farm
+        inven_first open_inven click_inven npc_inven dsc_inven click_weapon touch_inven click_armor_tab click_armor
+        click_gacha_shop click_normal_gacha close_gacha_shop click_mask_get click_mask close_inven
+        stage_first open_stage click_stage click_start move_mouse taming_mouse taming_touch kill_mouse
+        pet_first open_pet click_pet npc_pet dsc_pet click_get click_pet_slot touch_pet dsc_pet2 dsc_pet3 close_pet zhuxian
+        open_egg click_treasure npc_treasure dsc_treasure show_treasure open_treasure egg_dsc open_fuhua time_fuhua
+        first_fuben move_fuben click_fuben click_fuben_start click_fuben_animal click_fuben_selectanimal close_fuben_selectanimal
+        click_fuben_center select_fuben_floor fuben_skill1
+        """.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries);
+
+    public static TheoryData<string> EveryStep => [.. Steps];
+
+    [Fact]
+    public void FollowingThePointerTeachesEveryStepInOrderAndLeavesThePlayerEquipped()
+    {
+        using var game = TestGame.AtTitle();
+        var pupil = new Pupil(game);
+        pupil.Learn();
+
+        Assert.Equal(Steps, pupil.Seen);
+        Assert.True(game.Profile is { ShopUnlock: true, ActivityUnlock: true, EggTutorial: true, FuBenTutorial: true });
+        Assert.Contains(UnitIds.Mouse + UnitIds.ObtainedOffset, game.Profile.PetList);
+        Assert.Equal(1, Time.Scale);
+        Assert.True(game.Restart().Profile.IsTutorial);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryStep))]
+    public void ARestartAtAnyStepStrandsNobody(string step)
+    {
+        using var game = TestGame.AtTitle();
+        new Pupil(game).Learn(upTo: step);
+
+        var again = game.Restart();
+        new Pupil(again).Learn();
+        Assert.True(again.Profile.ShopUnlock);
+    }
+
+    [Fact]
+    public void StartingARunningStepAgainStillPutsBackWhatItLifted()
+    {
+        using var game = TestGame.AtTitle();
+        new Pupil(game).Learn(upTo: "buy_mouse");
+        var farm = NPCShow.instance!.newFarmUI;
+
+        TutorialManager.Instance!.StartTutorial("buy_mouse");
+        TutorialManager.Instance.EndTutorial("click_mouse");
+        Assert.False(farm.BuyButton.IsWithin(farm.Owner));
+
+        TutorialManager.Instance.EndTutorial("buy_mouse");
+        Assert.True(farm.BuyButton.IsWithin(farm.Owner) && farm.OwnedGrid.IsWithin(farm.Owner));
+    }
+}
