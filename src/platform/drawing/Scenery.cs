@@ -92,7 +92,8 @@ public sealed class Scenery : Renderer
 
         // By how far the place lies inside the picture, so that it fades as one walks behind it.
         var (place, box) = (Owner.ToLocal(watched), item.Bounds);
-        var depth = MathF.Min(MathF.Min(place.X - box.Left, box.Right - place.X), MathF.Min(place.Y - item.Matrix.Translation.Y, box.Top - place.Y));
+        var depth = MathF.Min(MathF.Min(place.X - box.Left, box.Right - place.X),
+            MathF.Min(place.Y - item.Matrix.Translation.Y, box.Top - place.Y));
         return Maths.Lerp(1, FaintOpacity, depth / FadeDepth);
     }
 

@@ -9,7 +9,8 @@ public class MapTests
     {
         using var host = new HeadlessHost();
 
-        Assert.DoesNotContain(MapLayout.Named(name).Pictures.Select(picture => picture.Picture).Distinct(), picture => Sprite.Find(picture) is null);
+        Assert.DoesNotContain(MapLayout.Named(name).Pictures.Select(picture => picture.Picture).Distinct(),
+            picture => Sprite.Find(picture) is null);
     }
 
     [Fact]

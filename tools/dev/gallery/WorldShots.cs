@@ -5,7 +5,8 @@ internal sealed class WorldShots : IShots
 {
     private static readonly (string Name, Vector2 Place)[] FarmViews =
     [
-        ("centre", new(0, -0.6f)), ("west", new(-3.2f, -3.4f)), ("east", new(3.2f, 0.9f)), ("tower", new(4.2f, 5.1f)), ("south", new(2.4f, -5.6f)),
+        ("centre", new(0, -0.6f)), ("west", new(-3.2f, -3.4f)), ("east", new(3.2f, 0.9f)),
+        ("tower", new(4.2f, 5.1f)), ("south", new(2.4f, -5.6f)),
     ];
 
     private static readonly (string Name, Vector2 Place)[] StageViews =
@@ -18,7 +19,8 @@ internal sealed class WorldShots : IShots
     public IEnumerable<Shot> Shots(string language) =>
     [
         .. FarmViews.Select(view => Shot.Of($"world/farm-{view.Name}", () => Farm(language), game => Visit(game, view.Place))),
-        .. StageViews.Select(view => Shot.Of($"world/stage1-{view.Name}", () => TestGame.InStage(1, null, language), game => Visit(game, view.Place))),
+        .. StageViews.Select(view =>
+            Shot.Of($"world/stage1-{view.Name}", () => TestGame.InStage(1, null, language), game => Visit(game, view.Place))),
         Shot.Of("world/farm-night", () => Farm(language), game =>
         {
             HomeManager.Instance?.SetDoor(false);

@@ -13,5 +13,6 @@ public static partial class UnitTemplates
 
     private static UnitBlueprint Rock(GemObject rock) => UnitBlueprint.Prop(rock, Layer.Gem) with { Parts = [rock.brickObject] };
 
-    private static UnitBlueprint Cage(PrisonObject cage) => UnitBlueprint.Prop(cage, Layer.Gem) with { Radius = 0.6f, Parts = [cage.brickObject] };
+    private static UnitBlueprint Cage(PrisonObject cage) =>
+        UnitBlueprint.Prop(cage, Layer.Gem) with { Radius = 0.6f, Parts = [cage.brickObject] };
 }

@@ -93,10 +93,8 @@ public partial class StageUI
     private Widget BuildTowerPage()
     {
         partySlots.AddRange(Enumerable.Range(0, PartySize).Select(_ => new Slot(ShowParty).Sized(150, 150)));
-        var lives = new Plate
-        {
-            new Row(10) { lifeImage.Select(cover => new Image(Icons.Skull, 84) { cover }), new Image(Icons.Clock, 56), lifeTimeText.Sized(150) },
-        };
+        var skulls = lifeImage.Select(cover => new Image(Icons.Skull, 84) { cover });
+        var lives = new Plate { new Row(10) { skulls, new Image(Icons.Clock, 56), lifeTimeText.Sized(150) } };
         return new Column
         {
             new Image("stage-tower") { Fit = ImageFit.Stretch }.Sized(900, 780).Holding(lives.Sized(560).Anchored(Anchor.Bottom, 0, 30)),
@@ -120,8 +118,8 @@ public partial class StageUI
         lifeTimeText.Text = "--:--";
         if (Profile.ZombieLife < MostLives)
         {
-            MyHelper.Instance.WaitCallEvent(
-                this, LifeCountdown, wait, AddLife, progress => lifeTimeText.Text = MyHelper.GetTimeString((int)(wait * Maths.Clamp01(1 - progress)), 3));
+            MyHelper.Instance.WaitCallEvent(this, LifeCountdown, wait, AddLife, progress =>
+                lifeTimeText.Text = MyHelper.GetTimeString((int)(wait * Maths.Clamp01(1 - progress)), 3));
         }
     }
 

@@ -5,6 +5,7 @@ public partial class StageUI : UIScale
 {
     private const int AdventurePage = 0, TowerPage = 1;
     private const float ShakeReach = 80;
+    private const float ChosenScale = 1.15f;
     private const float SecondsPerPage = 0.2f;
 
     private readonly StageInfo[] stageInfo;
@@ -61,6 +62,7 @@ public partial class StageUI : UIScale
 
     public void OnStageClick(int stageIndex)
     {
+        stageInfo[stageIndex].Button.LocalScale = new Vector2(ChosenScale);
         Profile.SetNoticeStage(stageIndex, false);
         GameManager.Enter(stageIndex);
         SoundManager.Instance.Play(Sounds.Fanfare);
@@ -103,7 +105,8 @@ public partial class StageUI : UIScale
     private void CheckNewStage()
     {
         completeEvent = null;
-        var earned = Enumerable.Range(1, stageInfo.Length - 1).FirstOrDefault(stage => Profile.IsFristClearStage(stage - 1) && !Profile.IsOpenStage(stage));
+        var earned = Enumerable.Range(1, stageInfo.Length - 1)
+            .FirstOrDefault(stage => Profile.IsFristClearStage(stage - 1) && !Profile.IsOpenStage(stage));
         if (earned > 0)
         {
             StartRoutine(Unlock(earned));
@@ -119,7 +122,8 @@ public partial class StageUI : UIScale
         var stage = stageInfo[index];
         SetBlocked(true);
         bookPro.CurrentSheet = index - 1;
-        yield return Wait.For(Tween.Real(1, progress => stage.Button.LocalPosition = Rng.InsideUnitCircle * (1 - progress) * ShakeReach / 2));
+        yield return Wait.For(Tween.Real(1, progress =>
+            stage.Button.LocalPosition = Rng.InsideUnitCircle * (1 - progress) * ShakeReach / 2));
 
         stage.Button.SiblingIndex = int.MaxValue;
         GotoPage(2 * index);
@@ -155,7 +159,8 @@ public partial class StageUI : UIScale
         {
             StageButtonImage = new Image(chapter.Picture, 216);
             CenterObject = new Label(chapter.Name, TextStyle.Light) { FontSize = 34 }.Sized(290, 56).Floated(Anchor.Bottom, 0, -36);
-            Button = Button.Bare($"Stage{chapter.Number}", onClick).Sized(216, 216).Anchored(Anchor.Center, chapter.Place.X, chapter.Place.Y)
+            Button = Button.Bare($"Stage{chapter.Number}", onClick).Sized(216, 216)
+                .Anchored(Anchor.Center, chapter.Place.X, chapter.Place.Y)
                 .Holding(StageButtonImage, StageLockImageObject, CenterObject, NoticeObject);
             UIButtonEffect = Button.Add(new UIButtonEffect());
 

@@ -27,7 +27,8 @@ public class EliteFieldObject : Component
         unitObjects = [.. ids.Select((id, i) => UnitSpawner.Build(id)
             .At(post + (i == 0 ? Vector2.Zero : Maths.Direction(200 + 360f * (i - 1) / (ids.Length - 1)) * PostSpacing))
             .Require<OwnerUnitObject>())];
-        return new SceneObject(GetType().Name) { Zones.Circle(radius), this, unitObjects.Select(unit => unit.Owner) }.OnLayer(Layer.AnimalField);
+        return new SceneObject(GetType().Name) { Zones.Circle(radius), this, unitObjects.Select(unit => unit.Owner) }
+            .OnLayer(Layer.AnimalField);
     }
 
     public virtual void Init()

@@ -75,7 +75,8 @@ public static class HomeScene
         ui.Owner.Add(new Canvas("KeeperMark", UiOrder.WorldMarks) { makeMark(anchor) });
     }
 
-    private static SceneObject Fixture(string picture, SceneObject zone) => new() { new SpriteRenderer(picture), Zones.Obstacle(0.7f, 0.4f), zone };
+    private static SceneObject Fixture(string picture, SceneObject zone) =>
+        new() { new SpriteRenderer(picture), Zones.Obstacle(0.7f, 0.4f), zone };
 
     private static SceneObject Zone(InteractionType type, Action use) =>
         new UIInteractionObject { interactionType = type, interactionEvent = use }.Around(TalkRadius, HeadHeight);

@@ -81,7 +81,8 @@ public static class MapBuilder
 
         // Filled in as well as fenced, so that nothing is spawned or scattered in a lake or beyond the edge.
         var filling = MapGrid<bool>.Rectangles(map.Extent, 1, point => map.RegionAt(point).IsSolid ? true : null)
-            .Select(block => new SceneObject { new BoxCollider(block.Area.Width, block.Area.Height) }.OnLayer(Layer.Wall).At(block.Area.Center));
+            .Select(block => block.Area)
+            .Select(block => new SceneObject { new BoxCollider(block.Width, block.Height) }.OnLayer(Layer.Wall).At(block.Center));
 
         var props = map.Data.Props.Where(prop => prop.Solid != Vector2.Zero)
             .Select(prop => Zones.Obstacle(prop.Solid.X, prop.Solid.Y).At(prop.At + new Vector2(0, prop.Solid.Y / 3)));

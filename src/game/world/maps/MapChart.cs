@@ -23,11 +23,12 @@ public static class MapChart
             new XAttribute("viewBox", Numbers(-size.X / 2, -size.Y / 2, size.X, size.Y)),
             new XAttribute("stroke-linecap", "round"),
             new XAttribute("stroke-linejoin", "round"),
-            Land([map.Extent.Min, new(map.Extent.Right, map.Extent.Bottom), map.Extent.Max, new(map.Extent.Left, map.Extent.Top)], map.Regions[0].Biome),
+            Land([-size, size with { Y = -size.Y }, size, size with { X = -size.X }], map.Regions[0].Biome),
             map.Regions.Skip(1).Select(region => Land(region.Outline, region.Biome)),
             beyond,
             Trees(map),
-            map.Data.Paths.Select(road => Stroke(string.Concat(road.Routes.Select(route => Line(Outline.Smooth(route, false)))), road.Color, 1.3f)),
+            map.Data.Paths.Select(road =>
+                Stroke(string.Concat(road.Routes.Select(route => Line(Outline.Smooth(route, false)))), road.Color, 1.3f)),
             map.Data.Walls.Select(wall => Stroke(Line(wall.Points), Theme.FadedInk, 0.9f)));
         return Sprite.FromSvg($"chart-{RuntimeHelpers.GetHashCode(map)}", svg.ToString(SaveOptions.DisableFormatting));
     }
@@ -41,7 +42,8 @@ public static class MapChart
         return Stroke(string.Concat(dots), Color.Hex(0x1f5038).WithAlpha(0.3f), 1.3f);
     }
 
-    private static XElement Land(Vector2[] outline, Biome biome) => Path(Line(outline) + "z", Hex(biome.Ground), Theme.Ink.WithAlpha(0.2f), 0.4f);
+    private static XElement Land(Vector2[] outline, Biome biome) =>
+        Path(Line(outline) + "z", Hex(biome.Ground), Theme.Ink.WithAlpha(0.2f), 0.4f);
 
     private static XElement Stroke(string lines, Color color, float width) => Path(lines, "none", color, width);
 

@@ -72,7 +72,7 @@ public sealed record MapData
         public bool Shallow { get; init; }
     }
 
-    /// <summary>A wall of straight stretches, lined with pictures; <paramref name="Upright"/> ones serve where it runs up the map.</summary>
+    /// <summary>A wall lined with pictures; the <paramref name="Upright"/> ones serve where it runs up the map.</summary>
     public sealed record Barrier(Vector2[] Points, string[] Fence, float Spacing = 1, float Thickness = 0.8f, string[]? Upright = null);
 
     /// <summary>One picture, placed by hand.</summary>

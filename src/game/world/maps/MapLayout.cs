@@ -89,7 +89,8 @@ public sealed class MapLayout
         }
     }
 
-    public Region RegionAt(Vector2 point) => regionGrid[point] is var index && index < Regions.Count ? Regions[index] : Beyond ?? Regions[0];
+    public Region RegionAt(Vector2 point) =>
+        regionGrid[point] is var index && index < Regions.Count ? Regions[index] : Beyond ?? Regions[0];
 
     /// <summary>The index of the area that a point belongs to, be it under water or beyond the edge.</summary>
     public int AreaIndexAt(Vector2 point) => areaGrid[point];
@@ -109,11 +110,13 @@ public sealed class MapLayout
             }
 
             var x = side.Average(point => point.X) < outline.Average(point => point.X) ? Extent.Left : Extent.Right;
-            yield return [.. side, new(bottom.Item.X, Extent.Bottom), new(x, Extent.Bottom), new(x, Extent.Top), new(top.Item.X, Extent.Top)];
+            var (low, high) = (Extent.Bottom, Extent.Top);
+            yield return [.. side, new(bottom.Item.X, low), new(x, low), new(x, high), new(top.Item.X, high)];
         }
     }
 
-    private static Vector2[] ShoreOf(MapData.Water water) => water.Outline is [] ? Outline.Blob(water.At, water.Radii, 0.12f) : Roughen(water.Outline, 0.4f);
+    private static Vector2[] ShoreOf(MapData.Water water) =>
+        water.Outline is [] ? Outline.Blob(water.At, water.Radii, 0.12f) : Roughen(water.Outline, 0.4f);
 
     /// <summary>Rounds a sketched outline and gives it the bays and points of a natural one.</summary>
     private static Vector2[] Roughen(Vector2[] sketch, float depth)

@@ -68,7 +68,9 @@ internal sealed class MapPlanting(MapLayout map)
         foreach (var (from, to) in wall.Points.Zip(wall.Points.Skip(1)))
         {
             var run = Vector2.Abs(to - from);
-            var (pictures, spacing) = run.Y > run.X && wall.Upright is { } upright ? (upright, wall.Spacing / 2) : (wall.Fence, wall.Spacing);
+            var (pictures, spacing) = run.Y > run.X && wall.Upright is { } upright
+                ? (upright, wall.Spacing / 2)
+                : (wall.Fence, wall.Spacing);
             var count = Math.Max(1, Maths.RoundToInt(run.Length() / spacing));
             for (var i = 0; i < count; i++)
             {
@@ -96,7 +98,8 @@ internal sealed class MapPlanting(MapLayout map)
     /// <summary>Most walking is done on the paths, so their verges get more of the small things that stand about there.</summary>
     private void LineRoad(MapData.Road road)
     {
-        foreach (var (middle, heading) in road.Routes.SelectMany(route => MapLayout.Along(Outline.Smooth(route, closed: false), VergeSpacing)))
+        var steps = road.Routes.SelectMany(route => MapLayout.Along(Outline.Smooth(route, closed: false), VergeSpacing));
+        foreach (var (middle, heading) in steps)
         {
             var side = random.Next(2) == 0 ? -1 : 1;
             var point = middle + heading.Perpendicular() * side * (road.Width / 2 + 0.45f + random.NextSingle());
@@ -115,17 +118,21 @@ internal sealed class MapPlanting(MapLayout map)
     {
         foreach (var point in region.Biome.Patches is [] ? [] : Sow(region, box, PatchesAScreenful))
         {
-            if (IsAllAround(point, PatchReach, near => map.RegionAt(near) is var other && (other == region || !(HasShore(other) || HasShore(region)))))
+            if (IsAllAround(point, PatchReach, near => MaySpillOnto(map.RegionAt(near))))
             {
                 Add(PatchPictures, point, SortingLayer.Ground, new Vector2(0.55f, 1.1f), Pick(region.Biome.Patches));
             }
         }
+
+        bool MaySpillOnto(MapLayout.Region other) => other == region || !(HasShore(other) || HasShore(region));
 
         static bool HasShore(MapLayout.Region region) => region.Biome.Rims is { Length: > 1 };
     }
 
     private void Strew(MapLayout.Region region, Rect box, Biome.Growth growth)
     {
+        bool IsOpen(Vector2 near) => !map.IsOnPath(near) && map.RegionAt(near).IsSolid == region.IsSolid;
+
         var seed = random.Next(1000);
         foreach (var point in Sow(region, box, growth.Count * (1 + growth.Clump)))
         {
@@ -139,7 +146,7 @@ internal sealed class MapPlanting(MapLayout map)
             {
                 Add(growth.Pictures, point, SortingLayer.Floor, growth.Scale, growth.Tint);
             }
-            else if (!taken[point] && IsAllAround(point, growth.Room, near => !map.IsOnPath(near) && map.RegionAt(near).IsSolid == region.IsSolid))
+            else if (!taken[point] && IsAllAround(point, growth.Room, IsOpen))
             {
                 Add(growth.Pictures, point, SortingLayer.World, growth.Scale, growth.Tint);
                 taken.FillDisc(point, growth.Room * 1.5f, true);

@@ -27,7 +27,8 @@ public static partial class MapSpots
     {
         new SpriteRenderer("home-sign"),
         Zones.Obstacle(0.5f, 0.3f),
-        new UIInteractionObject { interactionType = InteractionType.HomeIn, interactionEvent = MapObject.OnHome }.Around(1.1f, bubbleHeight: 1.7f),
+        new UIInteractionObject { interactionType = InteractionType.HomeIn, interactionEvent = MapObject.OnHome }
+            .Around(1.1f, bubbleHeight: 1.7f),
         (map.homeLandMark = new LandMarkObject(spot.Id, Icons.Home)).Around(3),
     };
 

@@ -46,7 +46,8 @@ public sealed class MapSheet(float width, float markSize) : Widget
             Portals[portal] = Pin(new PortalSlot("map-portal", "map-portal-open", markSize).Named("Portal"), portal.Position);
         }
 
-        gemMarks.AddRange(Enumerable.Range(0, GemMarkCount).Select(_ => Pin(new Image(Icons.Diamond, markSize / 2).Hidden(), Vector2.Zero)));
+        gemMarks.AddRange(Enumerable.Range(0, GemMarkCount)
+            .Select(_ => Pin(new Image(Icons.Diamond, markSize / 2).Hidden(), Vector2.Zero)));
         OpenFound();
     }
 

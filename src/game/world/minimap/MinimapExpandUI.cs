@@ -77,8 +77,8 @@ public class MinimapExpandUI : PausingScreen
         isInfoOpen = !isInfoOpen;
         infoButton.Icon = isInfoOpen ? Icons.ArrowRight : Icons.ArrowLeft;
         var (from, to) = (infoPanel.LocalPosition, new Vector2(isInfoOpen ? 0 : InfoSlide, 0));
-        MyHelper.Instance.WaitUnTimeScaleCallEvent(
-            infoPanel, "UI", InfoSlideSeconds, null, progress => infoPanel.LocalPosition = Vector2.Lerp(from, to, Curve.Overshoot.Evaluate(progress)));
+        MyHelper.Instance.WaitUnTimeScaleCallEvent(infoPanel, "UI", InfoSlideSeconds, null, progress =>
+            infoPanel.LocalPosition = Vector2.Lerp(from, to, Curve.Overshoot.Evaluate(progress)));
     }
 
     private void ScrollTo(Vector2 offset)

@@ -39,7 +39,8 @@ public class MinimapUI : View
 
     private static UserDataManager1 Profile => UserDataManager1.Instance;
 
-    private static List<int>? ClearedPixels => GameManager.Instance is { } stage ? FogDataManager.Instance.GetFogPos(stage.CurrentStageIndex) : null;
+    private static List<int>? ClearedPixels =>
+        GameManager.Instance is { } stage ? FogDataManager.Instance.GetFogPos(stage.CurrentStageIndex) : null;
 
     /// <summary>Hangs a minimap and its expanded map on a stage's HUD.</summary>
     public static MinimapUI AddTo(PlayerGUIManager hud)
@@ -128,7 +129,8 @@ public class MinimapUI : View
         }
     }
 
-    public void OnDrinkHeal(HealObject healObject) => Array.ForEach(sheets, sheet => sheet.Wells.GetValueOrDefault(healObject)?.SetActivePortal(true));
+    public void OnDrinkHeal(HealObject healObject) =>
+        Array.ForEach(sheets, sheet => sheet.Wells.GetValueOrDefault(healObject)?.SetActivePortal(true));
 
     /// <summary>Marks every well as resting, or as ready.</summary>
     public void OnAllDrinkHeal(bool isActive)

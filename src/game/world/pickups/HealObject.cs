@@ -83,7 +83,8 @@ public class HealObject : Component
     {
         (InteractionObject.interactionEvent, InteractionObject.interactionEnterEvent) = (OnHeal, OnInteractionEnter);
         Owner.Add(healOpenRenderer);
-        Owner.AddRange([healCloseObject, effectObject, InteractionObject.Around(1.6f, bubbleHeight: 1.7f), Zones.Obstacle(1.3f, 0.7f).At(0, 0.2f)]);
+        Owner.AddRange([healCloseObject, effectObject, InteractionObject.Around(1.6f, bubbleHeight: 1.7f)]);
+        Owner.Add(Zones.Obstacle(1.3f, 0.7f).At(0, 0.2f));
     }
 
     protected override void Start() => Statics.Set(this);

@@ -17,7 +17,8 @@ public partial class GameManager
     private const int TraderShopTypes = 4;
     private const int TutorialFollowers = 6;
 
-    private static readonly (int First, int Count)[] NightElites = [(UnitIds.Alligator, 4), (UnitIds.Crocodile, 3), (UnitIds.RockCrocodile, 3)];
+    private static readonly (int First, int Count)[] NightElites =
+        [(UnitIds.Alligator, 4), (UnitIds.Crocodile, 3), (UnitIds.RockCrocodile, 3)];
 
     /// <summary>The weights of pack sizes, from a lone animal at 0 to the entry's largest pack at 1.</summary>
     public Curve spawnRatioCurve { get; init; } = new((0, 0.5f), (0.35f, 1), (1, 0.45f));
