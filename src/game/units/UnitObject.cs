@@ -48,7 +48,11 @@ public partial class UnitObject : Component
 
     public float UnitAttackRange { get; set; }
 
-    public float UnitMoveSpeed { get; set; }
+    /// <summary>Read with the ground's drag applied; set without it.</summary>
+    public float UnitMoveSpeed { get => field * Footing; set; }
+
+    /// <summary>The share of its speed that the ground underfoot leaves it.</summary>
+    public float Footing { get; set; } = 1;
 
     public float UnitSkillValue { get; set; }
 

@@ -30,7 +30,10 @@ public sealed class SceneKit : SceneObject
             Add(new SceneObject("FieldHud") { new GUIManager(Hud, kind) });
 
         if (kind == PlayScene.Stage)
+        {
             Hud.Content.Add(new ZhuXianRenWu());
+            Hud.Screens.Add(new GetRewardUI());
+        }
 
         Add(new Canvas("Bubbles", UiOrder.WorldMarks) { new InteractionInfoUI(), new InteractionUI() });
         Add(TutorialSteps.Build());

@@ -26,6 +26,12 @@ public sealed record MapData
 
     public Spot[] Spots { get; init; } = [];
 
+    /// <summary>The species that count towards the stage's exploration.</summary>
+    public Species? Progress { get; init; }
+
+    /// <summary>Two runs of wild ids, each given by its first and its last.</summary>
+    public sealed record Species(int[] Field, int[] Bosses);
+
     /// <summary>A stretch of land with a look of its own and, if it has a day list, wildlife of its own.</summary>
     public sealed record Area(string Biome)
     {
@@ -104,6 +110,8 @@ public sealed record MapData
         public Vector2 To { get; init; }
 
         public Vector2 Size { get; init; }
+
+        public CaveData? Cave { get; init; }
 
         /// <summary>The radius that is kept free of trees and rocks.</summary>
         public float Clear { get; init; } = 2.5f;

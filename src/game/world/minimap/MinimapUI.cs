@@ -145,7 +145,14 @@ public class MinimapUI : View
 
     public void HideGem(SceneObject gemObject) => Array.ForEach(sheets, sheet => sheet.HideGem(gemObject));
 
-    public void OnExpendMap() => expendMapUI.Show();
+    /// <summary>Puts the stage's exploration progress on the expanded map.</summary>
+    public void ShowProgress(MapProcessUI progress) => expendMapUI.Progress.Add(progress);
+
+    public void OnExpendMap()
+    {
+        MapProcessUI.instance?.UpdateMapProcess();
+        expendMapUI.Show();
+    }
 
     public void OnExpendMapClose() => expendMapUI.Hide();
 
