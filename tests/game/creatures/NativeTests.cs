@@ -38,6 +38,22 @@ public class NativeTests
     }
 
     [Fact]
+    public void A_trader_comes_after_200_seconds_and_his_bubble_opens_the_shop()
+    {
+        using var game = TestGame.InStage(1);
+        game.Druid.UnitHP = game.Druid.UnitMaxHP = 10_000_000;
+        game.Druid.UnitAttackDamage = 0;
+        game.Run(195);
+        Assert.Null(Scene.Find<ShortNativeObject>());
+        game.RunUntil(() => Scene.Find<ShortNativeObject>() is not null, 10);
+
+        game.Druid.MovePosition(Scene.Find<ShortNativeObject>()!.Position + new Vector2(0, -0.8f));
+        game.Run(0.5f);
+        game.Tap("InteractionUI/Bubble");
+        Assert.NotEmpty(game.Settle().VisibleTexts("TribeShopUI"));
+    }
+
+    [Fact]
     public void Both_natives_fight_even_at_night()
     {
         using var arena = new Arena();

@@ -5,6 +5,8 @@ internal sealed class CreatureShots : IShots
 {
     private const int Unkillable = 50_000_000;
 
+    private static readonly Vector2 Headroom = new(0, 1.8f);
+
     public IEnumerable<Shot> Shots(string language) =>
     [
         Boss("mammoth", UnitIds.Mammoth, Effects.MammothSkill, 0.15f),
@@ -61,7 +63,7 @@ internal sealed class CreatureShots : IShots
         CamManager.Instance!.Enabled = false;
         arena.RunUntil(() => Scene.Root.SelfAndDescendants().Any(each => each.Name.StartsWith(sign, StringComparison.Ordinal)), 30, sign);
         arena.Run(seconds);
-        Camera.Main!.Position = Vector2.Lerp(arena.Druid.Position, actor.Position, actor.IsPlayerSide ? 0.1f : 0.6f);
+        Camera.Main!.Position = Vector2.Lerp(arena.Druid.Position, actor.Position, actor.IsPlayerSide ? 0.1f : 0.6f) + Headroom;
     }
 
     private static void Trader(TribeShopType type, Vector2 place)

@@ -6,6 +6,14 @@ public sealed class LongNativeObject : LongUnitObject
     private const float WindUpShare = 1 / 6f;
     private const float FlightSeconds = 0.5f;
 
+    public override void Init(int uniqueID)
+    {
+        base.Init(uniqueID);
+
+        // A trader's escort goes untagged, and the pool may hand the same body out again as a hireling.
+        Owner.Tag = Tag;
+    }
+
     public override IEnumerator<Wait> AttackCoroutine()
     {
         Halt();

@@ -17,7 +17,8 @@ public sealed class GoldDragonCloudObject(GoldDragonObject ownerUnit) : Componen
 
     private readonly SpriteRenderer cloudRenderer = new("skill-cloud") { SortingLayer = SortingLayer.Effects, Order = 2 };
     private readonly SpriteRenderer cloudThunderRenderer = new("skill-cloud-lit") { SortingLayer = SortingLayer.Effects, Order = 2 };
-    private readonly SceneObject thunderObject = SkillLooks.Bolt(Color.White, StrikeHeight + Lift, FlashSeconds * 1.5f).At(0, -StrikeHeight);
+    private readonly SceneObject thunderObject =
+        SkillLooks.Bolt(Color.White, StrikeHeight + Lift, FlashSeconds * 1.5f).At(0, -StrikeHeight);
     private readonly MyDefaultAnim moveAnim = new() { speed = new(0.2f, 0.45f), isTime = false, Enabled = false };
 
     private UnitObject? targetUnit;
