@@ -62,8 +62,8 @@ internal sealed class CreatureShots : IShots
     {
         CamManager.Instance!.Enabled = false;
         arena.RunUntil(() => Scene.Root.SelfAndDescendants().Any(each => each.Name.StartsWith(sign, StringComparison.Ordinal)), 30, sign);
-        arena.Run(seconds);
         Camera.Main!.Position = Vector2.Lerp(arena.Druid.Position, actor.Position, actor.IsPlayerSide ? 0.1f : 0.6f) + Headroom;
+        arena.Run(seconds);
     }
 
     private static void Trader(TribeShopType type, Vector2 place)

@@ -6,11 +6,11 @@ public sealed class GoldDragonCloudObject(GoldDragonObject ownerUnit) : Componen
     private const string FadeWait = "Cloud", SwayWait = "CloudTarget";
     private const float scaleSpeed = 0.8f;
     private const float ApproachSeconds = 0.5f, FlashSeconds = 0.2f;
-    private const float HoverHeight = 1, StrikeHeight = 2.2f;
+    private const float HoverHeight = 2, StrikeHeight = 2.2f;
     private const int DamageFactor = 2;
 
     /// <summary>The picture rides above the point that moves, to clear the dragon's head.</summary>
-    private const float Lift = 1.8f;
+    private const float Lift = 0.8f;
 
     /// <summary>How far it sways while it waits.</summary>
     private static readonly Vector2 dis = new(0.7f, 0.12f);

@@ -9,7 +9,7 @@ public sealed class GoldDragonObject : CelestialObject
     private const float ChargeSeconds = 0.2f, BoltSeconds = 0.25f;
     private const float ChargeRadii = 0.525f;
 
-    private static readonly Vector2 startCloudPos = new(0, 1);
+    private static readonly Vector2 startCloudPos = new(0, 2);
     private static readonly Vector2 Pearl = new(-0.85f, 0.55f);
 
     private readonly SceneObject skillEffectObject = new SceneObject("Summons")
