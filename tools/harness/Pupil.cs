@@ -107,7 +107,7 @@ public sealed class Pupil(TestGame game)
 
         if (game.CanTap("TamingTryUI/Yes") && profile.TutorialKey != "taming_mouse" && !profile.IsMaxTaming())
         {
-            game.Tap("TamingTryUI/Yes");
+            game.TapAt(game.FindWidget<Button>("TamingTryUI/Yes").ScreenRect.Center);
         }
         else if (!game.IsShown("TamingTryUI"))
         {
