@@ -42,7 +42,8 @@ public sealed class App : IDisposable
     public bool IsQuitting { get; private set; }
 
     internal TimeProvider WallClock { get; }
-    internal Random Random { get; }
+    /// <summary>What <see cref="Rng"/> draws from. A test may load the dice.</summary>
+    public Random Random { internal get; set; }
     internal SceneTree Scenes { get; }
     internal FrameTime FrameTime { get; } = new();
     internal InputQueue InputQueue { get; } = new();

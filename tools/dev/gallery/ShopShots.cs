@@ -52,7 +52,8 @@ internal sealed class ShopShots : IShots
             () => TestGame.Launch(new TestDevice(new() { IsNewcomer = true }), language).AwaitTitle(),
             game => game.Settle());
 
-        foreach (var (kind, value) in new[] { (TribeShopType.Animal, UnitIds.Wolf), (TribeShopType.Tribe, UnitIds.Hog), (TribeShopType.MatToJewel, 5) })
+        var wares = new[] { (TribeShopType.Animal, UnitIds.Wolf), (TribeShopType.Tribe, UnitIds.Hog), (TribeShopType.MatToJewel, 5) };
+        foreach (var (kind, value) in wares)
         {
             yield return Shot.Of($"shop/trader-{kind}".ToLowerInvariant(), () => TestGame.InStage(1, language: language), game =>
             {

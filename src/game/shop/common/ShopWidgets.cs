@@ -25,8 +25,12 @@ public sealed class RewardRow : Row
         }
 
         foreach (var (picture, amount) in contents.Items)
-            Add(amount > 0 ? new Slot(picture, slotSize) { Count = $"x{amount}" } : new Slot(picture, slotSize) { Color = Theme.Gold });
+            Add(amount > 0 ? new Slot(picture, slotSize) { Count(amount) } : new Slot(picture, slotSize) { Color = Theme.Gold });
     }
+
+    // Wider than a slot's own count, for these run to seven figures.
+    private Label Count(int amount) => Label.Literal($"x{amount}", slotSize > 140 ? TextStyle.Number : TextStyle.SmallNumber)
+        .Floated(Anchor.FillBottom, -4, -2);
 }
 
 /// <summary>A button that asks for real money.</summary>

@@ -36,7 +36,8 @@ public sealed class ActivityPanel : UIScale
 
     public WeekCard[] weekCards { get; } =
     [
-        new(WeekCardTerms.Small, "shop-week-card-silver", Backdrops.Lagoon), new(WeekCardTerms.Big, "shop-week-card-gold", Backdrops.Heavens),
+        new(WeekCardTerms.Small, "shop-week-card-silver", Backdrops.Lagoon),
+        new(WeekCardTerms.Big, "shop-week-card-gold", Backdrops.Heavens),
     ];
 
     public FanliBagSlot[] fanliBagSlots { get; }

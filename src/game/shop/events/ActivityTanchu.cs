@@ -1,6 +1,6 @@
 namespace Thornkeep.Game;
 
-/// <summary>The home's master of events: its HUD buttons and their marks, the nickname, the mail, and orders still to be delivered.</summary>
+/// <summary>The home's master of events: its HUD buttons and their marks, the nickname, the mail and pending orders.</summary>
 public sealed partial class ActivityTanchu : Component
 {
     private const float PopupDelay = 0.5f;
@@ -19,10 +19,12 @@ public sealed partial class ActivityTanchu : Component
         emailBtn = new HudButton("Mail", Icons.Mail, EmailPanel.Show).Hidden();
         rankingBtn = new HudButton("Rankings", Icons.Ranking, RankingPanel.Show).Hidden();
         exchangeBtn = new HudButton("Exchange", "shop-scales", hud.inAppUI.etcStoreUI.Show).Hidden();
-        namePlate = new Plate { new Row(8) { new Image(Icons.Person, 48), NameText.Growing() } }.Named("Nickname").Padded(12, 8).Sized(290).Hidden();
+        namePlate = new Plate { new Row(8) { new Image(Icons.Person, 48), NameText.Growing() } }
+            .Named("Nickname").Padded(12, 8).Sized(290).Hidden();
 
         hud.MenuButtons.AddRange([activityBtn, emailBtn, rankingBtn, exchangeBtn]);
-        hud.OfferButtons.AddRange([home.giteBagPanel.HudButton, home.thrityBag.HudButton, .. Offers.SelectMany(window => window.mainBtns)]);
+        hud.OfferButtons.AddRange(
+            [home.giteBagPanel.HudButton, home.thrityBag.HudButton, .. Offers.SelectMany(window => window.mainBtns)]);
         hud.Readouts.Add(namePlate);
         hud.Content.Add(ZhuXianRenWu);
 
@@ -61,7 +63,8 @@ public sealed partial class ActivityTanchu : Component
     public static bool IsGet_LeijiChongzhi() => Enumerable.Range(0, LeiJiChongZhiSlot.Count).Any(LeiJiChongZhiSlot.IsClaimable);
 
     /// <summary>Whether the collection is large enough for the arena.</summary>
-    public static bool JudgePVP() => Profile.PermanentAniamlDic.Values.Count(animal => animal.CurrentExpCount >= SoulsForArena) >= AnimalsForArena;
+    public static bool JudgePVP() =>
+        Profile.PermanentAniamlDic.Values.Count(animal => animal.CurrentExpCount >= SoulsForArena) >= AnimalsForArena;
 
     public static void KeFuBtn() => SDKControl.instance?.Kefu();
 

@@ -10,8 +10,8 @@ public sealed record EventPage(string Title, string Teaser, string Picture, stri
     public static readonly IReadOnlyList<EventPage> All =
     [
         new("7 login", "A gift for each of your first seven days.", "shop-event-login", Backdrops.Meadow, true, RulesHeading,
-            "During the event, players can log in the game, according to the accumulated number of days to receive the corresponding reward, "
-            + "if you want to receive the final prize, must remember to log in every day oh"),
+            "During the event, players can log in the game, according to the accumulated number of days to receive the "
+            + "corresponding reward, if you want to receive the final prize, must remember to log in every day oh"),
         new("Top-up benefit", "Any purchase earns the day's bonus.", "shop-gold-3", Backdrops.Dunes, true, RulesHeading,
             "During the event, players can collect the reward for the corresponding days by accumulative daily recharge of any amount"),
         new("Weeks card", "A reward for every day that you play.", "shop-week-card-gold", Backdrops.Peaks, false, RulesHeading,
@@ -50,7 +50,7 @@ public sealed record EventPage(string Title, string Teaser, string Picture, stri
         return new Diorama(Backdrop, height).Presenting(exhibit, Title, Teaser);
     }
 
-    public Button RulesButton() => Button.Bare("Rules", ShowRules).Holding(new Image(Icons.Question, 68)).Floated(Anchor.BottomRight, 16, 16);
+    public Button RulesButton() => Button.Bare("Rules", ShowRules).Holding(new Image(Icons.Question, 68)).Floated(Anchor.TopLeft, 16, 16);
 
     private void ShowRules()
     {

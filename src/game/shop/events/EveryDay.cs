@@ -26,6 +26,7 @@ public sealed class EveryDay : Button
         (this.index, Name, Tone) = (index, $"Day{index}", Tone.Bare);
         (Frame, Padding, Anchor) = (Frames.Card, new Insets(12, 14, 12, 22), Anchor.Fill);
         Clicked += GetBtn;
+        FrameColor = index == Count ? Color.Hex(0xffe28a) : Color.White;
         Add(new Column(0)
         {
             new Label(style: TextStyle.Number).With(day => day.SetKey("Day {0}", index)),

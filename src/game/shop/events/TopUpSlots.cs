@@ -21,7 +21,9 @@ public sealed class ChongZhiSlot : RewardLine
     {
         this.index = index;
         Heading.SetKey("Day {0}", index + 1);
-        Line.AddRange([topUp = new Button("Top up", OnChongzhiBtn) { Tone = Tone.Confirm }.Sized(270), claim = new ClaimButton(OnGetBtn), missed]);
+        topUp = new Button("Top up", OnChongzhiBtn) { Tone = Tone.Confirm }.Sized(270);
+        claim = new ClaimButton(OnGetBtn);
+        Line.AddRange([topUp, claim, missed]);
     }
 
     public static int Count => Rewards.Length;

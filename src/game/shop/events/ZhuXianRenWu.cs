@@ -25,7 +25,8 @@ public sealed class ZhuXianRenWu : View
     public ZhuXianRenWu()
     {
         var plate = new Plate { new Row(10) { text.Growing(), quarry } }.Padded(14, 10).Anchored(Anchor.Fill);
-        Content = Button.Bare("Hint", () => Slide(!isTucked)).Holding(plate).Sized(PlateWidth, 120).Anchored(Anchor.BottomLeft, 12, 64).Hidden();
+        Content = Button.Bare("Hint", () => Slide(!isTucked)).Holding(plate)
+            .Sized(PlateWidth, 120).Anchored(Anchor.BottomLeft, 12, 216).Hidden();
     }
 
     /// <summary>The unit on show, or 0.</summary>
@@ -35,7 +36,8 @@ public sealed class ZhuXianRenWu : View
     {
         var profile = UserDataManager1.Instance;
         var (animals, souls) = stage >= 0 ? Lines[stage] : ([], 0);
-        current = animals.Select(id => id + UnitIds.ObtainedOffset).FirstOrDefault(id => (profile.GetPermanentAnimal(id)?.CurrentExpCount ?? 0) < souls);
+        current = animals.Select(id => id + UnitIds.ObtainedOffset)
+            .FirstOrDefault(id => (profile.GetPermanentAnimal(id)?.CurrentExpCount ?? 0) < souls);
         Content.SetActive(current != 0 && profile.ActivityUnlock);
         if (UnitDataTable.Instance.GetData(current) is not { } animal)
             return;
@@ -56,6 +58,7 @@ public sealed class ZhuXianRenWu : View
         isTucked = tuck;
         var (from, to) = (Content.LocalPosition, new Vector2(tuck ? TuckedWidth - PlateWidth : 0, 0));
         slide?.Stop();
-        slide = StartRoutine(Tween.Real(SlideTime, progress => Content.LocalPosition = Maths.Lerp(from, to, Curves.Smooth.Evaluate(progress))));
+        slide = StartRoutine(Tween.Real(
+            SlideTime, progress => Content.LocalPosition = Maths.Lerp(from, to, Curves.Smooth.Evaluate(progress))));
     }
 }

@@ -13,7 +13,8 @@ public sealed class EmailPanel : UIScale
     {
         ReadingWindow = new EmailOpen(this);
         emailSlots = [.. Enumerable.Range(0, Capacity).Select(_ => new EmailSlots(ReadingWindow).Hidden())];
-        noemail = new Column { new Image(Icons.Mail, 200) { Alpha = 0.5f }, new Label("No mail today.", TextStyle.Small) }.Anchored(Anchor.Center);
+        noemail = new Column { new Image(Icons.Mail, 200) { Alpha = 0.5f }, new Label("No mail today.", TextStyle.Small) }
+            .Anchored(Anchor.Center);
         Content = new Window("Mail", Hide)
         {
             new Widget { new ScrollView { emailSlots }.Anchored(Anchor.Fill), noemail }.Sized(height: 900),
@@ -102,7 +103,8 @@ public sealed class EmailSlots : Button
     private readonly Image envelope = new(Icons.Mail, 104);
     private readonly Label title_text = new() { TextAlign = Align.Start, Wraps = false };
     private readonly Label date_text = new(style: TextStyle.Small) { TextAlign = Align.Start };
-    private readonly Label noreadObj = new("Unread", TextStyle.SmallNumber) { Color = Theme.Gold }, alreadyObj = new("Read", TextStyle.Small);
+    private readonly Label noreadObj = new("Unread", TextStyle.SmallNumber) { Color = Theme.Gold };
+    private readonly Label alreadyObj = new("Read", TextStyle.Small);
     private Email.EmailSlot? email;
 
     public EmailSlots(EmailOpen emailOpenPanel)

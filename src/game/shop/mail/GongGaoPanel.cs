@@ -11,7 +11,8 @@ public sealed class GongGaoPanel : UIScale
 
     public GongGaoPanel()
     {
-        Btns = [.. Enumerable.Range(0, Capacity).Select(index => new Tab(null, () => OnCilck(index)) { Grow = 0 }.Anchored(Anchor.FillWidth))];
+        Btns = [.. Enumerable.Range(0, Capacity).Select(index =>
+            new Tab(null, () => OnCilck(index)) { Grow = 0 }.Anchored(Anchor.FillWidth))];
         Content = new Window("Announcements", Hide)
         {
             new Diorama(Backdrops.Meadow, 240).Showing(new Portrait("keeper-farm", 230)),

@@ -81,7 +81,8 @@ public sealed record BundleOffer(int GoodsId, string Flag, ShopPet[] Pets, bool 
 }
 
 /// <summary>Diamonds, gold or materials, once in a run. The amount is worked out afresh each time.</summary>
-public sealed record RichesOffer(int GoodsId, string Flag, string Picture, string Scenery, Func<RewardBundle> Amount) : Offer(GoodsId, Flag)
+public sealed record RichesOffer(int GoodsId, string Flag, string Picture, string Scenery, Func<RewardBundle> Amount)
+    : Offer(GoodsId, Flag)
 {
     public override string Icon => Picture;
 

@@ -14,7 +14,8 @@ public sealed class OfferPage : Column
         (this.offer, Name) = (offer, $"Offer{offer.GoodsId}");
         var good = GoodsCatalogue.Shipped.RequireGood(offer.GoodsId);
         var poster = Poster(offer.Backdrop, good, offer.Exhibit());
-        var prices = new Row(30) { new PriceButton(offer.GoodsId, () => PayManager.instance.BuyProduct(offer.GoodsId)) { soldOut }.Sized(420, 140) };
+        var buy = new PriceButton(offer.GoodsId, () => PayManager.instance.BuyProduct(offer.GoodsId)) { soldOut };
+        var prices = new Row(30) { buy.Sized(420, 140) };
         if (offer.ShopPrice > good.Price)
         {
             poster.Showing(Saving(good.Price, offer.ShopPrice));
@@ -41,7 +42,8 @@ public sealed class OfferPage : Column
     }
 
     private static Image Saving(int price, int shopPrice) =>
-        new Image("shop-burst", 170) { Label.Literal($"-{100 * (shopPrice - price) / shopPrice}%", TextStyle.Number).Anchored(Anchor.Center) }
+        new Image("shop-burst", 170)
+            .Holding(Label.Literal($"-{100 * (shopPrice - price) / shopPrice}%", TextStyle.Number).Anchored(Anchor.Center))
             .Anchored(Anchor.TopRight, 14, 90).With(burst => burst.Rotation = -12);
 
     private static Widget StruckOut(int price) => new Widget("ShopPrice")

@@ -20,9 +20,11 @@ public abstract class OfferWindow : UIScale
         content = Array.ConvertAll(offers, offer => new OfferPage(offer).Hidden());
         mainBtns = [.. offers.Select((offer, index) => new HudButton($"Sale{offer.GoodsId}", offer.Icon, () => Reopen(index))
         {
-            new Image("shop-burst", 56) { Label.Literal("%", TextStyle.SmallNumber).Anchored(Anchor.Center) }.Floated(Anchor.TopRight, -8, -6),
+            new Image("shop-burst", 56) { Label.Literal("%", TextStyle.SmallNumber).Anchored(Anchor.Center) }
+                .Floated(Anchor.TopRight, -8, -6),
         }.Hidden())];
-        bundleLink = new Button(null, () => ChangeContent(current < singles ? singles : lastSingle)) { Name = "Bundle", Tone = Tone.Magic };
+        bundleLink =
+            new Button(null, () => ChangeContent(current < singles ? singles : lastSingle)) { Name = "Bundle", Tone = Tone.Magic };
         Content = new Window("Limited offer", Hide) { content, countdown, bundleLink };
     }
 

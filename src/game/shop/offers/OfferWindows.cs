@@ -26,7 +26,8 @@ public sealed class AnimalbagPanel() : OfferWindow(
     new PetOffer(GoodsIds.PhoenixOffer, nameof(Profile.Buy_Shixianggui), ShopPet.Phoenix),
     new PetOffer(GoodsIds.TortoiseOffer, nameof(Profile.Buy_Jingushi), ShopPet.Tortoise),
     new PetOffer(GoodsIds.WhiteTigerOffer, nameof(Profile.Buy_Kuangfenglingzhu), ShopPet.WhiteTiger),
-    new BundleOffer(GoodsIds.GuardianBundle, nameof(Profile.Buy_Shengguanghuiyao), [ShopPet.GoldDragon, .. ShopPet.Guardians], AreMounts: false))
+    new BundleOffer(
+        GoodsIds.GuardianBundle, nameof(Profile.Buy_Shengguanghuiyao), [ShopPet.GoldDragon, .. ShopPet.Guardians], AreMounts: false))
 {
     public const int BlueDragon = 0, Betta = 2, WhiteTiger = 5;
 

@@ -63,7 +63,8 @@ public sealed partial class PayManager
         >= GoodsIds.BirdOffer and <= GoodsIds.MountBundle => () => home.zuoqiBag.Deliver(goodsId),
         >= GoodsIds.BlueDragonOffer and <= GoodsIds.GuardianBundle => () => home.animalbagPanel.Deliver(goodsId),
         >= GoodsIds.DiamondOffer and <= GoodsIds.MaterialOffer => () => home.CaiLiaoBagPanel.Deliver(goodsId),
-        >= GoodsIds.FirstRebateBag and <= GoodsIds.LastRebateBag => home.activityPanel.fanliBagSlots[goodsId - GoodsIds.FirstRebateBag].Buy,
+        >= GoodsIds.FirstRebateBag and <= GoodsIds.LastRebateBag =>
+            home.activityPanel.fanliBagSlots[goodsId - GoodsIds.FirstRebateBag].Buy,
         _ => null,
     };
 

@@ -7,7 +7,8 @@ public sealed class ShopPet(
     public static readonly ShopPet Goat =
         new(UnitIds.Goat, GoodsIds.Goat, RewardBundle.Nothing, p => p.IsGetVehicle, p => p.IsGetVehicle = true);
 
-    public static readonly ShopPet Bird = new(UnitIds.Bird, GoodsIds.Bird, RewardBundle.Nothing, p => p.IsGetBird, p => p.IsGetBird = true);
+    public static readonly ShopPet Bird =
+        new(UnitIds.Bird, GoodsIds.Bird, RewardBundle.Nothing, p => p.IsGetBird, p => p.IsGetBird = true);
 
     public static readonly ShopPet Alpaca =
         new(UnitIds.Alpaca, GoodsIds.Alpaca, RewardBundle.Nothing, p => p.IsGetSheep, p => p.IsGetSheep = true);

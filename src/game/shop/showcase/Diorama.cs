@@ -26,6 +26,9 @@ public sealed class Diorama : Widget
 
     public Label Title { get; } = new("", TextStyle.Title) { Color = Theme.Gold };
 
+    /// <summary>The words beside the exhibit; more may be added beneath them.</summary>
+    public Column Words { get; } = new Column(6).Sized(CaptionWidth).Anchored(Anchor.Right, 20, 6);
+
     public Diorama Showing(params IEnumerable<Widget> things)
     {
         view.AddRange(things);
@@ -36,9 +39,8 @@ public sealed class Diorama : Widget
     public Diorama Presenting(Widget exhibit, string title, string description)
     {
         Title.Key = title;
-        return Showing(
-            exhibit.Anchored(Anchor.Left, 30, 0),
-            new Column(6) { Title, new Label(description, TextStyle.Light) { FontSize = 32 } }.Sized(CaptionWidth).Anchored(Anchor.Right, 20, 6));
+        Words.AddRange([Title, new Label(description, TextStyle.Light) { FontSize = 32 }]);
+        return Showing(exhibit.Anchored(Anchor.Left, 30), Words);
     }
 
     public Diorama Presenting(Widget exhibit, int goodsId)

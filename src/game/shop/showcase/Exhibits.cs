@@ -63,13 +63,15 @@ public static class Exhibits
         return druid;
     }
 
-    private static Image Twinkle() => new(null, Side) { new InAppPetAnim("shop-twinkle-1", "shop-twinkle-2", "shop-twinkle-3") { speed = 0.3f } };
+    private static Image Twinkle() =>
+        new(null, Side) { new InAppPetAnim("shop-twinkle-1", "shop-twinkle-2", "shop-twinkle-3") { speed = 0.3f } };
 
     private static Image Flame(float x, float size, float secondsPerPicture) =>
         new Image(null, size) { new InAppPetAnim("shop-flame-1", "shop-flame-2", "shop-flame-3") { speed = secondsPerPicture } }
             .Anchored(Anchor.Bottom, x, 16);
 
-    private static Image Bolt(float x, float height) => new Image("shop-bolt").Sized(height * 0.4f, height).Anchored(Anchor.Top, x).Hidden();
+    private static Image Bolt(float x, float height) =>
+        new Image("shop-bolt").Sized(height * 0.4f, height).Anchored(Anchor.Top, x).Hidden();
 
     private static Widget Thundering(Portrait dragon)
     {
@@ -77,7 +79,8 @@ public static class Exhibits
 
         // A glow that swells frame by frame, and is spent in the lightning.
         Widget[] charge = [.. Enumerable.Range(0, chargeFrames).Select(frame =>
-            new Image(Frames.Glow, 240 + 40 * frame) { Color = new Color(0.7f, 0.95f, 1, 0.4f + 0.08f * frame) }.Floated(Anchor.Center).Hidden())];
+            new Image(Frames.Glow, 240 + 40 * frame) { Color = new Color(0.7f, 0.95f, 1, 0.4f + 0.08f * frame) }
+                .Floated(Anchor.Center).Hidden())];
         Widget[] bolts = [Bolt(-130, 260), Bolt(150, 280), Bolt(110, 220)];
         return Square([.. charge, dragon, .. bolts])
             .With(square => square.Add(new InAppBlueDragonAnim(charge, bolts) { attackIndex = chargeFrames - 1 }));
@@ -86,7 +89,8 @@ public static class Exhibits
     private static Widget Stormy(Portrait dragon)
     {
         var (cloud, darkCloud, bolt) = (Cloud(Color.White), Cloud(Color.Hex(0x8a7fa8)), Bolt(-120, 240).Margins(top: 50, right: 240));
-        return Square(Halo(), bolt, dragon, cloud, darkCloud).With(square => square.Add(new GoldDragonInAppEffectUI(cloud, darkCloud, bolt)));
+        return Square(Halo(), bolt, dragon, cloud, darkCloud)
+            .With(square => square.Add(new GoldDragonInAppEffectUI(cloud, darkCloud, bolt)));
 
         static Image Cloud(Color color) => new Image("shop-cloud", 130) { Color = color }.Anchored(Anchor.TopLeft, -30, -6);
     }

@@ -22,10 +22,12 @@ public sealed partial class InAppShopUI
     public ArtifactBoxUI artifactBoxUI { get; } = new();
 
     /// <summary>Draws one mask by weight; 0 when none has any.</summary>
-    public static int GetGachyaID(IEnumerable<int> ids) => Draw(ids, id => EquipmentDataTable.Instance.GetAccessaryData(id)?.GachyaRatio ?? 0);
+    public static int GetGachyaID(IEnumerable<int> ids) =>
+        Draw(ids, id => EquipmentDataTable.Instance.GetAccessaryData(id)?.GachyaRatio ?? 0);
 
     /// <summary>Draws one artifact by weight; 0 when none has any.</summary>
-    public static int GetAritfactGachyaID(IEnumerable<int> ids) => Draw(ids, id => ArtifactDataTable.Instance.GetData(id)?.GachyaRatio ?? 0);
+    public static int GetAritfactGachyaID(IEnumerable<int> ids) =>
+        Draw(ids, id => ArtifactDataTable.Instance.GetData(id)?.GachyaRatio ?? 0);
 
     public void OnMaskGacha()
     {
@@ -99,8 +101,10 @@ public sealed partial class InAppShopUI
 
     private Grid MaskDraws() => new(columns: 2)
     {
-        new GoodsTile("OneMask", "shop-masks-1", new Amount(Icons.Mask) { Text = "x1" }, GoodsTile.PriceIn(Icons.Diamond, MaskPrice, OnMaskGacha)),
-        new GoodsTile("TenMasks", "shop-masks-10", new Amount(Icons.Mask) { Text = "x10" }, GoodsTile.PriceIn(Icons.Diamond, TenMasksPrice, OnMasksGacha)),
+        new GoodsTile("OneMask", "shop-masks-1", new Amount(Icons.Mask) { Text = "x1" },
+            GoodsTile.PriceIn(Icons.Diamond, MaskPrice, OnMaskGacha)),
+        new GoodsTile("TenMasks", "shop-masks-10", new Amount(Icons.Mask) { Text = "x10" },
+            GoodsTile.PriceIn(Icons.Diamond, TenMasksPrice, OnMasksGacha)),
     };
 
     private Grid ArtifactDraws() => new(columns: 3)

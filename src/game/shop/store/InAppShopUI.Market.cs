@@ -72,14 +72,16 @@ public sealed partial class InAppShopUI
         new Grid(columns: 3)
         {
             MaterialPictures.Select((picture, index) => new GoodsTile(
-                $"Material{index + 1}", picture, materialTexts[index], GoodsTile.PriceIn(Icons.Diamond, MaterialPrice, () => OnBuyMaterial(index)))),
+                $"Material{index + 1}", picture, materialTexts[index],
+                GoodsTile.PriceIn(Icons.Diamond, MaterialPrice, () => OnBuyMaterial(index)))),
         },
         Section(Icons.Gold, "Gold coins"),
         (goldAdvert = new AdvertCard("GoldVideo", Icons.GoldPile, OnAdsGold)),
         new Grid(columns: 3)
         {
             GoldLots.Select((lot, index) => new GoodsTile(
-                $"Gold{index + 1}", $"shop-gold-{index + 1}", goldTexts[index], GoodsTile.PriceIn(Icons.Diamond, lot.Price, () => OnBuyGold(index)))),
+                $"Gold{index + 1}", $"shop-gold-{index + 1}", goldTexts[index],
+                GoodsTile.PriceIn(Icons.Diamond, lot.Price, () => OnBuyGold(index)))),
         },
         new Button("Sell materials", etcStoreUI.Show) { Tone = Tone.Gold, Icon = "shop-scales" },
         Section(Icons.Mask, "Masks"),

@@ -46,20 +46,24 @@ public sealed partial class InAppShopUI
     private ScrollView CashPage()
     {
         onlyNowCard = GoodsCard("OnlyNow", ShopSlots.OnlyNow, Backdrops.Volcano, Exhibits.Treasure("shop-hoard"), Packs.OnlyNow).Hidden();
-        onlyNowCard.Diorama.Showing(new InAppRibbon("ONLY NOW").Anchored(Anchor.TopRight, 110, 4), onlyNowTime.Anchored(Anchor.BottomRight, 110, 8));
+        onlyNowCard.Diorama.Showing(new InAppRibbon("ONLY NOW").Anchored(Anchor.BottomLeft, 20, 6)).Words.Add(onlyNowTime);
         boosterCard = GoodsCard("Booster", ShopSlots.Booster, Backdrops.Meadow, Exhibits.Druid(Packs.Booster), Packs.Booster);
         boosterCard.Contents.Add(new Slot("hog_get", 104) { Color = Theme.Gold });
 
-        var ladder = new Diorama(Backdrops.Dunes).Presenting(Exhibits.Treasure(ladderPicture), "", "Each pack opens the way to a richer one.");
+        var ladder = new Diorama(Backdrops.Dunes)
+            .Presenting(Exhibits.Treasure(ladderPicture), "", "Each pack opens the way to a richer one.");
         ladderCard = new ProductCard("Ladder", ladder, RewardBundle.Nothing, new PriceButton("", OnBuyGradePack));
         ShowRung(Ladder[^1]);
 
-        var vip = new Diorama(Backdrops.Heavens).Presenting(Exhibits.Treasure("shop-pack-vip"), "VIP PACK", "No more promotion pop-ups, ever.");
+        var vip = new Diorama(Backdrops.Heavens)
+            .Presenting(Exhibits.Treasure("shop-pack-vip"), "VIP PACK", "No more promotion pop-ups, ever.");
         vipCard = new ProductCard("Vip", vip, Packs.Vip, new PriceButton("$ 3.99", () => OnBuyProduct(ShopSlots.Vip)));
 
         var goldFish = new Diorama(Backdrops.Lagoon).Presenting(
-            Exhibits.Square(Exhibits.Halo(), Exhibits.Swimming("goldfish")), "Gold Fish", "Your party moves and strikes 30% faster for 30 minutes.");
-        goldFishCard = new ProductCard("GoldFish", goldFish, RewardBundle.Nothing, new PriceButton("$ 0.99", () => OnBuyProduct(ShopSlots.GoldFish)));
+            Exhibits.Square(Exhibits.Halo(), Exhibits.Swimming("goldfish")),
+            "Gold Fish", "Your party moves and strikes 30% faster for 30 minutes.");
+        goldFishCard = new ProductCard(
+            "GoldFish", goldFish, RewardBundle.Nothing, new PriceButton("$ 0.99", () => OnBuyProduct(ShopSlots.GoldFish)));
         goldFishCard.Contents.Add(new Amount(Icons.Speed) { Text = "+30%" });
         goldFishCard.Footer.Add(goldFishTime);
 
@@ -113,5 +117,6 @@ public sealed partial class InAppShopUI
     }
 
     /// <summary>One of the three packs that are sold one after another in the same place.</summary>
-    private sealed record LadderRung(int Slot, string Name, string Price, string Picture, RewardBundle Contents, Func<UserDataManager1, bool> IsOwned);
+    private sealed record LadderRung(
+        int Slot, string Name, string Price, string Picture, RewardBundle Contents, Func<UserDataManager1, bool> IsOwned);
 }

@@ -15,7 +15,8 @@ public sealed partial class InAppShopUI
     ];
 
     private readonly List<PetCard> petCards = [];
-    private readonly Cover[] guardianLocks = [.. ShopPet.Guardians.Select(_ => new Cover { Icon = Icons.Lock, PassesPointer = true })];
+    private readonly Cover[] guardianLocks =
+        [.. ShopPet.Guardians.Select(_ => new Cover { new Image(Icons.Lock, 40).Floated(Anchor.BottomRight) })];
     private Cover rockSnailLock, goldDragonLock;
     private ProductCard rockSnailCard;
     private MeercatScrollBack meercatScrollBack;
@@ -64,14 +65,16 @@ public sealed partial class InAppShopUI
         var id => Profile.GetUniqueAnimal(id) is { IsLife: false } || PlayerObject.Instance?.FindFollower(id) is not null,
     };
 
+    private static float SpeedPercent(ShopPet mount) =>
+        UniqueDataTable.Instance.GetData(mount.UnitId)?.SkillAt(Profile.GetUniqueAnimal(mount.UnitId)?.Level ?? 0) ?? 0;
+
     private static void SetRiding(Saddle saddle, bool isOn)
     {
         // The bonus is added to the profile's speed, so it must change hands exactly once.
         if (IsEquipped(saddle.Mount) == isOn)
             return;
 
-        var id = saddle.Mount.UnitId;
-        var percent = UniqueDataTable.Instance.GetData(id)?.SkillAt(Profile.GetUniqueAnimal(id)?.Level ?? 0) ?? 0;
+        var percent = SpeedPercent(saddle.Mount);
         Profile.PlayerSpeedFactor += (isOn ? percent : -percent) * 0.01f;
         saddle.SetFlag(Profile, isOn);
         if (PlayerObject.Instance is { } player)
@@ -140,10 +143,10 @@ public sealed partial class InAppShopUI
 
         var goldDragon = AnimalCard(ShopPet.GoldDragon, ShopSlots.GoldDragon, OnEquipGoldDragonPet);
         goldDragon.Buy.Add(goldDragonLock = Padlock("Own all four guardians to unlock."));
-        goldDragon.Diorama.Showing(new Row(8)
+        goldDragon.Diorama.Words.Add(new Row(8)
         {
             ShopPet.Guardians.Select((pet, index) => new Slot(pet.Figure, 78) { guardianLocks[index] }),
-        }.Anchored(Anchor.BottomRight, 72, 8));
+        });
 
         return new ScrollView
         {
@@ -170,7 +173,7 @@ public sealed partial class InAppShopUI
     }
 
     private PetCard MountCard(ShopPet mount, int slot, Action<bool> onEquip) => AnimalCard(mount, slot, onEquip).With(card =>
-        card.Contents.Add(new Amount(Icons.Speed) { Text = $"+{(int)(UniqueDataTable.Instance.GetData(mount.UnitId)?.SkillValue ?? 0)}%" }));
+        card.Contents.Add(new Amount(Icons.Speed) { Text = $"+{(int)SpeedPercent(mount)}%" }));
 
     private PetCard AnimalCard(ShopPet pet, int slot, Action<bool> onEquip, params Widget[] scenery)
     {

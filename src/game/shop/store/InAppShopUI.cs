@@ -159,9 +159,10 @@ public sealed partial class InAppShopUI : UIScale
             tutorial.PauseTutorial(isShown);
     }
 
-    private static Row Section(string icon, string title) =>
-        new Row(14) { new Divider().Growing(), new Image(icon, 60), new Label(title, TextStyle.Heading) { Wraps = false }, new Divider().Growing() }
-            .Margins(top: 10);
+    private static Row Section(string icon, string title) => new Row(14)
+    {
+        new Divider().Growing(), new Image(icon, 60), new Label(title, TextStyle.Heading) { Wraps = false }, new Divider().Growing(),
+    }.Margins(top: 10);
 
     private static void Confirm(Action purchase) => MessageBoxManager.Instance.Show("Do you want buy?", purchase, null);
 

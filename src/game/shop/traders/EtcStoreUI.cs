@@ -81,7 +81,8 @@ public sealed class EtcStoreUI : UIAlpha
 
     private Card Stepper(int kind)
     {
-        var steps = Array.ConvertAll(Steps, step => StepButton(step > 0 ? $"+{step}" : $"{step}", step > 0 ? Tone.Neutral : Tone.Wood, () => step));
+        var steps = Array.ConvertAll(Steps,
+            step => StepButton(step > 0 ? $"+{step}" : $"{step}", step > 0 ? Tone.Neutral : Tone.Wood, () => step));
         var all = StepButton("MAX", Tone.Gold, () => Owned[kind]).With(button => button.Caption.Key = "MAX");
         return new Card { new Row(6) { steps[..2], valueTexts[kind].Growing(), steps[2..], all } }.Named(Kinds[kind]).Padded(14, 16);
 

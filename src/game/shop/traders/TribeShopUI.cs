@@ -22,7 +22,9 @@ public sealed class TribeShopUI : UIScale
         (animalPanel = new Column { Stall(animalImage), animalName, animalStats }),
         (tribePanel = new Column
         {
-            Stall(new Portrait("shortnative", 320) { FacesRight = true }.Anchored(Anchor.Center, -200), new Portrait("longnative", 320).Anchored(Anchor.Center, 200)),
+            Stall(
+                new Portrait("shortnative", 320) { FacesRight = true }.Anchored(Anchor.Center, -200),
+                new Portrait("longnative", 320).Anchored(Anchor.Center, 200)),
             new Label("Two fighters will follow you through this stage."),
             new Grid(columns: 2) { shortStats, longStats },
         }),
@@ -48,7 +50,8 @@ public sealed class TribeShopUI : UIScale
             _ => value * MaterialsPerDiamond,
         };
         buyButton.Caption.Key = exchangePanel.IsActive ? "交换" : "雇佣";
-        buyButton.PriceIcon = kind == TribeShopType.GoldToJewel ? Icons.Gold : MoneyKind.IconOf(MoneyKind.Mammal + tribeObject.TribePriceType);
+        buyButton.PriceIcon =
+            kind == TribeShopType.GoldToJewel ? Icons.Gold : MoneyKind.IconOf(MoneyKind.Mammal + tribeObject.TribePriceType);
         buyButton.Price = price;
     }
 

@@ -76,7 +76,7 @@ public sealed partial class PlayerGUIManager : View
     public Column MenuButtons { get; }
 
     /// <summary>The column of buttons down the left side, below the pets.</summary>
-    public Column OfferButtons { get; } = new Column(8).Anchored(Anchor.TopLeft);
+    public Column OfferButtons { get; } = new Column(18).Anchored(Anchor.TopLeft);
 
     /// <summary>The row of buttons at the bottom right.</summary>
     public Row ActionButtons { get; }
