@@ -156,9 +156,9 @@ public class ShopTests
     {
         using var game = TestGame.InStage(1, profile => profile.UserRepMaterial = 500);
         var trader = UnitSpawner.Spawn<ShortNativeObject>(UnitIds.ShortNative, game.Druid.Position + new Vector2(3, 0), Layer.Player);
-        (trader.TribeShopType, trader.TribeShopValue, trader.TribePriceType) = (kind, value, 1);
-        GUIManager.Instance!.tribeShopUI.Init(trader);
-        GUIManager.Instance.tribeShopUI.Show();
+        trader.SetShopObject(kind);
+        (trader.TribeShopValue, trader.TribePriceType) = (value, 1);
+        trader.OnOpenShop();
 
         Assert.Contains($"{-gold - reptile}", game.Settle().VisibleTexts("TribeShopUI/Buy"));
         Assert.Equal(new(gold, diamonds, Reptile: reptile), game.Gain(() => game.Press("TribeShopUI/Buy")));
@@ -175,6 +175,20 @@ public class ShopTests
         game.Settle().Press("AnimalShopUI/Buy", "AnimalShopUI/Slot[1]");
         Assert.Equal([UnitIds.Mouse], game.Profile.AnimalList);
         Assert.False(game.CanTap("AnimalShopUI/Buy"));
+    }
+
+    [Fact]
+    public void TheShowcasesMoveWhileTheGameIsPaused()
+    {
+        using var game = Shopping.AtHome().OpenShop("Pets");
+        foreach (var effect in new[] { "bluedragon/shop-bolt", "golddragon/shop-bolt", "whitetiger/shop-tornado" })
+        {
+            game.RunUntil(() => game.IsShown(effect), seconds: 5);
+            var shown = game.FindWidget<Image>(effect);
+            game.RunUntil(() => !shown.IsActive, seconds: 5);
+        }
+
+        Assert.Equal(0, Time.Scale);
     }
 
     [Theory]

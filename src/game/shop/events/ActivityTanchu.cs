@@ -111,7 +111,7 @@ public sealed partial class ActivityTanchu : Component
         ChangeNotice();
     }
 
-    public void HideOwnedOffers() => Array.ForEach(Offers, window => window.HideOwnedButtons());
+    public void HideOwnedOffers() => Array.ForEach(Offers, window => window.Judge_allAniimal());
 
     /// <summary>The tutorial's step that opens the events, the mail and the rankings.</summary>
     public void JudgeZhuxian()

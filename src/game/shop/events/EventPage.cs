@@ -50,9 +50,9 @@ public sealed record EventPage(string Title, string Teaser, string Picture, stri
         return new Diorama(Backdrop, height).Presenting(exhibit, Title, Teaser);
     }
 
-    public Button RulesButton() => Button.Bare("Rules", ShowRules).Holding(new Image(Icons.Question, 68)).Floated(Anchor.TopLeft, 16, 16);
+    public Button RulesButton() => Button.Bare("Rules", TipBtn).Holding(new Image(Icons.Question, 68)).Floated(Anchor.TopLeft, 16, 16);
 
-    private void ShowRules()
+    private void TipBtn()
     {
         var texts = LocalizingDataManager.Instance;
         var (title, rules) = (texts.GetText(Title), string.Join('\n', Rules.Select(key => texts.GetText(key))));

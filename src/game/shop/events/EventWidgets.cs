@@ -5,10 +5,7 @@ public sealed class ClaimButton : Button
 {
     public ClaimButton(Action onClaim) : base("Claim", onClaim) => (Tone, Width) = (Tone.Gold, 270);
 
-    public void Show(bool isClaimable, bool isClaimed)
-    {
-        (Interactable, Caption.Key) = (isClaimable, isClaimed ? "Received" : "Claim");
-    }
+    public void Show(bool isClaimable, bool isClaimed) => (Interactable, Caption.Key) = (isClaimable, isClaimed ? "Received" : "Claim");
 }
 
 /// <summary>A row of an event's list: a heading over the reward, and its buttons at the right.</summary>

@@ -100,6 +100,7 @@ public static class MailType
 /// <summary>One row of the mailbox.</summary>
 public sealed class EmailSlots : Button
 {
+    private readonly EmailOpen emailOpenPanel;
     private readonly Image envelope = new(Icons.Mail, 104);
     private readonly Label title_text = new() { TextAlign = Align.Start, Wraps = false };
     private readonly Label date_text = new(style: TextStyle.Small) { TextAlign = Align.Start };
@@ -109,15 +110,17 @@ public sealed class EmailSlots : Button
 
     public EmailSlots(EmailOpen emailOpenPanel)
     {
-        Tone = Tone.Bare;
+        (this.emailOpenPanel, Tone) = (emailOpenPanel, Tone.Bare);
         (Frame, Padding, Anchor) = (Frames.Card, new Insets(24, 20, 24, 26), Anchor.FillWidth);
         Add(new Row { envelope, new Column(2) { title_text, date_text }.Growing(), noreadObj, alreadyObj });
-        Clicked += () =>
-        {
-            TongJi.instance?.Statistics_event("email_open");
-            if (email is not null)
-                emailOpenPanel.Init(email);
-        };
+        Clicked += OpenOnClick;
+    }
+
+    public void OpenOnClick()
+    {
+        TongJi.instance?.Statistics_event("email_open");
+        if (email is not null)
+            emailOpenPanel.Init(email);
     }
 
     /// <param name="emailSlot">Null hides the row.</param>

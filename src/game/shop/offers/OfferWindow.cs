@@ -131,7 +131,8 @@ public abstract class OfferWindow : UIScale
             ChangeBtn(Rotation.Target);
     }
 
-    public void HideOwnedButtons()
+    /// <summary>Hides the buttons of what is no longer for sale.</summary>
+    public void Judge_allAniimal()
     {
         foreach (var (index, button) in mainBtns.Index())
             button.SetActive(button.IsActive && !IsTaken(index));

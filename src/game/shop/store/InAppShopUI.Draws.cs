@@ -57,7 +57,15 @@ public sealed partial class InAppShopUI
     private static int Draw(IEnumerable<int> ids, Func<int, float> weightOf)
     {
         var pool = ids.Where(id => weightOf(id) > 0).ToArray();
-        return pool.Length == 0 ? 0 : pool[MyHelper.GetRatioIndex(Array.ConvertAll(pool, id => weightOf(id)))];
+        var left = Rng.Range(0f, pool.Sum(weightOf));
+        foreach (var id in pool)
+        {
+            if ((left -= weightOf(id)) < 0)
+                return id;
+        }
+
+        // The draw may equal the total, which lies in no band.
+        return pool.LastOrDefault();
     }
 
     private static int[] DrawMasks(int count)

@@ -92,6 +92,13 @@ public sealed class TribeShopUI : UIScale
         Hide();
     }
 
+    // A player who is short is sent to the shop, which starts the game again as it closes over this window.
+    protected override void Update()
+    {
+        if (isShow)
+            Time.Scale = 0;
+    }
+
     private static Diorama Stall(params Widget[] wares) => new Diorama(Backdrops.Dunes, 380).Showing([Exhibits.Halo(640), .. wares]);
 
     /// <summary>A fighter is as strong as some animal of the area.</summary>
