@@ -14,6 +14,9 @@ public static class DateText
     /// <summary>The moment the text names, or the zero date when it names none.</summary>
     public static DateTime Parse(string? text) => TryParse(text, out var moment) ? moment : default;
 
+    /// <summary>As <see cref="Parse"/>, but a text that was never set stands for the present moment.</summary>
+    public static DateTime ParseOrNow(string? text) => string.IsNullOrEmpty(text) ? Clock.Now : Parse(text);
+
     public static bool TryParse(string? text, out DateTime moment) =>
         DateTime.TryParseExact(text, Format, CultureInfo.InvariantCulture, DateTimeStyles.None, out moment);
 }

@@ -37,5 +37,5 @@ public sealed class NewPermanentAniaml
         }
     }
 
-    public DateTime GetReviveDataTime() => string.IsNullOrEmpty(ReviveDateTime) ? Clock.Now : DateText.Parse(ReviveDateTime);
+    public DateTime GetReviveDataTime() => DateText.ParseOrNow(ReviveDateTime);
 }

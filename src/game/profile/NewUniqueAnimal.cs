@@ -22,5 +22,5 @@ public sealed class NewUniqueAnimal
     [JsonIgnore]
     public int ReviveCoolTime => 180;
 
-    public DateTime GetReviveDataTime() => string.IsNullOrEmpty(ReviveDateTime) ? Clock.Now : DateText.Parse(ReviveDateTime);
+    public DateTime GetReviveDataTime() => DateText.ParseOrNow(ReviveDateTime);
 }

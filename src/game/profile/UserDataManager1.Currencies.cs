@@ -6,9 +6,6 @@ public sealed partial class UserDataManager1
     // The game server's codes.
     private const int Gained = 1, Spent = 2;
 
-    // The shop's tabs.
-    private const int CashTab = 0, DiamondTab = 2;
-
     /// <summary>Adds gold, or spends it if there is enough.</summary>
     public void AddGold(int value, bool isEffect = true, float volume = 1)
     {
@@ -54,13 +51,14 @@ public sealed partial class UserDataManager1
     }
 
     /// <summary>Whether the gold covers the price. If not, the player is offered the way to the shop.</summary>
-    public bool IsGold(int value) => UserGold >= value || OfferShop("Not enough Gold. Move to store.", DiamondTab, scroll: 0.5f);
+    public bool IsGold(int value) =>
+        UserGold >= value || OfferShop("Not enough Gold. Move to store.", InAppShopUI.DiamondTab, scroll: 0.5f);
 
-    public bool IsJewel(int value) => UserJewel >= value || OfferShop("Not enough Diamond. Move to store.", CashTab, scroll: 1);
+    public bool IsJewel(int value) => UserJewel >= value || OfferShop("Not enough Diamond. Move to store.", InAppShopUI.CashTab, scroll: 1);
 
     public bool IsMaterial(int mam, int rep, int bug) =>
         (UserMamMaterial >= mam && UserRepMaterial >= rep && UserBugMaterial >= bug)
-        || OfferShop("Not enough Material. Move to store.", DiamondTab, scroll: 1);
+        || OfferShop("Not enough Material. Move to store.", InAppShopUI.DiamondTab, scroll: 1);
 
     private static int Sum(int balance, int change) => int.CreateSaturating((long)balance + change);
 
@@ -87,7 +85,7 @@ public sealed partial class UserDataManager1
             return;
         shop.Show();
         shop.OnClickTap(tab);
-        if (tab == CashTab)
+        if (tab == InAppShopUI.CashTab)
             shop.SetCashScroll(scroll);
         else
             shop.SetDiamondScroll(scroll);

@@ -141,21 +141,21 @@ public sealed partial class UserDataManager1
         var count = reward.RewardCount;
         switch (reward.RewardType)
         {
-            case QuestReward.Gold:
+            case MoneyKind.Gold:
                 AddGold(count);
                 GameSever.instance?.Record_Gold(count, GoldReason.Quest);
                 break;
-            case QuestReward.Diamonds:
+            case MoneyKind.Diamond:
                 AddJewel(count);
                 GameSever.instance?.Record_Diamond(count, DiamondReason.Quest);
                 break;
-            case QuestReward.MammalMaterial:
+            case MoneyKind.Mammal:
                 AddMam(count);
                 break;
-            case QuestReward.ReptileMaterial:
+            case MoneyKind.Reptile:
                 AddRep(count);
                 break;
-            case QuestReward.BugMaterial:
+            case MoneyKind.Bug:
                 AddBug(count);
                 break;
         }

@@ -20,6 +20,8 @@ public static class Rng
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 
+    public static void Shuffle<T>(T[] items) => App.Current.Random.Shuffle(items);
+
     public static Guid Guid()
     {
         Span<byte> bytes = stackalloc byte[16];

@@ -3,10 +3,9 @@ using System.Globalization;
 namespace Thornkeep.Platform;
 
 /// <summary>A log of bounded size: a full file becomes the one older file, and a new one begins.</summary>
-public sealed class LogFile(string path, TimeProvider clock, long maxBytes = 512 * 1024) : ILogSink, IDisposable
+public sealed class LogFile(string path, TimeProvider clock, long maxBytes = 512 * 1024) : ILogSink
 {
     private readonly Lock gate = new();
-    private StreamWriter? writer;
 
     public void Write(LogLevel level, string message)
     {
@@ -15,33 +14,16 @@ public sealed class LogFile(string path, TimeProvider clock, long maxBytes = 512
         {
             try
             {
-                Append(line);
+                // No file is held open, so a write that a full disk refuses leaves nothing behind to fail again at closing.
+                File.AppendAllLines(path, [line]);
+                if (new FileInfo(path).Length >= maxBytes)
+                    File.Move(path, path + ".old", overwrite: true);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 // A log that cannot be written must not stop the game.
-                writer = null;
                 Console.Error.WriteLine(line);
             }
         }
-    }
-
-    public void Dispose()
-    {
-        lock (gate)
-        {
-            writer?.Dispose();
-            writer = null;
-        }
-    }
-
-    private void Append(string line)
-    {
-        writer ??= new StreamWriter(path, append: true) { AutoFlush = true };
-        writer.WriteLine(line);
-        if (writer.BaseStream.Length < maxBytes)
-            return;
-        Dispose();
-        File.Move(path, path + ".old", overwrite: true);
     }
 }

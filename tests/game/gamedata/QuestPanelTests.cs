@@ -26,6 +26,22 @@ public sealed class QuestPanelTests
     }
 
     [Fact]
+    public void A_quest_is_swapped_only_for_a_whole_video()
+    {
+        using var game = TestGame.AtHome();
+        OpenWindow(game);
+        game.Tap("AchieveUI/Quest[1]/Reset");
+        game.Settle().Tap("HostVideo/Close");
+        Assert.Equal([50000, 50001, 50002], game.Settle().Profile.QuestIDDic.Keys);
+
+        game.Tap("AchieveUI/Quest[1]/Reset");
+        game.Settle(SimulatedVideo.Seconds + 1);
+        Assert.Equal([50000, 50002], game.Profile.QuestIDDic.Keys.Where(id => id >= QuestDataTable.FirstTutorialQuest));
+        Assert.DoesNotContain("Defeat mice! (0/3)", game.VisibleTexts("AchieveUI"));
+        Assert.False(game.CanTap("AchieveUI/Reset"));
+    }
+
+    [Fact]
     public void Swapping_is_covered_with_the_time_left_until_its_lock_ends()
     {
         using var game = TestGame.AtHome();

@@ -57,7 +57,7 @@ public sealed class TableTests : ProfileTest
 
         Assert.All(Gear.GetIDs(), id => _ = (Gear.GetData(id)!.IconSprite, Gear.GetData(id)!.TemplateObject?.Build()));
         Assert.All(ArtifactDataTable.Instance.GetIDs(), id => _ = ArtifactDataTable.Instance.GetData(id)!.ArtifactSprite);
-        Assert.All(ItemDataTable.Instance.GetIDs(), id => _ = ItemDataTable.Instance.GetData(id)!.ItemSprite);
+        Assert.All(ItemDataTable.Instance.GetIDs(), id => Assert.NotNull(ItemDataTable.Instance.GetData(id)!.ItemSprite));
         _ = (Gear.DefaultWeaponSprite, Gear.DefaultArmorSprite, Gear.DefaultAccessarySprite);
     }
 

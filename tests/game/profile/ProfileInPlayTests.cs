@@ -32,13 +32,62 @@ public sealed class ProfileInPlayTests
     }
 
     [Fact]
-    public void A_full_disk_is_told_to_the_player()
+    public void A_disk_problem_at_launch_is_still_on_show_at_the_title()
     {
+        using var game = TestGame.Launch(new TestDevice { Storage = { Failure = StorageProblem.CannotWrite } }).AwaitTitle().Settle();
+        Assert.Equal(StorageNotice.TextOf(StorageProblem.CannotWrite), game.Message);
+        game.Tap("MessageBoxUI/OK");
+        Assert.Null(game.Settle().Message);
+    }
+
+    [Fact]
+    public void A_full_disk_neither_displaces_a_question_nor_is_lost_under_one()
+    {
+        const string question = "Back to the Home?";
         using var game = TestGame.AtTitle();
+        var boxes = MessageBoxManager.Instance;
+        boxes.Show(question, null, null);
         game.Device.Storage.Failure = StorageProblem.DiskFull;
         game.Profile.AddGold(1);
-        game.Settle();
-        Assert.Equal(StorageNotice.TextOf(StorageProblem.DiskFull), game.Message);
+        Assert.Equal(question, game.Settle().Message);
+        game.Tap("MessageBoxUI/No");
+        Assert.Equal(StorageNotice.TextOf(StorageProblem.DiskFull), game.Settle().Message);
+
+        boxes.Show(question, null, null);
+        game.Settle().Tap("MessageBoxUI/No");
+        Assert.Equal(StorageNotice.TextOf(StorageProblem.DiskFull), game.Settle().Message);
+    }
+
+    [Fact]
+    public void Night_falls_with_the_owl_and_ends_with_the_rooster()
+    {
+        using var game = TestGame.InStage(1);
+        var (day, stage) = (game.Profile.GameTimer, GameManager.Instance!);
+        List<string> heard = [];
+        Mixer.Current.Started += (name, _) => heard.Add(name);
+        day.SetCoolTime(227);
+        day.SetAdsBuff();
+        game.RunUntil(() => stage.IsNight);
+        Assert.Equal(225, day.cooltime);
+
+        game.Run(2);
+        day.SetCoolTime(1);
+        game.RunUntil(() => !stage.IsNight);
+        Assert.Equal(900, day.cooltime);
+        Assert.Equal([Sounds.Owl, Sounds.Rooster], heard.Where(name => name is Sounds.Owl or Sounds.Rooster));
+    }
+
+    [Fact]
+    public void The_way_home_is_taken_once_and_not_again_when_its_cool_down_resumes()
+    {
+        using var game = TestGame.InStage(1);
+        game.Tap("Home");
+        game.Settle().Tap("MessageBoxUI/Yes");
+        game.RunUntil(HomeManager.IsValid);
+
+        game.Settle().Load(Scenes.Stage(1), () => GameManager.Instance?.Init(0)).Settle(2);
+        Assert.Equal(Scenes.Stage(1), Scene.Name);
+        Assert.InRange(game.Profile.HomeAdsBuff.cooltime, 580, 598);
     }
 
     [Fact]

@@ -55,9 +55,12 @@ public sealed class SettingsTests : IDisposable
     public void ACloudSaveIsRestoredHoweverItsNoticeIsClosed(bool byBackKey)
     {
         game.Profile.UserGold = 777;
+        FogDataManager.Instance.FogPosList[3].Add(9);
         Confirm("Save", "Data saving successful.");
         game.Tap("MessageBoxUI/OK");
         game.Profile.UserGold = 5;
+        FogDataManager.Instance.FogPosList[3].Clear();
+        game.Settle().Tap("PauseUI/DE");
 
         Confirm("Load", "Data loading successful.");
         if (byBackKey)
@@ -67,7 +70,9 @@ public sealed class SettingsTests : IDisposable
 
         game.Settle();
         Assert.Equal((Scenes.Title, 1), (Scene.Name, Time.Scale));
+        Assert.Equal("Defeat mice! [V]", QuestDataTable.Instance.GetData(50001)!.QuestName);
         Assert.Equal(777, game.Restart(killed: true).Profile.UserGold);
+        Assert.Equal([9], FogDataManager.Instance.FogPosList[3]);
     }
 
     [Fact]

@@ -157,11 +157,9 @@ public sealed class StoreTests : IDisposable
     public void The_log_stays_within_two_files_and_keeps_the_latest_lines()
     {
         var path = Path.Combine(folder, "game.log");
-        using (var log = new LogFile(path, new ManualClock(), maxBytes: 1000))
-        {
-            for (var line = 0; line <= 500; line++)
-                log.Write(LogLevel.Info, $"line {line}");
-        }
+        var log = new LogFile(path, new ManualClock(), maxBytes: 1000);
+        for (var line = 0; line <= 500; line++)
+            log.Write(LogLevel.Info, $"line {line}");
 
         var files = Directory.GetFiles(folder);
         Assert.InRange(files.Sum(file => new FileInfo(file).Length), 1000, 2100);

@@ -4,7 +4,6 @@ namespace Thornkeep.Game;
 public sealed class ArtifactDataTable : PictureTable<ArtifactDataTable>
 {
     public const int AnyGrade = -1;
-    private const int FirstSeal = 50101;
 
     private readonly OrderedDictionary<int, ArtifactData> dataDic = [];
 
@@ -14,7 +13,7 @@ public sealed class ArtifactDataTable : PictureTable<ArtifactDataTable>
         foreach (var row in file.Numbered)
             SetData(row.ToData(isHasGacha: false));
         foreach (var (index, unitId) in UnitDataTable.Instance.GetIDs(UnitIds.Mouse, UnitIds.Bluewhale).Index())
-            SetData(Seal(FirstSeal + index, UnitDataTable.Instance[unitId]));
+            SetData(Seal(ArtifactHooks.FirstSeal + index, UnitDataTable.Instance[unitId]));
         foreach (var row in file.Sea)
             SetData(row.ToData(isHasGacha: true));
     }

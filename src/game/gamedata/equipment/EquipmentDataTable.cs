@@ -19,6 +19,10 @@ public sealed class EquipmentDataTable : KeptService<EquipmentDataTable>
             if (!dataDic.TryAdd(piece.UniqueID, piece))
                 throw new AssetException($"assets/{EquipmentCatalogue.File}: the id {piece.UniqueID} occurs twice.");
         }
+
+        WeaponDataDic = WeaponDataList.ToDictionary(weapon => weapon.UniqueID);
+        ArmorDataDic = ArmorDataList.ToDictionary(armor => armor.UniqueID);
+        AccessaryDataDic = AccessaryDataList.ToDictionary(mask => mask.UniqueID);
     }
 
     /// <summary>The effect of every weapon and armour: it strengthens one class of animal.</summary>
@@ -28,6 +32,10 @@ public sealed class EquipmentDataTable : KeptService<EquipmentDataTable>
     public IReadOnlyList<ArmorData> ArmorDataList { get; }
     public IReadOnlyList<AccessaryData> AccessaryDataList { get; }
 
+    public IReadOnlyDictionary<int, WeaponData> WeaponDataDic { get; }
+    public IReadOnlyDictionary<int, ArmorData> ArmorDataDic { get; }
+    public IReadOnlyDictionary<int, AccessaryData> AccessaryDataDic { get; }
+
     // Shown where nothing of the kind is worn.
     public Sprite DefaultWeaponSprite => Sprite.Named("equip-weapon");
     public Sprite DefaultArmorSprite => Sprite.Named("equip-armor");
@@ -35,11 +43,11 @@ public sealed class EquipmentDataTable : KeptService<EquipmentDataTable>
 
     public UpgradeEquipmentData? GetData(int key) => dataDic.GetValueOrDefault(key);
 
-    public WeaponData? GetWeaponData(int key) => GetData(key) as WeaponData;
+    public WeaponData? GetWeaponData(int key) => WeaponDataDic.GetValueOrDefault(key);
 
-    public ArmorData? GetArmorData(int key) => GetData(key) as ArmorData;
+    public ArmorData? GetArmorData(int key) => ArmorDataDic.GetValueOrDefault(key);
 
-    public AccessaryData? GetAccessaryData(int key) => GetData(key) as AccessaryData;
+    public AccessaryData? GetAccessaryData(int key) => AccessaryDataDic.GetValueOrDefault(key);
 
     public int GetCount() => dataDic.Count;
 

@@ -18,11 +18,8 @@ public enum QuestType
     EnterDungeon,
 }
 
-/// <summary>An amount of one currency.</summary>
-public sealed record QuestReward(int RewardType, int RewardCount)
-{
-    public const int Gold = 0, Diamonds = 1, MammalMaterial = 2, ReptileMaterial = 3, BugMaterial = 4;
-}
+/// <summary>An amount of one currency, named by its <see cref="MoneyKind"/>.</summary>
+public sealed record QuestReward(int RewardType, int RewardCount);
 
 /// <summary>One quest.</summary>
 /// <param name="QuestName">Already translated, with "[V]" where the progress goes.</param>

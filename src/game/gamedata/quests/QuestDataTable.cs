@@ -37,7 +37,7 @@ public sealed class QuestDataTable
         [("Exit cave!", EnterDungeon, 0, 1), ("Kill [V] Mouse!", Kill, UnitIds.Mouse, 3), ("Taming [V] Mouse!", Taming, UnitIds.Mouse, 1)];
 
     private static readonly QuestReward[] completeRewardList =
-        [new(QuestReward.Gold, 300), .. new[] { 1, 3, 5, 7, 10 }.Select(count => new QuestReward(QuestReward.Diamonds, count))];
+        [new(MoneyKind.Gold, 300), .. new[] { 1, 3, 5, 7, 10 }.Select(count => new QuestReward(MoneyKind.Diamond, count))];
 
     private readonly OrderedDictionary<int, QuestData> dataDic = [];
     private readonly Dictionary<int, int> tamingDataDic = [];
@@ -54,7 +54,7 @@ public sealed class QuestDataTable
         foreach (var (index, pool) in Pools.Index())
             AddPool(index * IdsPerPool, UnitDataTable.Instance.GetIDs(pool.FirstUnit, pool.LastUnit), pool.Gold);
         foreach (var (index, (key, type, target, count)) in TutorialQuests.Index())
-            SetData(FirstTutorialQuest + index, NameOf(key, target), type, target, count, new(QuestReward.Gold, 100), 3);
+            SetData(FirstTutorialQuest + index, NameOf(key, target), type, target, count, new(MoneyKind.Gold, 100), 3);
     }
 
     public void SetData(
@@ -108,7 +108,7 @@ public sealed class QuestDataTable
         foreach (var (type, count, level) in Blocks)
         {
             int[] targets = type switch { MatToGold => [0, 1, 2], KillNight or ClearNormalCave => [0], _ => units };
-            var reward = new QuestReward(QuestReward.Gold, gold * GoldFactorByLevel[level - 1]);
+            var reward = new QuestReward(MoneyKind.Gold, gold * GoldFactorByLevel[level - 1]);
             foreach (var target in targets)
                 SetData(id++, NameOf(NameKeys[type], target), type, target, count, reward, level);
         }
@@ -116,12 +116,7 @@ public sealed class QuestDataTable
 
     private IEnumerable<int> Shuffled(int[] ids, int level)
     {
-        for (var last = ids.Length - 1; last > 0; last--)
-        {
-            var other = Rng.Range(0, last + 1);
-            (ids[last], ids[other]) = (ids[other], ids[last]);
-        }
-
+        Rng.Shuffle(ids);
         return ids.Where(id => level <= 0 || dataDic[id].BalanceLevel == level);
     }
 

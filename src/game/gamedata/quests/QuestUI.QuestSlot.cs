@@ -6,9 +6,8 @@ public sealed partial class QuestUI
     public sealed class QuestSlot : Card
     {
         private const string ShowTrigger = "show";
-        private const float RewardWidth = 215;
+        private const float RewardWidth = 195;
         private static readonly Vector2 BobSpeed = new(0, 0.8f);
-        private static readonly string[] MaterialIcons = [Icons.MammalMaterial, Icons.ReptileMaterial, Icons.BugMaterial];
         private static readonly string[] BuffIcons = [Icons.Attack, Icons.Speed, "hud-haste"];
 
         private readonly Image subject, checkOn;
@@ -56,7 +55,7 @@ public sealed partial class QuestUI
 
         public void ClearIcon() => subject.Picture = null;
 
-        public void SetMaterial(int index) => subject.Picture = MaterialIcons[index];
+        public void SetMaterial(int index) => subject.Picture = MoneyKind.IconOf(MoneyKind.Mammal + index);
 
         public void SetBuff(int index) => subject.Picture = BuffIcons[index];
 
@@ -67,7 +66,8 @@ public sealed partial class QuestUI
         /// <summary>How far the pencil has struck the name through, from 0 to 1.</summary>
         public void SetComplete(float value) => completeImage.FillAmount = value;
 
-        public void SetReward(string icon, int rewardValue) => (rewardButton.PriceIcon, rewardButton.Price) = (icon, rewardValue);
+        public void SetReward(string? rewardIconSprite, int rewardValue) =>
+            (rewardButton.PriceIcon, rewardButton.Price) = (rewardIconSprite, rewardValue);
 
         /// <summary>Shows a <see cref="QuestState"/>.</summary>
         public void SetState(int stateNumber)

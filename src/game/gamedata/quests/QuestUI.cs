@@ -3,11 +3,11 @@ namespace Thornkeep.Game;
 /// <summary>The active quests and their rewards: as the board in the quest window, or as the HUD's brief pop-up.</summary>
 public sealed partial class QuestUI : UIAnim
 {
-    private const string LockWait = "CoolTime", HideWait = "CompleteHide";
-    private const float StrikeSeconds = 0.3f;
+    /// <summary>The name of the wait that counts the swap lock down.</summary>
+    public const string LockWait = "CoolTime";
 
-    private static readonly string[] rewardIconSprite =
-        [Icons.Gold, Icons.Diamond, Icons.MammalMaterial, Icons.ReptileMaterial, Icons.BugMaterial];
+    private const string HideWait = "CompleteHide";
+    private const float StrikeSeconds = 0.3f;
 
     private readonly QuestSlot[] questSlots;
     private readonly QuestSlot completeSlot;
@@ -29,9 +29,11 @@ public sealed partial class QuestUI : UIAnim
                 .Select(row => new QuestSlot(height, () => SetReward(row), isBoard ? ResetButton(row) : null).Named("Quest")),
         ];
         completeSlot = new QuestSlot(height, SetAllClearReward).Named("AllClear");
+
+        // The pop-up stands between the pets on the left and the map on the right.
         Content = isBoard
             ? new Column(16).Holding([.. questSlots, new Divider(), completeSlot])
-            : new Column(6) { PassesPointer = true }.Holding([.. questSlots, completeSlot]).Sized(760).Anchored(Anchor.Top, 0, 196);
+            : new Column(6) { PassesPointer = true }.Holding([.. questSlots, completeSlot]).Sized(690).Anchored(Anchor.Top, -70, 196);
     }
 
     private static UserDataManager1 Profile => UserDataManager1.Instance;
@@ -155,7 +157,7 @@ public sealed partial class QuestUI : UIAnim
     }
 
     private static void ShowReward(QuestSlot slot, QuestReward reward) =>
-        slot.SetReward(rewardIconSprite[reward.RewardType], reward.RewardCount);
+        slot.SetReward(MoneyKind.IconOf(reward.RewardType), reward.RewardCount);
 
     private static void UpdateNotice() =>
         PlayerGUIManager.Instance?.SetNoticeQuest(Profile.IsCheckQuestComplete() || Profile.IsAllClearReward());

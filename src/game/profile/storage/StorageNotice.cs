@@ -3,6 +3,8 @@ namespace Thornkeep.Game;
 /// <summary>Tells the player when the saved data was damaged, or cannot be written.</summary>
 public sealed class StorageNotice : KeptService<StorageNotice>
 {
+    private string? unread;
+
     public static string TextOf(StorageProblem problem) => problem switch
     {
         StorageProblem.RestoredFromCopy => "Your save was damaged. The last good copy has been restored.",
@@ -11,9 +13,15 @@ public sealed class StorageNotice : KeptService<StorageNotice>
         _ => "The data folder cannot be written to. Your progress is not being saved.",
     };
 
+    /// <summary>There is one message box: the notice waits for an open question, and comes back if another took its place.</summary>
     protected override void Update()
     {
-        if (Preferences.Store.TryTakeProblem(out var problem))
-            MessageBoxManager.Instance.Show(TextOf(problem));
+        var box = MessageBoxManager.Instance.messageBoxUI;
+        if (box.isShow)
+            return;
+        if (unread is null || unread == box.Message)
+            unread = Preferences.Store.TryTakeProblem(out var problem) ? TextOf(problem) : null;
+        if (unread is not null)
+            MessageBoxManager.Instance.Show(unread);
     }
 }

@@ -16,7 +16,7 @@ public class AchieveUI : PausingScreen
 
     public override void Hide()
     {
-        MyHelper.Instance.StopCoroutine(questUI.Owner, "CoolTime");
+        MyHelper.Instance.StopCoroutine(questUI.Owner, QuestUI.LockWait);
         base.Hide();
     }
 }

@@ -107,7 +107,9 @@ public sealed partial class PauseUI
         Boxes.messageBoxUI.OnDismiss(() =>
         {
             Profile.LoadString(backup);
-            Profile.SaveData();
+
+            // This stores the restored profile, and has the quests named in its language.
+            ApplyLanguage(Profile.CurrentLanguage);
             for (var stage = 0; stage < FogDataManager.Instance.FogPosList.Count; stage++)
                 FogDataManager.Instance.SaveFogPos(stage);
 
