@@ -1,0 +1,88 @@
+namespace Thornkeep.Game;
+
+/// <summary>One cell of the dark realm's grid: its room, its doors, what lives there and how far the player has got with it.</summary>
+public class RoomFieldInfo
+{
+    private const int SpeciesAStage = 5;
+
+    private int stageNumber;
+    private int divCount = 5;
+
+    public required string RoomPath { get; init; }
+
+    /// <summary>Its leaders are twice as large and three times as strong.</summary>
+    public bool IsBig { get; set; }
+
+    /// <summary>Its enemies are quick and short-sighted.</summary>
+    public bool IsRush { get; init; }
+
+    public int AdsGemCount { get; set; }
+
+    public int GemCount { get; init; }
+
+    /// <summary>Cleared during this visit.</summary>
+    public bool IsClear { get; set; }
+
+    /// <summary>Cleared during this visit or an earlier one.</summary>
+    public bool IsOpen { get; set; }
+
+    public bool IsGem { get; init; }
+
+    public bool IsHeal { get; init; }
+
+    public bool IsBoss { get; init; }
+
+    /// <summary>Holds the way into the last boss's lair.</summary>
+    public bool IsLastBoss { get; init; }
+
+    /// <summary>Cannot be left until it has been cleared once.</summary>
+    public bool IsKill { get; set; } = true;
+
+    public bool IsHome { get; init; }
+
+    /// <summary>A leader and so many followers for each entry.</summary>
+    public List<AnimalSpawnInfo> AnimalSpawnList { get; } = [];
+
+    /// <summary>By <see cref="Door"/>.</summary>
+    public bool[] IsDoorArray { get; } = new bool[Door.Count];
+
+    public IEnumerable<int> Doors => Enumerable.Range(0, Door.Count).Where(dir => IsDoorArray[dir]);
+
+    /// <summary>In a boss's room only.</summary>
+    public int BossID => AnimalSpawnList[0].AnimalIndex;
+
+    /// <summary>The unit id of one of an area's five species.</summary>
+    public static int SpeciesOf(int stage, int index) => UnitIds.EvilHog + SpeciesAStage * stage + index;
+
+    public RoomFieldInfo SetOpen(int dir)
+    {
+        IsDoorArray[dir] = true;
+        return this;
+    }
+
+    public RoomFieldInfo SetStage(int stage)
+    {
+        stageNumber = stage;
+        return this;
+    }
+
+    public RoomFieldInfo SetDivCount(int divCount)
+    {
+        this.divCount = divCount;
+        return this;
+    }
+
+    /// <summary>Adds so many followers of each of the area's species, in whole groups.</summary>
+    public RoomFieldInfo SetAnimal(int[] count)
+    {
+        foreach (var (index, followers) in count.Index())
+        {
+            SetRoomInfo(SpeciesOf(stageNumber, index), followers, divCount);
+        }
+
+        return this;
+    }
+
+    public void SetRoomInfo(int animalID, int count, int divCount) =>
+        AnimalSpawnList.AddRange(Enumerable.Repeat(new AnimalSpawnInfo(animalID, divCount), count / divCount));
+}

@@ -1,0 +1,187 @@
+namespace Thornkeep.Game;
+
+/// <summary>Runs the dark realm: a grid of rooms, of which one at a time stands at the origin and must be cleared to be left.</summary>
+public partial class Stage5GameManager : GameManager
+{
+    private const float DoorFadeSeconds = 0.5f;
+    private const float MessageFadeSeconds = 0.5f, MessageSeconds = 1;
+
+    private static readonly (string Area, SoundSet Steps)[] Footsteps =
+    [
+        ("map1", Sounds.StepWasteland), ("map2", Sounds.StepGrass), ("map3", Sounds.StepRock),
+        ("map4", Sounds.StepSand), ("map5", Sounds.StepSand), ("map6", Sounds.StepWater),
+    ];
+
+    private bool isChangingRoom;
+
+    public static Stage5GameManager? MyInstance => Statics.Get<Stage5GameManager>();
+
+    /// <summary>The way home, which stands in the first room.</summary>
+    public required SceneObject HomeObject { get; init; }
+
+    public Stage5MinimapUI minimapUI { get; } = new();
+
+    public Label fieldText { get; } = new Label("", TextStyle.Title).Sized(940).Hidden();
+
+    /// <summary>The grid, indexed [y, x].</summary>
+    public RoomFieldInfo[,] roomFieldInfo { get; private set; } = new RoomFieldInfo[RoomGrid.Side, RoomGrid.Side];
+
+    public int CurrentFieldX { get; private set; } = RoomGrid.Home.X;
+
+    public int CurrentFieldY { get; private set; } = RoomGrid.Home.Y;
+
+    public RoomFieldInfo CurrentField => roomFieldInfo[CurrentFieldY, CurrentFieldX];
+
+    /// <summary>The room that stands in the scene; null in the last boss's lair.</summary>
+    public RoomFieldObject? currenRoom { get; private set; }
+
+    /// <summary>Whether enemies still hold the doors.</summary>
+    public bool IsBarred => CurrentField is { IsKill: true, IsOpen: false } && unitList.Count > 0;
+
+    private int CurrentIndex => RoomGrid.IndexOf(CurrentFieldX, CurrentFieldY);
+
+    public override void Init(int stageIndex)
+    {
+        CurrentStageIndex = stageIndex;
+        RegisterPools();
+        Profile.HealCoolTime = Clock.Now;
+        Player.InitInGamePlayer(true);
+        GUIManager.Instance?.SetAnimalCount();
+        SettingRoom();
+        minimapUI.Init(roomFieldInfo);
+        SoundManager.Instance.PlayBGM(Sounds.DarkStageMusic);
+        SetField(RoomGrid.Home.X, RoomGrid.Home.Y, Door.None);
+        Profile.GameTimer.SetAdsBuff();
+        Profile.TorchTimer.SetAdsBuff();
+        SetDayTime();
+        CamManager.Instance?.IsSizeAndScreen = true;
+
+        // A zoom changes how far the camera may go.
+        CamManager.Instance?.completeEvent = () => currenRoom?.LimitCamera();
+    }
+
+    /// <summary>Makes a cell the current room. <paramref name="dir"/> is the move that led there, or <see cref="Door.None"/>.</summary>
+    public void SetField(int x, int y, int dir)
+    {
+        HoldPlayer(false);
+        ShowNeighbours(CurrentFieldX, CurrentFieldY);
+        InteractionUI.Instance?.Hide();
+        (CurrentFieldX, CurrentFieldY) = (x, y);
+        HomeObject.SetActive(CurrentField.IsHome);
+        FieldGroundSoundName = Footsteps.First(each => CurrentField.RoomPath.Contains(each.Area)).Steps.Pattern;
+        minimapUI.UpdatePlayer(x, y);
+        ShowNeighbours(x, y);
+        minimapUI.UpdateMap(x, y);
+
+        Unload();
+        var room = currenRoom = Load(RoomTemplates.Build(CurrentField));
+        minimapUI.SetMinimap(room, CurrentField);
+        room.CloseDoor(CurrentField.IsDoorArray);
+
+        // First, so that nothing is placed on top of the party.
+        Player.MovePosition(room.GetDoorExitPos(dir));
+        PlaceGems(room);
+        Populate(room);
+        GUIManager.Instance?.TamingUI.HideAll();
+        Profile.SaveData();
+    }
+
+    /// <summary>The druid has walked into a door.</summary>
+    public void OnMoveField(int dir)
+    {
+        if (IsBarred)
+        {
+            ShowMessage("모든 적을 처치해야 합니다.");
+        }
+        else if (!isChangingRoom)
+        {
+            HoldPlayer(true);
+            LoadSceneManager.Instance.FadeProc(DoorFadeSeconds, StartRoutine(ChangeRoom(dir)));
+        }
+    }
+
+    public void ShowMessage(string text)
+    {
+        fieldText.Key = text;
+        StopRoutine(nameof(FadeMessage));
+        StartRoutine(FadeMessage());
+    }
+
+    public Stage5MinimapUI GetMinimapUI() => minimapUI;
+
+    public override void OnHome() => LeaveForHome();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Statics.Set(this);
+    }
+
+    protected override void Start() => GUIManager.Instance?.OnBagButton(true);
+
+    private static void HoldPlayer(bool isHeld) => Player.IsStop = Player.IsStun = isHeld;
+
+    private void SettingRoom()
+    {
+        roomFieldInfo = RoomGrid.Create(Profile);
+        foreach (var (x, y) in RoomGrid.Cells.Where(cell => roomFieldInfo[cell.Y, cell.X].IsOpen))
+        {
+            minimapUI.UpdateMap(x, y, RoomState.Open);
+            ShowNeighbours(x, y);
+        }
+    }
+
+    private void ShowNeighbours(int x, int y)
+    {
+        foreach (var (nextX, nextY) in roomFieldInfo[y, x].Doors.Select(dir => Door.Neighbour(x, y, dir)))
+        {
+            minimapUI.UpdateMap(nextX, nextY, roomFieldInfo[nextY, nextX].IsOpen ? RoomState.Open : RoomState.Seen);
+        }
+    }
+
+    private IEnumerator<Wait> ChangeRoom(int dir)
+    {
+        isChangingRoom = true;
+        yield return Wait.Seconds(DoorFadeSeconds);
+        RemoveBodies();
+        yield return Wait.Frame;
+        ObjectPoolManager.Clear();
+        yield return Wait.Frame;
+        isChangingRoom = false;
+        var (x, y) = Door.Neighbour(CurrentFieldX, CurrentFieldY, dir);
+        SetField(x, y, dir);
+    }
+
+    private IEnumerator<Wait> FadeMessage()
+    {
+        fieldText.SetActive(true);
+        yield return Wait.For(Tween.Scaled(MessageFadeSeconds, progress => fieldText.Alpha = progress));
+        yield return Wait.Seconds(MessageSeconds);
+        yield return Wait.For(Tween.Scaled(MessageFadeSeconds, progress => fieldText.Alpha = 1 - progress));
+        fieldText.SetActive(false);
+    }
+
+    private RoomFieldObject Load(SceneObject template)
+    {
+        var room = Scene.Add(template).Require<RoomFieldObject>();
+        room.LimitCamera();
+        Camera.Main?.Background = room.mapColor;
+        fieldBounds = room.collider;
+        return room;
+    }
+
+    /// <summary>Takes away the room or the lair, with everything in it.</summary>
+    private void Unload()
+    {
+        HideGems();
+        foreach (var each in unitList.Concat<Component?>([currenRoom, lastBossRoom]).OfType<Component>().ToList())
+        {
+            // Switched off as well, or it would be in the new room's way until the frame ends.
+            each.Owner.Inactive().Destroy();
+        }
+
+        unitList.Clear();
+        currenRoom = lastBossRoom = null;
+        minimapUI.HideAll();
+    }
+}
