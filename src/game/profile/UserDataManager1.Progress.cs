@@ -1,7 +1,7 @@
 namespace Thornkeep.Game;
 
 // The player's progress, with its first-start values. StoredFields lists what is kept and under which key.
-public sealed partial class UserDataManager1
+public sealed partial class UserDataManager1 : IAreaBossRecord
 {
     // Balances
     public int UserGold { get; set; } = 1200;

@@ -25,5 +25,6 @@ public static class Scenes
         Scene.Register(Defence, DefenceScene.Build);
 
         Scene.Register(Stage(1), () => StageScene.Build(1));
+        Scene.Register(Stage(5), Stage5Scene.Build);
     }
 }

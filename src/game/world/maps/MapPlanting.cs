@@ -26,7 +26,7 @@ internal sealed class MapPlanting(MapLayout map)
         }
 
         Array.ForEach(map.Data.Props, PlaceProp);
-        Array.ForEach(map.Data.Walls, LineWall);
+        Array.ForEach([.. map.Data.Walls.Where(wall => wall.Fence is not [])], LineWall);
         LineEdge();
         foreach (var region in map.Beyond is { } beyond ? map.Regions.Append(beyond) : map.Regions)
         {

@@ -58,7 +58,7 @@ public class HealObject : Component
         Heal();
     });
 
-    public void Heal()
+    public virtual void Heal()
     {
         PlayerObject.Instance?.HealParty();
 

@@ -26,7 +26,7 @@ public partial class GameManager
 
     public void SpawnPrisonObject(int count) => Scatter(count, CageRepeats, point => tribePrefab.Instantiate(point));
 
-    private List<T> Scatter<T>(int count, int repeats, Func<Vector2, T> place)
+    protected List<T> Scatter<T>(int count, int repeats, Func<Vector2, T> place, float clearance = ScatterClearance)
     {
         List<T> placed = [];
         if (fieldBounds is null)
@@ -38,7 +38,7 @@ public partial class GameManager
         for (var draws = count; draws > 0; draws--)
         {
             var point = new Vector2(Rng.Range(-half.X, half.X), Rng.Range(-half.Y, half.Y));
-            if (Physics.OverlapCircle(point, ScatterClearance, Layer.Gem | Layer.Wall) is null)
+            if (Physics.OverlapCircle(point, clearance, Layer.Gem | Layer.Wall) is null)
             {
                 placed.Add(place(point));
             }
