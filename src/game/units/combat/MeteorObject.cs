@@ -1,10 +1,8 @@
 namespace Thornkeep.Game;
 
 /// <summary>A delayed area hit: a ring marks the ground, a meteor falls into it, and the owner's foes in the ring are hurt.</summary>
-public sealed class MeteorObject : Component
+public class MeteorObject : Component
 {
-    private const float FallSeconds = 2;
-
     private static readonly Vector2 StartOffset = new(2.5f, 2.5f);
 
     // The rock hangs in the sky while the ring warns, then comes down in a rush.
@@ -12,29 +10,25 @@ public sealed class MeteorObject : Component
 
     private readonly SceneObject meteorObject;
     private readonly SpriteRenderer rockRenderer, targetRangeRenderer;
-    private readonly float radius;
+    private readonly float radius, fallSeconds;
     private int damage;
 
-    private MeteorObject(float radius)
+    protected MeteorObject(float radius, float fallSeconds)
     {
-        this.radius = radius;
+        (this.radius, this.fallSeconds) = (radius, fallSeconds);
         rockRenderer = new SpriteRenderer("meteor-rock") { SortingLayer = SortingLayer.Effects };
         meteorObject = new SceneObject("Meteor") { rockRenderer };
         targetRangeRenderer = new SpriteRenderer("meteor-ring") { SortingLayer = SortingLayer.Floor, Size = new(2 * radius) };
     }
 
-    public static SceneObject Create(float radius = 1)
-    {
-        var meteor = new MeteorObject(radius);
-        return new SceneObject("MeteorObject") { meteor.targetRangeRenderer, meteor.meteorObject, meteor };
-    }
+    public static SceneObject Create(float radius = 1) => new MeteorObject(radius, fallSeconds: 2).Build();
 
     /// <summary>Starts a strike where the object stands, as strong as the owner's attack. The impact deactivates it.</summary>
     public void Init(OwnerUnitObject unitObject)
     {
         damage = unitObject.UnitAttackDamage;
         SoundManager.Instance.Play(Sounds.Thunderstorm);
-        MyHelper.Instance.WaitCallEvent(FallSeconds, () => Land(unitObject), progress =>
+        MyHelper.Instance.WaitCallEvent(fallSeconds, () => Land(unitObject), progress =>
         {
             float fallen = Fall.Evaluate(progress);
             meteorObject.LocalPosition = StartOffset * (1 - fallen);
@@ -45,12 +39,16 @@ public sealed class MeteorObject : Component
 
     public void SetDamage(int value) => damage = value;
 
+    protected SceneObject Build() => new("MeteorObject") { targetRangeRenderer, meteorObject, this };
+
+    protected virtual void Finish() => Owner.SetActive(false);
+
     private void Land(OwnerUnitObject unitObject)
     {
         EffectManager.Spawn(Effects.MeteorBomb, Position, 1);
         CamManager.Instance?.Shake(0.2f, 0.2f);
         AreaStrike.Circle(unitObject, Position, radius * MathF.Abs(Owner.LocalScale.X), damage);
-        Owner.SetActive(false);
+        Finish();
         SoundManager.Instance.Play(Sounds.RockBreak);
     }
 }

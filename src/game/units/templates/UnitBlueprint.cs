@@ -12,6 +12,9 @@ public sealed record UnitBlueprint(UnitObject Unit)
     /// <summary>By default in proportion to the radius, and below a leader's mass of 1 for all but the largest.</summary>
     public float? Mass { get; init; }
 
+    /// <summary>Of the whole body, figure and collider alike.</summary>
+    public float Scale { get; init; } = 1;
+
     public Layer Layer { get; init; } = Layer.Enermy;
 
     /// <summary>Stands where it is put, whatever runs into it.</summary>

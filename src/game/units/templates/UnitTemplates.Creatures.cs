@@ -11,6 +11,12 @@ public static partial class UnitTemplates
         UnitIds.Shark => Boss(new SharkObject()),
         UnitIds.Octopus => Boss(new OctopusObject()),
         UnitIds.Bluewhale => Boss(new BluewhaleObject()),
+        UnitIds.EvilMammoth => AreaBoss(new DarkMammothObject()),
+        UnitIds.EvilHercules => AreaBoss(new DarkKingbeetleObject()),
+        UnitIds.EvilRedDragon => AreaBoss(new DarkRedDragonObject()),
+        UnitIds.EvilShark => AreaBoss(new DarkSharkObject()),
+        UnitIds.EvilOctopus => AreaBoss(new DarkOctopusObject()),
+        UnitIds.EvilBluewhale => AreaBoss(new DarkBluewhaleObject()),
         UnitIds.Jellyfish => new(new JellyfishObject()),
 
         UnitIds.ShortNative => new(new ShortNativeObject()) { Layer = Layer.Player },
@@ -31,6 +37,9 @@ public static partial class UnitTemplates
         UnitIds.Meercat => new(new MeercatObject()) { HasAI = false, HasTargetCircle = false },
         _ => null,
     };
+
+    // Its room doubles it, and it must still fit the screen.
+    private static UnitBlueprint AreaBoss(BossObject boss) => Boss(boss) with { Scale = 0.6f };
 
     // A boss stands on less ground than its figure covers, so that its blows are seen to land.
     private static UnitBlueprint Boss(BossObject boss) => new(boss) { Radius = 0.8f };

@@ -53,7 +53,7 @@ public static partial class UnitTemplates
             skeleton,
             (unit.material = new HitFlash(skeleton)),
             blueprint.Parts,
-        }.Tagged(UnitObject.Tag).OnLayer(blueprint.Layer);
+        }.Tagged(UnitObject.Tag).OnLayer(blueprint.Layer).Scaled(blueprint.Scale);
         unit.renderer = unit.skeletonAnimation = skeleton;
         skeleton.EventFired += unit.OnAnimationEvent;
         SpeciesTraits.Apply(unit, species, data.UnitType, size);

@@ -28,14 +28,17 @@ public static partial class MapSpots
         _ => throw new AssetException($"A map has a spot of the unknown kind \"{spot.Kind}\"."),
     }).Named(spot.Name ?? spot.Kind).At(spot.At);
 
-    private static SceneObject HomeExit(Spot spot, MapObject map) => new()
+    /// <summary>The signpost that leads home.</summary>
+    public static SceneObject HomeSign() => new("HomeSign")
     {
         new SpriteRenderer("home-sign"),
         Zones.Obstacle(0.5f, 0.3f),
         new UIInteractionObject { interactionType = InteractionType.HomeIn, interactionEvent = MapObject.OnHome }
             .Around(1.1f, bubbleHeight: 1.7f),
-        (map.homeLandMark = new LandMarkObject(spot.Id, Icons.Home)).Around(3),
     };
+
+    private static SceneObject HomeExit(Spot spot, MapObject map) =>
+        new() { HomeSign(), (map.homeLandMark = new LandMarkObject(spot.Id, Icons.Home)).Around(3) };
 
     private static SceneObject Elite(Spot spot, MapObject map, EliteFieldObject group, string icon)
     {

@@ -29,16 +29,17 @@ public sealed class RoomCell : Widget
     ];
 
     private static readonly Color currentColor = Color.FromBytes(226, 203, 161), openColor = Color.White;
-    private static readonly Color enableColor = Color.FromBytes(112, 112, 112), disableColor = Color.FromBytes(84, 76, 100);
+    private static readonly Color enableColor = Color.FromBytes(112, 112, 112), disableColor = Color.FromBytes(51, 51, 51);
 
-    private readonly Image block = new Image(null, Side).Hidden(), icon = new(null, 92);
+    private readonly Image block = new Image(null, Side).Hidden(), icon = new(null, 80);
+    private readonly Image badge = new Image("map-badge", 100).Hidden();
     private readonly int landmarkID;
     private RoomFieldInfo? room;
 
     public RoomCell(int index)
     {
         landmarkID = FirstLandmark + index;
-        this.Sized(Side, Side).Holding(new Image(Frames.Disc, 10) { Color = Color.White.WithAlpha(0.12f) }, block, icon);
+        this.Sized(Side, Side).Holding(new Image(Frames.Disc, 10) { Color = Theme.FadedInk }, block, badge, icon);
     }
 
     public RoomState State { get; private set; }
@@ -51,7 +52,7 @@ public sealed class RoomCell : Widget
 
     public static string? IconOf(RoomFieldInfo room) => room switch
     {
-        { IsHeal: true } => "use-heal",
+        { IsHeal: true } => "map-well",
         { IsBoss: true } => AreaBosses.PictureOf(room.BossID),
         { IsLastBoss: true } => LastBossIcon,
         { IsHome: true } => Icons.Home,
@@ -80,6 +81,7 @@ public sealed class RoomCell : Widget
     {
         room = info;
         icon.Picture = IsLandmark && !Profile.IsFindLandmark(landmarkID) ? Icons.Question : IconOf(info);
+        badge.SetActive(IsLandmark);
         if (BlockFor(info.IsDoorArray) is var (picture, degrees))
         {
             (block.Picture, block.Rotation) = (picture, degrees);

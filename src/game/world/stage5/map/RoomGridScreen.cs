@@ -17,7 +17,7 @@ public sealed class RoomGridScreen : PausingScreen
         var cells = RoomGrid.Cells.Select(cell => this[cell.X, cell.Y].Anchored(Anchor.Center).At(PlaceOf(cell.X, cell.Y)));
         Content = new Window("Map", onClose: Hide)
         {
-            new Box(Color.Hex(0x1f1830)).Sized(920, Span).Anchored(Anchor.Center).Holding(
+            new Widget("Chart").Sized(920, Span).Anchored(Anchor.Center).Holding(
                 scroll.Sized(920, Span).Holding(new Widget("Grid").Sized(Span, Span).Holding([.. cells, playerRectTrans])),
                 new Widget { Frame = "map-frame" }),
         }.Sized(1020);

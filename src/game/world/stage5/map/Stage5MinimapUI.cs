@@ -119,8 +119,8 @@ public class Stage5MinimapUI : View
 
     private void ShowRoom(RoomFieldObject roomObject, bool[] doors, string? icon, Vector2 iconPlace)
     {
-        var (chart, size) = RoomChart.Of(roomObject.Layout);
-        minimapImage.Sprite = chart;
+        var size = roomObject.Layout.Data.Size;
+        minimapImage.Sprite = MapChart.Of(roomObject.Layout);
         minimapImage.Sized(size.X * Zoom, size.Y * Zoom);
         foreach (var (dir, arrow) in arrowRectArray.Index())
         {

@@ -5,7 +5,7 @@ namespace Thornkeep.Game;
 public class RoomFieldObject(Vector2 size) : Component
 {
     private const float ArrivalDepth = 2;
-    private const float SpawnMargin = 1.5f, SpawnClearance = 2, WallClearance = 1.2f;
+    private const float SpawnMargin = 1.5f, SpawnClearance = 2, WallClearance = 1.2f, PartyClearance = 4;
     private const int SpawnAttempts = 31;
 
     /// <summary>The camera's background.</summary>
@@ -76,7 +76,7 @@ public class RoomFieldObject(Vector2 size) : Component
         CamManager.Instance?.SetScreenY(screenY, -screenY);
     }
 
-    /// <summary>A free point for a group. A crowded room gives one that is at least clear of the walls, where it can be reached.</summary>
+    /// <summary>A free point for a group. A crowded room gives one that is at least clear of the walls and the party.</summary>
     public Vector2 GetVaildPos()
     {
         var half = size / 2 - new Vector2(SpawnMargin);
@@ -89,7 +89,8 @@ public class RoomFieldObject(Vector2 size) : Component
                 return point;
             }
 
-            if (Physics.OverlapCircle(point, WallClearance, Layer.Wall) is null)
+            if (Physics.OverlapCircle(point, WallClearance, Layer.Wall) is null
+                && Physics.OverlapCircle(point, PartyClearance, Layer.Player) is null)
             {
                 fallback = point;
             }

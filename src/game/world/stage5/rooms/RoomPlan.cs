@@ -49,7 +49,7 @@ public sealed record RoomPlan(string Area, Vector2 Size, RoomCentre Centre, stri
         var routes = Enumerable.Range(0, Door.Count).Where(dir => doors[dir]).Select(Route);
         return new MapData
         {
-            Size = Size,
+            Size = Size + new Vector2(4 * DoorDepth),
             Areas = [new($"dark-{Area}")],
             Edge = new(
                 [.. quarters.Index().SelectMany(each => Corner(each.Item.Kind, each.Item.Sign).Concat(Side(SidesAfter[each.Index], doors)))],

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Thornkeep.Game;
 
 /// <summary>Builds a cell's room: the land of its plan, its doors, and the well, altar or cave that the cell asks for.</summary>
@@ -6,16 +8,16 @@ public static class RoomTemplates
     private static readonly Vector2 SeenBeyondFloor = new(3.5f, 5);
     private static readonly Vector2 WellPlace = new(1.6f, 1.5f), AltarPlace = new(1.8f, -2.2f), BossPlace = new(0, 0.6f);
     private static readonly Vector2[] GemRings = [new(-2.1f, 2.1f), new(2.1f, -2.1f)];
+    private static readonly ConcurrentDictionary<string, MapLayout> Layouts = [];
 
     public static SceneObject Build(RoomFieldInfo cell)
     {
         var plan = RoomPlan.At(cell.RoomPath);
-        var map = plan.ToMap(cell.IsDoorArray) with
+        var layout = Layouts.GetOrAdd(cell.RoomPath, _ => new MapLayout(plan.ToMap(cell.IsDoorArray) with
         {
             Walls = cell.IsLastBoss ? LastBossCaveObject.Lane : [],
             Spots = [new("centre", Vector2.Zero) { Clear = 3 }, .. cell.IsLastBoss ? Lane() : []],
-        };
-        var layout = new MapLayout(map);
+        }));
         var room = new RoomFieldObject(plan.Size)
         {
             Layout = layout,
