@@ -23,7 +23,7 @@ public class LastBossTests
         game.Run(2.1f);
         game.WalkTo(boss.portalObject.Position);
         game.Run(1);
-        game.Tap("InteractionUI/Use");
+        game.Tap("InteractionUI/Bubble");
         game.RunUntil(() => Scene.Name == Scenes.Home);
 
         var profile = game.Restart().Profile;
@@ -95,7 +95,7 @@ public class LastBossTests
         game.RunUntil(() => !game.Druid.IsStop);
         game.WalkTo(game.DarkRealm.lastBossRoom!.GetDoorPos(Door.Bottom));
         game.Run(1);
-        game.Tap("InteractionUI/Use");
+        game.Tap("InteractionUI/Bubble");
         game.RunUntil(() => !game.DarkRealm.isLastBoss);
         Assert.True(game.DarkRealm.CurrentField.IsLastBoss);
     }

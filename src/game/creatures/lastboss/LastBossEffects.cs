@@ -18,6 +18,7 @@ public static class LastBossEffects
 
         var smoke = Fx.Rising("fx-puff", 9, 1.1f, 7, Smoke.WithAlpha(0.7f));
         (smoke.Lifetime, smoke.Speed, smoke.Spread, smoke.EndScale) = ((1.2f, 2), (0.2f, 0.5f), new Vector2(3.2f, 0.2f), 1.4f);
+        (smoke.SortingLayer, smoke.SortOffset) = (SortingLayer.World, 0.1f);
         return new SceneObject("Aura") { Halo("fx-glow", 13, Color.Hex(0xd0308f), 0), Halo("fx-runes", 8.4f, Glow.WithAlpha(0.7f), 9), smoke };
     }
 
@@ -45,6 +46,7 @@ public static class LastBossEffects
             Direction = (270 - fan, 270 + fan),
             Size = (size * 0.7f, size),
             Spin = (-200, 200),
+            Spread = new Vector2(fan * 0.05f, 0),
             EndScale = 2.6f,
             StartColor = from,
             EndColor = to,
@@ -54,7 +56,7 @@ public static class LastBossEffects
         (streaks.FacesMotion, streaks.Spin) = (true, (0, 0));
         return new SceneObject("Breath")
         {
-            Stream("fx-puff", 70, 0.95f, 5, Glow, Color.Hex(0x7a2cc0).WithAlpha(0.55f)),
+            Stream("fx-puff", 90, 1.2f, 5, Glow, Color.Hex(0x7a2cc0).WithAlpha(0.55f)),
             Stream("fx-glow", 45, 1.1f, 2, Color.White, Pale.WithAlpha(0.4f)),
             streaks,
         }.At(0, 2.2f);

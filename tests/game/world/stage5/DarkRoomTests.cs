@@ -102,7 +102,7 @@ public class DarkRoomTests
     public void DiamondsHealThroughTheRoomsWellAndEveryWellThenRests()
     {
         using var game = TestGame.Returning(profile => profile.AddJewel(100, false)).EnterDarkRealm();
-        var diamonds = game.Profile.Jewel;
+        var diamonds = game.Profile.UserJewel;
         game.Druid.MovePosition(game.JumpToRoom(EmptyWellRoom.X, EmptyWellRoom.Y).GetHealPos() - Vector2.UnitY);
         game.Druid.UnitHP = 1;
         game.Run(1);
@@ -110,7 +110,7 @@ public class DarkRoomTests
         game.Run(1);
         game.Tap("Yes");
         game.Run(1);
-        Assert.Equal((game.Druid.UnitMaxHP, diamonds - 50), (game.Druid.UnitHP, game.Profile.Jewel));
+        Assert.Equal((game.Druid.UnitMaxHP, diamonds - 50), (game.Druid.UnitHP, game.Profile.UserJewel));
 
         game.JumpToRoom(OtherWellRoom.X, OtherWellRoom.Y);
         Assert.False(Scene.Find<RoomHealObject>()!.IsReady);
@@ -155,7 +155,7 @@ public class DarkRoomTests
         Assert.Empty(game.DarkRealm.unitList);
         game.Druid.MovePosition(altar.Position);
         game.Run(1);
-        game.Tap("InteractionUI/Use");
+        game.Tap("InteractionUI/Bubble");
 
         var boss = Assert.Single(game.DarkRealm.unitList);
         Assert.Equal((boss.UnitData.BaseHP * 50, boss.UnitData.AttackDamage * 3, false), (boss.UnitHP, boss.UnitAttackDamage, boss.IsCatch));
@@ -179,7 +179,7 @@ public class DarkRoomTests
             game.Steer(Vector2.UnitY);
             game.Run(6);
             game.Steer(Vector2.Zero);
-            return game.CanTap("InteractionUI/Use");
+            return game.CanTap("InteractionUI/Bubble");
         }
 
         foreach (var bossID in AreaBosses.Ids)
@@ -191,7 +191,7 @@ public class DarkRoomTests
         }
 
         Assert.True(CanReachTheCave());
-        game.Tap("InteractionUI/Use");
+        game.Tap("InteractionUI/Bubble");
         game.RunUntil(() => game.DarkRealm.isLastBoss);
         Assert.All(AreaBosses.Ids, id => Assert.True(game.Profile.HasDefeated(id)));
     }
