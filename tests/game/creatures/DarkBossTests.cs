@@ -56,7 +56,7 @@ public class DarkBossTests
         var boss = UnitSpawner.Spawn<OwnerUnitObject>(bossID, new Vector2(20, 0), Layer.Enermy);
         var victim = UnitSpawner.Spawn<OwnerUnitObject>(UnitIds.Mouse, boss.Position + offset, Layer.Player);
         victim.UnitHP = victim.UnitMaxHP = VictimHP;
-        boss.Enabled = victim.Enabled = false;
+        (boss.Enabled, victim.IsStun, victim.UnitAttackDamage) = (false, true, 0);
         (boss.UnitAttackDamage, boss.TargetUnit) = (Attack, victim);
         return (boss, victim);
     }

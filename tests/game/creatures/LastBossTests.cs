@@ -100,6 +100,18 @@ public class LastBossTests
         Assert.True(game.DarkRealm.CurrentField.IsLastBoss);
     }
 
+    [Fact]
+    public void AHerdFindsItsHitBoxesWhileTheDruidStandsBy()
+    {
+        using var game = StartFight(out var boss);
+        boss.StopAllRoutines();
+        game.Druid.UnitAttackDamage = 0;
+        game.Druid.AddChildUnit(UnitIds.Wolf + UnitIds.ObtainedOffset);
+        game.Druid.AddChildUnit(UnitIds.Spider + UnitIds.ObtainedOffset);
+        game.WalkTo(new Vector2(0, 0.4f));
+        game.RunUntil(() => boss.baseHP < LastBossObject.maxHP, seconds: 5);
+    }
+
     [Theory]
     [InlineData(4, new[] { 30102 })]
     [InlineData(9, new[] { 30202 })]

@@ -51,6 +51,18 @@ internal sealed class DarkRealmShots : IShots
                 game.WakeLastBoss();
                 game.Run(1.8f);
             }),
+            Of("last-herd", game =>
+            {
+                var boss = StartFight(game);
+                boss.StopAllRoutines();
+                for (var i = 0; i < 20; i++)
+                {
+                    game.Druid.AddChildUnit(UnitIds.Mouse + UnitIds.ObtainedOffset + i);
+                }
+
+                game.WalkTo(new Vector2(0, -0.2f));
+                game.Run(3);
+            }),
             Of("last-death", game => ShowDeath(game, 0.6f)),
             Of("last-portal", game => ShowDeath(game, 3.2f)),
         ];

@@ -35,6 +35,12 @@ public static class MapBuilder
             {
                 ground.Polygon(half, beyond.Biome.Ground, beyond.Biome.Rims);
             }
+
+            // The second half's rim also runs along the line where the two meet.
+            if (beyond.Biome.Rims is [_, ..])
+            {
+                ground.Polygon(map.Surround(beyond.Outline).First(), beyond.Biome.Ground);
+            }
         }
 
         return ground;
