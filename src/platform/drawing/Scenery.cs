@@ -7,7 +7,7 @@ namespace Thornkeep.Platform;
 public sealed class Scenery : Renderer
 {
     private const float CellSize = 4;
-    private const float TallHeight = 1.5f, FaintOpacity = 0.45f, FadeDepth = 0.5f;
+    private const float TallHeight = 1.5f, FaintOpacity = 0.35f, FadeDepth = 0.4f, FootSharpness = 6;
 
     private readonly List<Item> items = [];
     private readonly Dictionary<(int X, int Y), List<int>> cells = [];
@@ -92,8 +92,8 @@ public sealed class Scenery : Renderer
 
         // By how far the place lies inside the picture, so that it fades as one walks behind it.
         var (place, box) = (Owner.ToLocal(watched), item.Bounds);
-        var depth = MathF.Min(MathF.Min(place.X - box.Left, box.Right - place.X),
-            MathF.Min(place.Y - item.Matrix.Translation.Y, box.Top - place.Y));
+        var behind = (place.Y - item.Matrix.Translation.Y) * FootSharpness;
+        var depth = MathF.Min(MathF.Min(place.X - box.Left, box.Right - place.X), MathF.Min(behind, box.Top - place.Y));
         return Maths.Lerp(1, FaintOpacity, depth / FadeDepth);
     }
 

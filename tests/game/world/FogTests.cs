@@ -31,6 +31,36 @@ public class FogTests
         Assert.Equal(1, Time.Scale);
     }
 
+    [Fact]
+    public void AWarpIsRefusedBeforeAnyChargeFromACaveOrToAnUnloadedField()
+    {
+        using var game = TestGame.InStage(1, profile => profile.UserMamMaterial = profile.UserRepMaterial = profile.UserBugMaterial = 1000);
+        var (minimap, portals) = (MinimapUI.Instance!, GameManager.Instance!.mapObject.portals);
+        PortalObject Place(int id, float x) =>
+            Scene.Add(PortalObject.Create(id, new MoneyMaterial { MamValue = 30 }).At(x, -10)).Require<PortalObject>();
+        var (portal, unloaded) = (Place(1, 10), Place(2, -10));
+        portals.AddRange([portal, unloaded]);
+        minimap.Init(GameManager.Instance.mapObject);
+        minimap.OnPortal(portal);
+        Assert.False(game.Settle().IsShown("PayBoxUI"));
+
+        game.Profile.findLandMarkList.AddRange(portals.Select(found => found.GetLandMarkID()));
+        portals.Remove(unloaded);
+        foreach (var (from, to) in new[] { (new Vector2(600, 0), portal), (Vector2.Zero, unloaded) })
+        {
+            game.Druid.Position = from;
+            minimap.OnPortal(to);
+            Assert.False(game.Settle().IsShown("PayBoxUI"));
+            game.Tap("MessageBoxUI/OK");
+            game.Settle();
+        }
+
+        minimap.OnPortal(portal);
+        game.Settle().Tap("PayBoxUI/Pay");
+        Assert.True(Vector2.Distance(game.Druid.Position, portal.GetTargetPos()) < 0.5f);
+        Assert.Equal(970, game.Profile.UserMamMaterial);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]

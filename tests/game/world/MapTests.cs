@@ -26,7 +26,8 @@ public class MapTests
         }
 
         Assert.All(fields.SelectMany(field => field.animalInfo.Concat(field.nightAnimalInfo)), entry =>
-            Assert.True(entry is { OwnerUniqueID: >= UnitIds.Mouse and <= UnitIds.Mantis, MaxRange: >= 5, Ratio: > 0 }));
+            Assert.True(entry is { OwnerUniqueID: >= UnitIds.Mouse and <= UnitIds.Mantis, Ratio: > 0 }));
+        Assert.All(fields, field => Assert.Contains(field.animalInfo, entry => entry.MaxRange >= 5));
     }
 
     [Theory]

@@ -21,7 +21,7 @@ public partial class GameManager
         [(UnitIds.Alligator, 4), (UnitIds.Crocodile, 3), (UnitIds.RockCrocodile, 3)];
 
     /// <summary>The weights of pack sizes, from a lone animal at 0 to the entry's largest pack at 1.</summary>
-    public Curve spawnRatioCurve { get; init; } = new((0, 0.5f), (0.35f, 1), (1, 0.45f));
+    public Curve spawnRatioCurve { get; init; } = new((0, 0.9f), (0.25f, 1), (1, 0.2f));
 
     public SceneObject? tutorialMousePosObject { get; set; }
 
