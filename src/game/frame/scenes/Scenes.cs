@@ -26,5 +26,7 @@ public static class Scenes
 
         Scene.Register(Stage(1), () => StageScene.Build(1));
         Scene.Register(Stage(5), Stage5Scene.Build);
+        Scene.Register(Stage(2), () => StageScene.Build(2));
+        Scene.Register(Stage(3), () => StageScene.Build(3));
     }
 }

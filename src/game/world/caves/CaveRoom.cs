@@ -10,7 +10,7 @@ public static class CaveRoom
     /// <summary>What can be walked on, about the room's centre.</summary>
     public static readonly Rect Floor = Rect.FromMinMax(new(-6.2f, -4.1f), new(6.2f, 2.1f));
 
-    private static readonly Vector2 Door = new(-4.2f, Floor.Top);
+    public static readonly Vector2 Door = new(-4.2f, Floor.Top);
 
     /// <param name="seed">Makes one room's stones lie differently from another's.</param>
     public static SceneObject Build(DungeonObject cave, CaveLook look, int seed)

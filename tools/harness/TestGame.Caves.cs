@@ -1,0 +1,39 @@
+namespace Thornkeep.Harness;
+
+public sealed partial class TestGame
+{
+    /// <summary>Puts the party somewhere on the map, with the camera on it.</summary>
+    public void JumpTo(Vector2 place, float seconds = 0.5f)
+    {
+        Druid.MovePosition(place);
+        Camera.Main?.Position = place;
+        Run(seconds);
+    }
+
+    /// <summary>Steps up to the mouth of the cave that a species guards.</summary>
+    public DungeonObject ApproachCave(int guardianID)
+    {
+        var cave = Scene.FindAll<DungeonObject>().Single(cave => cave.uniqueID == guardianID);
+        JumpTo(cave.exitTrans.Position + new Vector2(0, 1.2f));
+        return cave;
+    }
+
+    public DungeonObject EnterCave(int guardianID)
+    {
+        var cave = ApproachCave(guardianID);
+        PressBubble();
+        RunUntil(() => cave.dungeonAnimalObject is not null);
+        Run(1.1f);
+        return cave;
+    }
+
+    /// <summary>Steps into a cave's doorway and presses its bubble.</summary>
+    public void PressCaveExit(DungeonObject cave)
+    {
+        Druid.MovePosition(cave.Position + CaveRoom.Door - new Vector2(0, 0.5f));
+        Run(0.5f);
+        PressBubble();
+    }
+
+    public void PressBubble() => Tap(Statics.Require<InteractionUI>().Button);
+}
