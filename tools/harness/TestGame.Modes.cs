@@ -30,6 +30,7 @@ public sealed partial class TestGame
         foreach (var (place, wild) in species.Index())
         {
             int id = profile.ZombiePetList[place] = wild + UnitIds.ObtainedOffset;
+            profile.SetTaming(wild);
             profile.SetPermanentAniaml(id);
             profile.GetPermanentAnimal(id)!.Level = level;
         }

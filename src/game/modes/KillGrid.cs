@@ -1,7 +1,7 @@
 namespace Thornkeep.Game;
 
 /// <summary>One kind of unit on a result screen, and how many of it fell.</summary>
-public sealed class InfiniteResultSlot() : Slot(null, 150)
+public sealed class InfiniteResultSlot() : Slot(null, 148)
 {
     public void SetIcon(Sprite icon) => Icon.Sprite = icon;
 
@@ -11,16 +11,16 @@ public sealed class InfiniteResultSlot() : Slot(null, 150)
 }
 
 /// <summary>The kills of a run, whose cells are stamped on one after another and count up. It plays while the game is paused.</summary>
-public sealed class KillGrid : Panel
+public sealed class KillGrid : Column
 {
     private const int CellsInRow = 5;
-    private const float RowHeight = 162, MostRows = 3;
+    private const float RowHeight = 164, FrameHeight = 24, MostRows = 3;
     private const float Stagger = 0.1f, StampTime = 0.3f, CountTime = 0.2f;
 
     private readonly ScrollGrid grid = new(CellsInRow);
     private readonly List<(InfiniteResultSlot Cell, int Kills)> slotList = [];
 
-    public KillGrid() => AddRange([new Label("Defeated", TextStyle.Small), grid]);
+    public KillGrid() : base(6) => AddRange([new Label("Defeated", TextStyle.Small), grid]);
 
     /// <summary>Makes the cells, unseen as yet.</summary>
     public void Fill(IReadOnlyDictionary<int, int> kills)
@@ -34,7 +34,8 @@ public sealed class KillGrid : Panel
             grid.Add(cell);
             slotList.Add((cell, count));
         }
-        grid.Height = RowHeight * Maths.Clamp(MathF.Ceiling((float)kills.Count / CellsInRow), 1, MostRows);
+        grid.Height = FrameHeight + RowHeight * MathF.Min(MathF.Ceiling((float)kills.Count / CellsInRow), MostRows);
+        SetActive(kills.Count > 0);
     }
 
     public void Play()

@@ -39,18 +39,18 @@ internal sealed class ModeShots : IShots
                 game.Tower.currentTime = 0;
                 game.Run(3);
             }),
-            Tower("chamber", 0, game => EnterChamber(game, new(0.9f, -0.1f))),
+            Tower("chamber", 0, game => EnterChamber(game, new(0.6f, -4.2f))),
             Tower("prize", 1, game =>
             {
                 game.Tower.ShowGetUniqueUI();
                 game.Run(1);
             }),
-            Tower("cages", 4, game => AfterWaves(game, 6.5f)),
+            Tower("cages", 4, game => AfterWaves(game, 8.2f)),
             Tower("golem", 4, game => AfterWaves(game, 15)),
             Tower("daylight", 4, game => EnterChamber(game, new(0, -2))),
             Defence("start", game => game.Run(0.2f)),
             Defence("battle", Siege),
-            Defence("haunt", game => Visit(game, new(-7, 6))),
+            Defence("haunt", game => Visit(game, new(-6.4f, 3))),
             Defence("pond", game => Visit(game, new(-4.4f, -6.4f))),
             Defence("beetle", game =>
             {
@@ -93,7 +93,7 @@ internal sealed class ModeShots : IShots
 
     private static void Prepare(UserDataManager1 profile)
     {
-        TestGame.GiveTowerParty(profile, 6, Tiger, Wolf, Rhino, Hyena, Cobra, Triceratops, Stagbeetle);
+        TestGame.GiveTowerParty(profile, 6, Wolf, Hyena, Cobra, FireFox, Scolpion, Monkey);
         (profile.ZombieFloor, profile.InfiniteBestWave) = (2, 12);
         profile.UserMamMaterial = profile.UserBugMaterial = 2400;
     }
@@ -136,7 +136,7 @@ internal sealed class ModeShots : IShots
         for (int site = 0; site < 3; site++)
             game.Defence.SetTower(site);
         game.Druid.UnitHP = game.Druid.UnitMaxHP = 90000;
-        game.Druid.MovePosition(new(0.6f, -1.2f));
+        game.Druid.MovePosition(new(1.2f, 1.2f));
         game.Run(15);
     }
 

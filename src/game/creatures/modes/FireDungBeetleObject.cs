@@ -8,7 +8,7 @@ public sealed class FireDungBeetleObject : ShortUnitObject
     /// <summary>How much the blast grows for each unit of <see cref="accureMag"/>.</summary>
     private const float scaleFactor = 0.0015f;
 
-    private readonly SpriteRenderer[] dungRendererArray = [new("dung-flame") { SortOffset = 0.02f }, new("dung-ball")];
+    private readonly SpriteRenderer[] dungRendererArray = [new("dung-flame") { SortOffset = -0.02f }, new("dung-ball")];
     private readonly SceneObject dungObject;
     private Vector2 targetPos;
 

@@ -3,6 +3,9 @@ namespace Thornkeep.Game;
 /// <summary>Lays out the defence: a night glade with the nexus at its heart, three tower sites and three haunted ways in.</summary>
 public static class DefenceScene
 {
+    /// <summary>Wider than in the field, so that the nexus and its towers are seen together.</summary>
+    private const float ViewSize = 7;
+
     /// <summary>What the camera may see.</summary>
     public static readonly Rect Field = Rect.FromMinMax(new(-10.5f, -9), new(10.5f, 12.79f));
 
@@ -14,12 +17,13 @@ public static class DefenceScene
 
     public static readonly Vector2[] TowerSites = [new(-2.5f, 0.9f), new(0, 4.2f), new(2.5f, 0.9f)];
 
-    private static readonly Vector2 Start = new(0, -1.5f);
+    private static readonly Vector2 Start = new(0, -2);
 
     public static SceneObject Build()
     {
         var player = DruidTemplate.Create().At(Start);
         var kit = SceneKit.Mode(player, GladeScenery.Grass);
+        kit.Camera.Size = ViewSize;
         var defence = new NecroInfiniteManager(kit.Hud)
         {
             startPosObject = new SceneObject("Start").At(Start),

@@ -59,7 +59,7 @@ public sealed class FloorSelectUI : UIScale
         }
     }
 
-    /// <summary>One storey: its number, its five zombies, and its prize in the window.</summary>
+    /// <summary>One storey: its number, three of its zombies, and its prize in the window.</summary>
     private sealed class FloorInfo : Button
     {
         private readonly int floor;
@@ -75,14 +75,15 @@ public sealed class FloorSelectUI : UIScale
         {
             (this.floor, Name, Tone, Size, Anchor) = (floor, $"Floor{floor + 1}", Tone.Bare, new Vector2(760, 176), Anchor.Top);
             var units = UnitDataTable.Instance;
-            var zombies = Enumerable.Range(UnitIds.ZombieMouse + floor * NecroStageManager.SpeciesPerFloor, NecroStageManager.SpeciesPerFloor);
+            int first = UnitIds.ZombieMouse + floor * NecroStageManager.SpeciesPerFloor;
+            int[] zombies = [first, first + 2, first + 4];
             prize = new Image(null, 128) { Sprite = units[NecroStageManager.PrizeOf(floor)].UnitThumbnail };
             AddRange(
             [
                 new Image("floor-storey").Anchored(Anchor.Fill),
                 new Label(style: TextStyle.Title).Sized(130).Anchored(Anchor.Left, 18, 8).With(label => label.SetKey("{0}F", floor + 1)),
-                new Row(-14) { zombies.Select(id => new Image(null, 92) { Sprite = units[id].UnitThumbnail }) }
-                    .Anchored(Anchor.BottomLeft, 146, 20),
+                new Row(0) { zombies.Select(id => new Image(null, 134) { Sprite = units[id].UnitThumbnail }) }
+                    .Anchored(Anchor.BottomLeft, 146, 12),
                 prize.Anchored(Anchor.BottomRight, 60, 18),
                 CurrentObject, wonMark, StageActiveImageObject, StageLockImageObject,
             ]);

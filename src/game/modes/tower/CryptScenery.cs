@@ -9,7 +9,7 @@ public static class CryptScenery
 
     private static readonly (string Picture, float X, float Y)[] Litter =
     [
-        ("crypt-moss", -1.9f, -0.1f), ("crypt-bones", 1.2f, -4.4f), ("crypt-slime", -1.6f, -3.7f), ("crypt-moss", 1.9f, -9.4f),
+        ("crypt-moss", -1.9f, -0.1f), ("crypt-bones", 1.7f, -0.5f), ("crypt-slime", -1.6f, -3.7f), ("crypt-moss", 1.9f, -9.4f),
         ("crypt-bones", -1.3f, -9.8f), ("crypt-grate", 1.35f, -11.6f), ("crypt-moss", -1.8f, -12.4f), ("crypt-slime", -1.4f, -13.6f),
         ("crypt-bones", 1.4f, -14.6f), ("crypt-moss", 1.7f, -16.4f), ("crypt-grate", -1.4f, -16.6f), ("crypt-bones", -1.6f, -21.2f),
         ("crypt-moss", -1.8f, -18.6f), ("crypt-slime", 1.5f, -21.4f), ("crypt-moss", 0.9f, -22.2f),
@@ -17,25 +17,30 @@ public static class CryptScenery
 
     private static readonly (string Picture, float X, float Y)[] Furniture =
     [
-        ("crypt-alcove", 0, BackWall - 0.01f), ("crypt-coffin", -2.05f, 0.45f), ("crypt-candles", -1.45f, 0.5f), ("crypt-urn", 2.25f, -3.5f),
-        ("crypt-skulls", -2.1f, -4.4f), ("crypt-candles", 2.1f, -4.3f), ("crypt-tombstone", -2.25f, -10.9f), ("crypt-skulls", 2.2f, -10.8f),
+        ("crypt-alcove", 0, BackWall - 0.01f), ("crypt-coffin", -2.05f, 0.45f), ("crypt-candles", -1.45f, 0.5f), ("crypt-urn", 2.2f, 0.6f),
+        ("crypt-skulls", -2.1f, -4.4f), ("crypt-candles", 1.55f, 0.5f), ("crypt-tombstone", -2.25f, -10.9f), ("crypt-skulls", 2.2f, -10.8f),
         ("crypt-coffin", 2.3f, -14.4f), ("crypt-candles", -2.25f, -14.2f), ("crypt-urn", -2.3f, -17.5f), ("crypt-tombstone", 2.25f, -17.7f),
         ("crypt-skulls", -2.2f, -21.6f), ("crypt-urn", 2.3f, -21.3f), ("crypt-candles", -1.35f, -20.3f), ("crypt-candles", 1.35f, -20.3f),
     ];
 
-    public static SceneObject Build() => new("Crypt")
+    /// <summary>The light on each floor's flagstones.</summary>
+    public static IReadOnlyList<Color> FloorTints { get; } =
+        [Color.White, Color.Hex(0xc4f0d0), Color.Hex(0xbcdcff), Color.Hex(0xffd0b8), Color.Hex(0xc9a8d8)];
+
+    public static SceneObject Build(SpriteRenderer flagstones) => new("Crypt")
     {
-        Paving("crypt-floor", new(6, 27), BackWall, order: 0),
-        Paving("crypt-carpet", new(1.2f, 19.5f), BackWall - 0.5f, order: 1),
+        Lay(flagstones, new(6, 27), BackWall, order: 0),
+        Lay(new SpriteRenderer("crypt-carpet"), new(1.2f, 19), BackWall - 0.5f, order: 1),
         Flats(),
         Masonry(),
         new[] { new Vector2(-1.85f, -6.45f), new(1.85f, -6.45f), new(-2.15f, -19.4f), new(2.15f, -19.4f) }.Select(Brazier),
     };
 
-    private static SceneObject Paving(string picture, Vector2 size, float top, int order) => new SceneObject(picture)
+    private static SceneObject Lay(SpriteRenderer tile, Vector2 size, float top, int order)
     {
-        new SpriteRenderer(picture) { Tiled = true, Size = size, SortingLayer = SortingLayer.Ground, Order = order },
-    }.At(0, top - size.Y / 2);
+        (tile.Tiled, tile.Size, tile.SortingLayer, tile.Order) = (true, size, SortingLayer.Ground, order);
+        return new SceneObject("Paving") { tile }.At(0, top - size.Y / 2);
+    }
 
     private static Scenery Flats()
     {
@@ -78,7 +83,7 @@ public static class CryptScenery
         },
         new SceneObject("Flame")
         {
-            new SpriteRenderer("crypt-flame") { SortOffset = -0.8f },
+            new SpriteRenderer("crypt-flame") { SortOffset = 0.8f },
             new MyDefaultAnim { isScale = true, scaleSpeed = new(0.9f, 1.3f), scaleDis = new(0.07f, 0.12f) },
         }.At(0, 0.76f),
     }.At(place);

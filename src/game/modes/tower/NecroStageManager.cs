@@ -55,6 +55,9 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
     /// <summary>The way up, which the last floor lacks.</summary>
     public required SceneObject gateObject { get; init; }
 
+    /// <summary>Each floor has them in a light of its own.</summary>
+    public required Renderer flagstones { get; init; }
+
     public NecroResultUI resultUI { get; } = new();
 
     public NecroGetUniqueUI getUI { get; } = new();
@@ -88,6 +91,7 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
     public void Init(int floor)
     {
         CurrentFloor = floor;
+        flagstones.Color = CryptScenery.FloorTints[floor];
         Cam?.SetScreenX(0, 0);
         Cam?.SetScreenY(TowerScene.Top, TowerScene.Bottom);
         BeginRun(Sounds.TowerMusic);
@@ -255,6 +259,9 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
         (isClear, isEnding) = (true, false);
         homeGrayObject.SetActive(false);
         rewardBoxCollider.Enabled = true;
+
+        // The plate would hide the way out.
+        towerHud.Owner.SetActive(false);
         ShowResult(whenClosed);
 
         // A hunter may have felled the druid while the win played out.

@@ -20,6 +20,8 @@ public static class TowerScene
     public static readonly Vector2 Start = new(0, -19.5f);
     public static readonly Vector2[] SummoningPoints = [new(-1.5f, -7.9f), new(0, -7.3f), new(1.5f, -7.9f)];
 
+    private static readonly Rect Hall = Rect.FromMinMax(new(-2, -22), new(2, -7));
+
     /// <summary>Where the party can be sent. From its upper edge the animals cannot see as far as the king.</summary>
     private static readonly Rect RallyArea = Rect.FromMinMax(new(-2, -22), new(2, -9));
 
@@ -49,9 +51,14 @@ public static class TowerScene
             gateObject = new SceneObject("Gate") { new SpriteRenderer("crypt-gate"), gate.Around(0.9f) }.At(0, BackWall - 0.02f),
             portalObject = new SceneObject("Portal") { HomePortalObject.Create(), portal.Around(0.9f) }.At(0, BackWall - 0.1f).Inactive(),
             lightSpriteRendererArray = [.. Enumerable.Range(0, 6).Select(Sunbeam)],
+            flagstones = new SpriteRenderer("crypt-floor"),
             rewardBoxCollider = boxZone.Require<Collider>(),
         };
 
+        foreach (var swirl in tower.portalObject.GetAllInChildren<Renderer>(includeInactive: true))
+            swirl.SortBy = tower.portalObject;
+        foreach (var tornado in tower.tornadoObject.tornadoObjectList)
+            tornado.Owner.Add(new Confinement(Hall));
         tower.rewardBoxCollider.Enabled = false;
         box.interactionEvent = () =>
         {
@@ -64,8 +71,8 @@ public static class TowerScene
 
         return new SceneObject(Scenes.Tower)
         {
-            kit, player, CryptScenery.Build(), Walls(),
-            new SceneObject("RewardBox") { chest, Zones.Obstacle(0.9f, 0.4f), boxZone }.At(1.8f, 0.25f),
+            kit, player, CryptScenery.Build(tower.flagstones), Walls(),
+            new SceneObject("RewardBox") { chest, Zones.Obstacle(0.9f, 0.4f), boxZone }.At(1.8f, -4.3f),
             tower.startPosObject, tower.spawnPosObjectArray, tower.zombieBossObject.Owner,
             tower.uniqueTribeObject1.Owner, tower.uniqueTribeObject2.Owner, tower.uniqueTribeObject3.Owner,
             tower.stairObject, tower.brickObject, tower.brickBrokenObject, tower.enterColliderObject, tower.gateObject, tower.portalObject,
@@ -76,7 +83,14 @@ public static class TowerScene
 
     private static UIInteractionObject Exit(InteractionType type) => new() { interactionType = type };
 
-    private static UniqueTribeObject Cage(float x, float y) => UniqueTribeObject.Create().At(x, y).Inactive().Require<UniqueTribeObject>();
+    private static UniqueTribeObject Cage(float x, float y)
+    {
+        var cage = UniqueTribeObject.Create().At(x, y).Inactive().Require<UniqueTribeObject>();
+
+        // These captives are small, and would vanish in the straw.
+        cage.prisonObject.spawnPos.At(0, 0.62f);
+        return cage;
+    }
 
     private static SceneObject Rubble() => new("Rubble")
     {

@@ -10,7 +10,7 @@ public sealed class DefenceHud : View
     private const float DialTilt = -11;
 
     private readonly Label waveCountText = Label.Literal("", TextStyle.Number).Named("Wave");
-    private readonly Label animalCountText = Label.Literal("", TextStyle.Number).Named("FoesLeft").Anchored(Anchor.Bottom, 0, -8);
+    private readonly Label animalCountText = Label.Literal("", TextStyle.Number).Named("FoesLeft").Sized(86);
     private readonly Amount skillPointCountText = new Amount("skill-point").Named("SkillPoints");
     private readonly Image animalCountGaugeImage = new("wave-dial-fill") { Fill = ImageFill.Horizontal }, arrowTrans = new("wave-needle");
     private readonly GaugeBar nexusHpBar = new GaugeBar(Color.Hex(0x4fd0be), 46).Named("NexusHealth");
@@ -25,8 +25,8 @@ public sealed class DefenceHud : View
             {
                 new Widget { new Image("wave-dial"), animalCountGaugeImage, arrowTrans }
                     .Sized(200, 200).Floated(Anchor.Top, 0, -2).Rotated(DialTilt),
-                animalCountText,
-            }.Sized(170, 104),
+            }.Sized(150, 112),
+            animalCountText,
             skillPointCountText.Growing(),
         },
         new Row(6) { new Image("nexus", 58), nexusHpBar.Growing() },

@@ -46,11 +46,10 @@ public sealed class InfiniteResultUI : PausingScreen
         currentScoreText.Text = $"{score}";
         bestScoreText.Text = $"{LocalizingDataManager.Instance.GetText("Best")} {Profile.InfiniteBestWave}";
         skullText.Label.SetKey("Skulls left: {0}", Profile.ZombieLife);
-        grid.SetActive(manager.killUniDic.Count > 0);
+        grid.Fill(manager.killUniDic);
         if (manager.killUniDic.Count == 0)
             return;
 
-        grid.Fill(manager.killUniDic);
         MyHelper.Instance.WaitUnTimeScaleCallEvent(0.3f, grid.Play);
         if (Profile.InfiniteBestWave >= score)
             return;

@@ -1,0 +1,255 @@
+using static Thornkeep.Game.UnitIds;
+
+namespace Thornkeep.Tests;
+
+public class TowerTests
+{
+    private static void Champions(UserDataManager1 profile) =>
+        TestGame.GiveTowerParty(profile, 10, Shark, Octopus, Bluewhale, Killerwhale, SpermWhale, Ray, Spearfish, Oarfish, RedDragon, TRex);
+
+    /// <summary>Walks up the middle of the hall, through the broken wall, and presses the bubble that shows at the place.</summary>
+    private static void Use(TestGame game, Vector2 place)
+    {
+        if (game.Druid.Position.Y < TowerScene.CrossWall)
+            game.WalkTo(new(0, TowerScene.CrossWall + 1.5f));
+        game.WalkTo(place);
+        game.Settle().Tap("InteractionUI/Bubble");
+        game.Settle();
+    }
+
+    private static void CloseResult(TestGame game)
+    {
+        game.Settle().Tap("NecroResultUI/OK");
+        game.Settle().Settle();
+    }
+
+    [Fact]
+    public void AStrongPartyClimbsFromTheBookToTheTopAndOwnsTheGolem()
+    {
+        using var game = TestGame.AtHome(Champions);
+        UIManager.Instance!.ShowStageUI();
+        game.Settle().Tap("StageUI/Tower");
+        game.Settle();
+        Assert.Empty(game.TextFaults());
+        Assert.False(game.CanTap("FloorSelectUI/Floor2"));
+        game.Tap("FloorSelectUI/Floor1");
+        game.Settle();
+
+        for (int floor = 0; floor < NecroStageManager.FloorCount; floor++)
+        {
+            Assert.Equal(floor, game.Tower.CurrentFloor);
+            game.Druid.UnitHP = game.Druid.UnitMaxHP = 10_000_000;
+            game.RunUntil(() => game.Tower.resultUI.isShow, 300);
+            Assert.True(game.Tower.isClear, $"Floor {floor} was lost.");
+            Assert.All(game.Tower.killUniDic.Keys.Where(id => id <= ZombieTRex), id => Assert.Equal(floor, (id - ZombieMouse) / 5));
+            Assert.False(game.Tower.portalObject.IsActive);
+            CloseResult(game);
+            if (floor == NecroStageManager.LastFloor)
+            {
+                game.RunUntil(() => game.Tower.getUI.isShow, 3);
+                game.Settle().Tap("NecroGetUniqueUI/OK");
+            }
+            Use(game, new(0, 0.3f));
+        }
+
+        Assert.Equal(Scenes.Home, Scene.Name);
+        var saved = game.Restart().Profile;
+        Assert.Equal(5, saved.ZombieFloor);
+        Assert.NotNull(saved.GetUniqueAnimal(Abomination));
+    }
+
+    [Fact]
+    public void WhenTimeRunsOutTheFightStopsAndNothingIsGained()
+    {
+        using var game = TestGame.InTower(0);
+        game.Druid.UnitHP = game.Druid.UnitMaxHP = 10_000_000;
+        game.RunUntil(() => game.Tower.resultUI.isShow, 200);
+        int hp = game.Druid.UnitHP;
+        Assert.True(hp < game.Druid.UnitMaxHP);
+
+        game.Run(5);
+        Assert.Equal(hp, game.Druid.UnitHP);
+        Assert.Contains("Defeat", game.VisibleTexts("NecroResultUI"));
+        CloseResult(game);
+        Assert.Equal((Scenes.Home, 0, 1f), (Scene.Name, game.Profile.ZombieFloor, Time.Scale));
+    }
+
+    [Fact]
+    public void GivingUpSetsNoBestTime()
+    {
+        using var game = TestGame.InTower(0);
+        game.Tap("Home");
+        game.Run(2);
+        Assert.Equal((true, false, 0), (game.Tower.resultUI.isShow, game.Tower.isClear, game.Profile.ZombieBestTime));
+    }
+
+    [Fact]
+    public void AWinCannotBeCutShortAndPaysTheTallyAgainWithItsTimeBonus()
+    {
+        using var game = TestGame.InTower(0);
+        var tower = game.Tower;
+        game.SlayUntil(() => !tower.zombieBossObject.IsStop, tower.unitList, tower.rushUnitList);
+        (tower.currentTime, int held) = (35.9f, game.Profile.UserMamMaterial);
+        game.Tap("Home");
+        Assert.False(tower.resultUI.isShow);
+
+        game.RunUntil(() => tower.resultUI.isShow);
+        game.Run(4);
+        Assert.Empty(game.TextFaults());
+        Assert.True(tower.mamValue > 0);
+        Assert.Equal(held + tower.mamValue + 7, game.Profile.UserMamMaterial);
+        Assert.Equal((35, 1), (game.Profile.ZombieBestTime, game.Profile.ZombieFloor));
+
+        CloseResult(game);
+        game.Tap("Home");
+        Assert.Equal("Back to the Home?", game.Message);
+    }
+
+    [Theory]
+    [InlineData(false, 18000, 50)]
+    [InlineData(true, 4500, 4)]
+    public void TheBoxOpensOnceAfterAWinAndPaysAtOnce(bool wasWonBefore, int gold, int diamonds)
+    {
+        using var game = TestGame.InTower(2, profile => profile.FirstZombieRewardDic[wasWonBefore ? 2 : 1] = true);
+        var before = (game.Profile.UserGold, game.Profile.UserJewel);
+        game.Tower.OnReward();
+        Assert.Equal(before, (game.Profile.UserGold, game.Profile.UserJewel));
+
+        game.WinFloor();
+        game.Tower.OnReward();
+        game.Tower.OnReward();
+        var saved = game.Restart(killed: true).Profile;
+        Assert.Equal((before.UserGold + gold, before.UserJewel + diamonds), (saved.UserGold, saved.UserJewel));
+        Assert.Contains(2, saved.FirstZombieRewardDic.Keys);
+    }
+
+    [Fact]
+    public void TheCagedAnimalIsBrokenOutAndItsCageIsGoneOnTheNextVisit()
+    {
+        using var game = TestGame.InTower(1);
+        game.WinFloor();
+        CloseResult(game);
+        var cage = game.Tower.uniqueTribeObject1;
+        game.WalkTo(new(0, -4));
+        game.WalkTo(cage.Position + new Vector2(1.15f, 0));
+        game.RunUntil(() => !cage.prisonObject.IsLife);
+        Use(game, game.Druid.Position);
+        Assert.Contains("Cave Bat", game.VisibleTexts("NecroGetUniqueUI"));
+        Assert.NotNull(game.Druid.FindFollower(CaveBat));
+
+        NecroStageManager.Enter(1);
+        Assert.False(game.Settle().Tower.uniqueTribeObject1.Owner.IsActive);
+    }
+
+    [Fact]
+    public void TheKingIsOutOfThePartysReach()
+    {
+        using var game = TestGame.InTower(0, profile => TestGame.GiveTowerParty(profile, 10, RedDragon, Pteranodon, Monkey));
+        game.Steer(Vector2.UnitY);
+        game.Run(20);
+        Assert.Equal(1, game.Tower.zombieBossObject.HPRatio);
+        Assert.All(game.Druid.unitList, pet => Assert.True(pet.Position.Y < TowerScene.CrossWall));
+    }
+
+    [Fact]
+    public void TheGolemIsFusedSplitAndGrantedAtTheLastFall()
+    {
+        using var game = TestGame.InTower(4);
+        var tower = game.Tower;
+        game.Druid.UnitHP = game.Druid.UnitMaxHP = 100_000_000;
+        game.SlayUntil(() => tower.enterColliderObject.IsActive, tower.unitList, tower.rushUnitList);
+        float timeLeft = tower.currentTime;
+        game.Run(2);
+        Assert.Equal(UnitClips.Death, tower.uniqueTribeObject3.GetAnimal()!.skeletonAnimation!.ClipName);
+
+        game.RunUntil(() => tower.unitList.Count == 1);
+        var golem = tower.unitList[0];
+        int hp = UnitDataTable.Instance[Abomination].BaseHP * 12;
+        Assert.Equal(hp, golem.UnitMaxHP);
+        golem.Damage(hp, game.Druid);
+        Assert.Equal(Enumerable.Repeat((int)(hp * 0.2f), 3), tower.unitList.Select(piece => piece.UnitMaxHP));
+        Assert.Null(game.Profile.GetUniqueAnimal(Abomination));
+
+        game.SlayUntil(() => tower.unitList.Count == 0, tower.unitList);
+        game.Tap("Home");
+        Assert.False(tower.resultUI.isShow);
+        Assert.Equal(timeLeft, tower.currentTime);
+        Assert.NotNull(game.Restart(killed: true).Profile.GetUniqueAnimal(Abomination));
+    }
+
+    [Theory]
+    [InlineData(9, 4, "x1")]
+    [InlineData(5, 5, "x0")]
+    [InlineData(0, 0, "x0")]
+    public void TheCounterShowsSummonsInFives(int left, int pips, string rounds)
+    {
+        using var game = TestGame.InTower(0);
+        var hud = Scene.Find<TowerHud>()!;
+        hud.ShowSummons(left);
+        Assert.Equal((pips, rounds), (hud.LitPips, game.FindWidget<Label>("TowerHud/Rounds").Text));
+    }
+
+    [Theory]
+    [InlineData(false, ZombieGoat, 16)]
+    [InlineData(true, ZombieBombBug, 8)]
+    public void HuntersGrowWithTheFloorAndGoForTheDruid(bool isBombBug, int id, int attackFactor)
+    {
+        using var game = TestGame.InTower(3);
+        game.Tower.StopAllRoutines();
+        game.Druid.UnitHP = game.Druid.UnitMaxHP = 1_000_000;
+        var (hunter, row) = (game.Tower.SpawnHunter(isBombBug), UnitDataTable.Instance[id]);
+        Assert.Equal((row.BaseHP * 4, row.AttackDamage * attackFactor), (hunter.UnitMaxHP, hunter.UnitAttackDamage));
+
+        game.RunUntil(() => game.Druid.HPRatio < 1, 15);
+        Assert.Equal(hunter.UnitAttackDamage, game.Druid.UnitMaxHP - game.Druid.UnitHP);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABombBugCountsOnceWhetherItBurrowsOrIsKilledAfterItsThrow(bool isKilled)
+    {
+        using var game = TestGame.InTower(0);
+        game.Tower.StopAllRoutines();
+        game.Druid.UnitHP = game.Druid.UnitMaxHP = 1_000_000;
+        var bug = (ZombieBombBugObject)game.Tower.SpawnHunter(isBombBug: true);
+        game.RunUntil(() => bug.isAttacked);
+        if (isKilled)
+            bug.Damage(bug.UnitHP, game.Druid);
+        game.Run(3);
+        Assert.Equal((1, false), (game.Tower.killUnitCount, bug.Owner.IsActive));
+    }
+
+    [Fact]
+    public void TheFigureCopiesTheDruidWithoutTakingItsPlace()
+    {
+        using var game = TestGame.InTower(0);
+        var (druid, figure) = (game.Druid, new NecroPlayerObject());
+        druid.UnitMaxHP = 1500;
+        Scene.Add(DruidTemplate.Create(figure).At(0, -15));
+        figure.Init(Druid);
+        figure.Move(Vector2.UnitX);
+        Assert.Equal((1500, Vector2.Zero, druid), (figure.UnitHP, figure.Body.Velocity, PlayerObject.Instance));
+
+        figure.Damage(1500, null);
+        game.Run(2.5f);
+        Assert.Equal((1, "The Druid has fallen. Back to the home."), (game.Profile.PlayerDieCount, game.Message));
+    }
+
+    [Fact]
+    public void ThePartyScreenTakesAFallenAnimalButNotAnUnraisedOne()
+    {
+        using var game = TestGame.AtHome(profile =>
+        {
+            TestGame.GiveTowerParty(profile, 1, Mouse, Rabbit);
+            profile.GetPermanentAnimal(Mouse + ObtainedOffset)!.IsLife = false;
+            profile.GetPermanentAnimal(Rabbit + ObtainedOffset)!.Level = 0;
+            profile.ZombiePetList[0] = profile.ZombiePetList[1] = 0;
+        });
+        UIManager.Instance!.ShowStageUI();
+        game.Settle().Tap("StageUI/Party");
+        game.Settle().Tap("ZombiePermanentAnimalUI/PermanentAnimalSlot[1]/Slot");
+        game.Tap("ZombiePermanentAnimalUI/PermanentAnimalSlot[0]/Slot");
+        Assert.Equal([Mouse + ObtainedOffset], game.Profile.ZombiePetList.Where(id => id != 0));
+    }
+}
