@@ -36,6 +36,17 @@ public sealed partial class TestGame
         }
     }
 
+    /// <summary>At home: opens the stage book at the page of the two modes, which the first stage's boss unlocks.</summary>
+    public TestGame OpenDungeonPage()
+    {
+        Profile.SetFristClearStage(0);
+        Profile.OpenStage(1);
+        Profile.SetNoticeStage(1, false);
+        Manager<UIManager>().ShowStageUI();
+        Settle().Tap("StageUI/Dungeon");
+        return Settle();
+    }
+
     /// <summary>Strikes down, in the druid's name, every unit of the lists as it appears, until the condition holds.</summary>
     public void SlayUntil(Func<bool> condition, params List<OwnerUnitObject>[] lists) => RunUntil(() =>
     {

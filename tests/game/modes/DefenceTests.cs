@@ -29,8 +29,7 @@ public class DefenceTests
     public void ARunClearsAWaveByFightingBuysEverythingFallsDrawsAndShowsItsScore()
     {
         using var game = TestGame.AtHome(Party);
-        UIManager.Instance!.ShowStageUI();
-        game.Settle().Tap("StageUI/Tower");
+        game.OpenDungeonPage().Tap("StageUI/Tower");
         game.Settle().Tap("FloorSelectUI/Defence");
         game.Settle().Tap("MessageBoxUI/OK");
         var defence = game.Defence;

@@ -60,6 +60,7 @@ public class OlderTowerTests
         var (king, zombie) = ((ZombieBossObject)enemies[0], (ZombieShortUnitObject)enemies[1]);
         Assert.Equal(UnitDataTable.Instance[ZombieDruid].BaseHP * 12, king.UnitMaxHP);
 
+        king.IsStop = true;
         zombie.Damage(int.MaxValue, game.Druid);
         game.Run(3);
         Assert.Equal((true, true), (zombie.IsLife, zombie.isRevived));

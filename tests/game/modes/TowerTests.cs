@@ -27,8 +27,7 @@ public class TowerTests
     public void AStrongPartyClimbsFromTheBookToTheTopAndOwnsTheGolem()
     {
         using var game = TestGame.AtHome(Champions);
-        UIManager.Instance!.ShowStageUI();
-        game.Settle().Tap("StageUI/Tower");
+        game.OpenDungeonPage().Tap("StageUI/Tower");
         game.Settle();
         Assert.Empty(game.TextFaults());
         Assert.False(game.CanTap("FloorSelectUI/Floor2"));
@@ -246,8 +245,7 @@ public class TowerTests
             profile.GetPermanentAnimal(Rabbit + ObtainedOffset)!.Level = 0;
             profile.ZombiePetList[0] = profile.ZombiePetList[1] = 0;
         });
-        UIManager.Instance!.ShowStageUI();
-        game.Settle().Tap("StageUI/Party");
+        game.OpenDungeonPage().Tap("StageUI/Party");
         game.Settle().Tap("ZombiePermanentAnimalUI/PermanentAnimalSlot[1]/Slot");
         game.Tap("ZombiePermanentAnimalUI/PermanentAnimalSlot[0]/Slot");
         Assert.Equal([Mouse + ObtainedOffset], game.Profile.ZombiePetList.Where(id => id != 0));

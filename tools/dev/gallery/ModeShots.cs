@@ -15,8 +15,8 @@ internal sealed class ModeShots : IShots
 
         return
         [
-            Home("floors", game => Open(game, book => book.OnNecroMap())),
-            Home("party", game => Open(game, book => book.ShowParty())),
+            Home("floors", game => Open(game, "Tower")),
+            Home("party", game => Open(game, "Party")),
             Tower("start", 0, game => game.Run(0.3f)),
             Tower("king", 0, game => game.Run(4.1f)),
             Tower("battle", 1, Engage),
@@ -98,11 +98,9 @@ internal sealed class ModeShots : IShots
         profile.UserMamMaterial = profile.UserBugMaterial = 2400;
     }
 
-    private static void Open(TestGame game, Action<StageUI> open)
+    private static void Open(TestGame game, string button)
     {
-        UIManager.Instance!.ShowStageUI();
-        game.Settle();
-        open(Scene.Find<StageUI>()!);
+        game.OpenDungeonPage().Tap($"StageUI/{button}");
         game.Settle();
     }
 

@@ -53,3 +53,15 @@ public class ZombieFallObject(SceneObject trapTrans) : ZombieTrapObject
         }
     }
 }
+
+/// <summary>A fall trap whose pieces are heavy stalactites.</summary>
+public sealed class ZombieStalactiteObject(SceneObject trapTrans, IReadOnlyList<StalactiteObject> stalactiteObject) : ZombieFallObject(trapTrans)
+{
+    private const int Damage = 1000;
+
+    protected override void OnCreate()
+    {
+        foreach (var stalactite in stalactiteObject)
+            stalactite.SetDamage(Damage);
+    }
+}

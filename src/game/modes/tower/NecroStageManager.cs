@@ -56,7 +56,7 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
     public required SceneObject gateObject { get; init; }
 
     /// <summary>Each floor has them in a light of its own.</summary>
-    public required Renderer flagstones { get; init; }
+    public required SpriteRenderer flagstones { get; init; }
 
     public NecroResultUI resultUI { get; } = new();
 
