@@ -3,6 +3,9 @@ namespace Thornkeep.Harness;
 // The tower and the endless defence.
 public sealed partial class TestGame
 {
+    /// <summary>About as far as a player sees.</summary>
+    private const float Sight = 7;
+
     public NecroStageManager Tower => Manager<NecroStageManager>();
 
     public NecroInfiniteManager Defence => Manager<NecroInfiniteManager>();
@@ -45,6 +48,21 @@ public sealed partial class TestGame
         Manager<UIManager>().ShowStageUI();
         Settle().Tap("StageUI/Dungeon");
         return Settle();
+    }
+
+    /// <summary>Fights as a player would: whenever the party has no foe in sight, leads it to the one nearest to a place.</summary>
+    public void LeadPartyUntil(Func<bool> condition, List<OwnerUnitObject> foes, Vector2 guarded, float seconds = 300)
+    {
+        RunUntil(() =>
+        {
+            var rally = Druid.MoveTargetObject.Position;
+            bool isIdle = Druid.unitTargetListener?.GetCurrentTargetUnit(rally) is null;
+            var foe = foes.Where(foe => Vector2.Distance(foe.Position, rally) < Sight).MinBy(foe => Vector2.Distance(foe.Position, guarded));
+            var way = (foe?.Position ?? guarded) - rally;
+            Steer(isIdle && way.Length() > 2 ? way.Normalized() : Vector2.Zero);
+            return condition();
+        }, seconds);
+        Steer(Vector2.Zero);
     }
 
     /// <summary>Strikes down, in the druid's name, every unit of the lists as it appears, until the condition holds.</summary>

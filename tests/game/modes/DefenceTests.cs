@@ -34,8 +34,7 @@ public class DefenceTests
         game.Settle().Tap("MessageBoxUI/OK");
         var defence = game.Defence;
         game.Druid.UnitHP = game.Druid.UnitMaxHP = game.Druid.UnitOldMaxHP = 1_000_000;
-        game.Druid.MovePosition(new(0, 1.4f));
-        game.RunUntil(() => defence.infiniteUI.isShow || defence.IsEndGame, 240);
+        game.LeadPartyUntil(() => defence.infiniteUI.isShow || defence.IsEndGame, defence.unitList, Vector2.Zero);
         Assert.Equal((1, 3, 111), (defence.CurrentWave, defence.SkillPoint, defence.killUnitCount));
 
         defence.SkillPoint = 7 + 25 + 50 + 5 + 3 * 8;

@@ -30,7 +30,8 @@ public class TowerTests
         game.OpenDungeonPage().Tap("StageUI/Tower");
         game.Settle();
         Assert.Empty(game.TextFaults());
-        Assert.False(game.CanTap("FloorSelectUI/Floor2"));
+        Scene.Find<FloorSelectUI>()!.OnSelectFloor(1);
+        Assert.False(LoadSceneManager.Instance.IsLoading);
         game.Tap("FloorSelectUI/Floor1");
         game.Settle();
 
@@ -38,7 +39,7 @@ public class TowerTests
         {
             Assert.Equal(floor, game.Tower.CurrentFloor);
             game.Druid.UnitHP = game.Druid.UnitMaxHP = 10_000_000;
-            game.RunUntil(() => game.Tower.resultUI.isShow, 300);
+            game.LeadPartyUntil(() => game.Tower.resultUI.isShow, game.Tower.unitList, new(0, -15));
             Assert.True(game.Tower.isClear, $"Floor {floor} was lost.");
             Assert.All(game.Tower.killUniDic.Keys.Where(id => id <= ZombieTRex), id => Assert.Equal(floor, (id - ZombieMouse) / 5));
             Assert.False(game.Tower.portalObject.IsActive);

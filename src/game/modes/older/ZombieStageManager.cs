@@ -43,6 +43,7 @@ public sealed class ZombieStageManager : Component
         ModePools.Register();
         App.Current.TargetFrameRate = Time.FramesPerSecond;
         Profile.TorchTimer.SetAdsBuff();
+        CamManager.Instance?.SetScreenX(0, 0);
         EnterFloor();
         Druid.InitInGamePlayer(false);
         SoundManager.Instance.PlayBGM(Sounds.TowerMusic);
