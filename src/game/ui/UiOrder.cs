@@ -6,6 +6,9 @@ public static class UiOrder
     /// <summary>The colour of the hour and the area, over the world.</summary>
     public const int Tint = -30;
 
+    /// <summary>The snow of a blizzard.</summary>
+    public const int Weather = -25;
+
     /// <summary>The stick, which takes every touch that nothing above it wants.</summary>
     public const int Stick = -20;
 

@@ -10,6 +10,7 @@ public enum Buff
     Rage,
     Bat,
     Ice,
+    Snow,
 }
 
 /// <summary>

@@ -28,5 +28,6 @@ public static class Scenes
         Scene.Register(Stage(5), Stage5Scene.Build);
         Scene.Register(Stage(2), () => StageScene.Build(2));
         Scene.Register(Stage(3), () => StageScene.Build(3));
+        Scene.Register(Stage(4), Stage4Scene.Build);
     }
 }

@@ -59,10 +59,10 @@ public class InteractionUI : WorldBubble
     };
 
     /// <summary>Prepares the bubble for an object; the caller then shows it.</summary>
-    public void Init(InteractionType type, SceneObject target, Action? action, bool isSound = true)
+    public void Init(InteractionType type, SceneObject target, Action? action, bool isSound = true, string? picture = null)
     {
         (interactionType, interactionObject, interactionEvent, fixedPos) = (type, target, action, target.Position);
-        Picture.Picture = IconOf(type);
+        Picture.Picture = picture ?? IconOf(type);
         diamondobj.SetActive(type == InteractionType.Heal);
         CloseAds();
 

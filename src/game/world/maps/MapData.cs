@@ -5,6 +5,8 @@ namespace Thornkeep.Game;
 /// <summary>A map as it is written under <c>assets/maps</c>. See docs/MAPS.md.</summary>
 public sealed record MapData
 {
+    private static readonly ConcurrentDictionary<string, MapData> Loaded = [];
+
     /// <summary>The map's extent, about the origin.</summary>
     public required Vector2 Size { get; init; }
 
@@ -32,6 +34,9 @@ public sealed record MapData
     /// <summary>Two runs of wild ids, each given by its first and its last.</summary>
     public sealed record Species(int[] Field, int[] Bosses);
 
+    /// <summary>The map in <c>assets/maps/NAME.json</c>.</summary>
+    public static MapData Named(string name) => Loaded.GetOrAdd(name, static key => Assets.ReadJson<MapData>($"maps/{key}.json"));
+
     /// <summary>A stretch of land with a look of its own and, if it has a day list, wildlife of its own.</summary>
     public sealed record Area(string Biome)
     {
@@ -53,10 +58,10 @@ public sealed record MapData
     }
 
     /// <summary>An entry of a spawn list. It has up to <paramref name="Max"/> - 2 followers, of its leader's kind unless said.</summary>
-    public sealed record Pack(int Id, int Weight, int Max = 5, int? Followers = null)
+    public sealed record Pack(int Id, int Weight, int Max = 5, int? Followers = null, int Min = 1)
     {
         public AnimalFieldObject.AnimalInfo ToInfo() =>
-            new() { OwnerUniqueID = Id, ChildUniqueID = Followers ?? Id, MaxRange = Max, Ratio = Weight };
+            new() { OwnerUniqueID = Id, ChildUniqueID = Followers ?? Id, MinRange = Min, MaxRange = Max, Ratio = Weight };
     }
 
     /// <param name="Biome">What lies beyond the edge.</param>

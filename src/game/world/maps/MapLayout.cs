@@ -71,7 +71,7 @@ public sealed class MapLayout
 
     /// <summary>The map in <c>assets/maps/NAME.json</c>.</summary>
     public static MapLayout Named(string name) =>
-        Loaded.GetOrAdd(name, static key => new(() => new MapLayout(Assets.ReadJson<MapData>($"maps/{key}.json")))).Value;
+        Loaded.GetOrAdd(name, static key => new(() => new MapLayout(MapData.Named(key)))).Value;
 
     /// <summary>Points so far apart along a line, each with the line's direction there.</summary>
     public static IEnumerable<(Vector2 Position, Vector2 Heading)> Along(IReadOnlyList<Vector2> line, float spacing)

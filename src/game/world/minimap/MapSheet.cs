@@ -9,6 +9,8 @@ public sealed class MapSheet(float width, float markSize) : Widget
 
     private readonly List<Widget> gemMarks = [];
     private readonly Dictionary<SceneObject, Widget> gems = [];
+    private readonly List<Widget> signs = [];
+    private readonly Image chart = new Image { Fit = ImageFit.Stretch }.Anchored(Anchor.Fill);
     private Vector2 worldSize = Vector2.One;
 
     public Dictionary<LandMarkObject, LandMarkSlot> Landmarks { get; } = [];
@@ -25,7 +27,8 @@ public sealed class MapSheet(float width, float markSize) : Widget
     {
         worldSize = map.GetBounds().Size;
         (Size, Anchor) = (PictureSize, Anchor.Center);
-        this.Holding(new Image { Sprite = map.GetMapSprite(), Fit = ImageFit.Stretch }.Anchored(Anchor.Fill), Fog);
+        chart.Sprite = map.GetMapSprite();
+        this.Holding(chart, Fog);
         foreach (var well in map.GetHealObjects())
         {
             Wells[well] = Pin(new PortalSlot("map-well", "map-well-dry", markSize * 0.8f), well.Position);
@@ -49,6 +52,32 @@ public sealed class MapSheet(float width, float markSize) : Widget
         gemMarks.AddRange(Enumerable.Range(0, GemMarkCount)
             .Select(_ => Pin(new Image(Icons.Diamond, markSize / 2).Hidden(), Vector2.Zero)));
         OpenFound();
+    }
+
+    /// <summary>Changes to another ground, and marks only what stands on it.</summary>
+    public void ShowChart(Sprite picture, IEnumerable<(string Icon, Vector2 At)> places)
+    {
+        chart.Sprite = picture;
+        signs.ForEach(sign => sign.Destroy());
+        signs.Clear();
+        foreach (var (icon, at) in places)
+        {
+            var sign = Pin(new LandMarkSlot(markSize), at);
+            sign.SetIcon(Sprite.Named(icon));
+            sign.SetBack(Sprite.Named(LandMarkSlot.Found));
+            sign.SiblingIndex = Fog.SiblingIndex + 1;
+            signs.Add(sign);
+        }
+
+        foreach (var (well, slot) in Wells)
+        {
+            slot.SetActive(well.Owner.Parent?.IsActive == true);
+        }
+
+        foreach (var (portal, slot) in Portals)
+        {
+            slot.SetActive(portal.Owner.IsActiveInHierarchy);
+        }
     }
 
     /// <summary>Where a point of the world lies on the map, from (0, 0) at the bottom left to (1, 1).</summary>

@@ -72,6 +72,9 @@ public class MinimapUI : View
         }
     }
 
+    /// <summary>Shows the loaded field, in a stage that has several.</summary>
+    public void ShowChart(Sprite chart, (string Icon, Vector2 At)[] signs) => Array.ForEach(sheets, sheet => sheet.ShowChart(chart, signs));
+
     /// <summary>Clears the fog about a pixel, and records that.</summary>
     public void SetFog(int x, int y)
     {

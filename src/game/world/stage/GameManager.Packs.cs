@@ -159,7 +159,7 @@ public partial class GameManager
         leader.AIUnitObject?.AddTraceEvent(() => Hold(false));
     }
 
-    protected int DrawFollowerCount(AnimalInfo animalInfo, bool isElite)
+    protected int DrawFollowerCount(AnimalInfo animalInfo, bool isElite, int fewest = 0)
     {
         if (isElite)
         {
@@ -167,7 +167,7 @@ public partial class GameManager
         }
 
         var weights = new float[Math.Max(0, animalInfo.MaxRange - 1)];
-        for (var size = 0; size < weights.Length; size++)
+        for (var size = fewest; size < weights.Length; size++)
         {
             weights[size] = spawnRatioCurve.Evaluate((float)size / animalInfo.MaxRange);
         }

@@ -15,6 +15,9 @@ public class UIInteractionObject : Component
 
     public InteractionType interactionType { get; init; }
 
+    /// <summary>Shown in the bubble in place of its type's picture.</summary>
+    public string? Picture { get; init; }
+
     public bool isSound { get; init; } = true;
 
     /// <summary>The key of a line that unrolls below the zone.</summary>
@@ -49,7 +52,7 @@ public class UIInteractionObject : Component
 
         if (interactionEvent is not null && InteractionUI.Instance is { } bubble)
         {
-            bubble.Init(interactionType, BubblePlace, interactionEvent, isSound);
+            bubble.Init(interactionType, BubblePlace, interactionEvent, isSound, Picture);
             bubble.Show();
         }
 

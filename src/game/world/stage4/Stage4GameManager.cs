@@ -1,0 +1,202 @@
+namespace Thornkeep.Game;
+
+/// <summary>Runs the sea: a chain of fields and caves, of which one exists at a time.</summary>
+public partial class Stage4GameManager : GameManager
+{
+    private const int GemsAField = 10, GemBoxesAField = 5;
+    private const float FadeSeconds = 0.5f;
+    private const int CoralCrown = 10224, DivingMask = 10225;
+    private const PartyStat SwimmersAttack =
+        PartyStat.MammalAttack | PartyStat.ReptileAttack | PartyStat.BugAttack | PartyStat.FishAttack | PartyStat.UniqueAttack;
+
+    private readonly Dictionary<int, List<GemObject>> gemDic = [];
+    private readonly Dictionary<int, List<GemboxObject>> gemBoxDic = [];
+    private Stage4CaveObject? caveObject;
+
+    /// <summary>Whether the mask's bonus for being under water is applied.</summary>
+    private bool isWater;
+    private float waterSpeedBonus;
+
+    public static Stage4GameManager? MyInstance => Statics.Get<Stage4GameManager>();
+
+    public required FishShopUI fishShopUI { get; init; }
+
+    public required Label fieldText { get; init; }
+
+    public required SnowScreenUI snowScreenUI { get; init; }
+
+    /// <summary>The way home, which every field shares.</summary>
+    public required SceneObject HomeObject { get; init; }
+
+    /// <summary>For each area, what lasts between visits: its wells, portals and treasure.</summary>
+    public required IReadOnlyDictionary<int, SceneObject> Fixtures { get; init; }
+
+    /// <summary>The loaded field or cave.</summary>
+    public SceneObject? currenMapObject { get; private set; }
+
+    public bool IsCave { get; set; }
+
+    /// <summary>The field that was loaded last.</summary>
+    public Stage4MapObject? Stage4MapObject { get; private set; }
+
+    /// <summary>One of <see cref="SeaAreas.All"/>.</summary>
+    public int CurrentFieldIndex { get; private set; }
+
+    public override string FieldGroundSoundName =>
+        (SeaAreas.IsCave(CurrentFieldIndex) ? Sounds.StepRock : SeaAreas.IsWater(CurrentFieldIndex) ? Sounds.StepWater : Sounds.StepSand)
+        .Pattern;
+
+    public override IReadOnlyList<PortalObject> LoadedPortals => Stage4MapObject?.GetPortals() ?? [];
+
+    /// <summary>Closes the curtain, and changes the area behind it.</summary>
+    public static void Travel(Action changeArea)
+    {
+        InteractionUI.Instance?.Hide();
+        InteractionInfoUI.Instance?.Hide();
+        LoadSceneManager.Instance.Fade(FadeSeconds, changeArea);
+    }
+
+    /// <summary>Moves the party at the moment when the curtain of <see cref="Travel"/> is closed.</summary>
+    public static void MovePlayerBehindCurtain(Vector2 pos) => MyHelper.Instance.WaitCallEvent(FadeSeconds, () => Player.MovePosition(pos));
+
+    public static void HoldPlayer(bool isHeld)
+    {
+        Player.IsStop = Player.IsStun = isHeld;
+        Player.Halt();
+    }
+
+    public override void Init(int stageIndex)
+    {
+        CurrentStageIndex = stageIndex;
+        MinimapUI.Instance?.Init(mapObject);
+        RegisterPools();
+        Profile.HealCoolTime = Clock.Now;
+        Player.InitInGamePlayer(true);
+        GUIManager.Instance?.SetAnimalCount();
+        SoundManager.Instance.SetBGM2(Sounds.WaterLoop);
+        SoundManager.Instance.PlayBGM(Sounds.SeaMusic, 1);
+        SetField(0);
+        Profile.GameTimer.SetAdsBuff();
+        Profile.TorchTimer.SetAdsBuff();
+        SetDayTime();
+    }
+
+    public void OnMoveField(int index) => Travel(() => SetField(index));
+
+    /// <summary>Unloads the present area and loads another.</summary>
+    public void SetField(int index)
+    {
+        MyHelper.Instance.StopCoroutine(Owner, MidBossWait);
+        HoldPlayer(true);
+        SetWater(SeaAreas.IsWater(index));
+        ShowLastingThings(false);
+        UnloadArea();
+
+        CurrentFieldIndex = index;
+        ShowLastingThings(true);
+        currenMapObject = SeaAreas.Template(index).Instantiate(Vector2.Zero);
+        if (currenMapObject.TryGet(out caveObject))
+            caveObject.OnEnterCave();
+        else
+            EnterField(currenMapObject.Require<Stage4MapObject>());
+
+        HoldPlayer(false);
+        RestartUpkeep();
+    }
+
+    /// <summary>Fades a line in over the field, holds it and fades it out.</summary>
+    public void ShowMessage(string text)
+    {
+        void Fade(float from, float to, float delay, Action done) =>
+            MyHelper.Instance.WaitCallEvent(fieldText, "Text", 1, done, share => fieldText.Alpha = Maths.Lerp(from, to, share), delay);
+
+        (fieldText.Text, fieldText.Alpha) = (text, 0);
+        fieldText.SetActive(true);
+        Fade(0, 1, delay: 0, () => Fade(1, 0, delay: 3, () => fieldText.SetActive(false)));
+    }
+
+    public void ShowFishShop() => fishShopUI.Show();
+
+    public void SetSnow(bool isActive)
+    {
+        if (isActive)
+            snowScreenUI.Play();
+        else
+            snowScreenUI.Stop();
+    }
+
+    public override void OnHome()
+    {
+        SetWater(false);
+        LeaveForHome();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Statics.Set(this);
+    }
+
+    private void EnterField(Stage4MapObject field)
+    {
+        Stage4MapObject = field;
+        Camera.Main?.Background = field.GetMapColor();
+        MinimapUI.Instance?.ShowChart(field.Chart, field.Signs);
+        if (!gemDic.ContainsKey(CurrentFieldIndex))
+        {
+            gemDic[CurrentFieldIndex] = SpawnGemObject(GemsAField);
+            gemBoxDic[CurrentFieldIndex] = SpawnGemBoxObject(GemBoxesAField);
+        }
+
+        AwaitMidBoss(field);
+    }
+
+    private void ShowLastingThings(bool isShown)
+    {
+        Fixtures[CurrentFieldIndex].SetActive(isShown);
+        Component[] gems = [.. gemDic.GetValueOrDefault(CurrentFieldIndex, []), .. gemBoxDic.GetValueOrDefault(CurrentFieldIndex, [])];
+        foreach (var gem in gems.Where(gem => !gem.IsDestroyed))
+            gem.Owner.SetActive(isShown);
+    }
+
+    private void UnloadArea()
+    {
+        if (currenMapObject is null)
+            return;
+
+        // An animal tamed since the last sweep is still listed, and must come along.
+        foreach (var unit in unitList.Where(unit => !unit.IsDestroyed && !unit.IsOfDruidsParty))
+        {
+            (unit as ShortNativeObject)?.DeleteShop();
+            unit.Owner.Destroy();
+        }
+
+        unitList.Clear();
+        AnimalFieldList.Clear();
+        currenMapObject.SetActive(false);
+        currenMapObject.Destroy();
+        ObjectPoolManager.Clear();
+    }
+
+    private void SetWater(bool isInWater)
+    {
+        // The torch's channel carries the sound of the deep here.
+        SoundManager.Instance.SetTourchSound(isInWater);
+        if (isWater == isInWater)
+            return;
+
+        isWater = isInWater;
+        Player.Multipliers.Remove(this);
+        if (isWater && Profile.EquipAccessaryID == CoralCrown)
+            Player.Multipliers.Add(this, SwimmersAttack, WornAccessory.Value);
+
+        Profile.PlayerSpeedFactor -= waterSpeedBonus;
+        waterSpeedBonus = isWater && Profile.EquipAccessaryID == DivingMask ? WornAccessory.Value : 0;
+        Profile.PlayerSpeedFactor += waterSpeedBonus;
+        if (Profile.EquipAccessaryID is CoralCrown or DivingMask)
+        {
+            Player.SetAnimalAttack();
+            Player.RefreshMoveSpeed();
+        }
+    }
+}
