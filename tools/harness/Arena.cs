@@ -29,25 +29,4 @@ public sealed class Arena : HeadlessHost
         dummy.unitTargetListener?.Clear();
         return dummy;
     }
-
-    /// <summary>Puts a piece of equipment on, and refreshes the druid as the inventory does. The id 0 takes the accessory off.</summary>
-    public void Wear(int uniqueID)
-    {
-        _ = EquipmentDataTable.Instance.GetData(uniqueID)?.Type switch
-        {
-            EquipmentType.Weapon => Profile.EquipWeaponID = uniqueID,
-            EquipmentType.Armor => Profile.EquipArmorID = uniqueID,
-            _ => Profile.EquipAccessaryID = uniqueID,
-        };
-        Druid.SetEquipment();
-    }
-
-    /// <summary>Puts an artifact on and gives back its effect, whose chance a test may then raise.</summary>
-    public CArtifact WearArtifact(int uniqueID)
-    {
-        Profile.AddArtifact(uniqueID);
-        Profile.EquipArtifact(Profile.artifactDic.Values.First(owned => owned.UniqueID == uniqueID).GUID);
-        Druid.SetEquipment();
-        return Druid.GetArtifact()!;
-    }
 }

@@ -51,6 +51,29 @@ public partial class HeadlessHost
         }
     }
 
+    /// <summary>Puts a piece of equipment on, and refreshes the druid as the inventory does. The id 0 takes the accessory off.</summary>
+    public void Wear(int uniqueID)
+    {
+        var profile = UserDataManager1.Instance;
+        _ = EquipmentDataTable.Instance.GetData(uniqueID)?.Type switch
+        {
+            EquipmentType.Weapon => profile.EquipWeaponID = uniqueID,
+            EquipmentType.Armor => profile.EquipArmorID = uniqueID,
+            _ => profile.EquipAccessaryID = uniqueID,
+        };
+        Druid.SetEquipment();
+    }
+
+    /// <summary>Puts an artifact on and gives back its effect, whose chance a test may then raise.</summary>
+    public CArtifact WearArtifact(int uniqueID)
+    {
+        var profile = UserDataManager1.Instance;
+        profile.AddArtifact(uniqueID);
+        profile.EquipArtifact(profile.artifactDic.Values.First(owned => owned.UniqueID == uniqueID).GUID);
+        Druid.SetEquipment();
+        return Druid.GetArtifact()!;
+    }
+
     private UnitObject? NearestFoe() => Scene.FindAll<UnitObject>()
         .Where(unit => unit is { IsLife: true, Owner.Layer: Layer.Enermy })
         .MinBy(unit => Vector2.DistanceSquared(unit.Position, Druid.Position));

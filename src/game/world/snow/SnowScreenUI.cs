@@ -3,7 +3,7 @@ namespace Thornkeep.Game;
 /// <summary>The haze, the driven flakes and the wind of a blizzard.</summary>
 public class SnowScreenUI : View
 {
-    private const int FlakeCount = 160;
+    private const int FlakeCount = 280;
     private const float FadeSeconds = 0.5f;
 
     private readonly Image screenImage = new Image("snow-haze") { Fit = ImageFit.Stretch }.Anchored(Anchor.Fill);
@@ -74,7 +74,7 @@ public class SnowScreenUI : View
     }
 
     private static Image Flake(int index) =>
-        new Image(index % 3 == 0 ? "fx-snowflake" : Frames.Disc, (index % 3 == 0 ? 34 : 10) + index % 5 * 4).Anchored(Anchor.Center);
+        new Image(index % 3 == 0 ? "fx-snowflake" : Frames.Disc, (index % 3 == 0 ? 40 : 12) + index % 5 * 4).Anchored(Anchor.Center);
 
     private void FadeTo(float alpha, Action? done)
     {

@@ -6,7 +6,7 @@ public class BlueWhaleInteractionObject() : SummoningSpot(Horn)
     private const int Horn = 30003;
     private const float ApproachSpeed = 2, CallSeconds = 2;
 
-    private static readonly Vector2 spawnPos = new(7, 8), targetPos = new(1, 3.5f);
+    private static readonly Vector2 spawnPos = new(8, 5), targetPos = new(2.2f, 1.2f);
 
     private readonly SceneObject soundObject = Rings(size: 5, height: 1.2f, onGround: false), waveObject = Rings(size: 10, height: 0, onGround: true);
     private readonly SceneObject snowFieldObject = SnowFieldObject.Create(Zones.Circle(5)).Inactive();

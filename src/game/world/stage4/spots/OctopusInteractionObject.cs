@@ -5,15 +5,15 @@ namespace Thornkeep.Game;
 public class OctopusInteractionObject(SceneObject portalObject) : SummoningSpot(RockHammer)
 {
     private const int RockHammer = 30002;
-    private const int Blows = 5;
+    private const int Blows = 5, RockCount = 8;
     private const float IntervalFactor = 0.8f;
 
-    private static readonly Vector2 spawnPos = new(0, 2.2f);
+    private static readonly Vector2 spawnPos = new(0, 1);
 
     private readonly SceneObject brickObject = new("Stone") { new SpriteRenderer("sea-stone"), Zones.Obstacle(2, 0.9f).At(0, 0.3f) };
     private readonly SceneObject brickBrokenObject =
         new SceneObject("Rubble") { new SpriteRenderer("sea-stone-broken") { SortOffset = 1 } }.Inactive();
-    private readonly SceneObject stalactiteObject = OctopusBackSkillObject.Create().Inactive();
+    private readonly SceneObject stalactiteObject = FallingRocks();
 
     protected override DateTime CoolTime { get => Profile.OctopusCoolTime; set => Profile.OctopusCoolTime = value; }
 
@@ -47,8 +47,30 @@ public class OctopusInteractionObject(SceneObject portalObject) : SummoningSpot(
 
         var octopus = Summon(UnitIds.Octopus, Position + spawnPos);
         octopus.UnitAttackSpeed *= IntervalFactor;
+        StartRoutine(RainRocks(octopus));
+    }
+
+    private static SceneObject FallingRocks()
+    {
+        // A rock hurts as much as an ordinary octopus's blow.
+        var damage = UnitDataTable.Instance[UnitIds.Octopus].AttackDamage;
+        var rocks = new SceneObject("Rocks")
+        {
+            Enumerable.Range(0, RockCount).Select(_ => new SceneObject { new StalactiteObject { speed = 1.6f, damage = damage } }.Inactive()),
+        };
+        var skill = new OctopusBackSkillObject(rocks) { trapSpawnMinTime = 0.2f, trapSpawnMaxTime = 0.5f, trapSpawnMinCount = 3, trapSpawnMaxCount = 5 };
+
+        // Beside the skill and not below it: the skill follows the octopus, and a falling rock must not.
+        return new SceneObject("FallingRocks") { new SceneObject("Skill") { skill }, rocks }.Inactive();
+    }
+
+    private IEnumerator<Wait> RainRocks(UnitObject octopus)
+    {
         stalactiteObject.SetActive(true);
-        stalactiteObject.Require<OctopusBackSkillObject>().Play(octopus.Owner);
+        var skill = stalactiteObject.GetInChildren<OctopusBackSkillObject>();
+        skill?.Play(octopus.Owner);
+        yield return Wait.Until(() => !octopus.IsLife);
+        skill?.Stop();
     }
 
     private void Break()
