@@ -37,10 +37,8 @@ public sealed class StoreTests : IDisposable
             Assert.Empty(Problems());
         }
 
-        using var database = new SqliteConnection($"Data Source={Database};Pooling=false");
-        database.Open();
-        using var query = new SqliteCommand("SELECT group_concat(typeof(value), ' ' ORDER BY key) FROM preferences", database);
-        Assert.Equal("integer text real integer integer real", query.ExecuteScalar());
+        var types = Query("SELECT group_concat(typeof(value), ' ' ORDER BY key) FROM preferences");
+        Assert.Equal("integer text real integer integer real", types);
     }
 
     [Fact]
@@ -136,6 +134,25 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_commit_that_fails_half_way_writes_nothing_and_goes_whole_with_the_next()
+    {
+        using var host = Start();
+        SaveGold(1);
+        Query("CREATE TRIGGER refuse BEFORE INSERT ON preferences WHEN new.key = 'sword' BEGIN SELECT RAISE(ABORT, 'no'); END");
+        Preferences.SetInt("gold", 0);
+        Preferences.SetBool("sword", true);
+        Preferences.Save();
+        Assert.Equal([StorageProblem.CannotWrite], Problems());
+        Assert.Equal("gold=1", Rows());
+
+        Query("DROP TRIGGER refuse");
+        Preferences.Save();
+        Assert.Equal("gold=0 sword=1", Rows());
+
+        object? Rows() => Query("SELECT group_concat(key || '=' || value, ' ' ORDER BY key) FROM preferences");
+    }
+
+    [Fact]
     public void A_second_game_on_the_folder_is_refused()
     {
         using (Start())
@@ -178,6 +195,14 @@ public sealed class StoreTests : IDisposable
         while (Preferences.Store.TryTakeProblem(out var problem))
             problems.Add(problem);
         return problems;
+    }
+
+    private object? Query(string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={Database};Pooling=false");
+        database.Open();
+        using var query = new SqliteCommand(sql, database);
+        return query.ExecuteScalar();
     }
 
     private HeadlessHost Start(string? root = null)
