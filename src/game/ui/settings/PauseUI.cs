@@ -98,6 +98,9 @@ public sealed partial class PauseUI : PausingScreen
         {
             MessageBoxManager.Instance.ShowLoginPanel();
             Profile.LoadData();
+
+            // A player who signs out under water would otherwise keep the diving mask's speed.
+            Profile.RebuildSpeedFactor();
         });
     }
 
