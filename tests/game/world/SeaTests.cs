@@ -56,7 +56,7 @@ public class SeaTests
     public void OnlyLeadersCanBeTamedAndAChangeOfAreaRemovesAllButTheTamed()
     {
         using var game = QuietSea();
-        var crabs = new AnimalFieldObject.AnimalInfo { OwnerUniqueID = UnitIds.Crab, ChildUniqueID = UnitIds.Crab, MinRange = 2, MaxRange = 5 };
+        var crabs = new MapData.Pack(UnitIds.Crab, Weight: 1, Max: 5, Min: 2).ToInfo();
         for (var pack = 0; pack < 40; pack++)
             game.Sea.SpawnMonseterPlayerAround(crabs, game.Sea.AnimalFieldList[^1].collider2D, false);
 
@@ -220,8 +220,9 @@ public class SeaTests
     [Fact]
     public void TheThreeSeaBossesOpenTheFifthStage()
     {
-        using var game = QuietSea();
-        foreach (var (spot, key, id) in new[] { ("bait", 30001, UnitIds.Shark), ("horn", 30003, UnitIds.Bluewhale), ("stone", 30002, UnitIds.Octopus) })
+        using var game = QuietSea(profile => profile.OpenStage(3));
+        (string, int, int)[] hunts = [("bait", 30001, UnitIds.Shark), ("horn", 30003, UnitIds.Bluewhale), ("stone", 30002, UnitIds.Octopus)];
+        foreach (var (spot, key, id) in hunts)
         {
             var boss = game.Summon(spot, key, id);
             game.RunUntil(() => game.Druid.UnitHP < game.Druid.UnitMaxHP, 20);
@@ -235,9 +236,13 @@ public class SeaTests
         game.Tap("InteractionUI/Bubble");
         game.Run(1.5f);
         Assert.Equal(SeaAreas.FirstCave + 2, game.Sea.CurrentFieldIndex);
-        Assert.False(game.Profile.IsOpenStage(4));
+        Assert.False(game.Profile.IsFristClearStage(3));
 
         game.Sea.OnHome();
+        game.Run(8);
+        Assert.True(game.Profile.IsFristClearStage(3));
+
+        game.Tap("Adventure");
         game.Run(8);
         Assert.True(game.Profile.IsOpenStage(4));
     }

@@ -15,6 +15,8 @@ internal sealed class SeaShots : IShots
         ("cave-tunnel", 1000, new(-21, 2.2f)), ("cave-grotto", 1001, new(4, 2)), ("cave-den", 1002, new(-2, 2)),
     ];
 
+    private static readonly string[] ShopTabs = ["Weapons", "Masks", "Artifacts"];
+
     public IEnumerable<Shot> Shots(string language) =>
     [
         .. Views.Select(view => Shot.Of($"sea/{view.Name}", () => AtSea(language), game =>
@@ -28,9 +30,8 @@ internal sealed class SeaShots : IShots
         Shot.Of("sea/boss-mid", () => AtSea(language), game =>
         {
             game.SwimTo(4, new Vector2(6, -13));
-            game.Sea.SetStop(true);
             game.RunUntil(() => game.Sea.fieldText.IsActive, 360);
-            game.Run(1.2f);
+            Meet(game, Scene.FindAll<OwnerUnitObject>().First(unit => !unit.IsPlayerSide));
         }),
         Shot.Of("sea/map", () => AtSea(language), game =>
         {
@@ -44,7 +45,7 @@ internal sealed class SeaShots : IShots
             game.Tap("Minimap");
             game.Settle();
         }),
-        .. new[] { "Weapons", "Masks", "Artifacts" }.Select(tab => Shot.Of($"sea/shop-{tab.ToLowerInvariant()}", () => AtSea(language), game =>
+        .. ShopTabs.Select(tab => Shot.Of($"sea/shop-{tab.ToLowerInvariant()}", () => AtSea(language), game =>
         {
             game.Profile.SetFishGive(10020, UnitIds.Crab, 130);
             game.Profile.AddWeapon(10021);
@@ -59,12 +60,14 @@ internal sealed class SeaShots : IShots
     {
         var game = TestGame.InStage(4, profile => profile.AnimalList = [UnitIds.Crab, UnitIds.Seaotter], language);
         game.Toughen();
+        game.Sea.SetStop(true);
         return game;
     }
 
     private static void Meet(TestGame game, UnitObject boss)
     {
         boss.IsStop = true;
+        game.Druid.MovePosition(boss.Position - new Vector2(0.4f, 1.6f));
         game.Run(2);
     }
 }

@@ -74,7 +74,7 @@ public class SnowScreenUI : View
     }
 
     private static Image Flake(int index) =>
-        new Image(index % 3 == 0 ? "fx-snowflake" : Frames.Disc, (index % 3 == 0 ? 40 : 12) + index % 5 * 4).Anchored(Anchor.Center);
+        new Image(index % 3 == 0 ? "fx-snowflake" : "snow-pellet", (index % 3 == 0 ? 40 : 12) + index % 5 * 4).Anchored(Anchor.Center);
 
     private void FadeTo(float alpha, Action? done)
     {

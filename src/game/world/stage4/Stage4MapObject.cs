@@ -32,5 +32,6 @@ public class Stage4MapObject : Component
 
     public Color GetMapColor() => mapColor;
 
-    protected override void Start() => portals = [.. portalIndexArray.Select(Statics.Require<Stage4GameManager>().mapObject.GetPortalByIndex)];
+    protected override void Start() =>
+        portals = [.. portalIndexArray.Select(Statics.Require<Stage4GameManager>().mapObject.GetPortalByIndex)];
 }

@@ -14,15 +14,16 @@ public sealed class UnderwaterAmbience : Component
 
     protected override void LateUpdate() => Position = Camera.Main?.Position ?? Position;
 
-    private static ParticleSystem Drifting(string picture, float rate, float heading, (float, float) speed, (float, float) size) => new(picture)
-    {
-        SortingLayer = SortingLayer.Sky,
-        Rate = rate,
-        Lifetime = (4, 6),
-        Direction = (heading - 8, heading + 8),
-        Speed = speed,
-        Size = size,
-        Spread = Reach,
-        FadeIn = 0.2f,
-    };
+    private static ParticleSystem Drifting(
+        string picture, float rate, float heading, (float, float) speed, (float, float) size) => new(picture)
+        {
+            SortingLayer = SortingLayer.Sky,
+            Rate = rate,
+            Lifetime = (4, 6),
+            Direction = (heading - 8, heading + 8),
+            Speed = speed,
+            Size = size,
+            Spread = Reach,
+            FadeIn = 0.2f,
+        };
 }

@@ -8,7 +8,8 @@ public class BlueWhaleInteractionObject() : SummoningSpot(Horn)
 
     private static readonly Vector2 spawnPos = new(8, 5), targetPos = new(2.2f, 1.2f);
 
-    private readonly SceneObject soundObject = Rings(size: 5, height: 1.2f, onGround: false), waveObject = Rings(size: 10, height: 0, onGround: true);
+    private readonly SceneObject soundObject = Rings(size: 5, height: 1.2f, onGround: false);
+    private readonly SceneObject waveObject = Rings(size: 10, height: 0, onGround: true);
     private readonly SceneObject snowFieldObject = SnowFieldObject.Create(Zones.Circle(5)).Inactive();
 
     protected override DateTime CoolTime { get => Profile.BlueWhaleCoolTime; set => Profile.BlueWhaleCoolTime = value; }

@@ -56,9 +56,16 @@ public class OctopusInteractionObject(SceneObject portalObject) : SummoningSpot(
         var damage = UnitDataTable.Instance[UnitIds.Octopus].AttackDamage;
         var rocks = new SceneObject("Rocks")
         {
-            Enumerable.Range(0, RockCount).Select(_ => new SceneObject { new StalactiteObject { speed = 1.6f, damage = damage } }.Inactive()),
+            Enumerable.Range(0, RockCount)
+                .Select(_ => new SceneObject { new StalactiteObject { speed = 1.6f, damage = damage } }.Inactive()),
         };
-        var skill = new OctopusBackSkillObject(rocks) { trapSpawnMinTime = 0.2f, trapSpawnMaxTime = 0.5f, trapSpawnMinCount = 3, trapSpawnMaxCount = 5 };
+        var skill = new OctopusBackSkillObject(rocks)
+        {
+            trapSpawnMinTime = 0.2f,
+            trapSpawnMaxTime = 0.5f,
+            trapSpawnMinCount = 3,
+            trapSpawnMaxCount = 5,
+        };
 
         // Beside the skill and not below it: the skill follows the octopus, and a falling rock must not.
         return new SceneObject("FallingRocks") { new SceneObject("Skill") { skill }, rocks }.Inactive();

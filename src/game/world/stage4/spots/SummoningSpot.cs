@@ -51,7 +51,8 @@ public abstract class SummoningSpot(int keyID) : Component
 
     protected static bool DrawsBoss() => Rng.Range(0, 101) <= 50;
 
-    protected static void TellNothingCame() => MessageBoxManager.Instance.Show("아무일도 일어나지 않았다. 잠시 뒤에 다시 시도해보자.", null, true);
+    protected static void TellNothingCame() =>
+        MessageBoxManager.Instance.Show("아무일도 일어나지 않았다. 잠시 뒤에 다시 시도해보자.", null, true);
 
     protected static OwnerUnitObject Summon(int uniqueID, Vector2 position) =>
         Statics.Require<Stage4GameManager>().SpawnBoss(uniqueID, position, hpFactor: 25, attackFactor: 3);
