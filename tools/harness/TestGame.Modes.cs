@@ -57,7 +57,8 @@ public sealed partial class TestGame
         {
             var rally = Druid.MoveTargetObject.Position;
             bool isIdle = Druid.unitTargetListener?.GetCurrentTargetUnit(rally) is null;
-            var foe = foes.Where(foe => Vector2.Distance(foe.Position, rally) < Sight).MinBy(foe => Vector2.Distance(foe.Position, guarded));
+            var foe = foes.Where(foe => Vector2.Distance(foe.Position, rally) < Sight)
+                .MinBy(foe => Vector2.Distance(foe.Position, guarded));
             var way = (foe?.Position ?? guarded) - rally;
             Steer(isIdle && way.Length() > 2 ? way.Normalized() : Vector2.Zero);
             return condition();

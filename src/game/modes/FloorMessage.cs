@@ -19,6 +19,6 @@ public sealed class FloorMessage : Label
         MyHelper.Instance.WaitCallEvent(this, FadeWait, 1, FadeOut, progress => Alpha = Maths.Clamp01(progress));
     }
 
-    private void FadeOut() =>
-        MyHelper.Instance.WaitCallEvent(this, FadeWait, 1, () => SetActive(false), progress => Alpha = Maths.Clamp01(1 - progress), delay: 1);
+    private void FadeOut() => MyHelper.Instance.WaitCallEvent(
+        this, FadeWait, 1, () => SetActive(false), progress => Alpha = Maths.Clamp01(1 - progress), delay: 1);
 }

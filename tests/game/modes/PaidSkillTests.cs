@@ -19,7 +19,8 @@ public class PaidSkillTests
     {
         int funds = 2 * (mam + rep + bug) + 1;
         using var game = OnQuietFloor(funds);
-        (int, int, int) Spent() => (funds - game.Profile.UserMamMaterial, funds - game.Profile.UserRepMaterial, funds - game.Profile.UserBugMaterial);
+        var profile = game.Profile;
+        (int, int, int) Spent() => (funds - profile.UserMamMaterial, funds - profile.UserRepMaterial, funds - profile.UserBugMaterial);
         void PressAfter(float seconds)
         {
             game.Run(seconds);

@@ -49,6 +49,8 @@ public class TowerTests
                 game.RunUntil(() => game.Tower.getUI.isShow, 3);
                 game.Settle().Tap("NecroGetUniqueUI/OK");
             }
+            Use(game, new(0.8f, -4.6f));
+            Assert.Contains(floor, game.Profile.FirstZombieRewardDic.Keys);
             Use(game, new(0, 0.3f));
         }
 

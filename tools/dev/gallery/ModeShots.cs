@@ -39,7 +39,7 @@ internal sealed class ModeShots : IShots
                 game.Tower.currentTime = 0;
                 game.Run(3);
             }),
-            Tower("chamber", 0, game => EnterChamber(game, new(0.6f, -4.2f))),
+            Tower("chamber", 0, game => EnterChamber(game, new(0.8f, -4.4f))),
             Tower("prize", 1, game =>
             {
                 game.Tower.ShowGetUniqueUI();
@@ -135,7 +135,7 @@ internal sealed class ModeShots : IShots
             game.Defence.SetTower(site);
         game.Druid.UnitHP = game.Druid.UnitMaxHP = 90000;
         game.Druid.MovePosition(new(1.2f, 1.2f));
-        game.Run(15);
+        game.LeadPartyUntil(() => game.Defence.killUnitCount >= 24, game.Defence.unitList, Vector2.Zero);
     }
 
     private static void Visit(TestGame game, Vector2 place)

@@ -4,10 +4,15 @@ namespace Thornkeep.Game;
 public sealed class NexusObject : OwnerUnitObject
 {
     private const float Swell = 1.2f, GameOverDelay = 3;
+    private const float SheerAlpha = 0.45f;
 
     private static readonly Color Aura = Color.Hex(0x7fe6d9);
 
+    /// <summary>The ground that its crown hides, about its foot.</summary>
+    private static readonly Rect Shade = Rect.FromMinMax(new(-2.3f, 0.2f), new(2.3f, 3.4f));
+
     private bool isDie;
+    private float alpha = 1;
 
     /// <summary>Shown while the tree stands.</summary>
     public SceneObject glowObject { get; } = new("Glow")
@@ -71,6 +76,14 @@ public sealed class NexusObject : OwnerUnitObject
         base.Update();
         if (isDie)
             SetAnimState(UnitStateType.DIE);
+    }
+
+    // The fight is often behind the tree, which then turns sheer.
+    protected override void LateUpdate()
+    {
+        bool hidesDruid = PlayerObject.Instance is { } druid && Shade.Contains(druid.Position - Position);
+        alpha = Maths.MoveTowards(alpha, hidesDruid && !isDie ? SheerAlpha : 1, 2 * Time.Delta);
+        renderer?.Color = renderer.Color.WithAlpha(alpha);
     }
 
     private IEnumerator<Wait> Shatter()

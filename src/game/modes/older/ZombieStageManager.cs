@@ -146,7 +146,8 @@ public sealed class ZombieStageManager : Component
     /// <param name="PatternIndex">For each ground; -1 leaves it empty.</param>
     /// <param name="TrapIndex">For each ground; -1 for none.</param>
     /// <param name="ZombieAnimalInfo">The packs that every ground gets.</param>
-    public sealed record FloorSettingInfo(int FloorWayIndex, int[] PatternIndex, int[] TrapIndex, ZombiePack[] ZombieAnimalInfo, bool isNight);
+    public sealed record FloorSettingInfo(
+        int FloorWayIndex, int[] PatternIndex, int[] TrapIndex, ZombiePack[] ZombieAnimalInfo, bool isNight);
 
     public sealed record ZombiePack(int ZombieIndex, int Count);
 }

@@ -55,7 +55,8 @@ public class ZombieFallObject(SceneObject trapTrans) : ZombieTrapObject
 }
 
 /// <summary>A fall trap whose pieces are heavy stalactites.</summary>
-public sealed class ZombieStalactiteObject(SceneObject trapTrans, IReadOnlyList<StalactiteObject> stalactiteObject) : ZombieFallObject(trapTrans)
+public sealed class ZombieStalactiteObject(SceneObject trapTrans, IReadOnlyList<StalactiteObject> stalactiteObject)
+    : ZombieFallObject(trapTrans)
 {
     private const int Damage = 1000;
 

@@ -7,6 +7,8 @@ public static class CryptScenery
 {
     private const float BayLength = 3.4f;
 
+    private static readonly Color Firelight = Fx.Life.WithAlpha(0.3f);
+
     private static readonly (string Picture, float X, float Y)[] Litter =
     [
         ("crypt-moss", -1.9f, -0.1f), ("crypt-bones", 1.7f, -0.5f), ("crypt-slime", -1.6f, -3.7f), ("crypt-moss", 1.9f, -9.4f),
@@ -79,7 +81,7 @@ public static class CryptScenery
         new SpriteRenderer("crypt-brazier"),
         new SceneObject("Light")
         {
-            new SpriteRenderer("fx-glow") { SortingLayer = SortingLayer.Floor, Order = 1, Size = new(2.6f, 2), Color = Fx.Life.WithAlpha(0.3f) },
+            new SpriteRenderer("fx-glow") { SortingLayer = SortingLayer.Floor, Order = 1, Size = new(2.6f, 2), Color = Firelight },
         },
         new SceneObject("Flame")
         {

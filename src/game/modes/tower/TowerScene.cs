@@ -35,7 +35,7 @@ public static class TowerScene
 
         var (box, gate) = (new UIInteractionObject { interactionType = InteractionType.GemBox }, Exit(InteractionType.Pata));
         var portal = Exit(InteractionType.HomeIn);
-        var (chest, boxZone) = (new SpriteRenderer("crypt-chest"), box.Around(0.9f, bubbleHeight: 0.9f));
+        var (chest, boxZone) = (new SpriteRenderer("crypt-chest"), box.Around(1.2f, bubbleHeight: 0.9f));
         var tower = new NecroStageManager(kit.Hud)
         {
             startPosObject = new SceneObject("Start").At(Start),
@@ -45,7 +45,8 @@ public static class TowerScene
             uniqueTribeObject2 = Cage(1.45f, -1.7f),
             uniqueTribeObject3 = Cage(0, -3),
             stairObject = new SceneObject("Stairs").At(0, BackWall),
-            brickObject = new SceneObject("Bricks") { new SpriteRenderer("crypt-bricks"), Block(2 * HalfGap, 0.5f, 0, 0.25f) }.At(0, CrossWall),
+            brickObject = new SceneObject("Bricks") { new SpriteRenderer("crypt-bricks"), Block(2 * HalfGap, 0.5f, 0, 0.25f) }
+                .At(0, CrossWall),
             brickBrokenObject = Rubble().At(0, CrossWall).Inactive(),
             enterColliderObject = new SceneObject("Ward") { new SpriteRenderer("crypt-ward"), new Ward() }.At(0, CrossWall).Inactive(),
             gateObject = new SceneObject("Gate") { new SpriteRenderer("crypt-gate"), gate.Around(0.9f) }.At(0, BackWall - 0.02f),

@@ -23,7 +23,7 @@ public sealed partial class InfiniteUI
 
     private static void OnPhoenix() => Druid.AddUniqueAnimal(UnitIds.Phoenix, PhoenixLevel);
 
-    /// <summary>The hired phoenix is found by its mark, because one that was revived is another unit than the one that was bought.</summary>
+    /// <summary>The hired phoenix is found by its mark, because one that was revived is no longer the unit that was bought.</summary>
     private static void DismissPhoenix()
     {
         foreach (var phoenix in Druid.unitList.FindAll(member => member.RentedLevel is not null))
@@ -63,22 +63,22 @@ public sealed partial class InfiniteUI
             Level = () => manager.NexusHpUpgradeLevel,
             Describe = level => Stat("HP : {0}", NexusBaseHP + NexusHPPerLevel * level),
         },
-        new("Meteor shower", "skill-meteor", () => manager.MeteorUpgradeLevel++)
+        new("Meteor shower", "skill-meteor", OnMeteorUpgrade)
         {
             Level = () => manager.MeteorUpgradeLevel,
             Describe = level => Stat("ATK {0}%", 10 + level / 2f),
         },
-        new("Tornadoes", "skill-tornado", () => manager.TornadoUpgradeLevel++)
+        new("Tornadoes", "skill-tornado", OnTornadoUpgrade)
         {
             Level = () => manager.TornadoUpgradeLevel,
             Describe = level => Texts.GetText("기절 시간 {0}초", (5 + level) / 5f),
         },
-        new("Healing touch", "skill-heal", () => manager.HealUpgradeLevel++)
+        new("Healing touch", "skill-heal", OnHealUpgrade)
         {
             Level = () => manager.HealUpgradeLevel,
             Describe = level => Texts.GetText("회복량 {0}%", NecroInfiniteManager.HealPercentAt(level)),
         },
-        new("Cheaper skills", "skill-discount", () => manager.SkillDiscountLevel++)
+        new("Cheaper skills", "skill-discount", OnSkillDiscountUpgrade)
         {
             Level = () => manager.SkillDiscountLevel,
             Describe = level => Texts.GetText("할인율 -{0}%", 2 * level),
@@ -127,6 +127,14 @@ public sealed partial class InfiniteUI
         manager.NexusHpUpgradeLevel++;
         manager.SetNexusHP(nexus.UnitHP += NexusHPPerLevel, nexus.UnitMaxHP += NexusHPPerLevel);
     }
+
+    private void OnMeteorUpgrade() => manager.MeteorUpgradeLevel++;
+
+    private void OnTornadoUpgrade() => manager.TornadoUpgradeLevel++;
+
+    private void OnHealUpgrade() => manager.HealUpgradeLevel++;
+
+    private void OnSkillDiscountUpgrade() => manager.SkillDiscountLevel++;
 
     private void OnNextInceasePoint() => (manager.IsIncreasePoint, manager.IncreasePoint) = (true, SkipPointPoint);
 }

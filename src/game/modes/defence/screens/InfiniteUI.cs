@@ -1,6 +1,6 @@
 namespace Thornkeep.Game;
 
-/// <summary>The shop between waves, paid in skill points. The game stands still while it is open, and closing it starts the next wave.</summary>
+/// <summary>The shop between waves, paid in skill points. It pauses the game, and closing it starts the next wave.</summary>
 public sealed partial class InfiniteUI : PausingScreen
 {
     public const int MaxLevel = 30;
@@ -9,7 +9,8 @@ public sealed partial class InfiniteUI : PausingScreen
     private readonly Offer[] offers;
     private readonly HashSet<Offer> boughtThisVisit = [];
     private readonly PetSlot[] petSlots = [.. Enumerable.Range(0, ZombiePermanentAnimalUI.PartySize).Select(_ => new PetSlot(76))];
-    private readonly Amount waveText = new Amount(Icons.Skull).Named("WavesCleared"), animalCountText = new Amount(Icons.Paw).Named("Tamed");
+    private readonly Amount waveText = new Amount(Icons.Skull).Named("WavesCleared");
+    private readonly Amount animalCountText = new Amount(Icons.Paw).Named("Tamed");
     private readonly Amount skillPointText = new Amount("skill-point", 0, TextStyle.Title).Named("SkillPoints");
 
     public InfiniteUI(NecroInfiniteManager manager)

@@ -15,7 +15,8 @@ public sealed class RewardCard : Button
     public RewardCard(Action<RewardCard> onPick)
     {
         (Name, Tone, Size, Anchor, IsSilent, PassesPointer) = ("Card", Tone.Bare, new Vector2(260, 360), Anchor.Center, true, true);
-        face = new Widget { cardRewardImage, new Widget { cardArtifactSlot }.Sized(160, 160).Anchored(Anchor.Center, 0, 22), cardRewardCountText };
+        var artifactPlace = new Widget { cardArtifactSlot }.Sized(160, 160).Anchored(Anchor.Center, 0, 22);
+        face = new Widget { cardRewardImage, artifactPlace, cardRewardCountText };
         Add(new Widget { cardImage, face.Hidden(), Bobbing });
         Clicked += () => onPick(this);
     }
