@@ -91,8 +91,6 @@ public sealed class TornadoSpriteAnim(SpriteRenderer renderer, IReadOnlyList<Spr
             unitList.Remove(unit);
     }
 
-    private static float EitherWay(float degrees) => Chance.OneIn(2) ? -degrees : degrees;
-
     private IEnumerator<Wait> UpdateCoroutine()
     {
         for (int index = 0; isLoop || index < sprites.Count; index++)
@@ -105,18 +103,12 @@ public sealed class TornadoSpriteAnim(SpriteRenderer renderer, IReadOnlyList<Spr
     /// <summary>Wanders in bends, each of a few straight legs that turn the same way.</summary>
     private IEnumerator<Wait> MoveCoroutine()
     {
-        var heading = Rng.OnUnitCircle;
-        for (float turn = EitherWay(30); ; turn = EitherWay(20))
+        var wander = new Wander();
+        while (true)
         {
-            for (int legs = Rng.Range(3, 7); legs > 0; legs--)
-            {
-                for (float period = Rng.Range(0.5f, 0.8f); period > 0; period -= Time.Delta)
-                {
-                    Position += heading * moveSpeed * Time.Delta;
-                    yield return Wait.Frame;
-                }
-                heading = heading.Turned(turn);
-            }
+            wander.Advance(Time.Delta);
+            Position += wander.Direction * moveSpeed * Time.Delta;
+            yield return Wait.Frame;
         }
     }
 }

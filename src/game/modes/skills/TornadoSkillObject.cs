@@ -101,24 +101,16 @@ public sealed class PlayerTornadoObject : Component
             unit.SetStun(stunTime);
     }
 
-    private static float EitherWay(float degrees) => Chance.OneIn(2) ? degrees : -degrees;
-
     private void Grow(float share) => Owner.LocalScale = new(Curves.Smooth.Evaluate(share));
 
     private IEnumerator<Wait> MoveCoroutine()
     {
-        var direction = Rng.OnUnitCircle;
-        for (float turn = EitherWay(30); ; turn = EitherWay(20))
+        var wander = new Wander();
+        while (true)
         {
-            for (int turnsLeft = Rng.Range(3, 7); turnsLeft > 0; turnsLeft--)
-            {
-                for (float leg = Rng.Range(0.5f, 0.8f); leg > 0; leg -= Time.Delta)
-                {
-                    Position += direction * moveSpeed * Time.Delta;
-                    yield return Wait.Frame;
-                }
-                direction = direction.Turned(turn);
-            }
+            wander.Advance(Time.Delta);
+            Position += wander.Direction * moveSpeed * Time.Delta;
+            yield return Wait.Frame;
         }
     }
 }

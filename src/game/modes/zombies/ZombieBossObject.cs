@@ -1,7 +1,7 @@
 namespace Thornkeep.Game;
 
 /// <summary>The zombie king. He cannot be killed, and every few seconds he raises those of his own that have fallen.</summary>
-public sealed class ZombieBossObject : ShortUnitObject
+public sealed class ZombieBossObject : ClipStriker
 {
     private const float reviveTime = 2;
     private const float CastSeconds = 0.5f;
@@ -68,30 +68,9 @@ public sealed class ZombieBossObject : ShortUnitObject
 
     public override void SetAnimState(UnitStateType state)
     {
-        if (state != UnitStateType.SKILL)
-        {
-            base.SetAnimState(state);
-            return;
-        }
-        ChangeType(UnitClips.AttackNumber);
-        After(CastSeconds, OnReviveSkill);
-    }
-
-    public override IEnumerator<Wait> AttackCoroutine()
-    {
-        yield return Wait.Frame;
-        if (TargetUnit is null)
-            yield break;
-        LookDir(DirectionTo(TargetUnit));
-        SetAnimState(UnitStateType.ATTACK);
-    }
-
-    public override void OnAttack()
-    {
-        if (TargetUnit is null || !IsInReach(TargetUnit))
-            return;
-        TargetUnit.Damage(UnitAttackDamage, this);
-        Halt();
+        ChangeType(UnitClips.NumberOf(state));
+        if (state == UnitStateType.SKILL)
+            After(CastSeconds, OnReviveSkill);
     }
 
     public override void OnFootEvent() => steps.Play();
