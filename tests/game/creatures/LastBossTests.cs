@@ -12,7 +12,8 @@ public class LastBossTests
             game.Druid.UnitHP = game.Druid.UnitMaxHP;
             game.DarkRealm.unitList.FindAll(unit => unit.IsLife).ForEach(unit => unit.Die(null));
             clips.Add(boss.ClipName);
-            return clips.IsSupersetOf([LastBossObject.Stamp, LastBossObject.FireballRain, LastBossObject.Breath, LastBossObject.Summoning]);
+            return clips.IsSupersetOf(
+                [LastBossObject.Stamp, LastBossObject.FireballRain, LastBossObject.Breath, LastBossObject.Summoning]);
         }, seconds: 300);
         Assert.Contains("idle", clips);
         Assert.Equal(2.3f, Camera.Main!.Position.Y, 1f);

@@ -16,6 +16,7 @@ public sealed class ArtLibraryTests
     {
         var lacking =
             from species in Figure.Names
+            where Figure.Find(species)?.Plan != "colossus" // The last boss is no unit, and never walks.
             from name in new[] { species, species + "_get" }
             from clip in MovingClips
             where Figure.Find(name)?.FindClip(clip) is null

@@ -19,7 +19,7 @@ public static class LastBossEffects
         var smoke = Fx.Rising("fx-puff", 9, 1.1f, 7, Smoke.WithAlpha(0.7f));
         (smoke.Lifetime, smoke.Speed, smoke.Spread, smoke.EndScale) = ((1.2f, 2), (0.2f, 0.5f), new Vector2(3.2f, 0.2f), 1.4f);
         (smoke.SortingLayer, smoke.SortOffset) = (SortingLayer.World, 0.1f);
-        return new SceneObject("Aura") { Halo("fx-glow", 13, Color.Hex(0xd0308f), 0), Halo("fx-runes", 8.4f, Glow.WithAlpha(0.7f), 9), smoke };
+        return new("Aura") { Halo("fx-glow", 13, Color.Hex(0xd0308f), 0), Halo("fx-runes", 8.4f, Glow.WithAlpha(0.7f), 9), smoke };
     }
 
     public static SceneObject Stamp()
@@ -33,7 +33,7 @@ public static class LastBossEffects
             Fx.Sparks(Pale, 14, 14),
         }.At(x, -1.2f);
 
-        return new SceneObject("Stamp") { Impact(-2.1f), Impact(2.1f), new SceneObject { Fx.Shockwave(Pale, 11, delay: 0.08f) }.At(0, -2.2f) };
+        return new("Stamp") { Impact(-2.1f), Impact(2.1f), new SceneObject { Fx.Shockwave(Pale, 11, delay: 0.08f) }.At(0, -2.2f) };
     }
 
     public static SceneObject Breath()

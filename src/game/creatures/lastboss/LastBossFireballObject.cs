@@ -1,6 +1,6 @@
 namespace Thornkeep.Game;
 
-/// <summary>A ball of dark fire that forms in the air, marks where it will land, and takes a tenth of the HP of all it finds there.</summary>
+/// <summary>A ball of dark fire that marks where it will land, and takes a tenth of the HP of all it finds there.</summary>
 public class LastBossFireballObject(Vector2 targetPos) : Component
 {
     private const float initTime = 1, time = 1;

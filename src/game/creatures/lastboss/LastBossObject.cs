@@ -64,7 +64,7 @@ public partial class LastBossObject : Component
     /// <summary>Breaks the fight off and gives the camera back.</summary>
     public void Stop()
     {
-        Zoom(Camera.DefaultSize, progress =>
+        Zoom(Camera.DefaultSize, done: Stage.SetCurrentRoomScreen, step: progress =>
         {
             var screen = Stage.GetCurrentRoomScreen();
             CamManager.Instance?.SetScreenX(screen.X, -screen.X);
@@ -179,7 +179,12 @@ public partial class LastBossObject : Component
         deathEffect.SetActive(true);
         Renderer[] myRendererArray = [skeletonAnimation, .. aura.GetAllInChildren<Renderer>()];
         yield return Wait.For(Tween.Scaled(DeathSeconds, progress =>
-            Array.ForEach(myRendererArray, renderer => renderer.Color = renderer.Color.WithAlpha(MathF.Min(renderer.Color.A, 1 - progress)))));
+        {
+            foreach (var renderer in myRendererArray)
+            {
+                renderer.Color = renderer.Color.WithAlpha(MathF.Min(renderer.Color.A, 1 - progress));
+            }
+        }));
         aura.SetActive(false);
         portalObject.OnOpen();
         portalInteractionObject.SetActive(true);

@@ -4,7 +4,8 @@ namespace Thornkeep.Game;
 public class LastBossPartsObject(LastBossObject bossObject, Vector2 place, float radius) : UnitObject
 {
     public SceneObject Build() =>
-        new SceneObject("HitBox") { new Body { IsKinematic = true }, new CircleCollider(radius), this }.Tagged(Tag).OnLayer(Layer.Enermy).At(place);
+        new SceneObject("HitBox") { new Body { IsKinematic = true }, new CircleCollider(radius), this }
+            .Tagged(Tag).OnLayer(Layer.Enermy).At(place);
 
     public override void Init(int uniqueID)
     {

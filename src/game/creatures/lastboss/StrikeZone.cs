@@ -20,7 +20,8 @@ public sealed class StrikeZone
     public IEnumerator<Wait> Warn(float seconds)
     {
         // Quickly at first: the warning is of no use until it can be seen.
-        yield return Wait.For(Tween.Scaled(seconds, progress => marker.Color = Color.Lerp(Warning.EndColor, Warning.StartColor, Ease.Out(progress))));
+        yield return Wait.For(Tween.Scaled(seconds, progress =>
+            marker.Color = Color.Lerp(Warning.EndColor, Warning.StartColor, Ease.Out(progress))));
         Hide();
     }
 

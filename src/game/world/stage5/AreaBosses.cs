@@ -31,7 +31,8 @@ public static class AreaBosses
 
     public static IReadOnlyList<int> Ids => Flags.Keys;
 
-    public static bool HasDefeated(this IAreaBossRecord record, int bossID) => Flags.TryGetValue(bossID, out var flag) && flag.Read(record);
+    public static bool HasDefeated(this IAreaBossRecord record, int bossID) =>
+        Flags.TryGetValue(bossID, out var flag) && flag.Read(record);
 
     public static void MarkDefeated(this IAreaBossRecord record, int bossID) => Flags[bossID].Mark(record);
 

@@ -58,6 +58,8 @@ public partial class Stage5GameManager : IAreaBossRecord
 
     public Vector2 GetCurrentRoomScreen() => lastBossRoom?.GetScreen() ?? Vector2.Zero;
 
+    public void SetCurrentRoomScreen() => lastBossRoom?.LimitCamera();
+
     /// <summary>In the lair, the last boss's summons make for the druid.</summary>
     protected override void Update()
     {

@@ -21,6 +21,8 @@ public partial class Stage5GameManager : GameManager
 
     public Stage5MinimapUI minimapUI { get; } = new();
 
+    public SnowScreenUI snowScreenUI { get; } = new();
+
     public Label fieldText { get; } = new Label("", TextStyle.Title).Sized(940).Hidden();
 
     /// <summary>The grid, indexed [y, x].</summary>
@@ -108,6 +110,18 @@ public partial class Stage5GameManager : GameManager
     }
 
     public Stage5MinimapUI GetMinimapUI() => minimapUI;
+
+    public void SetSnow(bool isActive)
+    {
+        if (isActive)
+        {
+            snowScreenUI.Play();
+        }
+        else
+        {
+            snowScreenUI.Stop();
+        }
+    }
 
     public override void OnHome() => LeaveForHome();
 

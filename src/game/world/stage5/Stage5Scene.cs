@@ -19,6 +19,7 @@ public static class Stage5Scene
             druid,
             manager.HomeObject,
             new Canvas("Message", UiOrder.WorldMarks) { manager.fieldText.Anchored(Anchor.Center, 0, 380) },
+            new SceneObject("Snow") { manager.snowScreenUI },
             new SceneObject("Manager") { manager },
         };
     }

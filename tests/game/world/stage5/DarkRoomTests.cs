@@ -17,7 +17,8 @@ public class DarkRoomTests
             {
                 var room = game.JumpToRoom(cell.X, cell.Y);
                 var way = room.GetDoorPos(dir);
-                Assert.True(Physics.CircleCast(Vector2.Zero, 0.4f, way, way.Length() - 0.5f, Layer.Wall) is null, $"{cell} bars door {dir}");
+                var obstacle = Physics.CircleCast(Vector2.Zero, 0.4f, way, way.Length() - 0.5f, Layer.Wall);
+                Assert.True(obstacle is null, $"{cell} bars door {dir}");
 
                 game.Druid.MovePosition(way - Door.Outward(dir));
                 game.Steer(Door.Outward(dir));
@@ -158,7 +159,8 @@ public class DarkRoomTests
         game.Tap("InteractionUI/Bubble");
 
         var boss = Assert.Single(game.DarkRealm.unitList);
-        Assert.Equal((boss.UnitData.BaseHP * 50, boss.UnitData.AttackDamage * 3, false), (boss.UnitHP, boss.UnitAttackDamage, boss.IsCatch));
+        Assert.Equal((boss.UnitData.BaseHP * 50, boss.UnitData.AttackDamage * 3), (boss.UnitHP, boss.UnitAttackDamage));
+        Assert.False(boss.IsCatch);
         game.Run(5.3f);
         Assert.True(game.Druid.IsStop);
         game.Run(0.5f);

@@ -20,9 +20,9 @@ public class LastBossCaveObject : Component
 
     protected override void OnAttach()
     {
-        var entrance = new UIInteractionObject { interactionType = InteractionType.In, interactionEvent = RoomFieldObject.OnEnterLastBoss };
+        var way = new UIInteractionObject { interactionType = InteractionType.In, interactionEvent = RoomFieldObject.OnEnterLastBoss };
         Owner.AddRange(rocks.Values);
-        Owner.Add(new SceneObject("Mouth") { new SpriteRenderer("dark-cave"), entrance.Around(0.9f).At(0, -0.3f) }.At(Mouth));
+        Owner.Add(new SceneObject("Mouth") { new SpriteRenderer("dark-cave"), way.Around(0.9f).At(0, -0.3f) }.At(Mouth));
     }
 
     protected override void Start()
@@ -36,7 +36,8 @@ public class LastBossCaveObject : Component
     private static SceneObject Rock(int bossID) => new("Rock")
     {
         new SpriteRenderer("dark-seal"),
-        new SceneObject("Emblem") { new SpriteRenderer(AreaBosses.PictureOf(bossID)) { Size = new Vector2(0.78f), SortOffset = 0.3f } }.At(0, 0.26f),
+        new SceneObject("Emblem") { new SpriteRenderer(AreaBosses.PictureOf(bossID)) { Size = new Vector2(0.78f), SortOffset = 0.3f } }
+            .At(0, 0.26f),
         Zones.Obstacle(2 * LaneHalfWidth, 0.7f).At(0, 0.25f),
     };
 }

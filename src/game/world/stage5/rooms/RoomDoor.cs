@@ -23,7 +23,8 @@ public sealed class RoomDoor : Component
     {
         var door = new RoomDoor(dir);
         var (outward, across) = (Door.Outward(dir), Door.Outward(dir).Perpendicular());
-        SceneObject Post(int side) => new SceneObject("Post") { new SpriteRenderer("dark-gatepost") }.At(outward / 2 + across * side * PostOffset);
+        SceneObject Post(int side) =>
+            new SceneObject("Post") { new SpriteRenderer("dark-gatepost") }.At(outward / 2 + across * side * PostOffset);
 
         return new SceneObject($"Door{Door.Letters[dir]}")
         {

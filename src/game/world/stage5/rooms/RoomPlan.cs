@@ -52,7 +52,8 @@ public sealed record RoomPlan(string Area, Vector2 Size, RoomCentre Centre, stri
             Size = Size + new Vector2(4 * DoorDepth),
             Areas = [new($"dark-{Area}")],
             Edge = new(
-                [.. quarters.Index().SelectMany(each => Corner(each.Item.Kind, each.Item.Sign).Concat(Side(SidesAfter[each.Index], doors)))],
+                [.. quarters.Zip(SidesAfter).SelectMany(each =>
+                    Corner(each.First.Kind, each.First.Sign).Concat(Side(each.Second, doors)))],
                 $"dark-{Area}-wilds",
                 [$"{Area}-rock", $"{Area}-rock", $"{Area}-rock", "dark-bramble"]),
             Paths = [new([.. routes], 1.5f, Look.Path, Look.Verge)],
@@ -63,7 +64,8 @@ public sealed record RoomPlan(string Area, Vector2 Size, RoomCentre Centre, stri
         };
     }
 
-    private static Lazy<Dictionary<string, T>> Table<T>(string name) => new(() => Assets.ReadJson<Dictionary<string, T>>($"maps/dark/{name}.json"));
+    private static Lazy<Dictionary<string, T>> Table<T>(string name) =>
+        new(() => Assets.ReadJson<Dictionary<string, T>>($"maps/dark/{name}.json"));
 
     private IEnumerable<Vector2> Corner(Quarter quarter, Vector2 sign)
     {
@@ -90,7 +92,8 @@ public sealed record RoomPlan(string Area, Vector2 Size, RoomCentre Centre, stri
     {
         RoomCentre.Paving => [Cast("paving", Vector2.Zero), Cast("paving", new(-1.3f, 1.1f)), Cast("paving", new(1.2f, -1.2f))],
         RoomCentre.Lights => QuarterSigns.Select(sign => Cast("light", sign * 1.8f)),
-        RoomCentre.Columns => QuarterSigns.Select(sign => Cast(sign.Y > 0 ? "pillar" : "stump", sign * 1.9f)).Append(Cast("paving", default)),
+        RoomCentre.Columns => QuarterSigns.Select(sign => Cast(sign.Y > 0 ? "pillar" : "stump", sign * 1.9f))
+            .Append(Cast("paving", default)),
         RoomCentre.Circle => [new("dark-circle", Vector2.Zero) { Flat = true }],
         _ => [],
     };
