@@ -28,6 +28,16 @@ public class BossTests
             (arena.Profile.IsKillWhiteShark, arena.Profile.IsKillOctopus, arena.Profile.IsKillBlueWhwale));
     }
 
+    [Fact]
+    public void The_fall_of_a_boss_kept_as_a_pet_is_no_victory()
+    {
+        using var arena = new Arena();
+        foreach (int id in new[] { UnitIds.RedDragon, UnitIds.Shark })
+            arena.Druid.AddChildUnit(id + UnitIds.ObtainedOffset).Die(null);
+
+        Assert.False(arena.Profile.IsFristClearStage(2) || arena.Profile.IsKillWhiteShark);
+    }
+
     [Theory]
     [InlineData(UnitIds.Mammoth, 800 / 8)]
     [InlineData(UnitIds.RedDragon, 800)]

@@ -63,6 +63,23 @@ public class SteeringTests
         Assert.InRange(Watch(arena, herd, frames: 30).LongestStep, 0, 0.002f);
     }
 
+    [Theory]
+    [InlineData(0.2f, -0.7f, true)]
+    [InlineData(0.2f, 0.9f, false)]
+    [InlineData(2.5f, -0.7f, false)]
+    public void The_druid_is_drawn_over_an_animal_that_would_hide_it_until_that_has_gone(float x, float y, bool isLifted)
+    {
+        using var arena = new Arena();
+        var figure = arena.Druid.playerSke;
+        var bear = arena.SpawnDummy(UnitIds.Bear, x, y);
+        arena.Run(0.3f);
+        Assert.Equal(isLifted, figure.Order > bear.renderer!.Order);
+
+        bear.Owner.SetActive(false);
+        arena.Run(1);
+        Assert.Equal((0, true), (figure.Order, figure.HasShadow));
+    }
+
     [Fact]
     public void A_gathered_party_stays_by_the_druid_and_a_released_one_charges()
     {

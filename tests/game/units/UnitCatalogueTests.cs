@@ -36,9 +36,39 @@ public class UnitCatalogueTests
         });
     }
 
-    // The unique animals, the natives and the modes' units fight by rules that need their own scenes.
-    private static bool IsPlainFighter(UnitObject unit) => unit is ShortUnitObject or LongUnitObject
-        && (unit.UnitData.UniqueID < UnitIds.SmallGem || unit.GetType().BaseType == typeof(OwnerUnitObject))
+    [Fact]
+    public void A_unit_of_plain_pictures_shows_one_for_each_state_and_holds_its_swing()
+    {
+        using var arena = new Arena();
+        Sprite[] pictures = [.. new[] { "shot-web", "shot-ink", "shot-dust", "shot-gust" }.Select(name => Sprite.Named(name))];
+        var picture = new SpriteRenderer(pictures[0]);
+        var unit = new ChildUnitObject { renderer = picture };
+        (unit.idleSprite, unit.walkSprite, unit.attackSprite, unit.dieSprite) = (pictures[0], pictures[1], pictures[2], pictures[3]);
+        Scene.Add(new SceneObject { new Body(), new CircleCollider(0.3f), picture, unit }.At(0, 50));
+        unit.Init(UnitIds.Mouse);
+
+        var shown = new List<Sprite?>();
+        Note(() => { });
+        Note(() => unit.IsMove = true);
+        Note(() =>
+        {
+            (unit.IsMove, unit.isAttack) = (false, true);
+            unit.SetAnimState(UnitObject.UnitStateType.ATTACK);
+        });
+        Note(() => unit.Die(null));
+        Assert.Equal(pictures, shown);
+
+        void Note(Action change)
+        {
+            change();
+            arena.Step(3);
+            shown.Add(picture.Sprite);
+        }
+    }
+
+    // The bombers and the tiger fight only for one side, and the zombie king falls only by its own scene's rules.
+    private static bool IsPlainFighter(UnitObject unit) => unit is (ShortUnitObject or LongUnitObject)
+        and not (BombBugObject or ZombieBombBugObject or WhiteTigerObject or ZombieBossObject)
         && unit.UnitData is { AttackDamage: > 0, MoveSpeed: > 0 };
 
     private static void FightDieAndReturn(Arena arena, OwnerUnitObject unit)

@@ -25,6 +25,11 @@ internal sealed class UnitShots : IShots
             arena.MovePointerTo(new Vector2(380, 500));
             arena.Run(4);
         }),
+        Shot.Of("units/crowded", () => WithHerd(14, language), arena =>
+        {
+            arena.Druid.AddChildUnit(UnitIds.Bear, new Vector2(0.1f, -0.7f)).SetMass(50);
+            arena.Run(1);
+        }),
         Shot.Of("units/taming", () => new Arena(language: language), arena =>
         {
             arena.SpawnDummy(UnitIds.Bear, -1f, 1.9f).SetNight(true);

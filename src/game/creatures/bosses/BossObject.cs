@@ -8,7 +8,10 @@ public abstract class BossObject : ShortUnitObject
     public override void Die(UnitObject? unit)
     {
         base.Die(unit);
-        RecordDefeat(unit);
+
+        // The fall of a pet of the same species is no victory.
+        if (!IsPlayerSide)
+            RecordDefeat(unit);
     }
 
     /// <summary>The swing that ends in the skill has a clip of its own, which warns of it.</summary>

@@ -7,6 +7,7 @@ public sealed class BombBugObject : LongUnitObject
     private const float CoolTime = 30;
     private const float FuseSeconds = 3;
     private const float BlastRadius = 1;
+    private const float BombSpin = 1000;
     private const float LeaveSeconds = 0.5f;
 
     private NewUniqueAnimal? uniqueAnimal;
@@ -19,6 +20,12 @@ public sealed class BombBugObject : LongUnitObject
 
     /// <summary>Seconds since it came, or since its last throw.</summary>
     public float attackTime { get; private set; }
+
+    /// <summary>Its bomb spins in flight.</summary>
+    public bool isRotate { get; init; } = true;
+
+    /// <summary>Unlike other throwers it does not wait for its leader to stand still.</summary>
+    protected override bool HoldsFire => false;
 
     public override void Init(int uniqueID)
     {
@@ -62,16 +69,6 @@ public sealed class BombBugObject : LongUnitObject
         SetVelocity(dir);
     }
 
-    /// <summary>Unlike other throwers it does not wait for its leader to stand still.</summary>
-    public override void Attack()
-    {
-        if (!IsLife || IsStun || TargetUnit is null || (time += Time.Delta) < UnitAttackSpeed)
-            return;
-        StopRoutine(nameof(AttackCoroutine));
-        StartRoutine(AttackCoroutine());
-        time = 0;
-    }
-
     public override IEnumerator<Wait> AttackCoroutine()
     {
         attackTime = 0;
@@ -80,7 +77,7 @@ public sealed class BombBugObject : LongUnitObject
             yield break;
         LookDir(DirectionTo(target));
         SetAnimState(UnitStateType.ATTACK);
-        ThrowSpinning(target, Rng.Range(startHeight, endHeight), speed, spin: 1000, () => Explode(target.Position));
+        ThrowSpinning(target, Rng.Range(startHeight, endHeight), speed, isRotate ? BombSpin : 0, () => Explode(target.Position));
         MyHelper.Instance.WaitCallEvent(Owner, ThrownWait, 1, () =>
         {
             StandDown();

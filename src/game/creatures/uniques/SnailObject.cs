@@ -44,10 +44,7 @@ public sealed class SnailObject : ShortUnitObject
         isAgro = isActive;
         shield.SetActive(isActive);
         SetMass(isActive ? TauntMass : startMass);
-        if (isActive)
-            skeletonAnimation?.Play(UnitClips.Skill);
-        else
-            skeletonAnimation?.Play(UnitClips.Idle);
+        skeletonAnimation?.Play(isActive ? UnitClips.Skill : UnitClips.Idle);
     }
 
     public override void Move(Vector2 dir)

@@ -100,7 +100,6 @@ public sealed class TornadoSpriteAnim(SpriteRenderer renderer, IReadOnlyList<Spr
         }
     }
 
-    /// <summary>Wanders in bends, each of a few straight legs that turn the same way.</summary>
     private IEnumerator<Wait> MoveCoroutine()
     {
         var wander = new Wander();

@@ -27,6 +27,8 @@ public class LongUnitObject : OwnerUnitObject
     /// <summary>Seconds gathered toward the next shot.</summary>
     protected float time { get; set; }
 
+    protected virtual bool HoldsFire => IsLeaderMoving;
+
     public override void Init(int uniqueID)
     {
         base.Init(uniqueID);
@@ -38,7 +40,7 @@ public class LongUnitObject : OwnerUnitObject
 
     public override void Attack()
     {
-        if (!IsLife || IsStun || TargetUnit is null || IsLeaderMoving)
+        if (!IsLife || IsStun || TargetUnit is null || HoldsFire)
             return;
         time += Time.Delta;
         if (time < UnitAttackSpeed || isAttack)

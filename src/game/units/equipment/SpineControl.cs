@@ -3,15 +3,17 @@ namespace Thornkeep.Game;
 /// <summary>Dresses the druid's figure, in the world or on a screen. It keeps no state: the look lives in the figure.</summary>
 public sealed partial class SpineControl
 {
-    private const string Hidden = "KONG";
-    private const string HiddenWhileRiding = "KONG2";
-    private const string ScarfSlot = "weijin";
-    private const string CoverSlot = "yifu4zedang";
-    private const string ClothesSlot = "yifu";
-    private const string FrontHatSlot = "tou/maozi2";
-    private const string BackHatSlot = "tou/maozi";
-    private const string WeaponSlot = "Wuqi/A1";
-    private const string RidingWeaponSlot = "Wuqi/qian";
+    // The attachments that blank a slot; the second blanks the walker's weapon hand while riding.
+    private const string hide = "KONG", hide_1 = "KONG2";
+
+    // The slots of an armour: scarf, cover and clothes.
+    private const string weijin1 = "weijin", weijin2 = "yifu4zedang", yifu1 = "yifu";
+
+    // The slots of a hat: front and back.
+    private const string hat1 = "tou/maozi2", hat2 = "tou/maozi";
+
+    // The slots of a weapon: on foot and riding.
+    private const string weapon = "Wuqi/A1", weapon_1 = "Wuqi/qian";
 
     private static readonly string[] HairSlots = ["toufa1", "toufa2", "toufa3", "toufa4"];
     private static readonly string[] HandSlots = ["youshou", "youshoubu", "zuoshou"];
@@ -36,8 +38,8 @@ public sealed partial class SpineControl
 
     public void ChangeWeaponSkin(Skeleton skeleton, Skeleton texiao, int num)
     {
-        if (Arm(skeleton.Puppet, num, PlayerObject.WornMount != Mount.None) is { } weapon)
-            texiao.SetSkin(weapon.EffectSkin);
+        if (Arm(skeleton.Puppet, num, PlayerObject.WornMount != Mount.None) is { } look)
+            texiao.SetSkin(look.EffectSkin);
     }
 
     public void ChangeArmorSkin(Skeleton skeleton, int num) => ChangeArmorUI(skeleton.Puppet, num);
@@ -50,9 +52,9 @@ public sealed partial class SpineControl
     {
         if (!Armors.TryGetValue(num, out var armor))
             return;
-        skeleton.SetAttachment(ScarfSlot, armor.Scarf);
-        skeleton.SetAttachment(CoverSlot, armor.HasCover ? armor.Scarf : Hidden);
-        skeleton.SetAttachment(ClothesSlot, armor.Clothes);
+        skeleton.SetAttachment(weijin1, armor.Scarf);
+        skeleton.SetAttachment(weijin2, armor.HasCover ? armor.Scarf : hide);
+        skeleton.SetAttachment(yifu1, armor.Clothes);
         foreach (string slot in HandSlots)
             skeleton.SetAttachment(slot, armor.Gloves is { } gloves ? $"shoutao/{slot}{gloves}" : slot);
     }
@@ -61,19 +63,19 @@ public sealed partial class SpineControl
     {
         if (!Hats.TryGetValue(num, out var hat))
             return;
-        skeleton.SetAttachment(FrontHatSlot, hat.Front);
+        skeleton.SetAttachment(hat1, hat.Front);
         if (hat.Back is not null)
-            skeleton.SetAttachment(BackHatSlot, hat.Back);
+            skeleton.SetAttachment(hat2, hat.Back);
         for (int i = 0; i < HairSlots.Length; i++)
-            skeleton.SetAttachment(HairSlots[i], i < hat.CoveredHair ? Hidden : HairSlots[i]);
+            skeleton.SetAttachment(HairSlots[i], i < hat.CoveredHair ? hide : HairSlots[i]);
     }
 
     private static WeaponLook? Arm(Puppet skeleton, int num, bool isRiding)
     {
-        if (Weapons.TryGetValue(num, out var weapon))
-            skeleton.SetAttachment(isRiding ? RidingWeaponSlot : WeaponSlot, weapon.Attachment);
-        skeleton.SetAttachment(isRiding ? WeaponSlot : RidingWeaponSlot, isRiding ? HiddenWhileRiding : Hidden);
-        return weapon;
+        if (Weapons.TryGetValue(num, out var look))
+            skeleton.SetAttachment(isRiding ? weapon_1 : weapon, look.Attachment);
+        skeleton.SetAttachment(isRiding ? weapon : weapon_1, isRiding ? hide_1 : hide);
+        return look;
     }
 }
 

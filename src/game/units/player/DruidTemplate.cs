@@ -32,6 +32,7 @@ public static class DruidTemplate
             new Body { Mass = Mass, Damping = UnitTemplates.Damping },
             druid.capsuleCollider2D,
             druid.playerSke,
+            new CrowdOutline(druid),
             parts,
             druid.playerEquipment,
             new SceneObject("Trail") { druid.texiao },

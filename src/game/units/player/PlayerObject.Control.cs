@@ -14,7 +14,9 @@ public partial class PlayerObject
 
     private float walk_time;
     private float untilNextPose = FirstPoseDelay;
-    private int idlePose, gait;
+
+    /// <summary>The draws that choose the idle pose and the riding gait.</summary>
+    private int num, num1;
 
     public Skeleton playerSke { get; } = new(DruidTemplate.Figure);
 
@@ -24,7 +26,7 @@ public partial class PlayerObject
 
     private static bool IsRiding => WornMount != Mount.None;
 
-    private bool IsTrotting => gait > 2;
+    private bool IsTrotting => num1 > 2;
 
     public override float GetColliderDistance() => Radius;
 
@@ -158,7 +160,7 @@ public partial class PlayerObject
             Move(dir);
     }
 
-    private DruidClip IdleClip() => IsRiding ? DruidClip.RidingIdle : idlePose switch
+    private DruidClip IdleClip() => IsRiding ? DruidClip.RidingIdle : num switch
     {
         1 => DruidClip.FirstPose,
         2 => DruidClip.SecondPose,
@@ -169,8 +171,8 @@ public partial class PlayerObject
     private void Changeflag()
     {
         untilNextPose = PoseInterval;
-        idlePose = Rng.Range(0, 15);
-        gait = Rng.Range(0, 10);
+        num = Rng.Range(0, 15);
+        num1 = Rng.Range(0, 10);
     }
 
     private void ShowTrail(bool isShown)

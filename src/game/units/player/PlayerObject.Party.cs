@@ -173,7 +173,12 @@ public partial class PlayerObject
         var profile = UserDataManager1.Instance;
         int slots = (IsStage ? profile.PetList : profile.ZombiePetList).Count;
         for (int index = 0; index < slots; index++)
-            _ = IsStage ? AddPetAnimal(index) : AddZombiePetAnimal(index);
+        {
+            if (IsStage)
+                AddPetAnimal(index);
+            else
+                AddZombiePetAnimal(index);
+        }
     }
 
     private void AddOwnedAnimals()

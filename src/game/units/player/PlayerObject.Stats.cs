@@ -92,8 +92,9 @@ public partial class PlayerObject
     public void SetAnimalStatus(OwnerUnitObject childUnit)
     {
         SetAnimalAttack(childUnit);
-        childUnit.UnitHP = childUnit.UnitMaxHP = childUnit.UnitOldMaxHP = StatsOf(childUnit)?.HP ?? childUnit.UnitMaxHP;
-        childUnit.UnitOldAttackDamage = StatsOf(childUnit)?.Attack ?? childUnit.UnitAttackDamage;
+        var stats = StatsOf(childUnit);
+        childUnit.UnitHP = childUnit.UnitMaxHP = childUnit.UnitOldMaxHP = stats?.HP ?? childUnit.UnitMaxHP;
+        childUnit.UnitOldAttackDamage = stats?.Attack ?? childUnit.UnitAttackDamage;
         childUnit.EndRage();
         childUnit.ApplyScale(UnitSizeFactor);
         childUnit.UnitAttackRange = childUnit.UnitData.AttackRange * (IsAttackRange ? 1 + WornAccessory.Value : 1);

@@ -38,6 +38,7 @@ public partial class PlayerObject : ShortUnitObject
             AddUniqueAnimal(id, full: true);
         JudgeZuoji();
         SetFish();
+        SetTorch();
         SetMeercat();
         SetGoldFish();
         SetEquipment();

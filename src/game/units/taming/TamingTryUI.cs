@@ -7,6 +7,11 @@ public sealed class TamingTryUI : UIScale
     private const float BelowBody = -140;
     private const float AboveBody = 290;
 
+    /// <summary>This far to the druid's side the buttons neither cover it nor leave the screen.</summary>
+    private const float BesideDruid = 240;
+
+    private const float MaxLean = 110;
+
     /// <summary>An animal this low on the screen has its pop-up above it, clear of the edge and of the player's thumb.</summary>
     private const float LowOnScreen = 0.3f;
 
@@ -29,7 +34,7 @@ public sealed class TamingTryUI : UIScale
                 (yesObject = Button.WithIcon(Icons.Heart, OnYesButton, Tone.Confirm, ButtonSize).Named("Yes")),
                 (noObject = Button.WithIcon(Icons.MammalMaterial, OnNoButton, Tone.Refuse, ButtonSize).Named("No")),
             },
-            (tail = new Image(Frames.BubbleTail, 52)),
+            (tail = new Image(Frames.BubbleTail)),
         }.Padded(18).Anchored(Anchor.Center);
         yesObject.Add(tamingDisableObject = new Cover { Icon = Icons.Lock });
         noObject.Add(buyDisableImg = new Cover());
@@ -73,8 +78,9 @@ public sealed class TamingTryUI : UIScale
     /// <summary>Hangs the buttons above the animal instead of below it.</summary>
     public void SetFlip(bool on)
     {
-        tamingPanel.LocalPosition = new(0, on ? AboveBody : BelowBody);
-        tail.Floated(on ? Anchor.Bottom : Anchor.Top, 0, -46).Rotation = on ? 0 : 180;
+        float lean = Lean();
+        tamingPanel.LocalPosition = new(lean, on ? AboveBody : BelowBody);
+        tail.Floated(on ? Anchor.Bottom : Anchor.Top, -lean, -28).Rotation = on ? 0 : 180;
     }
 
     /// <summary>Covers Yes, for a party that is full.</summary>
@@ -109,5 +115,12 @@ public sealed class TamingTryUI : UIScale
             unit.Kill(isMeercat: false);
         GUIManager.Instance?.TamingUI.HideTaming(unit);
         SoundManager.Instance.Play(Sounds.Finish);
+    }
+
+    /// <summary>How far the buttons hang to the right of their animal.</summary>
+    private float Lean()
+    {
+        float gap = unitObject?.Position.OnScreen().X - PlayerObject.Instance?.Position.OnScreen().X ?? BesideDruid;
+        return Maths.Clamp(MathF.CopySign(BesideDruid, gap) - gap, -MaxLean, MaxLean);
     }
 }
