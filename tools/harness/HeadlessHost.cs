@@ -8,7 +8,7 @@ public partial class HeadlessHost : IDisposable
     public HeadlessHost(int seed = 1, ManualClock? clock = null)
     {
         WallClock = clock ?? new ManualClock();
-        App = new App(WallClock, seed) { ThrowOnError = true };
+        App = new App(WallClock, seed) { ThrowOnError = true, ThrowOnMissingAsset = true };
         App.Services.Add<ILogSink>(Log);
     }
 

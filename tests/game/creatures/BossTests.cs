@@ -132,7 +132,6 @@ public class BossTests
     /// <summary>A boss of attack 800 beside a victim, far from the druid.</summary>
     private static (OwnerUnitObject Boss, OwnerUnitObject Victim) Duel(Arena arena, int id)
     {
-        arena.App.ThrowOnMissingAsset = true;
         var victim = arena.SpawnDummy(UnitIds.Wolf, 0, 100);
         victim.Owner.Layer = Layer.Player;
         var boss = arena.SpawnWild(id, at: victim.Position + new Vector2(2.4f, 0));

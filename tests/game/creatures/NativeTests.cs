@@ -23,7 +23,6 @@ public class NativeTests
     public void A_shop_offers_its_kind_of_goods_until_they_are_bought(TribeShopType type, int least, int most, int material)
     {
         using var game = TestGame.InStage(1, profile => profile.UserBugMaterial = 1_000_000);
-        game.App.ThrowOnMissingAsset = true;
         var trader = Pair(game.Druid.Position + new Vector2(1, 0));
         trader.SetShopObject(type);
         game.Run(0.5f);

@@ -210,7 +210,6 @@ public sealed class UniqueAnimalTests : IDisposable
     /// <summary>Calls a unique animal to a druid who does no damage of his own.</summary>
     private T Call<T>(int id) where T : OwnerUnitObject
     {
-        arena.App.ThrowOnMissingAsset = true;
         var record = arena.Profile.SetUniqueAniaml(id);
         record.isEquip = record.IsLife = true;
         return Assert.IsAssignableFrom<T>(Druid.AddUniqueAnimal(id, full: true));

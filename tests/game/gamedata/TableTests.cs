@@ -48,7 +48,6 @@ public sealed class TableTests : ProfileTest
     [Fact]
     public void Every_picture_and_sound_that_a_table_names_exists()
     {
-        Host.App.ThrowOnMissingAsset = true;
         foreach (var unit in Units.GetDataArray(0)!)
         {
             _ = (unit.UnitSprite, unit.UnitThumbnail);

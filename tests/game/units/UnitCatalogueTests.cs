@@ -6,7 +6,6 @@ public class UnitCatalogueTests
     public void Every_unit_is_drawn_and_each_that_can_fights_dies_and_is_reused()
     {
         using var arena = new Arena();
-        arena.App.ThrowOnMissingAsset = true;
         var field = new Vector2(0, 100);
         foreach (var data in UnitDataTable.Instance.GetIDs().Select(id => UnitDataTable.Instance.GetData(id)!))
         {
@@ -26,7 +25,6 @@ public class UnitCatalogueTests
         using var arena = new Arena();
         var throwers = UnitDataTable.Instance.GetIDs()
             .Select(id => UnitDataTable.Instance.GetData(id)!.Template.Build().Get<LongUnitObject>()).OfType<LongUnitObject>().ToList();
-        arena.App.ThrowOnMissingAsset = true;
 
         Assert.NotEmpty(throwers);
         Assert.All(throwers, thrower =>

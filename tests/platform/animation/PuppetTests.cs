@@ -33,7 +33,6 @@ public sealed class PuppetTests : IDisposable
 
     public PuppetTests()
     {
-        host.App.ThrowOnMissingAsset = true;
         puppet.EventFired += trace.Add;
         puppet.LoopEnded += _ => trace.Add("|");
     }

@@ -1,0 +1,65 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+
+namespace Thornkeep.Tests;
+
+/// <summary>Whatever code or data names exists, and comes through the real loaders.</summary>
+public sealed partial class ContentTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void EveryNamedSoundIconAndEffectExists()
+    {
+        var sets = typeof(Sounds).GetFields().Select(field => field.GetValue(null)).OfType<SoundSet>();
+        Assert.All(ConstantsOf(typeof(Sounds)).Concat(sets.SelectMany(set => set.Names)), name => Assert.NotNull(AudioClip.Find(name)));
+        Assert.All(ConstantsOf(typeof(Icons)), name => Assert.NotNull(Sprite.Find(name)));
+        Assert.Equal(ConstantsOf(typeof(Effects)).Order(), EffectTemplates.All.Select(effect => effect.Name).Order());
+        Assert.All(EffectTemplates.All, effect => Assert.NotEmpty(effect.Instantiate().GetAllInChildren<Renderer>(includeInactive: true)));
+    }
+
+    [Fact]
+    public void EveryPictureThatSourceOrDataSpellsOutExists()
+    {
+        var files = Directory.EnumerateFiles(Path.Combine(Assets.Root, "..", "src"), "*.cs", SearchOption.AllDirectories)
+            .Concat(Assets.List("maps", "*.json").Concat(Assets.List("tables", "*.json")).Select(Assets.PathOf));
+        var names = files.SelectMany(file => PictureName().Matches(File.ReadAllText(file)))
+            .SelectMany(match => match.Groups["name"].Captures.Select(capture => capture.Value))
+            .ToHashSet();
+
+        Assert.Contains("story-great-tree", names);
+        Assert.All(names, name => Assert.NotNull(Sprite.Find(name)));
+    }
+
+    [Fact]
+    public void EveryPictureDrawsSomething() => Assert.All(Assets.List("art", "*.svg").Select(Path.GetFileNameWithoutExtension), name =>
+    {
+        // A weapon's sweep is unseen until its clip plays.
+        var pixels = Sprite.Named(name!).Image!.Rasterise(32, 32).Pixels;
+        Assert.True(name == "weapon-effect" || pixels.Any(pixel => pixel != 0), name);
+    });
+
+    [Theory]
+    [InlineData("abomination", "OnAttack", true)]
+    [InlineData("monkeyduo", "OnAttack", true)]
+    [InlineData("shortnative", "OnAttack", true)]
+    [InlineData("tower", "OnAttack", true)]
+    [InlineData("zombiedruid", "OnAttack", true)]
+    [InlineData("bombbug", "SetRunOn", true)]
+    [InlineData("zombiebombbug", "SetRunOn", true)]
+    [InlineData("druid", "OnAttack", false)]
+    [InlineData("zombiegoat", "OnAttack", false)]
+    public void ClipsCarryTheEventsThatDealTheirBlowsAndNoOthers(string figure, string name, bool isCarried) =>
+        Assert.Equal(isCarried, Figure.Named(figure)!.Clips.SelectMany(clip => clip.Events).Any(moment => moment.Name == name));
+
+    private static IEnumerable<string> ConstantsOf(Type type) =>
+        type.GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => field.GetValue(null)).OfType<string>();
+
+    [GeneratedRegex("""
+        (new\ (Image|SpriteRenderer|ParticleSystem|Flare|Skeleton|Portrait)\( | Sprite\.Named\( | "(picture|icon)":\ ) "(?<name>[^"{]+)" (?!\ \+)
+        | "(pictures|fence|upright)":\ \[ (\s*"(?<name>[^"]+)",?)+
+        """, RegexOptions.IgnorePatternWhitespace)]
+    private static partial Regex PictureName();
+}
