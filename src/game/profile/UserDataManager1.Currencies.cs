@@ -83,6 +83,8 @@ public sealed partial class UserDataManager1
     {
         if ((UIManager.Instance?.GetInAppShop() ?? PlayerGUIManager.Instance?.GetInAppShopUI()) is not { } shop)
             return;
+
+        MessageBoxManager.Instance.CloseQuestions();
         shop.Show();
         shop.OnClickTap(tab);
         if (tab == InAppShopUI.CashTab)

@@ -101,6 +101,111 @@ public class HudTests
         Assert.True(game.CanTap("ReviveAll"));
     }
 
+    [Fact]
+    public void TheVideoRevivesFallenPetsAndStartsTheRest()
+    {
+        using var game = BareScenes.Field(profile =>
+        {
+            GiveFallenPet(profile);
+            profile.GetPermanentAnimal(Pet)!.ReviveDateTime = DateText.From(Clock.Now.AddMinutes(2));
+        });
+        game.Tap("ReviveAll");
+        game.Settle(SimulatedVideo.Seconds + 1);
+
+        Assert.Single(game.Druid.unitList);
+        Assert.Equal(0, Hud.PetSlots[1].Gray.FillAmount);
+        Assert.InRange((game.Profile.ReviveCoolTime - Clock.Now).TotalSeconds, 295, 300);
+    }
+
+    [Fact]
+    public void AFallenUniqueAnimalReturnsWhenItsTimeIsUp()
+    {
+        using var game = TestGame.InStage(1, profile =>
+        {
+            profile.GrantAll();
+            var bat = profile.GetUniqueAnimal(UnitIds.CaveBat)!;
+            (bat.isEquip, bat.IsLife, bat.ReviveDateTime) = (true, false, DateText.From(Clock.Now.AddSeconds(6)));
+        });
+        bool IsBack() => Scene.FindAll<UnitObject>().Any(unit => unit.UnitData.UniqueID == UnitIds.CaveBat);
+        Assert.False(IsBack());
+
+        game.Run(6);
+        Assert.True(IsBack() && game.Profile.GetUniqueAnimal(UnitIds.CaveBat)!.IsLife);
+    }
+
+    [Fact]
+    public void OnlyAListedAreaIsAnnouncedAndTintsTheWorld()
+    {
+        using var game = BareScenes.Field();
+        var listed = new AnimalFieldObject(new CircleCollider(1)) { worldColor = new(20, 0, -50) };
+        var unlisted = new AnimalFieldObject(new CircleCollider(1)) { worldColor = new(90, 90, 90) };
+        FieldHud.fieldInfos.Add(new("Settings", [listed]));
+        FieldHud.EnterField(listed);
+        FieldHud.EnterField(unlisted);
+        game.Run(1.2f);
+        var (red, green, blue, _) = FieldHud.AreaColor;
+        Assert.True(Vector3.Distance(new(120, 100, 50), new Vector3(red, green, blue) * 255) < 1);
+        Assert.Contains("Settings", game.VisibleTexts("FieldHud"));
+
+        game.Run(1.5f);
+        Assert.DoesNotContain("Settings", game.VisibleTexts("FieldHud"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFullestHudKeepsItsButtonsApartAndOutOfTheField(bool isHome)
+    {
+        void Prepare(UserDataManager1 profile)
+        {
+            GiveFallenPet(profile);
+            (profile.ActivityUnlock, profile.IsEquipMeercat, profile.GoHome, Activity.instance.Today_startLogin) = (true, true, 1, 1);
+        }
+
+        using var game = isHome ? TestGame.AtHome(Prepare) : TestGame.InStage(1, Prepare);
+        game.Profile.ATKAndSPDBuff.StartAdsBuff();
+        if (UIManager.Instance is { } home)
+            Array.ForEach<OfferWindow>([home.zuoqiBag, home.animalbagPanel, home.CaiLiaoBagPanel], offer => offer.ChangeBtn(0));
+        game.Settle(1.2f);
+
+        var buttons = Hud.Content.SelfAndDescendants().OfType<Button>()
+            .Where(button => button.IsActiveInHierarchy && !button.Path.Contains("MapSheet", StringComparison.Ordinal)).ToList();
+        var field = new Rect(0, 200, Screen.Width, Screen.Height - 760);
+        Assert.InRange(buttons.Count, isHome ? 18 : 11, 30);
+        Assert.All(buttons, button =>
+        {
+            Assert.False(button.ScreenRect.Overlaps(field), button.Path);
+            Assert.Equal([button.Path], buttons.Where(other => other.ScreenRect.Overlaps(button.ScreenRect)).Select(other => other.Path));
+        });
+        Assert.Empty(game.TextFaults());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShopReachedFromAPausingBoxIsUncoveredAndKeepsTheFieldPaused(bool byTorch)
+    {
+        using var game = BareScenes.Field(profile => profile.UserGold = 0);
+        if (byTorch)
+        {
+            game.Tap("Torch");
+        }
+        else
+        {
+            Scene.Add(HealObject.Create().At(5, 5));
+            InteractionUI.Instance!.SpendDiamond();
+            game.Settle().Tap("MessageBoxUI/Yes");
+        }
+
+        game.Settle().Tap("MessageBoxUI/Yes");
+        game.Settle(1);
+        Assert.Equal(0, Time.Scale);
+
+        game.Tap("InAppShopUI/Close");
+        game.Settle();
+        Assert.Equal(1, Time.Scale);
+    }
+
     private static void GiveFallenPet(UserDataManager1 profile)
     {
         profile.PermanentAniamlDic[Pet] = new NewPermanentAniaml

@@ -41,10 +41,13 @@ internal sealed class FrameShots : IShots
                 hud.ShowMoney(MoneyKind.Gold, 25, Camera.Main!.Position + new Vector2(1, -1), 5);
                 game.Run(0.3f);
             }),
-            Shot.Of("frame/mode-hud", () => TestGame.Returning(GiveParty, language), game =>
+            InStage("brawl", (game, hud) =>
             {
-                Scene.Register("ModeHud", () => SceneKit.Mode(null, Theme.FadedInk));
-                game.Load("ModeHud").Run(0.5f);
+                var foe = game.SpawnWild(UnitIds.Wolf, false, 2, game.Druid.Position + new Vector2(1.5f, -1.5f));
+                game.RunUntil(() => foe.UnitHP < foe.UnitMaxHP);
+                game.Run(0.3f);
+                hud.ShowHP(game.Druid);
+                game.Run(0.3f);
             }),
             InStage("night", (game, hud) =>
             {
@@ -75,12 +78,14 @@ internal sealed class FrameShots : IShots
     private static void GiveParty(UserDataManager1 profile)
     {
         profile.GrantAll();
+        profile.ActivityUnlock = true;
         (profile.UserGold, profile.UserJewel, profile.IsEquipMeercat) = (1_250_300, 4820, true);
         (profile.UserMamMaterial, profile.UserRepMaterial, profile.UserBugMaterial) = (12_400, 380, 15);
         foreach (var (slot, id) in profile.GetPermanentAnimalIDs().Take(3).Index())
         {
             profile.PetList[slot] = profile.ZombiePetList[slot] = id;
-            profile.GetPermanentAnimal(id)!.IsLife = true;
+            var pet = profile.GetPermanentAnimal(id)!;
+            (pet.IsLife, pet.Level) = (true, 5);
         }
 
         var fallen = profile.GetPermanentAnimal(profile.PetList[2])!;

@@ -19,7 +19,10 @@ public static class EffectTemplates
             Fx.Burst("fx-sparkle", 8, 0.3f, 4),
             new Flare("fx-heart", 0.2f, 0.7f, 0.95f) { Offset = new(0, 0.5f), Drift = new(0, 0.9f) },
         }),
-        new(Effects.Revive, () => new() { Fx.Shockwave(Fx.Gold, 2), Fx.Beam(Fx.Gold, 1.3f), Fx.Rising("fx-feather", 16, 0.36f, 1.3f, seconds: 0.4f) }),
+        new(Effects.Revive, () => new()
+        {
+            Fx.Shockwave(Fx.Gold, 2), Fx.Beam(Fx.Gold, 1.3f), Fx.Rising("fx-feather", 16, 0.36f, 1.3f, seconds: 0.4f),
+        }),
         new(Effects.NecroRevive, () => new()
         {
             Fx.Runes(Fx.Dark, 2.4f, seconds: 3),
@@ -50,7 +53,10 @@ public static class EffectTemplates
     [
         new(Effects.MetalHit, () => new() { new Flare("fx-impact", 0.3f, 0.9f, 0.18f), Fx.Sparks(Fx.Gold, 9, 6) }),
         new(Effects.BarrierDamage, () => new() { new Flare("fx-hexagon", 0.25f, 0.6f, 0.3f), Fx.Sparks(Fx.Frost, 5, 4) }),
-        new(Effects.StunAttack, () => new() { new Flare("fx-impact", 0.4f, 1.1f, 0.25f) { Color = Fx.Gold }, Fx.Debris("fx-star", 6, 0.32f, 4) }),
+        new(Effects.StunAttack, () => new()
+        {
+            new Flare("fx-impact", 0.4f, 1.1f, 0.25f) { Color = Fx.Gold }, Fx.Debris("fx-star", 6, 0.32f, 4),
+        }),
         new(Effects.Brick, () => new() { Fx.Cloud(Fx.Dust, 7, 0.6f), Fx.Debris("fx-rock", 12, 0.38f, 5.5f) }),
         new(Effects.FireArtifact, () => Blaze(40)),
         new(Effects.FireBigArtifact, () => new SceneObject { Blaze(70), Fx.Explosion(1.6f) }.Scaled(1.5f)),
@@ -66,7 +72,10 @@ public static class EffectTemplates
             Fx.Cloud(Fx.Dust, 14, 1.1f),
             Fx.Debris("fx-rock", 10, 0.36f, 7),
         }),
-        new(Effects.HerculesSkill, () => new() { Fx.Runes(Fx.Gold, 5), Fx.Shockwave(Fx.Fire, 6), Fx.Glow(Fx.Gold, 4, 1), Fx.Sparks(Fx.Gold, 20, 14) }),
+        new(Effects.HerculesSkill, () => new()
+        {
+            Fx.Runes(Fx.Gold, 5), Fx.Shockwave(Fx.Fire, 6), Fx.Glow(Fx.Gold, 4, 1), Fx.Sparks(Fx.Gold, 20, 14),
+        }),
         new(Effects.SnailSkill, () => new()
         {
             Fx.Shockwave(Blood, 5),
@@ -86,7 +95,10 @@ public static class EffectTemplates
             Fx.Cloud(Fx.Smoke, 10, 0.8f),
             new Flare("fx-skull", 0.5f, 1.3f, 0.9f) { Color = Fx.Rot, Offset = new(0, 0.6f), Drift = new(0, 1) },
         }),
-        new(Effects.BossRevive, () => new() { Fx.Runes(Fx.Dark, 2.2f), Fx.Beam(Fx.Dark, 1.3f), Fx.Rising("fx-sparkle", 24, 0.3f, 1.6f, seconds: 0.4f) }),
+        new(Effects.BossRevive, () => new()
+        {
+            Fx.Runes(Fx.Dark, 2.2f), Fx.Beam(Fx.Dark, 1.3f), Fx.Rising("fx-sparkle", 24, 0.3f, 1.6f, seconds: 0.4f),
+        }),
         new(Effects.BossSpawn, () => new()
         {
             Fx.Runes(Fx.Dark, 5),

@@ -21,7 +21,8 @@ public static class Fx
         new("fx-runes", width * 0.6f, width, seconds) { Color = color, OnGround = true, Spin = 70 };
 
     /// <summary>A column of light that narrows to nothing.</summary>
-    public static Flare Beam(Color color, float width, float seconds = 0.9f) => new("fx-beam", width, width * 0.7f, seconds) { Color = color };
+    public static Flare Beam(Color color, float width, float seconds = 0.9f) =>
+        new("fx-beam", width, width * 0.7f, seconds) { Color = color };
 
     public static Flare Glow(Color color, float width, float height = 0.4f) =>
         new("fx-glow", width / 2, width, 0.4f) { Color = color, Additive = true, Offset = new Vector2(0, height) };

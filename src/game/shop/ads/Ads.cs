@@ -61,6 +61,5 @@ public sealed class Ads : Component
 
     protected override void Start() => Init();
 
-    private static HudButton VideoButton(string name, string icon, Action onClick) =>
-        new(name, icon, onClick) { new Image(Icons.Video, 52).Floated(Anchor.BottomRight, -6, -4) };
+    private static HudButton VideoButton(string name, string icon, Action onClick) => new(name, icon, onClick) { HudButton.VideoMark() };
 }

@@ -3,7 +3,7 @@ namespace Thornkeep.Game;
 /// <summary>The hint at the foot of the HUD that names the next animal to hunt. A press tucks it away or brings it back.</summary>
 public sealed class ZhuXianRenWu : View
 {
-    private const float PlateWidth = 480, TuckedWidth = 110, SlideTime = 0.25f;
+    private const float PlateWidth = 440, TuckedWidth = 100, SlideTime = 0.25f;
     private const int SoulsToOwn = 3;
 
     private static readonly int[] FirstStage =
@@ -24,9 +24,9 @@ public sealed class ZhuXianRenWu : View
 
     public ZhuXianRenWu()
     {
-        var plate = new Plate { new Row(10) { quarry, text.Growing() } }.Padded(14, 10).Anchored(Anchor.Fill);
+        var plate = new Plate { new Row(10) { text.Growing(), quarry } }.Padded(14, 10).Anchored(Anchor.Fill);
         Content = Button.Bare("Hint", () => Slide(!isTucked)).Holding(plate)
-            .Sized(PlateWidth, 120).Anchored(Anchor.BottomRight, 12, 216).Hidden();
+            .Sized(PlateWidth, 120).Anchored(Anchor.BottomLeft, 20, PlayerGUIManager.FootRoom).Hidden();
     }
 
     /// <summary>The unit on show, or 0.</summary>
@@ -56,7 +56,7 @@ public sealed class ZhuXianRenWu : View
     private void Slide(bool tuck)
     {
         isTucked = tuck;
-        var (from, to) = (Content.LocalPosition, new Vector2(tuck ? PlateWidth - TuckedWidth : 0, 0));
+        var (from, to) = (Content.LocalPosition, new Vector2(tuck ? TuckedWidth - PlateWidth : 0, 0));
         slide?.Stop();
         slide = StartRoutine(Tween.Real(
             SlideTime, progress => Content.LocalPosition = Maths.Lerp(from, to, Curves.Smooth.Evaluate(progress))));

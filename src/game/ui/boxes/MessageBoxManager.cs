@@ -65,6 +65,13 @@ public class MessageBoxManager : KeptService<MessageBoxManager>
             BackButtonManager.Instance.AddBackButtonUI(messageBoxUI.Owner, messageBoxUI.Hide);
     }
 
+    /// <summary>Clears the way for a screen that an answer leads to: a box left open would cover it, and later unpause the game.</summary>
+    public void CloseQuestions()
+    {
+        messageBoxUI.CloseAtOnce();
+        payBoxUI.CloseAtOnce();
+    }
+
     public void ShowTimeLimitTips(string title, string content)
     {
         TipsPanel.InitTimeLimit(title, content, istime: true);

@@ -21,6 +21,13 @@ public abstract class PausingBox : UIScale
         base.Show();
     }
 
+    /// <summary>Closes without the animation, so that its pause is lifted before another screen sets its own.</summary>
+    public void CloseAtOnce()
+    {
+        if (Owner.IsActive)
+            FinishHiding();
+    }
+
     private void Resume()
     {
         if (hasPaused)

@@ -5,6 +5,7 @@ public class AddMoneyUI : UIAlpha
 {
     private const float FlightTime = 1;
     private const float FadeAfter = 0.5f;
+    private const float FlyLift = 50;
 
     private readonly Image moneyImage;
     private readonly Label moneyText;
@@ -32,10 +33,12 @@ public class AddMoneyUI : UIAlpha
     public override void Show()
     {
         base.Show();
-        MyHelper.Instance.WaitCallEvent(this, nameof(Fly), FlightTime, null, Fly);
+        MyHelper.Instance.WaitCallEvent(this, nameof(Fly), FlightTime, null, progress => Place(startPos.OnScreen(), progress));
         MyHelper.Instance.WaitCallEvent(this, nameof(Hide), FadeAfter, Hide);
     }
 
-    // It lingers long enough to be read, then hurries.
-    private void Fly(float progress) => Content.Position = Maths.Lerp(startPos.OnScreen(), endPos, Ease.In(progress * 1.2f));
+    /// <summary>Places the pop-up once, <paramref name="flytime"/> of the way from just above its start to the counter.</summary>
+    public void Fly(float flytime) => Place(startPos.OnScreen() + new Vector2(0, FlyLift), flytime);
+
+    private void Place(Vector2 from, float share) => Content.Position = Maths.Lerp(from, endPos, share);
 }

@@ -18,15 +18,8 @@ public sealed class CurrencyCounter : UIScale
     {
         (isUI, isActiveBackbutton, backPanel) = (false, false, null);
         SetTargetScale(1, PopScale);
-        text = Label.Literal("0", TextStyle.Number).With(label => (label.TextAlign, label.Wraps, label.FontSize) = (Align.End, false, 36));
-        startMoneyColor = text.Color;
-        Content = new Widget
-        {
-            new Widget { Frame = "hud-pill" }.Margins(left: 14, top: 4, bottom: 4),
-            new Image(MoneyKind.IconOf(kind), 66).Anchored(Anchor.Left),
-            text.Margins(left: 62, right: 16),
-        }.Sized(width, 66);
-        Content.PassesPointer = true;
+        var pill = new HudPill(MoneyKind.IconOf(kind), width);
+        (Content, text, startMoneyColor) = (pill, pill.Number, pill.Number.Color);
     }
 
     /// <summary>The number on show.</summary>
@@ -58,7 +51,7 @@ public sealed class CurrencyCounter : UIScale
         var start = Shown;
         if (start < value)
             AddMoneyEffect();
-        else if (start > value)
+        else
             SpendMoneyEffect();
 
         MyHelper.Instance.WaitUnTimeScaleCallEvent(

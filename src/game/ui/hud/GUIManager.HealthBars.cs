@@ -6,8 +6,7 @@ public sealed partial class GUIManager
     private const int HealthBarCount = 80;
     private const float BarFadeTime = 0.2f, BarHoldTime = 1;
 
-    // Green for friends and red for foes, so that a brawl can be read at a glance.
-    private static readonly Color playerHPColor = Color.Hex(0x7ee06a), enermyHPColor = Theme.Red;
+    private static readonly Color playerHPColor = Color.FromBytes(105, 119, 69), enermyHPColor = Color.FromBytes(146, 255, 8);
 
     private readonly Widget healthGaugeBarPanel = new("HealthBars") { PassesPointer = true };
     private readonly BoundedPool<UnitHPBarUI> healthGaugeBars;
@@ -25,7 +24,9 @@ public sealed partial class GUIManager
         }
         else if (healthGaugeBars.TakeFree() is { } free)
         {
-            free.SetColor(unit.Owner.Layer == Layer.Player ? playerHPColor : enermyHPColor);
+            var isFriend = unit.Owner.Layer == Layer.Player;
+            free.SetColor(isFriend ? playerHPColor : enermyHPColor);
+            free.SetRim(isFriend ? Color.White : Theme.Red);
             free.SetScale(2 * unit.GetColliderDistance() + 0.3f);
             free.gaugeBar.SetGauge(health);
             free.Owner.SetActive(true);

@@ -14,8 +14,8 @@ public sealed partial class GUIManager : View
     private readonly BoundedPool<DroppingMoney> pickups;
     private readonly Widget addMoneyPanel = new("MoneyPopups");
     private readonly SceneObject droppingMoneyParent = new("Pickups");
-    private readonly Label animalCountText = Label.Literal("", TextStyle.Number);
-    private readonly Label enterFieldText = new Label("", TextStyle.Title).Sized(640).Anchored(Anchor.Top, 0, 440).Hidden();
+    private readonly HudPill animalCounter = new(Icons.Paw, 182) { Name = "AnimalCount" };
+    private readonly Label enterFieldText = new Label("", TextStyle.Title).Sized(640).Anchored(Anchor.Top, 0, 410).Hidden();
     private readonly Button bagButton;
     private readonly AdsBuffSlot homeAdsBuffSlot;
 
@@ -32,7 +32,7 @@ public sealed partial class GUIManager : View
         homeAdsBuffSlot.SetActive(scene == PlayScene.Stage);
         playerHud.CurrencyStrip.Add(bagButton);
         playerHud.ActionButtons.Add(homeAdsBuffSlot);
-        playerHud.Readouts.Add(AnimalCounter());
+        playerHud.Readouts.Add(animalCounter);
         if (scene == PlayScene.Stage)
             playerHud.ActionButtons.Add(new PetFormation());
 
@@ -104,7 +104,7 @@ public sealed partial class GUIManager : View
     public void SetAnimalCount()
     {
         var count = NecroInfiniteManager.Instance?.TamingUnitList.Count ?? Profile.GetAllAnimalList().Count;
-        animalCountText.Text = $"{count} / {Profile.GetMaxAnimalCount()}";
+        animalCounter.Number.Text = $"{count} / {Profile.GetMaxAnimalCount()}";
     }
 
     public void SetHomeCooltime(int second, float value)
@@ -155,17 +155,6 @@ public sealed partial class GUIManager : View
         var pickup = DroppingMoney.Create().Inactive();
         droppingMoneyParent.Add(pickup);
         return pickup.Require<DroppingMoney>();
-    }
-
-    private Widget AnimalCounter()
-    {
-        (animalCountText.Wraps, animalCountText.FontSize) = (false, 32);
-        return new Widget("AnimalCount")
-        {
-            new Widget { Frame = "hud-pill" }.Margins(left: 14, top: 4, bottom: 4),
-            new Image(Icons.Paw, 60).Anchored(Anchor.Left),
-            animalCountText.Margins(left: 56, right: 12),
-        }.Sized(182, 64);
     }
 
     private IEnumerator<Wait> PlayBanner(string text)

@@ -11,7 +11,7 @@ public class HudButton : Button
         (Name, Tone, Size) = (name, Tone.Bare, new Vector2(Diameter));
         Add(new Image("hud-button").Anchored(Anchor.Fill));
         Add(Picture = new Image(icon, 84).Anchored(Anchor.Center, 0, 2));
-        Add(Footer = new Label(caption ?? "", TextStyle.SmallNumber) { Wraps = false }.Sized(Diameter + 24).Floated(Anchor.Bottom, 0, -8));
+        Add(Footer = new Label(caption ?? "", TextStyle.SmallNumber) { Wraps = false }.Sized(Diameter + 16).Floated(Anchor.Bottom, 0, -8));
         Add(Notice = new NoticeDot().Floated(Anchor.TopRight, -4, -4).Hidden());
     }
 
@@ -21,6 +21,9 @@ public class HudButton : Button
     public Label Footer { get; }
 
     public NoticeDot Notice { get; }
+
+    /// <summary>The badge of a button that plays a video.</summary>
+    public static Image VideoMark() => new Image(Icons.Video, 52).Floated(Anchor.BottomRight, -6, -4);
 
     /// <summary>Adds a disc that fills clockwise, over or under the picture.</summary>
     public Image AddDial(Color color, bool overPicture)

@@ -18,10 +18,7 @@ public sealed partial class PlayerGUIManager
     ];
 
     /// <summary>The rewarded video that brings all fallen pets back. It shows while one is down.</summary>
-    public AdsBuffSlot ReviveAllButton => field ??= new AdsBuffSlot("ReviveAll", "hud-revive", OnReviveAll)
-    {
-        new Image(Icons.Video, 52).Floated(Anchor.BottomRight, -6, -4),
-    };
+    public AdsBuffSlot ReviveAllButton => field ??= new AdsBuffSlot("ReviveAll", "hud-revive", OnReviveAll) { HudButton.VideoMark() };
 
     public IReadOnlyList<PetSlot> PetSlots => petSlots;
 
@@ -174,15 +171,17 @@ public sealed partial class PlayerGUIManager
             petAdsAnim.Stop();
     }
 
-    private Column BuildParty()
+    private Widget BuildParty()
     {
-        petSlots.AddRange(Enumerable.Range(0, IsModeParty ? ModePartySize : PartySize).Select(_ => new PetSlot(IsModeParty ? 94 : 108)));
+        const float gap = 5, size = (PartyWidth + gap) / PartySize - gap;
+        petSlots.AddRange(Enumerable.Range(0, IsModeParty ? ModePartySize : PartySize).Select(_ => new PetSlot(size)));
+        return Leftmost(new Grid(IsModeParty ? 2 : PartySize).Holding(petSlots).Spaced(gap).Named("Party"));
+    }
+
+    private Row WithRevivals(Row timers)
+    {
         ReviveAllButton.Picture.Add(petAdsAnim);
-        return new Column(12)
-        {
-            new Grid(IsModeParty ? 2 : 1).Holding(petSlots).Anchored(Anchor.TopLeft),
-            ReviveAllButton.Anchored(Anchor.TopLeft).Hidden(),
-        }.Holding(uniquePets.Select(entry => entry.panel)).Named("Party").Anchored(Anchor.TopLeft);
+        return timers.Holding(ReviveAllButton.Hidden()).Holding(uniquePets.Select(entry => entry.panel));
     }
 
     /// <summary>The panel that shows while a unique animal waits to return.</summary>
@@ -192,7 +191,7 @@ public sealed partial class PlayerGUIManager
 
         public string effectName { get; } = effectName;
 
-        public PetSlot panel { get; } = new PetSlot(94).Hidden();
+        public PetSlot panel { get; } = new PetSlot(HudButton.Diameter - 10).Hidden();
 
         public void Show(bool isWaiting)
         {

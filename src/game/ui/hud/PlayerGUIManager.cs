@@ -3,8 +3,15 @@ namespace Thornkeep.Game;
 /// <summary>The player's own HUD, at home and in the field: currencies, health, pets, timers and the menu buttons.</summary>
 public sealed partial class PlayerGUIManager : View
 {
+    /// <summary>The gap under what stands along the foot of the screen.</summary>
+    public const float FootRoom = 44;
+
     private const float Edge = 20;
-    private const float BelowCurrencies = 108;
+    private const float BelowCurrencies = 108, BelowHealth = 190, BesideMinimap = 266;
+    private const float PartyWidth = 450, ShadeHeight = 420;
+
+    /// <summary>The size of the buttons at the top, against those that are used in a fight.</summary>
+    private const float TopButtonScale = 0.8f;
 
     // The hand's angles at dawn and at the end of the night, and the tilt that centres that sweep on the dial.
     private const float DawnAngle = -322, NightEndAngle = -439, DialTilt = 20.5f;
@@ -41,27 +48,33 @@ public sealed partial class PlayerGUIManager : View
         TorchButton.Picture.Add(torchAnim);
         TorchButton.SetActive(scene == PlayScene.Stage);
 
-        MenuButtons = new Column(8)
+        MenuButtons = new Grid(scene switch { PlayScene.Home => 4, PlayScene.Stage => 3, _ => 1 })
         {
             new HudButton("Settings", Icons.Settings, pauseUI.Show),
             (questButton = new HudButton("Quests", Icons.Quest, achieveUI.Show)),
             (ShopButton = new HudButton("Shop", Icons.Shop, inAppUI.Show)),
-        }.Named(nameof(MenuButtons)).Anchored(Anchor.TopRight);
-        ActionButtons = new Row(14)
+        }.Named(nameof(MenuButtons)).Spaced(6);
+        ActionButtons = new Row(18)
         {
             (autoKillButton = new HudButton("AutoKill", Icons.Skull, () => SetAuto(!Profile.IsAutoKill))),
             TorchButton,
-        }.Anchored(Anchor.BottomRight, Edge + 10, 60);
+        }.Anchored(Anchor.BottomRight, Edge + 10, FootRoom);
 
+        // The screen is narrow, so everything keeps to a band at its top and one at its foot. Only the modes, whose
+        // own display takes the middle of the top band, have their party and menu down the sides.
+        var timers = new Row(20) { attackAndSpeedAdsBuffSlot, attackAdsBuffSlot, moveSpeedAdsBuffSlot, healAdsBuffSlot };
         Content = new Widget
         {
-            playerHPBar.Named("Health").Sized(450).Anchored(Anchor.TopLeft, Edge, BelowCurrencies + 6),
-            Readouts.Holding(DayClock()).Anchored(Anchor.TopLeft, 484, BelowCurrencies - 10),
-            new Row(4) { attackAndSpeedAdsBuffSlot, attackAdsBuffSlot, moveSpeedAdsBuffSlot, healAdsBuffSlot }
-                .Anchored(Anchor.TopLeft, scene == PlayScene.Mode ? 230 : 140, 184),
-            new Column(12) { BuildParty(), OfferButtons }.Anchored(Anchor.TopLeft, Edge, 190),
-            new Column(14) { Corner, MenuButtons }.Anchored(Anchor.TopRight, Edge - 4, BelowCurrencies),
-            Banner,
+            playerHPBar.Named("Health").Sized(PartyWidth).Anchored(Anchor.TopLeft, Edge, BelowCurrencies + 6),
+            Readouts.Holding(DayClock()).Anchored(Anchor.TopLeft, PartyWidth + Edge + 14, BelowCurrencies - 10),
+            new Column(14)
+            {
+                BuildParty(),
+                Reduced(new Column(14) { Leftmost(OfferButtons), Leftmost(WithRevivals(timers)) }, Anchor.TopLeft),
+            }.Anchored(Anchor.TopLeft, Edge, BelowHealth),
+            Reduced(MenuButtons, Anchor.TopRight, scene == PlayScene.Stage ? BesideMinimap : Edge, BelowHealth - 4),
+            Corner.Anchored(Anchor.TopRight, Edge - 4, BelowCurrencies),
+            Banner.Anchored(Anchor.Top, 0, IsModeParty ? 200 : 410),
             ActionButtons,
         };
         Screens = new Canvas("Screens", UiOrder.Screens) { questUI, achieveUI, pauseUI };
@@ -69,14 +82,14 @@ public sealed partial class PlayerGUIManager : View
 
     public static PlayerGUIManager? Instance => Statics.Get<PlayerGUIManager>();
 
-    /// <summary>The top right corner, above the menu buttons: the minimap's place.</summary>
-    public Widget Corner { get; } = new Widget("Corner").Anchored(Anchor.TopRight);
+    /// <summary>The top right corner: the minimap's place.</summary>
+    public Widget Corner { get; } = new("Corner");
 
-    /// <summary>The column of buttons down the right side.</summary>
-    public Column MenuButtons { get; }
+    /// <summary>The buttons at the top right.</summary>
+    public Grid MenuButtons { get; }
 
-    /// <summary>The column of buttons down the left side, below the pets.</summary>
-    public Column OfferButtons { get; } = new Column(18).Anchored(Anchor.TopLeft);
+    /// <summary>The row of buttons below the pets.</summary>
+    public Row OfferButtons { get; } = new(28);
 
     /// <summary>The row of buttons at the bottom right.</summary>
     public Row ActionButtons { get; }
@@ -85,7 +98,7 @@ public sealed partial class PlayerGUIManager : View
     public Row Readouts { get; } = new(10);
 
     /// <summary>The upper middle of the screen, for a boss's health, a timer or a wave count.</summary>
-    public Column Banner { get; } = new Column(8).Sized(560).Anchored(Anchor.Top, 0, 200);
+    public Column Banner { get; } = new Column(8).Sized(560);
 
     /// <summary>The canvas of the screens that every playable scene has.</summary>
     public Canvas Screens { get; }
@@ -141,7 +154,7 @@ public sealed partial class PlayerGUIManager : View
         playerHPBar.SetValue((float)currentHP / Math.Max(maxHP, 1));
     }
 
-    public void SetMeercat() => autoKillButton.SetActive(Profile.IsEquipMeercat);
+    public void SetMeercat() => autoKillButton.SetActive(Profile.IsEquipMeercat && scene != PlayScene.Home);
 
     public void UpdateMeercatUI()
     {
@@ -197,6 +210,10 @@ public sealed partial class PlayerGUIManager : View
     protected override void OnMount()
     {
         Owner.Add(new Canvas("Stick", UiOrder.Stick) { new Joystick() });
+        Owner.Add(new Canvas("Shade", UiOrder.Tint)
+        {
+            new Image("hud-shade") { Fit = ImageFit.Stretch }.Sized(Screen.Width + 2 * Edge, ShadeHeight).Anchored(Anchor.Top, 0, -Edge),
+        });
         Owner.Add(Screens);
 
         // Other screens open the shop over themselves.
@@ -223,6 +240,14 @@ public sealed partial class PlayerGUIManager : View
     }
 
     private static MyDefaultAnim Bobbing() => new() { speed = new(0, 0.8f), dis = new(0, 6) };
+
+    private static Widget Leftmost(Widget widget) => widget.Anchored(Anchor.TopLeft);
+
+    private static Widget Reduced(Widget buttons, Anchor corner, float x = 0, float y = 0)
+    {
+        (buttons.Pivot, buttons.LocalScale) = (new Vector2(corner == Anchor.TopLeft ? 0 : 1, 1), new Vector2(TopButtonScale));
+        return buttons.Anchored(corner, x, y);
+    }
 
     private static void ShowBuff(AdsBuffSlot slot, int second, float value)
     {

@@ -45,13 +45,7 @@ public class UIAnim : UIBase
 
     private IEnumerator<Wait> Animation(bool showing)
     {
-        for (var progress = 0f; progress < 1;)
-        {
-            progress = MathF.Min(1, progress + Time.RealDelta / Length);
-            Pose(showing ? progress : 1 - progress);
-            yield return Wait.Frame;
-        }
-
+        yield return Wait.For(Tween.Real(Length, progress => Pose(showing ? progress : 1 - progress)));
         isPossibleBack = true;
         if (!showing)
             FinishHiding();

@@ -29,7 +29,7 @@ public class UIBase : View
         if (isActiveBackbutton)
             BackButtonManager.Instance.AddBackButtonUI(Owner, Hide);
 
-        AcceptPresses(true);
+        Host.Interactable = true;
         Owner.SetActive(true);
         showEvent?.Invoke();
         isPossibleBack = true;
@@ -61,7 +61,7 @@ public class UIBase : View
     {
         isShow = false;
         if (isUI)
-            AcceptPresses(false);
+            Host.Interactable = false;
     }
 
     protected void FinishHiding()
@@ -74,6 +74,4 @@ public class UIBase : View
         hideEvent?.Invoke();
         isPossibleBack = true;
     }
-
-    private void AcceptPresses(bool accept) => Host.Interactable = accept;
 }

@@ -15,7 +15,8 @@ internal sealed class LessonPanel : Widget
     public LessonPanel(Action? onTouch = null)
     {
         Name = "Lesson";
-        speech = new Card { new Row(8) { new Portrait("keeper-unique", 230) { FacesRight = true }, new Column(6) { text, invitation }.Growing() } }
+        var teacher = new Portrait("keeper-unique", 230) { FacesRight = true };
+        speech = new Card { new Row(8) { teacher, new Column(6) { text, invitation }.Growing() } }
             .Sized(1000).Anchored(Anchor.Center).With(card => card.PassesPointer = true);
         touchBackPanel = Cover.Clear(onTouch).Named("Continue");
         AddRange([Cover.Dim(), Exhibits, Stage, speech, hand, touchBackPanel]);

@@ -28,7 +28,8 @@ public sealed class TutorialLine : Renderer
 
         var way = endTrans.Position - player.Position;
         var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(way.Angle() - 90));
-        for (var along = Spacing + Maths.Repeat(Time.RealNow, Spacing); along < MathF.Min(way.Length() - Spacing, Longest); along += Spacing)
+        var end = MathF.Min(way.Length() - Spacing, Longest);
+        for (var along = Spacing + Maths.Repeat(Time.RealNow, Spacing); along < end; along += Spacing)
         {
             painter.Draw(chevron, turn with { Translation = player.Position + (way.Normalized() * along) }, Mark, Paint);
         }

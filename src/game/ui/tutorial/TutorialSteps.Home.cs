@@ -117,7 +117,7 @@ public static partial class TutorialSteps
     private static TutorialInfo DrawFirstMask()
     {
         const string Key = "click_normal_gacha";
-        return Point(Key, () => Draw().isShow ? Draw().OpenButton : Named(Home.inAppShopUI, "OneMask")?.SelfAndDescendants().OfType<Button>().First()) with
+        return Point(Key, () => Draw().isShow ? Draw().OpenButton : BuyButton()) with
         {
             StartEvent = () =>
             {
@@ -133,6 +133,7 @@ public static partial class TutorialSteps
         };
 
         static NormalGachyaUI Draw() => Home.inAppShopUI.normalGachyaUI;
+        static Button? BuyButton() => Named(Home.inAppShopUI, "OneMask")?.SelfAndDescendants().OfType<Button>().First();
     }
 
     private static void FinishEggLesson()

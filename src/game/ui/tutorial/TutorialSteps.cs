@@ -30,7 +30,12 @@ public static partial class TutorialSteps
         new("move_mouse", TutorialType.Interaction) { CursorTargetObject = () => Scene.Find(MapSpots.Tutorial) },
         new("taming_mouse", TutorialType.UI) { StartEvent = Pause, LeadsOn = true },
         Tell("taming_touch") with { EndEvent = Resume },
-        new("kill_mouse", TutorialType.UI) { isAuto = true, StartEvent = Pause, EndEvent = Resume + (() => Manager.SetTutorialKey("pet_first")) },
+        new("kill_mouse", TutorialType.UI)
+        {
+            isAuto = true,
+            StartEvent = Pause,
+            EndEvent = Resume + (() => Manager.SetTutorialKey("pet_first")),
+        },
         Carry("pet_first"),
     ];
 
@@ -44,7 +49,8 @@ public static partial class TutorialSteps
     private static Action Resume => () => SetTimeScale(1);
 
     /// <summary>Explains something; a touch goes on.</summary>
-    private static TutorialInfo Tell(string key, Func<Widget?>? subject = null) => new(key, TutorialType.Touch) { CursorTargetObject = subject };
+    private static TutorialInfo Tell(string key, Func<Widget?>? subject = null) =>
+        new(key, TutorialType.Touch) { CursorTargetObject = subject };
 
     /// <summary>Points at a control whose own screen ends the step.</summary>
     private static TutorialInfo Point(string key, Func<Widget?> control) => new(key, TutorialType.UI) { CursorTargetObject = control };

@@ -5,6 +5,7 @@ public sealed class UnitHPBarUI : View
 {
     private const float BaseWidth = 92;
     private const float Height = 22;
+    private const float RimWidth = 5;
 
     // Screen units that the bar floats above the feet: it grows with the bar's size, as the figure's height does.
     private const float BaseLift = -70;
@@ -12,15 +13,19 @@ public sealed class UnitHPBarUI : View
 
     private float lift;
 
-    public UnitHPBarUI() => Content = gaugeBar.Sized(BaseWidth, Height).Anchored(Anchor.Center);
+    public UnitHPBarUI() => Content = new Widget { Frame = Frames.Bar }.Holding(gaugeBar.Sized(BaseWidth, Height))
+        .Padded(RimWidth).Anchored(Anchor.Center);
 
     public GaugeBar gaugeBar { get; } = new(height: Height);
 
     public void SetColor(Color color) => gaugeBar.Color = color;
 
-    public void SetAlpha(float value) => gaugeBar.Alpha = Maths.Clamp01(value);
+    /// <summary>Both sides' bars are green; the rim tells friend from foe in a brawl.</summary>
+    public void SetRim(Color color) => Content.FrameColor = color;
 
-    public float GetAlpha() => gaugeBar.Alpha;
+    public void SetAlpha(float value) => Content.Alpha = Maths.Clamp01(value);
+
+    public float GetAlpha() => Content.Alpha;
 
     /// <summary>Fits the bar to a unit: it is as many times wider than a standard one, and floats that much higher.</summary>
     public void SetScale(float size)
@@ -33,6 +38,6 @@ public sealed class UnitHPBarUI : View
     public void PlaceOver(Vector2 feet)
     {
         float zoom = Camera.DefaultSize / (Camera.Main?.Size ?? Camera.DefaultSize);
-        gaugeBar.Position = feet.OnScreen() + new Vector2(0, lift * zoom);
+        Content.Position = feet.OnScreen() + new Vector2(0, lift * zoom);
     }
 }

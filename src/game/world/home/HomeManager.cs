@@ -66,6 +66,9 @@ public class HomeManager(SpriteRenderer morningDoorRenderer, SpriteRenderer nigh
         ResumeDay();
         Profile.TorchTimer.SetAdsBuff();
         ResumeTutorial();
+
+        // The sea leaves its water on this channel.
+        SoundManager.Instance.SetBGM2(Sounds.TorchLoop);
         SoundManager.Instance.SetTourchSound(true);
         SoundManager.Instance.PlayBGM(Sounds.HomeMusic);
     }
