@@ -168,8 +168,9 @@ public class HudTests
             Array.ForEach<OfferWindow>([home.zuoqiBag, home.animalbagPanel, home.CaiLiaoBagPanel], offer => offer.ChangeBtn(0));
         game.Settle(1.2f);
 
+        static bool HangsInAButton(SceneObject part) => part.Parent is { } parent && (parent is Button || HangsInAButton(parent));
         var buttons = Hud.Content.SelfAndDescendants().OfType<Button>()
-            .Where(button => button.IsActiveInHierarchy && !button.Path.Contains("MapSheet", StringComparison.Ordinal)).ToList();
+            .Where(button => button.IsActiveInHierarchy && !HangsInAButton(button)).ToList();
         var field = new Rect(0, 200, Screen.Width, Screen.Height - 760);
         Assert.InRange(buttons.Count, isHome ? 18 : 11, 30);
         Assert.All(buttons, button =>

@@ -17,7 +17,7 @@ public sealed class ZhuXianRenWu : View
     ];
 
     private readonly Label text = Label.Literal("", TextStyle.Light).With(label => label.FontSize = 32);
-    private readonly Slot quarry = new(null, 96);
+    private readonly Slot quarry = new(null, 96) { PassesPointer = true };
     private Routine? slide;
     private bool isTucked;
     private int stage = -1;
