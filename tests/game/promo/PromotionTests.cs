@@ -204,7 +204,6 @@ public sealed class PromotionTests
     private static TestGame AtHome(Action<TestGame>? prepare = null, bool overHttp = false)
     {
         var game = TestGame.AtHomeWith(new TestServerOptions { HasPromotions = true, OverHttp = overHttp }, prepare);
-        CrossPromotion.addShowAdsToQueue();
         game.Run(4);
         return game;
     }
@@ -217,11 +216,11 @@ public sealed class PromotionTests
         game.Server.Answer(path, body.Replace("PICTURE", $"{game.Server.Address}/v3/pictures/icon.png"));
     });
 
+    /// <summary>Arrives on a later run, without the daily offers that the framework would wait for.</summary>
     private static void GoHome(TestGame game)
     {
-        game.Load(Scenes.Home);
-        CrossPromotion.addShowAdsToQueue();
-        game.Run(4);
+        Activity.instance.Today_startLogin = 1;
+        game.Load(Scenes.Home).Run(4);
     }
 
     private static LocalDevice Device(TestGame game) => (LocalDevice)game.App.Services.Get<IDevice>();
