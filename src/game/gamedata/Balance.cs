@@ -40,6 +40,8 @@ internal sealed record Balance(
         var build = Builds.GetValueOrDefault(row.Build)
             ?? throw new AssetException($"assets/{UnitCatalogue.File}: the build \"{row.Build}\" of {row.Name} does not exist.");
 
+        var (wildHP, wildDps) = row.Guardian ? (grade.GuardianHP, grade.GuardianDps) : (grade.HP, grade.Dps);
+
         int HP(float factor) => build.FixedHP ?? Tidy(point.HP * build.HP * factor);
         int Attack(float factor) => Tidy(point.Dps * build.Dps * build.Interval * factor);
         int Drop(float mean, int side) => Tidy(mean * grade.Loot * build.Loot * (1 + side * Trade.DropSpread));
@@ -47,8 +49,8 @@ internal sealed record Balance(
         return new UnitInspectorData
         {
             UniqueID = row.Id,
-            BaseHP = HP(grade.HP),
-            AttackDamage = Attack(grade.Dps),
+            BaseHP = HP(wildHP),
+            AttackDamage = Attack(wildDps),
             AttackSpeed = build.Interval,
             AttackRange = build.Range,
             TraceRange = build.Trace,
@@ -61,8 +63,8 @@ internal sealed record Balance(
             EndMaterialCount = Drop(point.Material, 1),
             SoundName1 = Sound("cry-", row),
             SoundName2 = Sound("death-", row),
-            AddHP = HP(grade.PetHP) - HP(grade.HP),
-            AddAttackDamage = Attack(grade.PetDps) - Attack(grade.Dps),
+            AddHP = HP(grade.PetHP) - HP(wildHP),
+            AddAttackDamage = Attack(grade.PetDps) - Attack(wildDps),
             LevelIncreaseHP = (int)MathF.Ceiling(HP(grade.PetHP) * GainPerLevel),
             LevelIncreaseAttackDamage = (int)MathF.Ceiling(Attack(grade.PetDps) * GainPerLevel),
         };
@@ -82,7 +84,9 @@ internal sealed record Balance(
     public sealed record TradeRules(float BuyInKills, float SellInKills, float DropSpread);
 
     /// <summary>A grade's factors. A boss kept as a pet is far weaker than in the wild.</summary>
-    public sealed record Grade(float HP, float Dps, float Loot, float Price, float PetHP, float PetDps);
+    /// <param name="GuardianHP">With <paramref name="GuardianDps"/>, serves a species whose cave makes it eight times stronger.</param>
+    public sealed record Grade(
+        float HP, float Dps, float Loot, float Price, float PetHP, float PetDps, float GuardianHP = 1, float GuardianDps = 1);
 
     /// <summary>A way of fighting: factors on HP, damage and loot, and the timing and reach that go with it.</summary>
     public sealed record Build(

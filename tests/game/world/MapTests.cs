@@ -5,6 +5,8 @@ public class MapTests
     [Theory]
     [InlineData("home")]
     [InlineData("stage1")]
+    [InlineData("stage2")]
+    [InlineData("stage3")]
     public void EveryPictureOfAMapExists(string name)
     {
         using var host = new HeadlessHost();

@@ -9,7 +9,7 @@ internal sealed class StageShots : IShots
         (2, "start", new(0, -66)), (2, "bridge", new(2, -15)), (2, "elder-wood", new(-1, 18)), (2, "meadow", new(56, -57)),
         (2, "bamboo", new(-55, -49)), (2, "toadstools", new(-62, 14)), (2, "mire", new(48, 19)), (2, "ruins", new(55.6f, 47)),
         (2, "silk", new(-60, 55)), (2, "hollow", new(-2, 70)), (2, "boss-mouth", new(0, 83)), (2, "edge", new(0, -84)),
-        (3, "start", new(-64, -64)), (3, "canyon", new(-1, 6)), (3, "mesa", new(-22, -18.5f)), (3, "cycads", new(-66, -12)),
+        (3, "start", new(-64, -64)), (3, "canyon", new(-1, 6)), (3, "mesa", new(16, -39.6f)), (3, "cycads", new(-66, -12)),
         (3, "springs", new(-1, -68.5f)), (3, "highland", new(-56, 58)), (3, "fossils", new(57.6f, -57)), (3, "crystals", new(60, 3)),
         (3, "cinders", new(32, 48)), (3, "boss-mouth", new(68, 78)),
     ];

@@ -5,9 +5,9 @@ public static partial class UnitTemplates
 {
     private static UnitBlueprint? Creature(int species) => species switch
     {
-        UnitIds.Mammoth => Boss(new MammothObject()),
-        UnitIds.Hercules => Boss(new KingbeetleObject()),
-        UnitIds.RedDragon => Boss(new RedDragonObject()),
+        UnitIds.Mammoth => CaveBoss(new MammothObject()),
+        UnitIds.Hercules => CaveBoss(new KingbeetleObject()),
+        UnitIds.RedDragon => CaveBoss(new RedDragonObject()),
         UnitIds.Shark => Boss(new SharkObject()),
         UnitIds.Octopus => Boss(new OctopusObject()),
         UnitIds.Bluewhale => Boss(new BluewhaleObject()),
@@ -40,6 +40,9 @@ public static partial class UnitTemplates
 
     // Its room doubles it, and it must still fit the screen.
     private static UnitBlueprint AreaBoss(BossObject boss) => Boss(boss) with { Scale = 0.6f };
+
+    /// <summary>Its cave enlarges it by half, and it must still fit the screen.</summary>
+    private static UnitBlueprint CaveBoss(BossObject boss) => Boss(boss) with { Scale = 0.7f };
 
     // A boss stands on less ground than its figure covers, so that its blows are seen to land.
     private static UnitBlueprint Boss(BossObject boss) => new(boss) { Radius = 0.8f };

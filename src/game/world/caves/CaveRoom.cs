@@ -32,7 +32,7 @@ public static class CaveRoom
             new[] { -1.4f, 1.4f, 4.2f }.Select(x => Torch(look.Light).At(x, Floor.Top + 0.05f)),
             new SceneObject("Exit")
             {
-                new SpriteRenderer("cave-exit") { SortOffset = 0.2f },
+                new SpriteRenderer("cave-exit") { SortOffset = -0.2f },
                 new UIInteractionObject { interactionType = InteractionType.Out, interactionEvent = cave.OnExit }.Around(1.1f, bubbleHeight: 0.5f),
             }.At(Door),
         };

@@ -6,7 +6,7 @@ public class RewardDungeonObject : DungeonObject
     private const int StrengthFactor = 3, RewardFactor = 6, Diamonds = 5;
     private const float PayoutGap = 0.4f, ReviewDelay = 2;
 
-    private readonly SpriteRenderer boxLook = new(Icons.GoldChest) { Size = new Vector2(1.2f), SortOffset = -0.5f };
+    private readonly SpriteRenderer boxLook = new(Icons.GoldChest) { Size = new Vector2(1.2f), SortOffset = 0.5f };
     private readonly CircleCollider boxTrigger = Zones.Circle(1);
 
     public RewardDungeonObject() => rewardBoxObject = new SceneObject("RewardBox")

@@ -64,15 +64,13 @@ public class ExploreProcess : View
     public ExploreProcess(int stage, int index)
     {
         (this.stage, this.index) = (stage, index);
-        chest = new Image(Chests[index].Shut, 84);
+        chest = new Image(Chests[index].Shut, 76);
         attention = [new AnimatorState("rattle", 0.5f, time => chest.Rotation = 9 * MathF.Sin(time * MathF.Tau)) { Loop = true }];
         (attention.UseRealTime, attention.Enabled) = (true, false);
         chest.Add(attention);
-        open = new Button(null, OpenTreasure) { Name = "Milestone", Tone = Tone.Gold }.Sized(210, 150);
-        Content = open.Holding(
-            chest.Anchored(Anchor.Left, 12, 24),
-            Label.Literal($"{Maths.RoundToInt(RecordNums[index] * 100)}%", TextStyle.SmallNumber).Sized(100).Anchored(Anchor.Right, 10, 24),
-            new Amount(Icons.Diamond, Reward).Anchored(Anchor.Bottom, 0, 14));
+        var goal = Label.Literal($"{Maths.RoundToInt(RecordNums[index] * 100)}%", TextStyle.SmallNumber);
+        open = new Button(null, OpenTreasure) { Name = "Milestone", Tone = Tone.Gold }.Sized(210, 176);
+        Content = open.Holding(new Column { new Row(6) { chest, goal }, new Amount(Icons.Diamond, Reward) }.Spaced(0));
     }
 
     /// <summary>The progress that each milestone asks for.</summary>

@@ -19,7 +19,7 @@ public class PortalObject(int landMarkID, MoneyMaterial moneyMaterial) : Compone
 
     public static SceneObject Create(int landMarkID, MoneyMaterial price, string picture = "portal-ring")
     {
-        var swirl = new SceneObject("Swirl") { new SpriteRenderer("home-portal") { SortOffset = -0.9f }, new Rotate { speed = -140 } };
+        var swirl = new SceneObject("Swirl") { new SpriteRenderer("home-portal") { SortOffset = 1 }, new Rotate { speed = -140 } };
         var mouth = new SceneObject("Mouth") { swirl }.At(0, 1.1f).Scaled(0);
         void Gape(float share) => mouth.LocalScale = new Vector2(0.66f, 0.86f) * share;
 
@@ -48,7 +48,7 @@ public class PortalObject(int landMarkID, MoneyMaterial moneyMaterial) : Compone
             portal,
             mouth,
             portal.targetPosObject,
-            zone.Around(1.5f, bubbleHeight: 2.6f),
+            zone.Around(1.5f, bubbleHeight: 2),
             Zones.Obstacle(2.2f, 0.5f).At(0, 0.3f),
         }.OnLayer(Layer.AnimalField);
     }

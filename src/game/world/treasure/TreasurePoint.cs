@@ -6,7 +6,7 @@ public class TreasurePoint : Component
     private const int MostChests = 10;
     private const int DrawRange = 500;
 
-    private readonly SpriteRenderer treasureSR = new(Icons.WoodChest) { Size = new Vector2(0.9f), SortOffset = -0.4f };
+    private readonly SpriteRenderer treasureSR = new(Icons.WoodChest) { Size = new Vector2(0.9f), SortOffset = 0.4f };
 
     public TreasurePoint() =>
         treasureObj = new SceneObject("Chest") { treasureSR, Zones.Circle(0.55f), new Enter(this), Glitter() }.Inactive();

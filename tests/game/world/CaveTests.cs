@@ -1,0 +1,119 @@
+namespace Thornkeep.Tests;
+
+public class CaveTests
+{
+    [Fact]
+    public void AGuardianIsEightTimesStrongerAndItsTrapsEndWithTheFirstDeath()
+    {
+        using var game = QuietStage(1);
+        var cave = game.EnterCave(UnitIds.Tiger);
+        var (guardian, row) = (cave.dungeonAnimalObject!, UnitDataTable.Instance[UnitIds.Tiger]);
+
+        Assert.Equal((row.BaseHP * 8, row.BaseHP * 8, row.AttackDamage * 8), (guardian.UnitHP, guardian.UnitMaxHP, guardian.UnitAttackDamage));
+        Assert.Equal([UnitIds.Wolf, UnitIds.Wolf], cave.dungoenChildAnimalObject.Select(unit => unit.UnitData.UniqueID));
+        game.RunUntil(() => Traps().Count > 0);
+        Assert.True(CaveRoom.Floor.Contains(Traps()[0].Position - cave.Position));
+
+        cave.dungoenChildAnimalObject[0].Die(game.Druid);
+        game.Run(5);
+        for (var second = 0; second < 10; second++)
+        {
+            game.Run(1);
+            Assert.Empty(Traps());
+        }
+
+        game.PressCaveExit(cave);
+        game.Run(1.1f);
+        Assert.Equal(cave.exitTrans.Position, game.Druid.Position);
+        Assert.False(guardian.Owner.IsActive);
+        Assert.Equal(row.BaseHP * 8, game.EnterCave(UnitIds.Tiger).dungeonAnimalObject!.UnitMaxHP);
+    }
+
+    [Fact]
+    public void ABossCaveAsksWhileItsBossStandsAndHoldsWhileItLies()
+    {
+        using var game = QuietStage(1);
+        var cave = game.EnterCave(UnitIds.Mammoth);
+
+        game.PressCaveExit(cave);
+        game.Settle();
+        Assert.Equal("Do you want to give up?", game.Message);
+        game.Tap("MessageBoxUI/Yes");
+        game.RunUntil(() => game.Druid.Position.X < GameManager.FieldEdge);
+        game.Run(1.1f);
+
+        game.EnterCave(UnitIds.Mammoth).dungeonAnimalObject!.Die(game.Druid);
+        cave.OnExit();
+        game.Run(3);
+        Assert.Null(game.Message);
+        Assert.True(game.Druid.Position.X > GameManager.CaveEdge);
+    }
+
+    [Fact]
+    public void TheKingBeetlesTrapsRunUntilTheDruidLeavesAndItsBroodGoesToo()
+    {
+        using var game = QuietStage(2);
+        var cave = game.EnterCave(UnitIds.Hercules);
+        game.Druid.MovePosition(cave.Position);
+
+        game.RunUntil(() => Traps().Any(trap => trap is SpineObject) && Traps().Any(trap => trap is SlowGroundObject), 60);
+        game.RunUntil(() => cave.dungeonAnimalObject!.unitList.Count > 0, 60);
+        cave.Leave();
+        game.Run(11);
+
+        Assert.Empty(Traps());
+        Assert.DoesNotContain(Scene.FindAll<UnitObject>(), unit => unit.Position.X > GameManager.CaveEdge);
+    }
+
+    [Theory]
+    [InlineData(7100, false)]
+    [InlineData(7200, true)]
+    public void ARewardCavePaysOnceInTwoHours(int secondsLater, bool paysAgain)
+    {
+        using var game = QuietStage(1);
+        var (row, profile) = (UnitDataTable.Instance[UnitIds.Hog], game.Profile);
+        var (gold, diamonds, material) = (profile.UserGold, profile.UserJewel, profile.UserMamMaterial);
+        var cave = ClearRewardCave(game);
+
+        game.Druid.MovePosition(cave.rewardBoxObject.Position);
+        game.Run(0.2f);
+        cave.OnReward();
+        game.RunUntil(() => game.Message == "Please rate us!", 3);
+        Assert.Equal(
+            (gold + row.EndGold * 6, diamonds + 5, material + row.EndMaterialCount * 6),
+            (profile.UserGold, profile.UserJewel, profile.UserMamMaterial));
+
+        game.Back();
+        game.Settle();
+        cave.Leave();
+        game.WallClock.Advance(TimeSpan.FromSeconds(secondsLater));
+        game.ApproachCave(UnitIds.Hog);
+        Assert.Equal(paysAgain, InteractionUI.Instance!.Button.Interactable);
+        Assert.Equal(paysAgain, ClearRewardCave(game).rewardBoxObject.IsActive);
+    }
+
+    private static TestGame QuietStage(int number)
+    {
+        var game = TestGame.InStage(number);
+        GameManager.Instance!.SetStop(true);
+        game.Druid.UnitHP = game.Druid.UnitMaxHP = 10_000_000;
+        return game;
+    }
+
+    private static RewardDungeonObject ClearRewardCave(TestGame game)
+    {
+        var cave = Scene.FindAll<RewardDungeonObject>().Single(cave => cave.uniqueID == UnitIds.Hog);
+        cave.OnEnter();
+        game.Run(2.1f);
+        foreach (var unit in cave.dungoenChildAnimalObject.Append(cave.dungeonAnimalObject!))
+        {
+            Assert.False(cave.rewardBoxObject.IsActive || unit.IsCatch);
+            unit.Die(null);
+        }
+
+        game.Run(3);
+        return cave;
+    }
+
+    private static IReadOnlyList<TrapObject> Traps() => Scene.FindAll<TrapObject>();
+}
