@@ -9,7 +9,9 @@ public class CaveTests
         var cave = game.EnterCave(UnitIds.Tiger);
         var (guardian, row) = (cave.dungeonAnimalObject!, UnitDataTable.Instance[UnitIds.Tiger]);
 
-        Assert.Equal((row.BaseHP * 8, row.BaseHP * 8, row.AttackDamage * 8), (guardian.UnitHP, guardian.UnitMaxHP, guardian.UnitAttackDamage));
+        Assert.Equal(
+            (row.BaseHP * 8, row.BaseHP * 8, row.AttackDamage * 8),
+            (guardian.UnitHP, guardian.UnitMaxHP, guardian.UnitAttackDamage));
         Assert.Equal([UnitIds.Wolf, UnitIds.Wolf], cave.dungoenChildAnimalObject.Select(unit => unit.UnitData.UniqueID));
         game.RunUntil(() => Traps().Count > 0);
         Assert.True(CaveRoom.Floor.Contains(Traps()[0].Position - cave.Position));

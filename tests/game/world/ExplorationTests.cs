@@ -71,7 +71,7 @@ public class ExplorationTests
     {
         using var game = QuietStage();
         var (near, far) = (GameManager.Instance!.mapObject.portals[0], GameManager.Instance.mapObject.portals[1]);
-        var material = game.Profile.UserMamMaterial;
+        (game.Profile.UserMamMaterial, game.Profile.UserRepMaterial, game.Profile.UserBugMaterial) = (50, 50, 50);
 
         game.JumpTo(far.Position - Vector2.UnitY);
         game.JumpTo(near.Position - Vector2.UnitY);
@@ -84,7 +84,7 @@ public class ExplorationTests
         game.Run(2.5f);
 
         Assert.Equal(far.GetTargetPos(), game.Druid.Position);
-        Assert.Equal(material - far.GetMoneyMaterial().MamValue, game.Profile.UserMamMaterial);
+        Assert.Equal(50 - far.GetMoneyMaterial().MamValue, game.Profile.UserMamMaterial);
     }
 
     [Fact]

@@ -22,7 +22,8 @@ internal sealed class StageShots : IShots
 
     public IEnumerable<Shot> Shots(string language) =>
     [
-        .. Views.Select(view => Shot.Of($"stages/{view.Stage}-{view.Name}", () => Stage(view.Stage, language), game => game.JumpTo(view.Place, 1.6f))),
+        .. Views.Select(view =>
+            Shot.Of($"stages/{view.Stage}-{view.Name}", () => Stage(view.Stage, language), game => game.JumpTo(view.Place, 1.6f))),
         .. Caves.Select(cave => Shot.Of($"caves/{cave.Name}", () => Stage(cave.Stage, language), game => Brave(game, cave.Guardian))),
         .. Enumerable.Range(2, 2).Select(stage => Shot.Sheet($"stages/{stage}-whole", 1400, 1400, Color.Black, painter =>
             painter.Draw(MapChart.Of(MapLayout.Named($"stage{stage}")), Matrix3x2.Identity, new Rect(0, 0, 1400, 1400), Paint.Plain))),
@@ -62,7 +63,8 @@ internal sealed class StageShots : IShots
         game.Druid.UnitHP = game.Druid.UnitMaxHP = 10_000_000;
         game.Druid.MovePosition(cave.Position + new Vector2(0, -1));
         game.Run(3);
-        game.RunUntil(() => Scene.FindAll<TrapObject>().Count(trap => Camera.Main?.View.Inflate(-0.5f).Contains(trap.Position) ?? false) >= 2, 90);
+        var view = Rect.FromCenter(cave.Position, new Vector2(4.6f, 9));
+        game.RunUntil(() => Scene.FindAll<TrapObject>().Count(trap => view.Contains(trap.Position)) >= 2, 90);
         game.Run(1.35f);
     }
 }

@@ -33,9 +33,28 @@ public static class CaveRoom
             new SceneObject("Exit")
             {
                 new SpriteRenderer("cave-exit") { SortOffset = -0.2f },
-                new UIInteractionObject { interactionType = InteractionType.Out, interactionEvent = cave.OnExit }.Around(1.1f, bubbleHeight: 0.5f),
+                new UIInteractionObject { interactionType = InteractionType.Out, interactionEvent = cave.OnExit }
+                    .Around(1.1f, bubbleHeight: 0.5f),
             }.At(Door),
         };
+    }
+
+    /// <summary>What spills out before a cave's mouth: a torch, and a little of what grows and lies inside.</summary>
+    public static SceneObject Forecourt(CaveLook look, int seed)
+    {
+        var random = new MapDice(seed);
+        var (props, litter) = (new Scenery(), new Scenery { SortingLayer = SortingLayer.Floor });
+        foreach (var point in new Vector2[] { new(-2.2f, -1.3f), new(2.5f, -1.9f), new(-1.9f, -3.3f), new(2.1f, -3.8f) })
+        {
+            props.Add(Pick(look.Props, random), point, 0.7f + 0.2f * random.NextSingle(), random.Next(2) == 0);
+        }
+
+        foreach (var point in Lattice(Rect.FromMinMax(new(-2.5f, -3.5f), new(2.5f, -0.5f)), 3, 2, random))
+        {
+            litter.Add(Pick(look.Litter, random), point);
+        }
+
+        return new SceneObject("Forecourt") { props, litter, Torch(look.Light).At(-1.35f, -0.7f) };
     }
 
     private static IEnumerable<SceneObject> Walls()
@@ -48,7 +67,8 @@ public static class CaveRoom
             yield return Wall(WallThickness, size.Y).At(Floor.Center + new Vector2(side * reach.X, 0));
         }
 
-        static SceneObject Wall(float width, float height) => new SceneObject("Wall") { new BoxCollider(width, height) }.OnLayer(Layer.Wall);
+        static SceneObject Wall(float width, float height) =>
+            new SceneObject("Wall") { new BoxCollider(width, height) }.OnLayer(Layer.Wall);
     }
 
     private static Scenery Dapples(CaveLook look, MapDice random)
@@ -84,8 +104,8 @@ public static class CaveRoom
             rocks.Add($"cave-wall-{look.Rock}", new Vector2(i * WallPictureWidth, Floor.Top + 0.3f), flip: i % 2 == 0);
         }
 
-        var rim = Floor.Inflate(0.65f);
-        Vector2[] sides = [new(rim.Left, Floor.Top), new(rim.Left, rim.Bottom - 0.3f), new(rim.Right, rim.Bottom - 0.3f), new(rim.Right, Floor.Top)];
+        var (side, front) = (Floor.Right + 0.65f, Floor.Bottom - 0.95f);
+        Vector2[] sides = [new(-side, Floor.Top), new(-side, front), new(side, front), new(side, Floor.Top)];
         foreach (var (point, _) in MapLayout.Along(sides, 0.95f))
         {
             Stand($"cave-boulder-{look.Rock}", point);
@@ -94,7 +114,7 @@ public static class CaveRoom
         foreach (var x in new[] { -5.8f, -2.6f, -0.3f, 0.4f, 2.7f, 3.2f, 5.3f, 5.9f })
         {
             Stand(Pick(look.Props, random), new Vector2(x, Floor.Top + 0.1f * random.NextSingle()));
-            Stand(Pick(look.Props, random), new Vector2(-x, rim.Bottom - 0.5f));
+            Stand(Pick(look.Props, random), new Vector2(-x, front - 0.2f));
         }
 
         return rocks;
@@ -103,13 +123,14 @@ public static class CaveRoom
     private static SceneObject Torch(Color light) => new("Torch")
     {
         new SpriteRenderer("cave-torch"),
-        new Flare("fx-glow", 2.2f, 2.6f, 0.7f) { Color = light.WithAlpha(0.4f), Additive = true, Pulses = true, Offset = new Vector2(0, 1.2f) },
+        new Flare("fx-glow", 2.2f, 2.6f, 0.7f) { Color = light.WithAlpha(0.4f), Additive = true, Pulses = true, Offset = new(0, 1.2f) },
         new SceneObject("Flame") { Fx.Rising("fx-sparkle", 4, 0.16f, 0.25f, light) }.At(0, 1.2f),
     };
 
     /// <summary>One point in each cell of an area.</summary>
     private static IEnumerable<Vector2> Lattice(Rect area, int columns, int rows, MapDice random) => Enumerable.Range(0, columns * rows)
-        .Select(i => area.Min + area.Size * new Vector2((i % columns + random.NextSingle()) / columns, (i / columns + random.NextSingle()) / rows));
+        .Select(i => new Vector2(i % columns + random.NextSingle(), i / columns + random.NextSingle()))
+        .Select(cell => area.Min + area.Size * cell / new Vector2(columns, rows));
 
     private static T Pick<T>(T[] choices, MapDice random) => choices[random.Next(choices.Length)];
 }

@@ -51,7 +51,8 @@ public class MapProcessUI : View
 /// <summary>A milestone of exploration: a chest of diamonds that can be claimed once.</summary>
 public class ExploreProcess : View
 {
-    private static readonly int[] Stage1 = [170, 340, 750], Stage2 = [250, 510, 1050], Stage3 = [350, 710, 1460], Stage4 = [420, 850, 1750];
+    private static readonly int[] Stage1 = [170, 340, 750], Stage2 = [250, 510, 1050];
+    private static readonly int[] Stage3 = [350, 710, 1460], Stage4 = [420, 850, 1750];
     private static readonly int[][] Diamonds = [Stage1, Stage2, Stage3, Stage4];
     private static readonly (string Shut, string Open)[] Chests =
         [(Icons.WoodChest, Icons.WoodChestOpen), (Icons.SilverChest, Icons.SilverChestOpen), (Icons.GoldChest, Icons.GoldChestOpen)];

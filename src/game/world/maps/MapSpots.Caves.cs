@@ -13,8 +13,11 @@ public static partial class MapSpots
         return PortalObject.Create(spot.Id, price).With(portal => map.portals.Add(portal.Require<PortalObject>()));
     }
 
-    private static SceneObject BossCave(Spot spot, MapObject map) =>
-        Cave(spot, TrappedCave(CaveOf(spot), isBoss: true), map.bossDungeonLandMark = new LandMarkObject(spot.Id, "map-boss-cave"), scale: 1.15f);
+    private static SceneObject BossCave(Spot spot, MapObject map)
+    {
+        map.bossDungeonLandMark = new LandMarkObject(spot.Id, "map-boss-cave");
+        return Cave(spot, TrappedCave(CaveOf(spot), isBoss: true), map.bossDungeonLandMark, scale: 1.15f);
+    }
 
     private static SceneObject MidBossCave(Spot spot, MapObject map)
     {
@@ -73,11 +76,13 @@ public static partial class MapSpots
             interactionEvent = cave.OnEnter,
             interactionEnterEvent = cave is RewardDungeonObject rewarding ? rewarding.OnInteractionEnter : null,
         };
-        var guardian = new SpriteRenderer(UnitDataTable.Instance[data.Guardian].FigureName) { Size = new Vector2(0.72f), SortOffset = 0.7f };
+        var guardian = new SpriteRenderer(UnitDataTable.Instance[data.Guardian].FigureName) { Size = new(0.72f), SortOffset = 0.7f };
         return new SceneObject
         {
-            new SceneObject("Mouth") { new SpriteRenderer($"cave-mouth-{look.Rock}"), Zones.Obstacle(3.8f, 1.6f).At(0, 0.85f) }.Scaled(scale),
+            new SceneObject("Mouth") { new SpriteRenderer($"cave-mouth-{look.Rock}"), Zones.Obstacle(3.8f, 1.6f).At(0, 0.85f) }
+                .Scaled(scale),
             new SceneObject("Sign") { new SpriteRenderer("cave-sign"), new SceneObject { guardian }.At(0, 0.36f) }.At(1.45f, -0.9f),
+            CaveRoom.Forecourt(look, seed: spot.Id),
             entrance.Around(1.1f, bubbleHeight: 1.5f).At(0, -0.2f),
             cave.exitTrans.At(0, -2),
             landmark.Around(CaveSightRadius),

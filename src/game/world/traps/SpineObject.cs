@@ -10,7 +10,8 @@ public class SpineObject : TrapObject
     private static readonly Color endColor = startColor.WithAlpha(0);
 
     private readonly SpriteRenderer rangeRenderer = Marker(Width, endColor);
-    private readonly SceneObject spikeObject = new SceneObject("Spikes") { new SpriteRenderer("trap-spikes"), Fx.Cloud(Fx.Dust, 5, 0.45f) }.Inactive();
+    private readonly SceneObject spikeObject =
+        new SceneObject("Spikes") { new SpriteRenderer("trap-spikes"), Fx.Cloud(Fx.Dust, 5, 0.45f) }.Inactive();
 
     /// <summary>The length of the warning, in seconds.</summary>
     public float delay { get; init; } = 1;
