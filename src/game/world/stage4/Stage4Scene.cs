@@ -9,6 +9,7 @@ public static class Stage4Scene
         var druid = DruidTemplate.Create().At(beach.Start);
         var kit = SceneKit.Stage(druid, Biome.Named(beach.Areas[0].Biome).Ground);
         MinimapUI.AddTo(kit.Hud).ShowProgress(MapProcessUI.For(4, beach.Progress));
+        GemRadarObject.AddTo(druid);
 
         var map = new MapObject(beach.Size);
         map.startPosObject.At(beach.Start);
