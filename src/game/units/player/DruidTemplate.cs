@@ -6,8 +6,8 @@ public static class DruidTemplate
     public const string Figure = "druid";
     public const string TrailFigure = "weapon-effect";
 
-    /// <summary>How far into the attack clips the staff comes down.</summary>
-    public const float ImpactMoment = 0.24f;
+    /// <summary>How far into the attack clips the staff comes down. Their second half is a rest, so no swing is for show alone.</summary>
+    public const float ImpactMoment = 0.12f;
 
     // Heavy enough that no herd can push it off its course, and light enough that a downed animal stops it.
     private const float Mass = 100;
