@@ -17,8 +17,8 @@ public sealed class Scenery : Renderer
     /// <summary>A box about a picture's place that holds the largest of them.</summary>
     private Rect reach;
 
-    /// <summary>Gives a place that must stay in sight: a tall picture that stands in front of it is drawn faint.</summary>
-    public Func<Vector2?>? Watched { get; init; }
+    /// <summary>Each gives a place that must stay in sight: a tall picture that stands in front of one is drawn faint.</summary>
+    public Func<Vector2?>[] Watched { get; init; } = [];
 
     public int Count => items.Count;
 
@@ -85,16 +85,28 @@ public sealed class Scenery : Renderer
 
     private float OpacityOf(in Item item)
     {
-        if (item.Bounds.Height < TallHeight || Watched?.Invoke() is not { } watched)
+        if (item.Bounds.Height < TallHeight)
         {
             return 1;
         }
 
-        // By how far the place lies inside the picture, so that it fades as one walks behind it.
-        var (place, box) = (Owner.ToLocal(watched), item.Bounds);
-        var behind = (place.Y - item.Matrix.Translation.Y) * FootSharpness;
-        var depth = MathF.Min(MathF.Min(place.X - box.Left, box.Right - place.X), MathF.Min(behind, box.Top - place.Y));
+        var depth = 0f;
+        foreach (var watch in Watched)
+        {
+            if (watch() is { } place)
+            {
+                depth = MathF.Max(depth, DepthBehind(item, Owner.ToLocal(place)));
+            }
+        }
+
         return Maths.Lerp(1, FaintOpacity, depth / FadeDepth);
+    }
+
+    // How far a place lies inside the picture, so that it fades as one walks behind it.
+    private static float DepthBehind(in Item item, Vector2 place)
+    {
+        var (box, behind) = (item.Bounds, (place.Y - item.Matrix.Translation.Y) * FootSharpness);
+        return MathF.Min(MathF.Min(place.X - box.Left, box.Right - place.X), MathF.Min(behind, box.Top - place.Y));
     }
 
     private void CollectCell(DrawQueue queue, List<int> cell, Rect seen, in Matrix3x2 matrix)

@@ -6,13 +6,22 @@ public class BossTests
     [InlineData(UnitIds.Mammoth, 0)]
     [InlineData(UnitIds.Hercules, 1)]
     [InlineData(UnitIds.RedDragon, 2)]
-    public void Killing_a_stage_boss_clears_its_stage_for_good(int id, int stageIndex)
+    public void Killing_a_stage_boss_opens_the_next_stage_across_a_restart(int id, int stageIndex)
     {
-        using var game = TestGame.InStage(1);
+        using var game = TestGame.InStage(1, profile =>
+        {
+            for (int stage = 0; stage <= stageIndex; stage++)
+                profile.OpenStage(stage);
+        });
         var boss = game.SpawnWild(id);
         boss.Damage(boss.UnitHP, game.Druid);
 
-        Assert.Equal([stageIndex], Enumerable.Range(0, 5).Where(game.Restart().Profile.IsFristClearStage));
+        var next = game.Restart(killed: true);
+        Assert.Equal([stageIndex], Enumerable.Range(0, 5).Where(next.Profile.IsFristClearStage));
+        Activity.instance!.Today_startLogin = 1;
+        next.PressStart().Settle().Tap("Adventure");
+        next.Run(3);
+        Assert.True(next.CanTap($"StageUI/Stage{stageIndex + 2}"));
     }
 
     [Theory]

@@ -29,6 +29,17 @@ public sealed class DruidCombatTests : IDisposable
         Assert.Equal(hits > 0, dummy.renderer!.Flash.A > 0 && Druid.texiao.Enabled && Druid.playerSke.ClipName == "attack");
     }
 
+    [Fact]
+    public void The_staff_comes_round_no_oftener_than_it_hits()
+    {
+        var dummy = arena.SpawnDummy();
+        int rounds = 0;
+        Druid.playerSke.LoopEnded += _ => rounds++;
+        arena.Run(10);
+
+        Assert.InRange(rounds, 1, (dummy.UnitMaxHP - dummy.UnitHP) / (2 * Druid.UnitAttackDamage));
+    }
+
     [Theory]
     [InlineData(40204, 2 * 7)]
     [InlineData(ArtifactHooks.FirstSeal, 2 * 2)]

@@ -59,7 +59,7 @@ public static class MapBuilder
 
     private static Scenery Pictures(MapLayout map, SortingLayer layer, int order)
     {
-        var scenery = layer == SortingLayer.World ? new Scenery { Watched = DruidsPlace } : new Scenery();
+        var scenery = layer == SortingLayer.World ? new Scenery { Watched = [DruidsPlace, QuarrysPlace] } : new Scenery();
         (scenery.SortingLayer, scenery.Order) = (layer, order);
         Dictionary<string, Sprite> sprites = [];
         foreach (var picture in map.Pictures.Where(picture => picture.Layer == layer))
@@ -76,6 +76,8 @@ public static class MapBuilder
     }
 
     private static Vector2? DruidsPlace() => PlayerObject.Instance?.Position;
+
+    private static Vector2? QuarrysPlace() => PlayerObject.Instance?.TargetUnit?.Position;
 
     private static IEnumerable<SceneObject> Walls(MapLayout map)
     {
