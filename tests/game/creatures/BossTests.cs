@@ -143,7 +143,7 @@ public class BossTests
     {
         var victim = arena.SpawnDummy(UnitIds.Wolf, 0, 100);
         victim.Owner.Layer = Layer.Player;
-        var boss = arena.SpawnWild(id, at: victim.Position + new Vector2(2.4f, 0));
+        var boss = arena.SpawnWild(id, at: victim.Position + new Vector2(id == UnitIds.Mammoth ? 1.8f : 2.4f, 0));
         boss.UnitAttackDamage = 800;
         return (boss, victim);
     }

@@ -42,7 +42,7 @@ public static partial class UnitTemplates
     private static UnitBlueprint AreaBoss(BossObject boss) => Boss(boss) with { Scale = 0.6f };
 
     /// <summary>Its cave enlarges it by half, and it must still fit the screen.</summary>
-    private static UnitBlueprint CaveBoss(BossObject boss) => Boss(boss) with { Scale = 0.7f, Radius = 0.8f / 0.7f };
+    private static UnitBlueprint CaveBoss(BossObject boss) => Boss(boss) with { Scale = 0.7f };
 
     // A boss stands on less ground than its figure covers, so that its blows are seen to land.
     private static UnitBlueprint Boss(BossObject boss) => new(boss) { Radius = 0.8f };
