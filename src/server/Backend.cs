@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Thornkeep.Server;
 
 /// <summary>Every service of the server behind one door, free of any transport. Each request is one transaction.</summary>
@@ -35,6 +37,10 @@ public sealed class Backend : IDisposable
             catch (Refusal refusal)
             {
                 return Reply.Refused(refusal.Message).ToResponse(refusal.Status);
+            }
+            catch (SqliteException error)
+            {
+                return Reply.Refused($"The server's storage failed: {error.Message}").ToResponse(StatusCodes.Status500InternalServerError);
             }
         }
     }

@@ -16,7 +16,7 @@ public sealed class PromotionStarter : Component
     private static bool IsQuiet() =>
         Scene.Name == Scenes.Home
         && Time.Scale > 0
-        && UserDataManager1.Instance.IsTutorial
+        && TutorialManager.Instance is null or { IsUITutorial: false, IsInteractionTutorial: false }
         && !Scene.FindAll<UIBase>().Any(screen => screen is { isUI: true, isActiveBackbutton: true, isShow: true });
 
     private static IEnumerator<Wait> WaitForQuiet()

@@ -3,18 +3,49 @@ namespace Thornkeep.Tests;
 public sealed class HostTests
 {
     [Fact]
-    public void TheFirstLoadIsReportedOnceAnInstallAndALoginLogsNoSecret()
+    public void TheFirstLoadIsReportedOnceAnInstall()
     {
         using var game = TestGame.AtTitle();
         Assert.Contains("Loadingcompleted", HostOf(game).Events);
 
-        var next = game.Restart();
-        SDKControl.instance!.Login();
-        next.Run(1);
+        Assert.Empty(HostOf(game.Restart()).Events);
+    }
 
-        Assert.Empty(HostOf(next).Events);
+    [Fact]
+    public void AfterAFailedLoginTheTitleOffersTheHostsAndItLetsThePlayerIn()
+    {
+        var device = new TestDevice();
+        device.Server.IsDown = true;
+        using var game = TestGame.Launch(device);
+        game.RunUntil(() => game.CanTap("TitleUI/Log in"));
+
+        device.Server.IsDown = false;
+        game.Tap("TitleUI/Log in");
+        game.AwaitTitle().PressStart();
+
         Assert.EndsWith("&anonymousCode=local-anonymous-code&code=local-code", game.Server.QueriesTo("/Api/Login/Index")[^1]);
-        Assert.DoesNotContain(next.Log.Lines, line => line.Contains("local-code") || line.Contains(Settings.Current.RequestKey));
+        Assert.Equal(Scenes.Opening, Scene.Name);
+    }
+
+    [Fact]
+    public void NoSecretIsLogged()
+    {
+        using var game = TestGame.AtTitle();
+        var client = GameSever.instance!;
+        SDKControl.instance!.Login();
+        game.Request((server, done) => server.Pay_creatOrder(113, done));
+        game.Request((server, done) => server.PVP_jingjichang(done));
+        game.Request((server, done) => server.UploadFile("the whole profile", done));
+        game.Request((server, done) => server.LoadFile(done));
+        game.Server.Answer("/Login/", $"No such device: {TestServer.DeviceId}", status: 500);
+        SDKControl.instance.Login();
+        game.Run(1);
+
+        var settings = Settings.Current;
+        string[] secrets =
+            [TestServer.DeviceId, $"{client.user_id}", client.Game_order, client.File, "local-code", settings.RequestKey, settings.Clearance];
+        Assert.Contains(game.Log.Lines, line => line.Contains("登录返回信息：code 1"));
+        Assert.All(secrets, secret => Assert.DoesNotContain(game.Log.Lines, line => line.Contains(secret)));
     }
 
     [Theory]
@@ -75,12 +106,12 @@ public sealed class HostTests
     }
 
     [Fact]
-    public void TheNicknameLastProposedIsTheOneKept()
+    public void ANewcomerKeepsTheLastNicknameProposedAndThenMeetsTheTutorial()
     {
-        using var game = TestGame.AtHome();
-        var window = new ModifyName();
-        Scene.Add(new Canvas(UiOrder.Popups) { window });
-        window.Show();
+        using var game = TestGame.Launch(new TestDevice(new TestServerOptions { IsNewcomer = true })).AwaitTitle().Settle();
+        game.Tap("GongGaoPanel/Close");
+        game.Load(Scenes.Home);
+        Assert.False(TutorialManager.Instance!.IsUITutorial);
         var first = game.Settle().VisibleTexts("ModifyName/Name").Single();
 
         game.Tap("ModifyName/Change");
@@ -88,8 +119,9 @@ public sealed class HostTests
         game.Tap("ModifyName/OK");
 
         Assert.NotEqual(first, second);
-        Assert.Equal(second, GameSever.instance!.user_name);
-        Assert.Equal((1, second), (game.Restart(killed: true).Profile.ModifyName, GameSever.instance.user_name));
+        Assert.Equal([second], game.VisibleTexts("Nickname"));
+        Assert.True(TutorialManager.Instance.IsUITutorial);
+        Assert.Equal((1, second), (game.Restart(killed: true).Profile.ModifyName, GameSever.instance!.user_name));
     }
 
     private static LocalHost HostOf(TestGame game) => (LocalHost)game.App.Services.Get<IHostPlatform>();

@@ -6,7 +6,13 @@ public sealed class RankingTests
     public void TwelveKillsAppearOnTheBoard()
     {
         using var game = TestGame.InStage(1);
-        for (var kills = 0; kills < 12; kills++) GameSever.instance!.Update_Kill(1, GameSever.Gain);
+        GameManager.Instance!.SetStop(true);
+        for (var kills = 0; kills < 12; kills++)
+        {
+            var mouse = game.SpawnWild(UnitIds.Mouse);
+            game.Druid.HealParty();
+            game.FightUntil(() => !mouse.IsLife, foe: mouse);
+        }
 
         game.Load(Scenes.Home);
         Open(game);
@@ -17,6 +23,20 @@ public sealed class RankingTests
         Assert.Equal("4", game.VisibleTexts("Rows/RankingContent[3]")[0]);
         Assert.Contains("2026-03-01--2026-03-31", game.VisibleTexts("RankingPanel"));
         Assert.Empty(game.TextFaults("RankingPanel"));
+    }
+
+    [Fact]
+    public void ASecondPressWhileASlowServerAnswersLeavesEachBoardItsOwnRows()
+    {
+        using var game = TestGame.AtHome();
+        game.Server.LatencyFrames = 30;
+        Open(game);
+        game.Tap("Rankings");
+        game.Run(4);
+        game.Tap("RankingPanel/Kills");
+
+        Assert.Equal("Monsters slain:12000", game.VisibleTexts("Rows/RankingContent[0]")[^1]);
+        Assert.Single(game.Server.QueriesTo("/Api/Ranking/Lists"));
     }
 
     [Theory]
@@ -54,9 +74,9 @@ public sealed class RankingTests
 
     private static void Open(TestGame game)
     {
-        var panel = new RankingPanel();
-        Scene.Add(new Canvas(UiOrder.Popups) { panel });
-        panel.Show();
+        Activity.instance.Today_startLogin = 1;
+        ActivityTanchu.instance!.JudgeZhuxian();
+        game.Tap("Rankings");
         game.Run(1);
     }
 }

@@ -33,12 +33,15 @@ public sealed class PromotionTests
     }
 
     [Fact]
-    public void TheFrameworkWaitsForTheTutorialAndForOpenScreens()
+    public void TheFrameworkWaitsForAGapInTheTutorialAndForOpenScreens()
     {
-        using var game = AtHome(game => game.Profile.IsTutorial = false);
+        using var game = TestGame.Launch(new TestDevice(new TestServerOptions { HasPromotions = true })).AwaitTitle();
+        new Pupil(game).Learn(upTo: "zhuxian");
+        game.Run(5);
         Assert.Empty(Sent(game));
 
-        game.Profile.IsTutorial = true;
+        Activity.instance.Today_startLogin = 1;
+        TutorialManager.Instance!.OnTouch();
         MessageBoxManager.Instance.Show("OK");
         game.Run(5);
         Assert.Empty(Sent(game));
@@ -46,6 +49,17 @@ public sealed class PromotionTests
         Tap(game, "MessageBoxUI/OK");
         game.Run(3);
         Assert.Equal([Privacy], Sent(game));
+        Assert.False(game.Profile.IsTutorial);
+    }
+
+    [Fact]
+    public void WhoBoughtNoAdsSeesNoPromotionAndKeepsTheHome()
+    {
+        using var game = AtHome(game => game.Profile.IsNoAds = true);
+        Tap(game, "PrivacyPopup/Agree");
+
+        Assert.Equal(CrossPromotion.Status.LOAD_SUCCESS, CrossPromotion.instance!.state);
+        Assert.True(game.CanTap("Settings"));
     }
 
     [Fact]

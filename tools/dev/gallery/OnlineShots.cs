@@ -7,6 +7,7 @@ internal sealed class OnlineShots : IShots
     {
         return
         [
+            Shot.Of("online/no-server", () => TestGame.Launch(new TestDevice { Server = { IsDown = true } }, language), game => game.Run(8)),
             AtHome("nickname", game => Show(game, new ModifyName())),
             AtHome("consent", _ => MessageBoxManager.Instance.ShowExplain(Explain.ConsentPage)),
             AtHome("user-agreement", _ => MessageBoxManager.Instance.ShowExplain(Explain.AgreementPage)),
@@ -42,7 +43,6 @@ internal sealed class OnlineShots : IShots
                     {"cp":{"gameId":1,"type":"slide","resourceUrls":["{{{poster}}}","{{{poster}}}"],"storeUrl":"","rid":1}}
                     """);
                 Preferences.SetString(Quillan.UUIDLoader.PREF_UUID, "0");
-                Quillan.CrossPromotion.addShowAdsToQueue();
                 TapThrough(game, ["PrivacyPopup/Agree"]);
             }),
             Promoted("badge", "PrivacyPopup/Agree", "TypeImage/Close", "Settings"),
@@ -51,11 +51,7 @@ internal sealed class OnlineShots : IShots
         Shot AtHome(string name, Action<TestGame> play) => Of(name, new TestServerOptions(), play);
 
         Shot Promoted(string name, params string[] taps) =>
-            Of(name, new TestServerOptions { HasPromotions = true }, game =>
-            {
-                Quillan.CrossPromotion.addShowAdsToQueue();
-                TapThrough(game, taps);
-            });
+            Of(name, new TestServerOptions { HasPromotions = true }, game => TapThrough(game, taps));
 
         Shot InArena(string name, params string[] taps) => AtHome(name, game =>
         {

@@ -40,7 +40,12 @@ public sealed class PVPPanel : UIScale
             new Row(10) { Bands.Select((band, index) => PrizeCard(band, rewardText[index])) },
             new ScrollView { pVPSlots }.Named("Opponents"),
         }.Anchored(Anchor.Fill);
-        status = new Column { time, new Button("Refresh", Init) { Icon = Icons.Refresh } };
+        status = new Column(30)
+        {
+            new Image("arena-ring") { new Portrait("druid", 400).Anchored(Anchor.Center, 0, -70) }.Sized(836, 620),
+            time,
+            new Button("Refresh", Init) { Icon = Icons.Refresh }.Sized(420),
+        };
         Content = new Window("Arena", Hide)
         {
             new Row

@@ -7,14 +7,14 @@ public sealed class RankingContent : Card
 
     private readonly Label sortText = Label.Literal("", TextStyle.Number).Named("Place");
     private readonly Image medal = new Image(null, 88).Named("Medal");
-    private readonly Slot avatar = new(null, 96);
+    private readonly Slot touxiangImg = new(null, 96);
     private readonly Label nameText = new() { TextAlign = Align.Start, HasMarkup = false, Wraps = false };
     private readonly Label countText = new(style: TextStyle.Small) { TextAlign = Align.Start };
 
     public RankingContent()
     {
         Padding = new Insets(18, 10, 18, 16);
-        Add(new Row { new Widget { sortText, medal }.Sized(96, 96), avatar, new Column(0) { nameText, countText }.Growing() });
+        Add(new Row { new Widget { sortText, medal }.Sized(96, 96), touxiangImg, new Column(0) { nameText, countText }.Growing() });
     }
 
     public void Init(int index, string name, int mingci, int count)
@@ -28,7 +28,7 @@ public sealed class RankingContent : Card
     /// <summary>Fills the row with a place that the server gave as a text.</summary>
     public void InitOwn(int index, string name, string place, int count)
     {
-        (nameText.Text, sortText.Text, avatar.Picture) = (name, place, Avatars.Any());
+        (nameText.Text, sortText.Text, touxiangImg.Picture) = (name, place, Avatars.Any());
         countText.Text = $"{LocalizingDataManager.Instance.GetText(RankingBoard.Kinds[index].Label)}:{count}";
         SetActive(true);
     }

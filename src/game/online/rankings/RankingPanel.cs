@@ -10,6 +10,7 @@ public sealed class RankingPanel : UIScale
 
     // Whether the server said that the boards are closed.
     private bool flag;
+    private bool isFetching;
 
     public RankingPanel()
     {
@@ -32,14 +33,14 @@ public sealed class RankingPanel : UIScale
 
     private static GameSever Server => Statics.Require<GameSever>();
 
-    public override void Show() => Server.Ranking(code =>
+    public override void Show()
     {
-        if (IsDestroyed) return;
+        // The boards share one callback, so a second chain of requests would put one board's rows on another.
+        if (isFetching) return;
 
-        if (code == ReplyCode.Success) FetchBoard(0);
-        else if (code == ReplyCode.BoardsClosed) Open(board: 0, areBoardsClosed: true);
-        else Log.Error($"登录错误返回：{Server.errorMsg}");
-    });
+        isFetching = true;
+        Server.Ranking(OnBoardsListed);
+    }
 
     public void ChangTypeBtn(int index)
     {
@@ -70,6 +71,16 @@ public sealed class RankingPanel : UIScale
         Host.Add(rewardContentPanel);
     }
 
+    private void OnBoardsListed(int code)
+    {
+        isFetching = false;
+        if (IsDestroyed) return;
+
+        if (code == ReplyCode.Success) FetchBoard(0);
+        else if (code == ReplyCode.BoardsClosed) Open(board: 0, areBoardsClosed: true);
+        else Log.Error($"登录错误返回：{Server.errorMsg}");
+    }
+
     // One after another, since the client holds the rows of one board at a time.
     private void FetchBoard(int num)
     {
@@ -80,8 +91,10 @@ public sealed class RankingPanel : UIScale
         }
 
         var board = Server.rankingLists[num];
+        isFetching = true;
         Server.Ranking_list(board.url, code =>
         {
+            isFetching = false;
             if (code != ReplyCode.Success || IsDestroyed) return;
             contents[num].Fill(board.showreawrds, Server.rankingslots, Server.ownRankingslot, Server.user_name);
             FetchBoard(num + 1);

@@ -44,7 +44,7 @@ public sealed partial class GameSever
     {
         UniqueID = Device.UniqueId;
         Version = Device.AppVersion;
-        Log.Error($"版本号：{Version},设备id：{UniqueID}");
+        Log.Error($"版本号：{Version},设备id：{Masked(UniqueID)}");
         UserLogin(OnLogin, anonymousCode, code);
     }
 
@@ -72,6 +72,9 @@ public sealed partial class GameSever
         }
         while (!isPermission);
     }
+
+    // Either id is all that the server asks of a player, so the log gets only enough to tell two apart.
+    private static string Masked(string id) => $"{id[..(id.Length / 8)]}***";
 
     private (string, object)[] DeviceFields() =>
         [("device_id", UniqueID), ("version", Version), ("device", DeviceKind), ("lang", LocalizingDataManager.GetLanguage() + 1)];
@@ -115,6 +118,6 @@ public sealed partial class GameSever
             Log.Error($"登录错误返回：{errorMsg}");
         }
 
-        Log.Error($"id：{user_id}");
+        Log.Error($"id：{(user_id == AccountBeforeLogin ? user_id : Masked($"{user_id}"))}");
     }
 }

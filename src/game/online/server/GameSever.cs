@@ -81,16 +81,18 @@ public sealed partial class GameSever : Component
 
     private static int CodeOf(RequestKind kind, WebReply reply, Func<JsonElement, int> read)
     {
+        var body = reply.AsJsonObject();
+        var loggedBody = kind.IsPrivate ? WithoutData(body) : reply.Text;
         if (reply.Failure is { } failure)
         {
-            Log.Error($"{failure}\n{reply.Text}");
+            Log.Error($"{failure}\n{loggedBody}");
             return ReplyCode.Failure;
         }
 
-        Log.Error(kind.ReplyLabel + reply.Text);
+        Log.Error(kind.ReplyLabel + loggedBody);
         try
         {
-            return read(reply.AsJsonObject() ?? throw new JsonException("The reply is not a JSON object."));
+            return read(body ?? throw new JsonException("The reply is not a JSON object."));
         }
         catch (JsonException error)
         {
@@ -98,6 +100,8 @@ public sealed partial class GameSever : Component
             return ReplyCode.Failure;
         }
     }
+
+    private static string WithoutData(JsonElement? body) => $"code {body?.Optional("code")}, msg {body?.Optional("msg")}, data withheld";
 
     private int ReadAnswer(RequestKind kind, Answer? answer, JsonElement body)
     {

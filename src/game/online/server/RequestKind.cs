@@ -4,7 +4,7 @@ namespace Thornkeep.Game;
 internal sealed record RequestKind(int Slot, string Path, string Topic, string? ReplyTopic = null, bool LogsSuccess = false)
 {
     public static readonly RequestKind
-        Login = new(1, "/Api/Login/Index", "登录"),
+        Login = new(1, "/Api/Login/Index", "登录") { IsPrivate = true },
         Hat = new(2, "/Api/User/Hat", "帽子存储", "帽子", LogsSuccess: true),
         Clothes = new(3, "/Api/User/Clothes", "衣服存储", "衣服", LogsSuccess: true),
         Arms = new(4, "/Api/User/Arms", "武器存储", "武器", LogsSuccess: true),
@@ -17,11 +17,11 @@ internal sealed record RequestKind(int Slot, string Path, string Topic, string? 
         Tower = new(11, "/Api/User/Tower", "爬塔存储", LogsSuccess: true),
         Kill = new(12, "/Api/User/Kill", "击杀怪物", LogsSuccess: true),
         Chest = new(13, "/Api/User/Box", "开启宝箱", LogsSuccess: true),
-        OrderCreate = new(14, "/Api/Order/Create", "订单创建", "支付订单创建", LogsSuccess: true),
+        OrderCreate = new(14, "/Api/Order/Create", "订单创建", "支付订单创建", LogsSuccess: true) { IsPrivate = true },
         OrderList = new(15, "/Api/Order/Index", "订单查询", "支付订单"),
         OrderGoods = new(16, "/Api/Order/Goods", "商品下发"),
         ArenaOpen = new(17, "/Api/Fight/Open", "开启PVP"),
-        Arena = new(18, "/Api/Fight/Arena", "竞技场"),
+        Arena = new(18, "/Api/Fight/Arena", "竞技场") { IsPrivate = true },
         Battle = new(19, "/Api/Fight/Battle", "对战"),
         ArenaRewards = new(20, "/Api/Fight/Reward", "PVP奖励"),
         Name = new(21, "/Api/User/Name", "更新昵称"),
@@ -30,9 +30,12 @@ internal sealed record RequestKind(int Slot, string Path, string Topic, string? 
         Material = new(24, "/Api/User/Material", "更新材料"),
         Death = new(25, "/Api/User/Death", "更新死亡次数"),
         Upload = new(26, "/Api/User/UpfileHome", "上传存档"),
-        Download = new(27, "/Api/User/DownHome", "下载存档"),
+        Download = new(27, "/Api/User/DownHome", "下载存档") { IsPrivate = true },
         OrderPaid = new(28, "/Api/Order/OrderPay", "支付成功") { FailureLabel = "支付成功记录失败：" },
         Channel = new(29, "/Api/User/Channel", "获取渠道");
+
+    /// <summary>Whether the reply holds what would let a reader of the log act as the player: the account, an order, the profile.</summary>
+    public bool IsPrivate { get; private init; }
 
     public string ReplyLabel { get; } = $"{ReplyTopic ?? Topic}返回信息：";
 

@@ -63,14 +63,17 @@ public sealed class Badge : TextureLoader
         do yield return Wait.Frame;
         while (!isLoadReady(++retryCount));
 
-        if (PromotionData.isBadgePoolNull()) PromotionData.badgePool = BadgePoolCacher.load();
-        if (PromotionData.isBadgePoolNull())
-        {
-            Owner.SetActive(false);
-            yield break;
-        }
-
-        pickedBadge = Rng.Pick(PromotionData.badgePool);
-        render(pickedBadge.iconUrl, onResponse: null);
+        ifBadgePoolIsNullThenLoadOldPool();
+        if (PromotionData.isBadgePoolNull()) Owner.SetActive(false);
+        else loadTexture(pickRandomBadgeUp());
     }
+
+    private static void ifBadgePoolIsNullThenLoadOldPool()
+    {
+        if (PromotionData.isBadgePoolNull()) PromotionData.badgePool = BadgePoolCacher.load();
+    }
+
+    private BadgeData pickRandomBadgeUp() => pickedBadge = Rng.Pick(PromotionData.badgePool);
+
+    private void loadTexture(BadgeData badge) => render(badge.iconUrl, onResponse: null);
 }

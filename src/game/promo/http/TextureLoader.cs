@@ -4,10 +4,9 @@ namespace Quillan.Http;
 public class TextureLoader : HttpsClient
 {
     private string imageUrl = "";
-    private bool isCached;
 
     /// <summary>Whether the picture in hand came from the cache.</summary>
-    protected bool IsFromCache => isCached;
+    protected bool IsFromCache { get; private set; }
 
     protected Image targetRenderer => (Image)Owner;
 
@@ -17,12 +16,12 @@ public class TextureLoader : HttpsClient
 
     public void render(string imageUrl, Action<bool>? onResponse)
     {
-        (this.imageUrl, onTextureResponse, isCached) = (imageUrl, onResponse, false);
+        (this.imageUrl, onTextureResponse, IsFromCache) = (imageUrl, onResponse, false);
         if (imageTool.isCacheExist(resourceIdOf(imageUrl)))
         {
             if (imageTool.loadTextureFromCache(resourceIdOf(imageUrl)) is { } texture)
             {
-                isCached = true;
+                IsFromCache = true;
                 onTextureResponseSuccess(texture);
                 return;
             }
@@ -38,7 +37,7 @@ public class TextureLoader : HttpsClient
         targetRenderer.Sprite = new Sprite(texture, resourceIdOf(imageUrl));
 
         // Every download is saved, so that one made for a damaged file replaces it.
-        if (!isCached) imageTool.saveTexture(resourceIdOf(imageUrl), texture);
+        if (!IsFromCache) imageTool.saveTexture(resourceIdOf(imageUrl), texture);
         base.onTextureResponseSuccess(texture);
     }
 }

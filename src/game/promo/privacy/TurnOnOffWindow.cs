@@ -7,17 +7,26 @@ namespace Quillan.View;
 public sealed class TurnOnOffWindow : Thornkeep.Platform.View
 {
     private const float PollSeconds = 0.5f;
+    private const int TurnOn = 0, TurnOff = 1;
+
+    private static readonly string[] titleTexts = ["TURN ON", "TURN OFF"];
+
+    private static readonly string[] instructionTexts =
+    [
+        "Google Setting > Ads > Disable opt out of interest based ads",
+        "Google Setting > Ads > Enable opt out of interest based ads",
+    ];
 
     private readonly PrivacyPopup privatyPopup;
     private readonly PopWindow window;
     private readonly Label instruction = new(style: TextStyle.Small);
     private readonly RotateTween loading = new();
-    private bool isWaitingForOn;
+    private int index;
 
     public TurnOnOffWindow(PrivacyPopup popup)
     {
         privatyPopup = popup;
-        Content = window = new PopWindow("TURN ON")
+        Content = window = new PopWindow(titleTexts[TurnOn])
         {
             new Label("You can agree or disagree on our privacy policy. You can change the status anytime if you need to change it."),
             new Panel { instruction },
@@ -33,17 +42,14 @@ public sealed class TurnOnOffWindow : Thornkeep.Platform.View
     public void backToPreviousWindow()
     {
         hideWindow(hasFinished: false);
-        if (isWaitingForOn) privatyPopup.showFrameWindow();
+        if (index == TurnOn) privatyPopup.showFrameWindow();
         else privatyPopup.showWaitWindow();
     }
 
     private void showWindow(bool isOn)
     {
-        isWaitingForOn = isOn;
-        window.Title = isOn ? "TURN ON" : "TURN OFF";
-        instruction.Key = isOn
-            ? "Google Setting > Ads > Disable opt out of interest based ads"
-            : "Google Setting > Ads > Enable opt out of interest based ads";
+        index = isOn ? TurnOn : TurnOff;
+        (window.Title, instruction.Key) = (titleTexts[index], instructionTexts[index]);
         if (checkAdvertisingId()) return;
 
         loading.enableRotation(true);
@@ -65,9 +71,9 @@ public sealed class TurnOnOffWindow : Thornkeep.Platform.View
 
     private bool hideOnMatch()
     {
-        if (UUIDLoader.isTrackingEnabled != isWaitingForOn) return false;
+        if (UUIDLoader.isTrackingEnabled != (index == TurnOn)) return false;
 
-        Log.Info(isWaitingForOn ? "is on, good to go" : "is off, good to go");
+        Log.Info(index == TurnOn ? "is on, good to go" : "is off, good to go");
         hideWindow(hasFinished: true);
         return true;
     }

@@ -30,7 +30,7 @@ public abstract class QuillanTween : Component
 
     public virtual void playTween() => play();
 
-    /// <summary>Runs from the end to the start, once. A run under way turns round where it is.</summary>
+    /// <summary>Runs from the end to the start, once. A run under way has its ends swapped and keeps its clock.</summary>
     public void playReverse()
     {
         isReversed = true;
