@@ -7,7 +7,6 @@ public sealed partial class TestGame
     {
         var game = Launch(new TestDevice(server), language).AwaitTitle();
         game.Profile.IsOpening = game.Profile.IsTutorial = game.Profile.ShopUnlock = true;
-        game.PrepareReturningPlayer();
         prepare?.Invoke(game);
         return game.Load(Scenes.Home);
     }

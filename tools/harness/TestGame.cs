@@ -58,7 +58,6 @@ public sealed partial class TestGame : HeadlessHost
     public static TestGame Returning(Action<UserDataManager1>? prepare = null, string language = "en", int seed = 1)
     {
         var game = AtTitle(profile => profile.IsOpening = profile.IsTutorial = profile.ShopUnlock = true, language, seed);
-        game.PrepareReturningPlayer();
         prepare?.Invoke(game.Profile);
         return game;
     }
@@ -124,7 +123,4 @@ public sealed partial class TestGame : HeadlessHost
         else
             successor.Dispose();
     }
-
-    /// <summary>Puts out of the way whatever else greets a new player only.</summary>
-    partial void PrepareReturningPlayer();
 }

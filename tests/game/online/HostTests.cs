@@ -41,9 +41,8 @@ public sealed class HostTests
         SDKControl.instance.Login();
         game.Run(1);
 
-        var settings = Settings.Current;
-        string[] secrets =
-            [TestServer.DeviceId, $"{client.user_id}", client.Game_order, client.File, "local-code", settings.RequestKey, settings.Clearance];
+        var (key, clearance) = (Settings.Current.RequestKey, Settings.Current.Clearance);
+        string[] secrets = [TestServer.DeviceId, $"{client.user_id}", client.Game_order, client.File, "local-code", key, clearance];
         Assert.Contains(game.Log.Lines, line => line.Contains("登录返回信息：code 1"));
         Assert.All(secrets, secret => Assert.DoesNotContain(game.Log.Lines, line => line.Contains(secret)));
     }

@@ -7,7 +7,8 @@ internal sealed class OnlineShots : IShots
     {
         return
         [
-            Shot.Of("online/no-server", () => TestGame.Launch(new TestDevice { Server = { IsDown = true } }, language), game => game.Run(8)),
+            Shot.Of("online/no-server", () => TestGame.Launch(new TestDevice { Server = { IsDown = true } }, language),
+                game => game.Run(8)),
             AtHome("nickname", game => Show(game, new ModifyName())),
             AtHome("consent", _ => MessageBoxManager.Instance.ShowExplain(Explain.ConsentPage)),
             AtHome("user-agreement", _ => MessageBoxManager.Instance.ShowExplain(Explain.AgreementPage)),

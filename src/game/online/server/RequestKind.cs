@@ -34,7 +34,7 @@ internal sealed record RequestKind(int Slot, string Path, string Topic, string? 
         OrderPaid = new(28, "/Api/Order/OrderPay", "支付成功") { FailureLabel = "支付成功记录失败：" },
         Channel = new(29, "/Api/User/Channel", "获取渠道");
 
-    /// <summary>Whether the reply holds what would let a reader of the log act as the player: the account, an order, the profile.</summary>
+    /// <summary>Whether the reply's data is kept out of the log, as it holds the account, an order number or the profile.</summary>
     public bool IsPrivate { get; private init; }
 
     public string ReplyLabel { get; } = $"{ReplyTopic ?? Topic}返回信息：";

@@ -31,7 +31,11 @@ public sealed partial class PauseUI : PausingScreen
             new Row
             {
                 new Column(8) { new Button("Save", SaveData) { Tone = Tone.Confirm }.Sized(360), saveDateTimetext },
-                new Column(8) { (loadButton = new Button("Load", LoadData) { Tone = Tone.Gold }.Sized(360)), loadDateTimetext },
+                new Column(8)
+                {
+                    (loadButton = new Button("Load", LoadData) { Tone = Tone.Gold, Interactable = false }.Sized(360)),
+                    loadDateTimetext,
+                },
             },
         },
         new Row
