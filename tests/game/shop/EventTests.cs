@@ -135,11 +135,15 @@ public class EventTests
     [Fact]
     public void TheTutorialsStepOpensTheEventsAndTheHint()
     {
-        using var game = TestGame.AtHome(profile => profile.SetPermanentAniaml(11003));
+        using var game = TestGame.AtHome(profile => profile.SetPermanentAniaml(11003)).Settle(1);
         Assert.False(game.IsShown("MenuButtons/Events") || game.IsShown("ZhuXianRenWu/Hint"));
         ActivityTanchu.instance!.JudgeZhuxian();
         Assert.True(game.CanTap("MenuButtons/Mail") && game.CanTap("MenuButtons/Rankings"));
         Assert.Equal(11005, ActivityTanchu.instance.ZhuXianRenWu.current);
+
+        var hint = ActivityTanchu.instance.ZhuXianRenWu.Content;
+        game.Press("ZhuXianRenWu/Hint");
+        Assert.True(hint.LocalPosition.X < 0);
 
         // In the stage itself one soul is not enough.
         game.Load(Scenes.Stage(1), () => GameManager.Instance?.Init(0));

@@ -27,6 +27,27 @@ public class MailTests
     }
 
     [Fact]
+    public void AMailWhoseDeletionFailedGoesWithoutPayingAgain()
+    {
+        using var game = Shopping.AtHome().Press("MenuButtons/Mail");
+        game.Server.Answer("/Api/Mail/Delete", "", status: 500);
+        Assert.Equal(1000, game.Gain(() => game.Press("EmailSlots[1]", "EmailOpen/OK")).Gold);
+
+        game.Server.Intercept = null;
+        Assert.Equal(new(), game.Gain(() => game.Press("EmailSlots[1]", "EmailOpen/OK")));
+        Assert.False(game.IsShown("EmailSlots[2]"));
+    }
+
+    [Fact]
+    public void WithoutTheServerTheMailboxOpensEmpty()
+    {
+        using var game = Shopping.AtHome();
+        game.Server.IsDown = true;
+        Assert.Contains("No mail today.", game.Press("MenuButtons/Mail").VisibleTexts("EmailPanel"));
+        Assert.False(game.IsShown("EmailSlots"));
+    }
+
+    [Fact]
     public void TheBulkDeleteRemovesEveryReadLetter()
     {
         using var game = Shopping.AtHome();

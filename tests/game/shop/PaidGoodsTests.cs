@@ -91,6 +91,38 @@ public class PaidGoodsTests
     }
 
     [Fact]
+    public void ASecondPressWhileAnOrderIsOnItsWayCannotChangeItsPrice()
+    {
+        using var game = Shopping.AtHome().OpenShop("Packs");
+        game.Server.LatencyFrames = 10;
+        game.Tap("Diamonds5/Buy");
+        game.Tap("Diamonds1/Buy");
+        Assert.Contains("60.00 CNY", game.Settle().VisibleTexts("HostPayment"));
+        Assert.Equal(new(0, 1200), game.Gain(() => game.Press("HostPayment/Pay").Settle()));
+    }
+
+    [Fact]
+    public void AnAnimalReleasedAwayFromAnyShopJoinsOnceAtHome()
+    {
+        using var game = TestGame.AtTitle();
+        PayManager.instance.GetGoods(GoodsIds.BlueDragon);
+        game.Load(Scenes.Home).Settle();
+        Assert.Single(game.Druid.unitList, pet => pet.UnitData.UniqueID == UnitIds.BlueDragon);
+    }
+
+    [Fact]
+    public void AnAnimalReleasedWhileAStageLoadsJoinsOnce()
+    {
+        using var game = Shopping.AtHome();
+        GameManager.Enter(0);
+        game.RunUntil(() => GameManager.Instance is not null, seconds: 10);
+        Assert.Equal(0, Time.Scale);
+        PayManager.instance.GetGoods(GoodsIds.BlueDragon);
+        game.Run(5);
+        Assert.Single(game.Druid.unitList, pet => pet.UnitData.UniqueID == UnitIds.BlueDragon);
+    }
+
+    [Fact]
     public void AStageDeliversTheShopsGoodsAndLeavesTheRestForHome()
     {
         using var game = TestGame.InStage(1);

@@ -107,6 +107,16 @@ public class ShopTests
     }
 
     [Fact]
+    public void TheBuffStonesFirstVideoBringsAMountOfferAndGreysItsBubble()
+    {
+        using var game = Shopping.AtHome();
+        game.Druid.Owner.Position = Scene.Find("buff-stone")!.Position - new Vector2(0, 0.8f);
+        game.Settle().WatchVideo("BuffStoneUI/Bubble");
+        Assert.True(game.IsShown("Offer124"));
+        Assert.False(game.Press("Limited offer/Close").CanTap("BuffStoneUI/Bubble"));
+    }
+
+    [Fact]
     public void TenMasksAreDrawnFromThoseNotGated()
     {
         using var game = Shopping.AtHome(profile => profile.UserJewel = 110).OpenShop("Market").Press("TenMasks/Buy", "MessageBoxUI/Yes");

@@ -28,13 +28,14 @@ public sealed class ArtifactDataTable : PictureTable<ArtifactDataTable>
 
     public List<int> GetIDs(int startGrade, int endGrade) => [.. OfGrades(startGrade, endGrade).Select(data => data.UniqueID)];
 
+    /// <summary>What a draw may give from the grades between the two: a gated artifact only once the player owns it.</summary>
+    public ArtifactData[] GetDrawable(int startGrade, int endGrade) =>
+        [.. OfGrades(startGrade, endGrade).Where(data => !data.IsHasGacha || UserDataManager1.Instance.IsHasArtifactByID(data.UniqueID))];
+
     /// <summary>Draws one artifact by weight from the grades between the two, both included.</summary>
     public int GetRandomIDs(int startGrade, int endGrade)
     {
-        var profile = UserDataManager1.Instance;
-        var candidates = OfGrades(startGrade, endGrade)
-            .Where(data => !data.IsHasGacha || profile.IsHasArtifactByID(data.UniqueID))
-            .ToArray();
+        var candidates = GetDrawable(startGrade, endGrade);
         return candidates[MyHelper.GetRatioIndex(Array.ConvertAll(candidates, data => data.GachyaRatio))].UniqueID;
     }
 

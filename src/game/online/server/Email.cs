@@ -8,6 +8,8 @@ public static class Email
         int id, string title, int type, string add_time, string content, int read, int receive, int reward_type, reward reward)
     {
         public int read { get; set; } = read;
+
+        public int receive { get; set; } = receive;
     }
 
     /// <summary>A mail's attachment. Purple is mammal material, green reptile and yellow bug.</summary>

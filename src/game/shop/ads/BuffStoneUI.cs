@@ -3,12 +3,12 @@ namespace Thornkeep.Game;
 /// <summary>The bubble over a buff stone: the offer of a video, greyed while the buff runs.</summary>
 public sealed class BuffStoneUI : WorldBubble
 {
-    private readonly Image videoMark = new Image(Icons.Video, 64).Floated(Anchor.TopRight, -10, -10);
+    private readonly Image atkAndSpdAdsObject = new Image(Icons.Video, 64).Floated(Anchor.TopRight, -10, -10);
 
     public BuffStoneUI()
     {
         Picture.Picture = "hud-haste";
-        Button.OnClick(OnATKAndSPDAdsBuff).Add(videoMark);
+        Button.OnClick(OnATKAndSPDAdsBuff).Add(atkAndSpdAdsObject);
     }
 
     /// <summary>The point above the stone.</summary>
@@ -30,7 +30,7 @@ public sealed class BuffStoneUI : WorldBubble
     public void Init()
     {
         Button.Interactable = !Timer.IsCooltime();
-        videoMark.SetActive(Button.Interactable);
+        atkAndSpdAdsObject.SetActive(Button.Interactable);
     }
 
     public void OnATKAndSPDAdsBuff() => Ads.OfferBuff(() =>

@@ -28,9 +28,9 @@ public sealed class RewardRow : Row
             Add(amount > 0 ? new Slot(picture, slotSize) { Count(amount) } : new Slot(picture, slotSize) { Color = Theme.Gold });
     }
 
-    // Wider than a slot's own count, for these run to seven figures.
+    // As wide as the slot, unlike its own count, for these run to seven figures.
     private Label Count(int amount) => Label.Literal($"x{amount}", slotSize > 140 ? TextStyle.Number : TextStyle.SmallNumber)
-        .Floated(Anchor.FillBottom, -4, -2);
+        .Floated(Anchor.FillBottom, 0, -2);
 }
 
 /// <summary>A button that asks for real money.</summary>

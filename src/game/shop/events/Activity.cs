@@ -21,6 +21,9 @@ public sealed class Activity : KeptService<Activity>
 
     private readonly HashSet<string> boughtInThisRun = [];
 
+    /// <summary>Whether this run began on a new day. It is taken once, for every look notes the present.</summary>
+    private bool isNewDay;
+
     public static Activity instance => Instance;
 
     /// <summary>The master switch of everything that is paid for.</summary>
@@ -70,6 +73,22 @@ public sealed class Activity : KeptService<Activity>
         return verdict;
     }
 
+    /// <summary>Counts a new day of the first eight as a login day, and gives the count.</summary>
+    public int JudgeContinuouslogin()
+    {
+        if (isNewDay && JudgeDay() <= LastLoginDay)
+        {
+            Profile.Continuouslogin++;
+            Profile.SaveData();
+        }
+
+        return Profile.Continuouslogin;
+    }
+
+    public WeekCardVerdict JudgeWeek() => WeekCardTerms.Small.Judge(isNewDay);
+
+    public WeekCardVerdict JudgeBigWeek() => WeekCardTerms.Big.Judge(isNewDay);
+
     /// <summary>Starts the offers afresh on a new day; on the same day it takes them up where the last run left them.</summary>
     public void Judge_CX_giftbag()
     {
@@ -105,11 +124,9 @@ public sealed class Activity : KeptService<Activity>
     private void BeginLaterRun()
     {
         Profile.LoginNum++;
-        var isNewDay = CheckLastLogIn() == NewDay;
-        if (isNewDay && JudgeDay() <= LastLoginDay)
-            Profile.Continuouslogin++;
-
-        WeekCardTerms.Small.Judge(isNewDay);
-        WeekCardTerms.Big.Judge(isNewDay);
+        isNewDay = CheckLastLogIn() == NewDay;
+        JudgeContinuouslogin();
+        JudgeWeek();
+        JudgeBigWeek();
     }
 }

@@ -63,7 +63,7 @@ public sealed class ActivityPanel : UIScale
     {
         Array.ForEach(everyDays, day => day.Judge());
         Array.ForEach(weekCards, card => card.JudgeType());
-        Array.ForEach(fanliBagSlots, slot => slot.JudgeType());
+        UpdateSlot();
         UpdateChongzhi();
         UpdateLeiJiChongzhi();
         time.Text = EventPage.Period;
@@ -82,6 +82,8 @@ public sealed class ActivityPanel : UIScale
             ActivityTanchu.instance?.ShouChong_Show();
     }
 
+    public void UpdateSlot() => Array.ForEach(fanliBagSlots, slot => slot.JudgeType());
+
     public void UpdateChongzhi() => Array.ForEach(chongZhiSlots, slot => slot.JudgeType());
 
     public void UpdateLeiJiChongzhi()
@@ -94,6 +96,7 @@ public sealed class ActivityPanel : UIScale
     private static Column Page(int index, params Widget[] parts)
     {
         var page = EventPage.All[index];
-        return new Column(12) { new Widget { page.Banner(BannerHeight), page.RulesButton() }, parts }.Named(page.Title).Hidden();
+        return new Column(12) { new Widget { page.Banner(BannerHeight), page.RulesButton(inFull: false) }, parts }
+            .Named(page.Title).Hidden();
     }
 }

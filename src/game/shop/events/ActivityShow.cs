@@ -11,12 +11,12 @@ public sealed class ActivityShow : UIScale
     {
         this.activityPanel = activityPanel;
         SelectBtns = [.. EventPage.All.Select((page, index) => Button.Bare(page.Title, () => ChangeTag(index))
-            .Holding(page.Banner(250), page.RulesButton(), Notices[index]).Anchored(Anchor.FillWidth))];
+            .Holding(page.Banner(250), page.RulesButton(inFull: true), activity_notices[index]).Anchored(Anchor.FillWidth))];
         Content = new Window("Events", Hide) { SelectBtns, time }.Spaced(16);
     }
 
     /// <summary>The mark on each banner.</summary>
-    public NoticeDot[] Notices { get; } = [.. EventPage.All.Select(_ => new NoticeDot().Hidden())];
+    public NoticeDot[] activity_notices { get; } = [.. EventPage.All.Select(_ => new NoticeDot().Hidden())];
 
     public override void Show()
     {

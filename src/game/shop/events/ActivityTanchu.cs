@@ -24,7 +24,7 @@ public sealed partial class ActivityTanchu : Component
 
         hud.MenuButtons.AddRange([activityBtn, emailBtn, rankingBtn, exchangeBtn]);
         hud.OfferButtons.AddRange(
-            [home.giteBagPanel.HudButton, home.thrityBag.HudButton, .. Offers.SelectMany(window => window.mainBtns)]);
+            [home.giteBagPanel.shouchongBtn, home.thrityBag.shouchongBtn, .. Offers.SelectMany(window => window.mainBtns)]);
         hud.Readouts.Add(namePlate);
         hud.Content.Add(ZhuXianRenWu);
 
@@ -50,6 +50,8 @@ public sealed partial class ActivityTanchu : Component
     private static Activity Calendar => Activity.instance;
 
     private static GameSever Server => Statics.Require<GameSever>();
+
+    private NoticeDot fabli_noticeObj => ActivityShow.activity_notices[EventPage.Rebates];
 
     private OfferWindow[] Offers => [home.zuoqiBag, home.animalbagPanel, home.CaiLiaoBagPanel];
 
@@ -84,18 +86,18 @@ public sealed partial class ActivityTanchu : Component
 
     public void ChangeNotice()
     {
-        var dots = ActivityShow.Notices;
+        var dots = ActivityShow.activity_notices;
         dots[EventPage.Login].SetActive(!IsGet_jiangli());
         dots[EventPage.TopUp].SetActive(IsGet_Chongzhi());
-        dots[EventPage.WeekCards].SetActive(WeekCardTerms.Small.IsClaimable || WeekCardTerms.Big.IsClaimable);
+        dots[EventPage.WeekCards].SetActive(WeekCardTerms.Small.IsClaimable);
         dots[EventPage.Accumulated].SetActive(IsGet_LeijiChongzhi());
         ChangeFanliBag();
     }
 
     public void ChangeFanliBag()
     {
-        ActivityShow.Notices[EventPage.Rebates].SetActive(Enumerable.Range(0, FanliBagSlot.Count).Any(FanliBagSlot.IsClaimable));
-        activityBtn.Notice.SetActive(ActivityShow.Notices.Any(dot => dot.IsActive));
+        fabli_noticeObj.SetActive(Enumerable.Range(0, FanliBagSlot.Count).Any(FanliBagSlot.IsClaimable));
+        activityBtn.Notice.SetActive(ActivityShow.activity_notices.Any(dot => dot.IsActive));
     }
 
     public void ChangeMailNotice() => emailBtn.Notice.SetActive(Server.emailSlots.Count > 0);
@@ -170,8 +172,8 @@ public sealed partial class ActivityTanchu : Component
 
         shopBtn.SetActive(Calendar.isOpenpay);
         exchangeBtn.SetActive(Profile.ActivityUnlock);
-        home.giteBagPanel.HudButton.SetActive(hasEvents && Profile.Six_bag == 0);
-        home.thrityBag.HudButton.SetActive(hasEvents && Profile is { GoHome: >= 1, Thirty_bag: 0 });
+        home.giteBagPanel.shouchongBtn.SetActive(hasEvents && Profile.Six_bag == 0);
+        home.thrityBag.shouchongBtn.SetActive(hasEvents && Profile is { GoHome: >= 1, Thirty_bag: 0 });
         ZhuXianRenWu.ChangeRenWu();
         HideOwnedOffers();
         ChangeNotice();

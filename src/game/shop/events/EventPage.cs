@@ -15,12 +15,15 @@ public sealed record EventPage(string Title, string Teaser, string Picture, stri
         new("Top-up benefit", "Any purchase earns the day's bonus.", "shop-gold-3", Backdrops.Dunes, true, RulesHeading,
             "During the event, players can collect the reward for the corresponding days by accumulative daily recharge of any amount"),
         new("Weeks card", "A reward for every day that you play.", "shop-week-card-gold", Backdrops.Peaks, false, RulesHeading,
-            "Weeks card is introduced", "Weeks card1", "Weeks card2", "Weeks card3", "Weeks card4"),
+            "Weeks card is introduced") { SmallPrint = ["Weeks card1", "Weeks card2", "Weeks card3", "Weeks card4"] },
         new("Accumulated recharge", "Every purchase counts towards a prize.", "shop-hoard", Backdrops.Volcano, false, RulesHeading,
             "Accumulated recharge content"),
         new("Rebate gift bag", "Diamonds now, and as many again later.", "shop-diamonds-5", Backdrops.Cave, false,
             "You can get the product immediately, and you can get the product again for free after logging in the game in a few days"),
     ];
+
+    /// <summary>Further rules, which only the list of events tells.</summary>
+    public string[] SmallPrint { get; init; } = [];
 
     /// <summary>The first and the last moment of the events.</summary>
     public static string Period
@@ -50,12 +53,13 @@ public sealed record EventPage(string Title, string Teaser, string Picture, stri
         return new Diorama(Backdrop, height).Presenting(exhibit, Title, Teaser);
     }
 
-    public Button RulesButton() => Button.Bare("Rules", TipBtn).Holding(new Image(Icons.Question, 68)).Floated(Anchor.TopLeft, 16, 16);
+    public Button RulesButton(bool inFull) => Button.Bare("Rules", () => TipBtn(inFull ? [.. Rules, .. SmallPrint] : Rules))
+        .Holding(new Image(Icons.Question, 68)).Floated(Anchor.TopLeft, 16, 16);
 
-    private void TipBtn()
+    private void TipBtn(string[] paragraphs)
     {
         var texts = LocalizingDataManager.Instance;
-        var (title, rules) = (texts.GetText(Title), string.Join('\n', Rules.Select(key => texts.GetText(key))));
+        var (title, rules) = (texts.GetText(Title), string.Join('\n', paragraphs.Select(key => texts.GetText(key))));
         if (IsTimeLimited)
             MessageBoxManager.Instance.ShowTimeLimitTips(title, rules);
         else

@@ -29,20 +29,20 @@ public abstract class RewardLine : Card
 /// <summary>Shows a reward; closing it is what takes the reward.</summary>
 public sealed class GetTanChuang : UIScale
 {
-    private readonly RewardRow rewards = new(slotSize: 160);
+    private readonly RewardRow RewardObj = new(slotSize: 160);
     private Action? OkAction;
 
     public GetTanChuang() => Content = new Window("Your reward")
     {
         new Diorama(Backdrops.Heavens, 340).Showing(Exhibits.Treasure(Icons.GoldChestOpen)),
-        rewards,
+        RewardObj,
         new Button("OK", Hide) { Tone = Tone.Confirm }.Sized(380),
     };
 
     public void Init(RewardBundle reward, Action action)
     {
         OkAction = action;
-        rewards.Show(reward);
+        RewardObj.Show(reward);
         Show();
     }
 

@@ -50,7 +50,7 @@ public sealed class EveryDay : Button
         canReceive.SetActive(IsClaimable(index));
         notice.SetActive(IsClaimable(index));
         alreadyget.SetActive(Profile.LoginRewardList[index - 1] != 0);
-        miaoshu.Text = Describe(Days[index - 1].Reward);
+        ChangeText();
     }
 
     public void GetBtn()
@@ -63,6 +63,8 @@ public sealed class EveryDay : Button
         Profile.SaveData();
         Judge();
     }
+
+    private void ChangeText() => miaoshu.Text = Describe(Days[index - 1].Reward);
 
     private static string Describe(RewardBundle reward)
     {

@@ -5,26 +5,25 @@ public sealed class FanliBagSlot : Card
 {
     private const int NotBought = 0, FirstDue = 1, FirstTaken = 2, BothTaken = 3;
 
-    private static readonly (int Diamonds, int Days)[] Bags = [(200, 1), (2260, 3), (3160, 5), (4260, 7), (21_600, 14)];
+    private static readonly (int zuanshi, int days)[] Bags = [(200, 1), (2260, 3), (3160, 5), (4260, 7), (21_600, 14)];
 
     private readonly int index;
     private readonly GetTanChuang confirmation;
     private readonly Button buy;
     private readonly ClaimButton claim;
-    private readonly Label Record = Label.Literal("", TextStyle.Small);
+    private readonly Label Record = Label.Literal("", TextStyle.Small), DscText = new(style: TextStyle.Small) { TextAlign = Align.Start };
 
     public FanliBagSlot(int index, GetTanChuang confirmation)
     {
         (this.index, this.confirmation) = (index, confirmation);
-        var terms = new Label(style: TextStyle.Small) { TextAlign = Align.Start };
-        terms.SetKey("{0} days later, you can claim it again", Bags[index].Days);
+        DscText.SetKey("{0} days later, you can claim it again", Bags[index].days);
         Add(new Row(12)
         {
             new Image($"shop-diamonds-{index + 1}", 160),
-            new Column(4) { new Amount(Icons.Diamond) { Text = $"x{Bags[index].Diamonds}" }.Anchored(Anchor.Left), terms }.Growing(),
+            new Column(4) { new Amount(Icons.Diamond) { Text = $"x{Bags[index].zuanshi}" }.Anchored(Anchor.Left), DscText }.Growing(),
             new Column(2)
             {
-                (buy = new PriceButton(GoodsId, BuyBtn).Sized(270)),
+                (buy = new PriceButton(JudgeGoodID(), BuyBtn).Sized(270)),
                 (claim = new ClaimButton(LingQuBtn)),
                 Record,
             }.Sized(270),
@@ -33,23 +32,23 @@ public sealed class FanliBagSlot : Card
 
     public static int Count => Bags.Length;
 
-    private int GoodsId => GoodsIds.FirstRebateBag + index;
-
     private Treasure.FanLiBag Bag => UserDataManager1.Instance.fanLiBagList[index];
 
-    private RewardBundle Reward => new(Diamonds: Bags[index].Diamonds);
+    private RewardBundle Reward => new(Diamonds: Bags[index].zuanshi);
 
     public static bool IsClaimable(int index) => UserDataManager1.Instance.fanLiBagList[index] switch
     {
         { get: FirstDue } => true,
-        { get: FirstTaken, DateTimeNow: { Length: > 0 } bought } => Activity.DaysSince(bought) >= Bags[index].Days,
+        { get: FirstTaken, DateTimeNow: { Length: > 0 } bought } => Activity.DaysSince(bought) >= Bags[index].days,
         _ => false,
     };
 
+    public int JudgeGoodID() => GoodsIds.FirstRebateBag + index;
+
     public void JudgeType()
     {
-        var (state, wait) = (Bag.get, Bags[index].Days);
-        var passed = state == NotBought ? 0 : Math.Clamp(Activity.DaysSince(Bag.DateTimeNow), 0, wait);
+        var (state, wait) = (Bag.get, Bags[index].days);
+        var passed = state == NotBought ? 0 : Activity.DaysSince(Bag.DateTimeNow);
         Record.Text = $"{passed}/{wait} {LocalizingDataManager.Instance.GetText("days")}";
         buy.SetActive(state == NotBought);
         claim.SetActive(state != NotBought);
@@ -58,7 +57,7 @@ public sealed class FanliBagSlot : Card
             claim.Caption.Key = "unclaimed";
     }
 
-    public void BuyBtn() => PayManager.instance.BuyProduct(GoodsId);
+    public void BuyBtn() => PayManager.instance.BuyProduct(JudgeGoodID());
 
     /// <summary>The delivery of the bag.</summary>
     public void Buy()

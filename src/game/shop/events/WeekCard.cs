@@ -1,5 +1,14 @@
 namespace Thornkeep.Game;
 
+/// <summary>What the start of a run did to a week card.</summary>
+public enum WeekCardVerdict
+{
+    Inactive = -1,
+    Unchanged = 0,
+    Renewed = 1,
+    Expired = 2,
+}
+
 /// <summary>One of the two week cards: what it costs and pays, and its state in the profile.</summary>
 public sealed class WeekCardTerms
 {
@@ -49,12 +58,22 @@ public sealed class WeekCardTerms
     }
 
     /// <summary>At the start of a run: lets the card expire, or on a new day renews its claim.</summary>
-    public void Judge(bool isNewDay)
+    public WeekCardVerdict Judge(bool isNewDay)
     {
-        if (IsActive && Activity.DaysSince(State.BoughtAt) > LastDay)
+        if (!IsActive)
+            return WeekCardVerdict.Inactive;
+
+        if (Activity.DaysSince(State.BoughtAt) > LastDay)
+        {
             State = State with { Card = 0 };
-        else if (IsActive && isNewDay)
-            State = State with { Claimed = 0 };
+            return WeekCardVerdict.Expired;
+        }
+
+        if (!isNewDay)
+            return WeekCardVerdict.Unchanged;
+
+        State = State with { Claimed = 0 };
+        return WeekCardVerdict.Renewed;
     }
 }
 

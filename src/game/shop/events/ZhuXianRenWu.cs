@@ -25,7 +25,7 @@ public sealed class ZhuXianRenWu : View
     public ZhuXianRenWu()
     {
         var plate = new Plate { new Row(10) { text.Growing(), quarry } }.Padded(14, 10).Anchored(Anchor.Fill);
-        Content = Button.Bare("Hint", () => Slide(!isTucked)).Holding(plate)
+        Content = Button.Bare("Hint", ToggleTuck).Holding(plate)
             .Sized(PlateWidth, 120).Anchored(Anchor.BottomLeft, 20, PlayerGUIManager.FootRoom).Hidden();
     }
 
@@ -46,11 +46,24 @@ public sealed class ZhuXianRenWu : View
         quarry.Icon.Sprite = animal.UnitThumbnail;
     }
 
+    /// <summary>Slides the hint out, until only the animal's picture shows.</summary>
+    public void LaChuBtn() => Slide(tuck: true);
+
+    public void LaJinBtn() => Slide(tuck: false);
+
     protected override void Start()
     {
         stage = Array.IndexOf([Scenes.Home, Scenes.Stage(1), Scenes.Stage(2), Scenes.Stage(3)], Scene.Name);
         PlayerObject.Instance?.ZhuXianRenWu = this;
         ChangeRenWu();
+    }
+
+    private void ToggleTuck()
+    {
+        if (isTucked)
+            LaJinBtn();
+        else
+            LaChuBtn();
     }
 
     private void Slide(bool tuck)

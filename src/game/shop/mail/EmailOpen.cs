@@ -7,7 +7,7 @@ public sealed class EmailOpen : UIScale
 
     private readonly EmailPanel mailbox;
     private readonly Label titleText = Label.Literal("", TextStyle.Heading), content_text = Label.Literal("");
-    private readonly RewardRow reward = new(slotSize: 140);
+    private readonly RewardRow rewardContents = new(slotSize: 140);
     private readonly Button closeButton;
     private Email.EmailSlot? email;
     private bool isClaiming;
@@ -20,7 +20,7 @@ public sealed class EmailOpen : UIScale
             titleText,
             new Divider(),
             new ScrollView { content_text.Margins(16) }.Sized(height: 340),
-            reward,
+            rewardContents,
             (closeButton = new Button("OK", Hide) { Tone = Tone.Confirm }.Sized(400)),
         }.Sized(880);
     }
@@ -36,8 +36,8 @@ public sealed class EmailOpen : UIScale
         var texts = LocalizingDataManager.Instance;
         (email, mail.read) = (mail, MailType.Done);
         (titleText.Text, content_text.Text) = (texts.GetText(mail.title), texts.GetText(mail.content));
-        reward.Show(Currencies(mail));
-        reward.SetActive(mail.type == MailType.Currency);
+        rewardContents.Show(Currencies(mail));
+        rewardContents.SetActive(mail.type == MailType.Currency);
         closeButton.Caption.Key = mail.type == MailType.Plain ? "OK" : "Claim";
         mailbox.CheckEmail();
         Show();
@@ -56,7 +56,7 @@ public sealed class EmailOpen : UIScale
 
         isClaiming = true;
 
-        // Its attachment was taken on an earlier day, when only the deletion failed.
+        // Its attachment was taken earlier, when only the deletion failed.
         if (mail.receive == MailType.Done)
             mailbox.Delete(mail, Close);
         else
@@ -83,6 +83,7 @@ public sealed class EmailOpen : UIScale
             return;
         }
 
+        mail.receive = MailType.Done;
         if (mail.type == MailType.Currency)
             Currencies(mail).Grant(Reasons(mail).Gold, Reasons(mail).Diamonds);
         else if (mail.reward.goods_id > 0)

@@ -37,7 +37,8 @@ public sealed class EmailPanel : UIScale
             }
             else if (!Owner.IsDestroyed)
             {
-                CheckEmail();
+                // Without an answer, nothing of an earlier list could be opened.
+                List(code == ReplyCode.Success ? Server.emailSlots : []);
                 base.Show();
             }
         });
@@ -60,12 +61,7 @@ public sealed class EmailPanel : UIScale
     }
 
     /// <summary>Lists the client's mail.</summary>
-    public void CheckEmail()
-    {
-        noemail.SetActive(Server.emailSlots.Count == 0);
-        foreach (var (index, row) in emailSlots.Index())
-            row.Init(Server.emailSlots.ElementAtOrDefault(index));
-    }
+    public void CheckEmail() => List(Server.emailSlots);
 
     /// <summary>Deletes a mail on the server and from the list; <paramref name="then"/> runs whether or not that succeeds.</summary>
     public void Delete(Email.EmailSlot mail, Action then) => Server.EmailDelete(mail.id, code =>
@@ -78,6 +74,13 @@ public sealed class EmailPanel : UIScale
         CheckEmail();
         then();
     });
+
+    private void List(List<Email.EmailSlot> mails)
+    {
+        noemail.SetActive(mails.Count == 0);
+        foreach (var (index, row) in emailSlots.Index())
+            row.Init(mails.ElementAtOrDefault(index));
+    }
 
     // The server's client keeps one callback for each kind of request, so deletions must not overlap.
     private void DeleteInTurn(Queue<Email.EmailSlot> mails)

@@ -4,14 +4,14 @@ namespace Thornkeep.Game;
 public abstract class FirstPurchaseBag : UIScale
 {
     private readonly RewardBundle contents;
-    private readonly int goldReason;
+    private readonly int goodsId, goldReason;
 
     protected FirstPurchaseBag(int goodsId, RewardBundle contents, int goldReason, string backdrop, string icon)
     {
-        (this.contents, this.goldReason) = (contents, goldReason);
+        (this.goodsId, this.contents, this.goldReason) = (goodsId, contents, goldReason);
         var good = GoodsCatalogue.Shipped.RequireGood(goodsId);
-        HudButton = new HudButton($"Gift{good.Price}", icon, Show).Hidden();
-        HudButton.Footer.Text = PriceButton.Yuan(good.Price);
+        shouchongBtn = new HudButton($"Gift{good.Price}", icon, Show).Hidden();
+        shouchongBtn.Footer.Text = PriceButton.Yuan(good.Price);
 
         var gear = new RewardBundle { Weapon = contents.Weapon, Armor = contents.Armor, Accessary = contents.Accessary };
         Content = new Window("First purchase", Hide)
@@ -21,11 +21,11 @@ public abstract class FirstPurchaseBag : UIScale
                 new Image("shop-jars", 200).Anchored(Anchor.BottomRight, 30, 20)),
             new Label(good.good_particulars),
             new Panel { new RewardRow(gear, 170), new RewardRow(contents with { Weapon = 0, Armor = 0, Accessary = 0 }, 170) },
-            new PriceButton(goodsId, () => PayManager.instance.BuyProduct(goodsId)).Sized(460, 140),
+            new PriceButton(goodsId, OnBuyBtn).Sized(460, 140),
         };
     }
 
-    public HudButton HudButton { get; }
+    public HudButton shouchongBtn { get; }
 
     /// <summary>The profile's flag: 1 once bought.</summary>
     protected abstract int Bought { get; set; }
@@ -38,13 +38,15 @@ public abstract class FirstPurchaseBag : UIScale
 
     public override void Hide()
     {
-        HudButton.SetActive(Bought == 0);
+        shouchongBtn.SetActive(Bought == 0);
         if (!isShow)
             return;
 
         base.Hide();
         ActivityTanchu.instance?.AfterFirstOffer();
     }
+
+    public void OnBuyBtn() => PayManager.instance.BuyProduct(goodsId);
 
     protected void Deliver()
     {

@@ -5,7 +5,7 @@ public abstract class OfferWindow : UIScale
 {
     private readonly Offer[] offers;
     private readonly OfferPage[] content;
-    private readonly CountdownTag countdown = new();
+    private readonly CountdownTag time_text = new();
     private readonly Button bundleLink;
 
     /// <summary>How many offers take turns. A bundle, which comes last, does not.</summary>
@@ -18,14 +18,10 @@ public abstract class OfferWindow : UIScale
     {
         (this.offers, singles) = (offers, offers.Count(offer => offer is not BundleOffer));
         content = Array.ConvertAll(offers, offer => new OfferPage(offer).Hidden());
-        mainBtns = [.. offers.Select((offer, index) => new HudButton($"Sale{offer.GoodsId}", offer.Icon, () => Reopen(index))
-        {
-            new Image("shop-burst", 56) { Label.Literal("%", TextStyle.SmallNumber).Anchored(Anchor.Center) }
-                .Floated(Anchor.TopRight, -8, -6),
-        }.Hidden())];
+        mainBtns = [.. offers.Select(SaleButton)];
         bundleLink =
             new Button(null, () => ChangeContent(current < singles ? singles : lastSingle)) { Name = "Bundle", Tone = Tone.Magic };
-        Content = new Window("Limited offer", Hide) { content, countdown, bundleLink };
+        Content = new Window("Limited offer", Hide) { content, time_text, bundleLink };
     }
 
     /// <summary>The HUD button of each offer.</summary>
@@ -140,7 +136,7 @@ public abstract class OfferWindow : UIScale
 
     public void SetOnlyNowTime(int second)
     {
-        countdown.Show(second);
+        time_text.Show(second);
         mainBtns[current].Footer.Text = MyHelper.GetTimeString(second);
     }
 
@@ -180,6 +176,16 @@ public abstract class OfferWindow : UIScale
 
     protected virtual void OnDelivered()
     {
+    }
+
+    private HudButton SaleButton(Offer offer, int index)
+    {
+        var badge = new Image("shop-burst", 56) { Label.Literal("%", TextStyle.SmallNumber).Anchored(Anchor.Center) };
+        var button = new HudButton($"Sale{offer.GoodsId}", offer.Icon, () => Reopen(index)) { badge.Floated(Anchor.TopRight, -8, -6) };
+
+        // No wider than the button, or the countdowns of neighbours run together.
+        button.Footer.Width = HudButton.Diameter - 6;
+        return button.Hidden();
     }
 
     private void Reopen(int index)

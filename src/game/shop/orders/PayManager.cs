@@ -7,7 +7,7 @@ public sealed partial class PayManager : KeptService<PayManager>
     private const int HundredthsPerYuan = 100;
 
     private int num;
-    private bool isFetching, isQueryDue;
+    private bool isOrdering, isFetching, isQueryDue;
 
     public static PayManager instance => Instance;
 
@@ -30,11 +30,15 @@ public sealed partial class PayManager : KeptService<PayManager>
     {
         var good = goodContents.RequireGood(good_id);
         Log.Info($"商品信息：{good_id}");
-        if (good.good_id == 0)
+
+        // The server's client keeps one callback for orders, so an overlapping one would put its price on the first.
+        if (good.good_id == 0 || isOrdering)
             return;
 
+        isOrdering = true;
         Server.Pay_creatOrder(good_id, code =>
         {
+            isOrdering = false;
             if (Succeeded(code, "创建订单错误："))
                 SDKControl.instance?.Pay(Server.Game_order, good.Price * HundredthsPerYuan);
         });

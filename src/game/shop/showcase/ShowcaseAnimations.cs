@@ -8,6 +8,9 @@ public sealed class InAppBlueDragonAnim(IReadOnlyList<SceneObject> sprites, IRea
     public const int NoAttack = 99;
 
     private const float HeadStartAfterAttack = 0.12f;
+    private const float ShakeTime = 0.3f, ShakeRadius = 20, ShakePause = 0.01f;
+
+    private Vector2 startPos;
 
     /// <summary>Seconds a frame.</summary>
     public float speed { get; init; } = 0.2f;
@@ -17,6 +20,23 @@ public sealed class InAppBlueDragonAnim(IReadOnlyList<SceneObject> sprites, IRea
     public float attackDelay { get; init; } = 0.09f;
 
     public float attackTime { get; init; } = 0.15f;
+
+    /// <summary>Jolts the frame on which the lightning strikes, less and less.</summary>
+    public IEnumerator<Wait> Shake()
+    {
+        for (var end = Time.RealNow + ShakeTime; Time.RealNow < end;)
+        {
+            sprites[attackIndex].LocalPosition = startPos + Rng.InsideUnitCircle * ShakeRadius * (end - Time.RealNow) / ShakeTime;
+            yield return Wait.RealSeconds(ShakePause);
+            yield return Wait.Frame;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (attackIndex < NoAttack)
+            startPos = sprites[attackIndex].LocalPosition;
+    }
 
     protected override void OnEnable() => StartRoutine(Flip());
 

@@ -74,8 +74,8 @@ public sealed partial class InAppShopUI
         return [.. Enumerable.Range(0, count).Select(_ => GetGachyaID(pool))];
     }
 
-    private static IEnumerable<int> ArtifactPool(int grade) => ArtifactDataTable.Instance.GetIDs(grade, grade)
-        .Where(id => ArtifactDataTable.Instance.GetData(id) is { IsHasGacha: false } || Profile.IsHasArtifactByID(id));
+    private static IEnumerable<int> ArtifactPool(int grade) =>
+        ArtifactDataTable.Instance.GetDrawable(grade, grade).Select(artifact => artifact.UniqueID);
 
     /// <summary>Draws are made before they are paid for, so that one from an empty pool costs nothing.</summary>
     private static bool IsRefused(IEnumerable<int> drawn)

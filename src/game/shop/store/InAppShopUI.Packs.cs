@@ -16,7 +16,7 @@ public sealed partial class InAppShopUI
 
     private readonly CountdownTag onlyNowTime = new(), goldFishTime = new(droppedDigits: 1);
     private readonly Image ladderPicture = new();
-    private ProductCard onlyNowCard, ladderCard, vipCard, boosterCard, goldFishCard;
+    private ProductCard onlyNowObjects, ladderCard, vipCard, boosterCard, goldFishCard;
 
     private static LadderRung? NextRung => Array.Find(Ladder, rung => !rung.IsOwned(Profile));
 
@@ -36,17 +36,18 @@ public sealed partial class InAppShopUI
             timer.StartAdsBuff();
         }
 
-        onlyNowCard.SetActive(timer.GetCooltime() > 0 && !Profile.IsOnlyNow);
+        onlyNowObjects.SetActive(timer.GetCooltime() > 0 && !Profile.IsOnlyNow);
         SetOnlyNowTime(timer.GetCooltime());
     }
 
     public void SetOnlyNowTime(int second) => onlyNowTime.Show(second);
 
-    [MemberNotNull(nameof(onlyNowCard), nameof(ladderCard), nameof(vipCard), nameof(boosterCard), nameof(goldFishCard))]
+    [MemberNotNull(nameof(onlyNowObjects), nameof(ladderCard), nameof(vipCard), nameof(boosterCard), nameof(goldFishCard))]
     private ScrollView CashPage()
     {
-        onlyNowCard = GoodsCard("OnlyNow", ShopSlots.OnlyNow, Backdrops.Volcano, Exhibits.Treasure("shop-hoard"), Packs.OnlyNow).Hidden();
-        onlyNowCard.Diorama.Showing(new InAppRibbon("ONLY NOW").Anchored(Anchor.BottomLeft, 20, 6)).Words.Add(onlyNowTime);
+        onlyNowObjects =
+            GoodsCard("OnlyNow", ShopSlots.OnlyNow, Backdrops.Volcano, Exhibits.Treasure("shop-hoard"), Packs.OnlyNow).Hidden();
+        onlyNowObjects.Diorama.Showing(new InAppRibbon("ONLY NOW").Anchored(Anchor.BottomLeft, 20, 6)).Words.Add(onlyNowTime);
         boosterCard = GoodsCard("Booster", ShopSlots.Booster, Backdrops.Meadow, Exhibits.Druid(Packs.Booster), Packs.Booster);
         boosterCard.Contents.Add(new Slot("hog_get", 104) { Color = Theme.Gold });
 
@@ -70,7 +71,7 @@ public sealed partial class InAppShopUI
         var bags = Enumerable.Range(0, Packs.DiamondBags.Count).Select(DiamondBag).ToArray();
         return new ScrollView
         {
-            onlyNowCard,
+            onlyNowObjects,
             Section(Icons.Diamond, "Diamond"),
             new Grid(columns: 3) { bags[..3] },
             new Grid(columns: 2) { bags[3..] },

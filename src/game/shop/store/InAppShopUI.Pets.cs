@@ -98,12 +98,13 @@ public sealed partial class InAppShopUI
 
         animal.isEquip = isActive;
         var player = PlayerObject.Instance;
-        if (player?.FindFollower(unitId) is not null)
-            player.LeaveUniqueAnimal(unitId);
+        var isLeaving = player?.FindFollower(unitId) is not null;
+        if (isLeaving)
+            player?.LeaveUniqueAnimal(unitId);
         else
             player?.AddUniqueAnimal(unitId, full: false);
 
-        Equipped(isActive, sound, volume);
+        Equipped(isActive && !isLeaving, sound, volume);
     }
 
     private void Equipped(bool isActive, string? sound, float volume = 1)

@@ -51,19 +51,20 @@ public sealed partial class InAppShopUI
     public BoolEvent? CompletionOf(int goodsId) =>
         goodsId == StoreFront ? null : Products.Values.FirstOrDefault(product => product.GoodsId == goodsId).Completion;
 
-    public void OnBuyOnlyNow(bool result) => Complete(result, RestoreManager.OnBuyOnlyNow, "only_now", CheckOnlyNow);
+    public void OnBuyOnlyNow(bool result) => Complete(result, RestoreManager.OnBuyOnlyNow, "thornkeep_product_only_now", CheckOnlyNow);
 
-    public void OnBuyNewBiePack(bool result) => Complete(result, RestoreManager.OnBuyNewBiePack, "newbie_pack");
+    public void OnBuyNewBiePack(bool result) => Complete(result, RestoreManager.OnBuyNewBiePack, "thornkeep_product_newbie_pack");
 
-    public void OnBuyAmateurPack(bool result) => Complete(result, RestoreManager.OnBuyAmateurPack, "amateur_pack");
+    public void OnBuyAmateurPack(bool result) => Complete(result, RestoreManager.OnBuyAmateurPack, "thornkeep_product_amateur_pack");
 
-    public void OnBuyMasterPack(bool result) => Complete(result, RestoreManager.OnBuyMasterPack, "master_pack");
+    public void OnBuyMasterPack(bool result) => Complete(result, RestoreManager.OnBuyMasterPack, "thornkeep_product_master_pack");
 
-    public void OnBuyVIPPack(bool result) => Complete(result, RestoreManager.OnBuyVIPPack, "vip_pack");
+    public void OnBuyVIPPack(bool result) => Complete(result, RestoreManager.OnBuyVIPPack, "thornkeep_product_vip_pack");
 
-    public void OnBoosterSet(bool result) => Complete(result, RestoreManager.OnBuyBoosterPack, "booster_pack");
+    public void OnBoosterSet(bool result) => Complete(result, RestoreManager.OnBuyBoosterPack, "thornkeep_product_booster_pack");
 
-    public void OnBuyGoldFishPack(bool result) => Complete(result, RestoreManager.OnBuyGoldFishPack, "goldfish_pack_pet");
+    public void OnBuyGoldFishPack(bool result) =>
+        Complete(result, RestoreManager.OnBuyGoldFishPack, "thornkeep_product_goldfish_pack_pet");
 
     public void OnBuySPDPet(bool result) => CompletePet(result, ShopPet.Goat, null, OnEquipSPDPet);
 
@@ -71,31 +72,36 @@ public sealed partial class InAppShopUI
 
     public void OnBuySheepPet(bool result) => CompletePet(result, ShopPet.Alpaca, null, OnEquipSheepPet);
 
-    public void OnBuyHealPet(bool result) => CompletePet(result, ShopPet.Betta, "heal_pet", OnEquipHealPet);
+    public void OnBuyHealPet(bool result) => CompletePet(result, ShopPet.Betta, "thornkeep_product_heal_pet", OnEquipHealPet);
 
-    public void OnBuyMeercatPack(bool result) => CompletePet(result, ShopPet.Meercat, "meercat_pack_pet", OnEquipMeercatPet);
+    public void OnBuyMeercatPack(bool result) =>
+        CompletePet(result, ShopPet.Meercat, "thornkeep_product_meercat_pack_pet", OnEquipMeercatPet);
 
-    public void OnBuyRockSnailPack(bool result) => CompletePet(result, ShopPet.RockSnail, "rocksnail_pack_pet", OnEquipRockSnailPet);
+    public void OnBuyRockSnailPack(bool result) =>
+        CompletePet(result, ShopPet.RockSnail, "thornkeep_product_rocksnail_pack_pet", OnEquipRockSnailPet);
 
     public void OnBuyBlueDragonPack(bool result) => CompletePet(result, ShopPet.BlueDragon, null, OnEquipDragonPet);
 
-    public void OnBuyPhoenixPack(bool result) => CompletePet(result, ShopPet.Phoenix, "phoenix_pack_pet", OnEquipPhoenixPet);
+    public void OnBuyPhoenixPack(bool result) =>
+        CompletePet(result, ShopPet.Phoenix, "thornkeep_product_phoenix_pack_pet", OnEquipPhoenixPet);
 
     public void OnBuyTortoisePack(bool result) => CompletePet(result, ShopPet.Tortoise, null, OnEquipTortoisePet);
 
-    public void OnBuyWhiteTigerPack(bool result) => CompletePet(result, ShopPet.WhiteTiger, "whitetiger_pack_pet", OnEquipWhiteTigerPet);
+    public void OnBuyWhiteTigerPack(bool result) =>
+        CompletePet(result, ShopPet.WhiteTiger, "thornkeep_product_whitetiger_pack_pet", OnEquipWhiteTigerPet);
 
-    public void OnBuyGoldDragonPack(bool result) => CompletePet(result, ShopPet.GoldDragon, "golddragon_pack_pet", OnEquipGoldDragonPet);
+    public void OnBuyGoldDragonPack(bool result) =>
+        CompletePet(result, ShopPet.GoldDragon, "thornkeep_product_golddragon_pack_pet", OnEquipGoldDragonPet);
 
-    public void OnBuyDiamond1(bool result) => CompleteDiamonds(result, 0);
+    public void OnBuyDiamond1(bool result) => CompleteDiamonds(result, 0, "thornkeep_product_diamond_1");
 
-    public void OnBuyDiamond2(bool result) => CompleteDiamonds(result, 1);
+    public void OnBuyDiamond2(bool result) => CompleteDiamonds(result, 1, "thornkeep_product_diamond_2");
 
-    public void OnBuyDiamond3(bool result) => CompleteDiamonds(result, 2);
+    public void OnBuyDiamond3(bool result) => CompleteDiamonds(result, 2, "thornkeep_product_diamond_3");
 
-    public void OnBuyDiamond4(bool result) => CompleteDiamonds(result, 3);
+    public void OnBuyDiamond4(bool result) => CompleteDiamonds(result, 3, "thornkeep_product_diamond_4");
 
-    public void OnBuyDiamond5(bool result) => CompleteDiamonds(result, 4);
+    public void OnBuyDiamond5(bool result) => CompleteDiamonds(result, 4, "thornkeep_product_diamond_5");
 
     /// <summary>Hands out the booster's gear and a dung beetle for nothing. No button may be bound to it.</summary>
     public void OnBoosterSet()
@@ -104,7 +110,8 @@ public sealed partial class InAppShopUI
         RestoreManager.GrantBoosterSet(beetle, beetle);
     }
 
-    private void CompleteDiamonds(bool result, int bag) => Complete(result, () => RestoreManager.OnBuyDiamond(bag), $"diamond_{bag + 1}");
+    private void CompleteDiamonds(bool result, int bag, string productCode) =>
+        Complete(result, () => RestoreManager.OnBuyDiamond(bag), productCode);
 
     private void CompletePet(bool result, ShopPet pet, string? productCode, Action<bool> equip) =>
         Complete(result, () => RestoreManager.OnBuyPet(pet), productCode, () =>
@@ -120,7 +127,7 @@ public sealed partial class InAppShopUI
 
         grant();
         if (productCode is not null)
-            (Get<QuillanTracker>() ?? Owner.Add(new QuillanTracker())).triggerInAppPurchase($"thornkeep_product_{productCode}");
+            (Get<QuillanTracker>() ?? Owner.Add(new QuillanTracker())).triggerInAppPurchase(productCode);
 
         then?.Invoke();
         UpdateUI();

@@ -8,6 +8,8 @@ public sealed partial class InAppShopUI : UIScale
     private const string TutorialVisit = "click_gacha_shop";
     private const float PageHeight = 1400;
 
+    private static readonly string[] TabStatistics = ["shop_tag1_btn", "shop_tag2_btn", "shop_tag3_btn"];
+
     private readonly Tab[] tabs;
     private readonly ScrollView[] pages;
     private readonly NoticeDot cashTabNotice = new NoticeDot().Hidden(), diamondTabNotice = new NoticeDot().Hidden();
@@ -96,7 +98,9 @@ public sealed partial class InAppShopUI : UIScale
         if (index == PetTab && isShow)
             meercatScrollBack.Play();
 
-        TongJi.instance?.Statistics_event($"shop_tag{index + 1}_btn");
+        if (TabStatistics.ElementAtOrDefault(index) is { } statistic)
+            TongJi.instance?.Statistics_event(statistic);
+
         SoundManager.Instance.Play(Sounds.Click);
         UpdateUI();
     }

@@ -8,6 +8,7 @@ public sealed class EtcStoreUI : UIAlpha
 
     private static readonly int[] Steps = [-100, -10, 10, 100];
     private static readonly string[] Kinds = ["mam", "rep", "bug"];
+    private static readonly string[] SaleStatistics = ["exchange_mam_btn", "exchange_rep_btn", "exchange_bug_btn"];
 
     /// <summary>What is on the scales: mammal, reptile and bug material. It stays there while the window is closed.</summary>
     private readonly int[] chosen = new int[Kinds.Length];
@@ -56,7 +57,7 @@ public sealed class EtcStoreUI : UIAlpha
         for (var kind = 0; kind < Kinds.Length; kind++)
         {
             if (chosen[kind] > 0)
-                TongJi.instance?.Statistics_event($"exchange_{Kinds[kind]}_btn");
+                TongJi.instance?.Statistics_event(SaleStatistics[kind]);
             Profile.SetQuestCount(QuestType.MatToGold, kind, chosen[kind]);
         }
 
