@@ -44,9 +44,13 @@ internal sealed class FrameShots : IShots
             InStage("brawl", (game, hud) =>
             {
                 var foe = game.SpawnWild(UnitIds.Wolf, false, 2, game.Druid.Position + new Vector2(1.5f, -1.5f));
-                game.RunUntil(() => foe.UnitHP < foe.UnitMaxHP);
-                game.Run(0.3f);
-                hud.ShowHP(game.Druid);
+                game.Run(0.8f);
+                foreach (var unit in game.Druid.unitList.Where(unit => unit.IsPermanent).Concat(foe.unitList).Append(foe))
+                {
+                    unit.UnitHP = unit.UnitMaxHP * 2 / 3;
+                    hud.ShowHP(unit);
+                }
+
                 game.Run(0.3f);
             }),
             InStage("night", (game, hud) =>
