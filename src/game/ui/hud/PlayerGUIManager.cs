@@ -74,7 +74,7 @@ public sealed partial class PlayerGUIManager : View
             }.Anchored(Anchor.TopLeft, Edge, BelowHealth),
             Reduced(MenuButtons, Anchor.TopRight, scene == PlayScene.Stage ? BesideMinimap : Edge, BelowHealth - 4),
             Corner.Anchored(Anchor.TopRight, Edge - 4, BelowCurrencies),
-            Banner.Anchored(Anchor.Top, 0, IsModeParty ? 200 : 410),
+            Banner.Anchored(Anchor.Top, 0, IsModeParty ? 200 : 296),
             ActionButtons,
         };
         Screens = new Canvas("Screens", UiOrder.Screens) { questUI, achieveUI, pauseUI };

@@ -13,7 +13,7 @@ internal sealed class WorldHint : View
     public WorldHint() => Content = new Widget("Hint")
     {
         arrow,
-        new Plate { interactionText }.Sized(720).Anchored(Anchor.Bottom, -50, 260),
+        new Plate { interactionText }.Sized(720).Anchored(Anchor.Bottom, 0, 210),
     }.With(hint => hint.PassesPointer = true);
 
     private SceneObject? Place { get; set; }
