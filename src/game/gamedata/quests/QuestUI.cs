@@ -30,10 +30,10 @@ public sealed partial class QuestUI : UIAnim
         ];
         completeSlot = new QuestSlot(height, SetAllClearReward).Named("AllClear");
 
-        // The pop-up stands between the pets on the left and the map on the right.
+        // The pop-up stands below the pets, to the left of the map.
         Content = isBoard
             ? new Column(16).Holding([.. questSlots, new Divider(), completeSlot])
-            : new Column(6) { PassesPointer = true }.Holding([.. questSlots, completeSlot]).Sized(690).Anchored(Anchor.Top, -70, 196);
+            : new Column(6) { PassesPointer = true }.Holding([.. questSlots, completeSlot]).Sized(690).Anchored(Anchor.Top, -70, 296);
     }
 
     private static UserDataManager1 Profile => UserDataManager1.Instance;
@@ -101,8 +101,15 @@ public sealed partial class QuestUI : UIAnim
     {
         Init();
         Show();
-        foreach (var slot in questSlots)
+
+        // The whole list would hide the fight: only the finished quest is shown.
+        completeSlot.SetActive(false);
+        foreach (var (row, slot) in questSlots.Index())
+        {
             slot.Clear();
+            slot.SetActive(row == index);
+        }
+
         SoundManager.Instance.Play(Sounds.QuestTick);
         if (index < questSlots.Length && Profile.IsCompleteQuest(Profile.GetQuest(index)) == QuestState.Complete)
             MyHelper.Instance.WaitCallEvent(0.3f, questSlots[index].SetAnim, delay: 0.2f);
@@ -112,6 +119,7 @@ public sealed partial class QuestUI : UIAnim
     /// <summary>Pops up to strike out the whole set, and draws the next.</summary>
     public void SetAllComplete()
     {
+        completeSlot.SetActive(true);
         Show();
         Profile.ResetQuest();
         SoundManager.Instance.Play(Sounds.Fanfare);
