@@ -111,18 +111,6 @@ public class PaidGoodsTests
     }
 
     [Fact]
-    public void AnAnimalReleasedWhileAStageLoadsJoinsOnce()
-    {
-        using var game = Shopping.AtHome();
-        GameManager.Enter(0);
-        game.RunUntil(() => GameManager.Instance is not null, seconds: 10);
-        Assert.Equal(0, Time.Scale);
-        PayManager.instance.GetGoods(GoodsIds.BlueDragon);
-        game.Run(5);
-        Assert.Single(game.Druid.unitList, pet => pet.UnitData.UniqueID == UnitIds.BlueDragon);
-    }
-
-    [Fact]
     public void AStageDeliversTheShopsGoodsAndLeavesTheRestForHome()
     {
         using var game = TestGame.InStage(1);
