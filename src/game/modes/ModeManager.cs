@@ -12,9 +12,9 @@ public abstract partial class ModeManager<T> : ManagerSingleton<T> where T : Mod
 
     protected ModeManager(PlayerGUIManager hud)
     {
-        meteorButton = new SkillButton("MeteorSkill", "skill-meteor", SkillCost.Mammal, coolDown: 30, OnMeteorSkill);
-        tornadoButton = new SkillButton("TornadoSkill", "skill-tornado", SkillCost.Bug, coolDown: 10, OnTornadoSkill);
-        healButton = new SkillButton("HealSkill", "skill-heal", SkillCost.Reptile, coolDown: 50, OnHealSkill);
+        meteorButton = new("MeteorSkill", "skill-meteor", AnimalMaterial.Mammal, coolDown: 30, OnMeteorSkill);
+        tornadoButton = new("TornadoSkill", "skill-tornado", AnimalMaterial.Bug, coolDown: 10, OnTornadoSkill);
+        healButton = new("HealSkill", "skill-heal", AnimalMaterial.Reptile, coolDown: 50, OnHealSkill);
         hud.Content.Add(new Column(44) { meteorButton, tornadoButton, healButton }.Named("Skills").Anchored(Anchor.BottomRight, 34, 250));
 
         var home = new HudButton("Home", Icons.Home, OnHomeAds, "Home");
@@ -54,6 +54,9 @@ public abstract partial class ModeManager<T> : ManagerSingleton<T> where T : Mod
     /// <summary>The HUD's home button.</summary>
     public abstract void OnHomeAds();
 
+    /// <summary>Moves the run on if its wave is over.</summary>
+    public abstract bool IsClearCheck();
+
     /// <summary>Leaves for home with no further word.</summary>
     public void OnEndHome()
     {
@@ -79,7 +82,7 @@ public abstract partial class ModeManager<T> : ManagerSingleton<T> where T : Mod
         var data = unitObj.UnitData;
         int count = Rng.Range(data.StartMaterialCount, data.EndMaterialCount + 1) * (Profile.IsEquipMeercat ? 2 : 1);
         int bonus = Druid.IsAddMoney ? Maths.RoundToInt(WornAccessory.Value * count) : 0;
-        if (SkillCost.Of(data.UnitType) is { } material)
+        if (AnimalMaterial.Of(data.UnitType) is { } material)
         {
             material.Add(count + bonus);
             GUIManager.Instance?.ShowMoney(material.Kind, count, unitObj.GetTargetPos(), bonus);
@@ -102,7 +105,7 @@ public abstract partial class ModeManager<T> : ManagerSingleton<T> where T : Mod
     protected static void Blinker(OwnerUnitObject unit, UnitObject goal, float sight = SummonedSight)
     {
         unit.unitTargetListener?.SetRange(sight);
-        if (unit.IsRush)
+        if (unit.isRush)
             unit.unitTargetListener?.SetAgro(goal);
     }
 
@@ -117,6 +120,27 @@ public abstract partial class ModeManager<T> : ManagerSingleton<T> where T : Mod
         Druid.unitList.ForEach(ExtendReach);
         SoundManager.Instance.PlayBGM(music);
         ShowSkillPrices();
+    }
+
+    /// <summary>Spawns a leader with followers, each listed until it falls: with the wave, or else with the hunters.</summary>
+    protected OwnerUnitObject Summon(
+        int uniqueID, Vector2 pos, int count, bool isUnit, Action<OwnerUnitObject> prepare, Action<UnitObject>? onFall)
+    {
+        var leader = UnitSpawner.SpawnPack(uniqueID, pos, count);
+        var list = isUnit ? unitList : rushUnitList;
+        foreach (var unit in leader.unitList.Append(leader))
+        {
+            prepare(unit);
+            list.Add(unit);
+            unit.SetStartDieEvent(() =>
+            {
+                onFall?.Invoke(unit);
+                list.Remove(unit);
+                if (isUnit)
+                    IsClearCheck();
+            });
+        }
+        return leader;
     }
 
     protected void HoldWave() => unitList.ForEach(unit => unit.IsStop = true);

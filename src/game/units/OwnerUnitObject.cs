@@ -31,7 +31,7 @@ public partial class OwnerUnitObject : UnitObject
     public SceneObject? senderObject { get; set; }
 
     /// <summary>Goes for the druid before anything else, in the tower and the defence.</summary>
-    public bool IsRush { get; set; }
+    public bool isRush { get; set; }
 
     public bool IsRage { get; set; }
 

@@ -197,15 +197,7 @@ public partial class UnitObject
 
     private void PayMaterial(int count, int bonus)
     {
-        var profile = UserDataManager1.Instance;
-        (int Kind, Action<int> Add)? payment = UnitData.UnitType2 switch
-        {
-            UnitType.Mammalia => (MoneyKind.Mammal, amount => profile.AddMam(amount, true)),
-            UnitType.Reptilia => (MoneyKind.Reptile, amount => profile.AddRep(amount, true)),
-            UnitType.Bug => (MoneyKind.Bug, amount => profile.AddBug(amount, true)),
-            _ => null,
-        };
-        if (payment is not var (kind, add))
+        if (AnimalMaterial.Of(UnitData.UnitType2) is not { Kind: var kind, Add: var add })
             return;
         if (MeercatObject.IsAutoKilling)
         {

@@ -53,7 +53,7 @@ public class DefenceTests
         NextWave(game);
         game.LoseNexus();
         game.RunUntil(() => game.CanTap("Cards/Card[2]"));
-        defence.rewardUI.Hand = [.. InfiniteRewardInfo.All.Take(5)];
+        defence.rewardUI.Hand = [.. InfiniteRewardInfo.rewardList.Take(5)];
         int gold = game.Profile.UserGold;
         game.Tap("Cards/Card[2]");
         Assert.False(game.CanTap("Cards/Card[0]"));
@@ -280,7 +280,7 @@ public class DefenceTests
         game.Defence.CurrentWave = 12;
         game.LoseNexus();
         game.RunUntil(() => game.CanTap("Cards/Card[0]"));
-        game.Defence.rewardUI.Hand = [InfiniteRewardInfo.All.First(row => row.BoxKind == 0)];
+        game.Defence.rewardUI.Hand = [InfiniteRewardInfo.rewardList.First(row => row.BoxKind == 0)];
         game.Tap("Cards/Card[0]");
         game.Run(3);
         Assert.Equal(6, game.Profile.artifactDic.Count);

@@ -153,6 +153,34 @@ public class TowerTests
         Assert.All(game.Druid.unitList, pet => Assert.True(pet.Position.Y < TowerScene.CrossWall));
     }
 
+    [Theory]
+    [InlineData(-14.5f)]
+    [InlineData(-20.5f)]
+    public void ThePartyTakesOnAFoeThatIsInViewOrAtTheDruidItLeftBehind(float y)
+    {
+        using var game = TestGame.InTower(0, Champions);
+        game.Tower.StopAllRoutines();
+        game.Druid.UnitHP = game.Druid.UnitMaxHP = 1_000_000;
+        game.Steer(Vector2.UnitY);
+        game.RunUntil(() => game.Druid.MoveTargetObject.Position.Y > -10.5f);
+        game.Steer(Vector2.Zero);
+        game.Druid.UnitAttackDamage = 0;
+
+        var zombie = game.Tower.SpawnMonseter(ZombieMouse, new(0, y), 0, isUnit: false);
+        zombie.IsStun = true;
+        game.RunUntil(() => !zombie.IsLife, 12);
+    }
+
+    [Fact]
+    public void MeteorsCalledWhileTheCameraIsOnTheKingSpareTheCages()
+    {
+        using var game = TestGame.InTower(4, profile => profile.AddMam(1600));
+        game.Run(2.5f);
+        game.Tap("Skills/MeteorSkill");
+        game.Run(3);
+        Assert.Equal(1, game.Tower.uniqueTribeObject3.prisonObject.HPRatio);
+    }
+
     [Fact]
     public void TheGolemIsFusedSplitAndGrantedAtTheLastFall()
     {

@@ -14,7 +14,7 @@ public sealed class FireDungBeetleObject : ShortUnitObject
 
     public FireDungBeetleObject()
     {
-        IsRush = true;
+        isRush = true;
         dungObject = new SceneObject("Ball") { dungRendererArray[1] }.At(-0.18f, 0.22f);
 
         // The holder stands where the ball meets the beetle's feet, so that it grows away from both.

@@ -59,14 +59,15 @@ public sealed partial class NecroInfiniteManager
         return leader;
     }
 
-    /// <summary>Sends a fire beetle, which is no kill and holds no wave back.</summary>
+    /// <summary>Sends a leader with followers whose fall is no kill, for the wave or else as hunters.</summary>
+    public OwnerUnitObject SpawnMonseter(int uniqueID, Vector2 pos, int count, bool isUnit) =>
+        Summon(uniqueID, pos, count, isUnit, unit => Aim(unit), onFall: null);
+
+    /// <summary>Sends a fire beetle, which holds no wave back.</summary>
     public OwnerUnitObject SpawnBeetle()
     {
-        var beetle = UnitSpawner.SpawnPack(UnitIds.FireDungBeetle, Rng.Pick(spawnPosObjectArray).Position);
-        beetle.SetStartDieEvent(() => rushUnitList.Remove(beetle));
-        Aim(beetle);
+        var beetle = SpawnMonseter(UnitIds.FireDungBeetle, Rng.Pick(spawnPosObjectArray).Position, 0, isUnit: false);
         GiveWaveStats(beetle);
-        rushUnitList.Add(beetle);
         StartRoutine(WarningProc(beetle));
         return beetle;
     }

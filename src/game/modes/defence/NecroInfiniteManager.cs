@@ -10,7 +10,6 @@ public sealed partial class NecroInfiniteManager : ModeManager<NecroInfiniteMana
     private const float DiscountPerLevel = 0.02f;
     private const float DruidHaste = 1.38f;
     private const int PointsPerWave = 3;
-    private const int FullSkulls = 3;
 
     private readonly DefenceHud defenceHud = new();
     private readonly WaveBanner waveBanner = new();
@@ -123,7 +122,7 @@ public sealed partial class NecroInfiniteManager : ModeManager<NecroInfiniteMana
     public void UpdateCountUI() => defenceHud.ShowUnitsLeft(unitSpawnCount - killUnitCount, unitSpawnCount);
 
     /// <summary>Starts the way to the shop if the wave is over; returns whether no ordinary unit of it is left.</summary>
-    public bool IsClearCheck()
+    public override bool IsClearCheck()
     {
         if (IsEndGame || isSpawning)
             return false;
@@ -175,7 +174,7 @@ public sealed partial class NecroInfiniteManager : ModeManager<NecroInfiniteMana
             MessageBoxManager.Instance.Show("There is not enough skull to enter.");
             return;
         }
-        if (Profile.ZombieLife == FullSkulls)
+        if (Profile.ZombieLife == UserDataManager1.FullSkulls)
             Profile.ZombieCoolTime = Clock.Now;
         Profile.ZombieLife--;
         BackButtonManager.Instance.IsBack = true;
@@ -185,6 +184,8 @@ public sealed partial class NecroInfiniteManager : ModeManager<NecroInfiniteMana
     public override void OnHomeAds() => MessageBoxManager.Instance.Show("Back to the Home?", OnHome, null);
 
     public void OnHome() => OnEndHome();
+
+    private static void ClearTextAnim() => SoundManager.Instance.Play(Sounds.Fanfare);
 
     private int Discounted(int price) => (int)((1 - DiscountPerLevel * SkillDiscountLevel) * price);
 
@@ -216,7 +217,7 @@ public sealed partial class NecroInfiniteManager : ModeManager<NecroInfiniteMana
     {
         isCleared = true;
         yield return Wait.Seconds(1.5f);
-        SoundManager.Instance.Play(Sounds.Fanfare);
+        ClearTextAnim();
         Druid.BatSkillDisable();
         yield return Wait.Seconds(2);
 

@@ -77,7 +77,7 @@ public sealed class ZombieHealObject : Component
 
     public void OnHeal()
     {
-        NecroStageManager.HealParty(1);
+        PlayerObject.Instance?.HealParty();
         SetOpen(false);
         SoundManager.Instance.Play(Sounds.Heal);
     }

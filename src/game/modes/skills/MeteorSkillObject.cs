@@ -4,15 +4,16 @@ namespace Thornkeep.Game;
 public sealed class MeteorSkillObject : Component
 {
     private const int MeteorCount = 16;
-    private const float Stagger = 0.05f, FallSeconds = 1, BlastRadius = 1.6f;
+    private const float Stagger = 0.05f, speed = 1, BlastRadius = 1.6f;
+    private const float rangeX = 2.3f, rangeY = 3.8f;
     private const float Share = 0.1f, ChampionShare = 0.05f, SharePerLevel = 0.005f;
 
-    private static readonly Vector2 StartOffset = new(2.5f, 2.5f), Range = new(2.3f, 3.8f);
+    private static readonly Vector2 StartOffset = new(2.5f, 2.5f);
 
-    private readonly Meteor[] meteors = [.. Enumerable.Range(0, MeteorCount).Select(_ => new Meteor())];
+    private readonly Meteor[] meteorObjectArray = [.. Enumerable.Range(0, MeteorCount).Select(_ => new Meteor())];
 
     private readonly SpriteRenderer targetRangeRenderer =
-        new("fx-glow") { SortingLayer = SortingLayer.Floor, Size = Range * 3, Color = Color.Clear };
+        new("fx-glow") { SortingLayer = SortingLayer.Floor, Size = new Vector2(rangeX, rangeY) * 3, Color = Color.Clear };
 
     /// <summary>The HP that one meteor takes from a unit. The king and the abominations suffer less.</summary>
     public static int DamageTo(UnitObject unit, int level)
@@ -25,18 +26,18 @@ public sealed class MeteorSkillObject : Component
     public void Init(OwnerUnitObject unitObject, int level)
     {
         SoundManager.Instance.Play(Sounds.MeteorFall);
-        foreach (var (index, meteor) in meteors.Index())
+        foreach (var (index, meteor) in meteorObjectArray.Index())
         {
-            meteor.LocalPosition = new(Rng.Range(-Range.X, Range.X), Rng.Range(-Range.Y, Range.Y));
-            MyHelper.Instance.WaitCallEvent(FallSeconds, () => Land(meteor, unitObject, level), meteor.Fall, index * Stagger);
+            meteor.LocalPosition = new(Rng.Range(-rangeX, rangeX), Rng.Range(-rangeY, rangeY));
+            MyHelper.Instance.WaitCallEvent(speed, () => Land(meteor, unitObject, level), meteor.Fall, index * Stagger);
         }
-        MyHelper.Instance.WaitCallEvent(FallSeconds, null, progress => targetRangeRenderer.Color = Color.Red.WithAlpha(0.3f * progress));
+        MyHelper.Instance.WaitCallEvent(speed, null, progress => targetRangeRenderer.Color = Color.Red.WithAlpha(0.3f * progress));
     }
 
     protected override void OnAttach()
     {
         Owner.Add(targetRangeRenderer);
-        Owner.AddRange(meteors);
+        Owner.AddRange(meteorObjectArray);
     }
 
     private void Land(Meteor meteor, OwnerUnitObject caster, int level)
@@ -47,7 +48,7 @@ public sealed class MeteorSkillObject : Component
             unit.Damage(DamageTo(unit, level), caster);
         SoundManager.Instance.Play(Sounds.RockBreak);
         meteor.SetActive(false);
-        if (meteor == meteors[^1])
+        if (meteor == meteorObjectArray[^1])
             MyHelper.Instance.WaitCallEvent(1, () => Owner.SetActive(false));
     }
 

@@ -16,16 +16,6 @@ public abstract partial class ModeManager<T>
     /// <summary>The share of its maximum HP that a heal gives each of the party.</summary>
     protected abstract float HealShare { get; }
 
-    /// <summary>The skills strike what the player is looking at.</summary>
-    private static Vector2 SkillCentre => Camera.Main?.Position ?? Druid.Position;
-
-    /// <summary>Heals the druid and every member of its party by a share of its own maximum HP.</summary>
-    public static void HealParty(float share)
-    {
-        foreach (var unit in Druid.unitList.Prepend(Druid).Where(unit => unit.IsLife).ToList())
-            unit.SetHeal((int)(unit.UnitMaxHP * share));
-    }
-
     public abstract int GetMeteorPrice();
 
     public abstract int GetTornadoPrice();
@@ -36,7 +26,7 @@ public abstract partial class ModeManager<T>
     {
         if (!meteorButton.TryUse(GetMeteorPrice()))
             return;
-        meteorObject.Owner.At(SkillCentre).SetActive(true);
+        meteorObject.Owner.At(SkillCentre()).SetActive(true);
         meteorObject.Init(Druid, MeteorLevel);
     }
 
@@ -44,7 +34,7 @@ public abstract partial class ModeManager<T>
     {
         if (!tornadoButton.TryUse(GetTornadoPrice()))
             return;
-        tornadoObject.Owner.At(SkillCentre).SetActive(true);
+        tornadoObject.Owner.At(SkillCentre()).SetActive(true);
         tornadoObject.SetLevel(TornadoLevel);
         tornadoObject.Play();
     }
@@ -53,7 +43,7 @@ public abstract partial class ModeManager<T>
     {
         if (!healButton.TryUse(GetHealPrice()))
             return;
-        HealParty(HealShare);
+        Druid.HealParty(HealShare);
         SoundManager.Instance.Play(Sounds.Heal);
     }
 
@@ -64,6 +54,15 @@ public abstract partial class ModeManager<T>
         new SceneObject("TornadoSkill") { tornadoObject }.Inactive(),
         tornadoObject.trapTrans,
     ]);
+
+    /// <summary>The skills strike the thick of the foes in view, or else the middle of the view.</summary>
+    protected virtual Vector2 SkillCentre()
+    {
+        if (Camera.Main?.View is not { } view)
+            return Druid.Position;
+        var places = unitList.Concat(rushUnitList).Select(foe => foe.Position).Where(view.Contains).ToList();
+        return places.Count == 0 ? view.Center : places.Aggregate(Vector2.Add) / places.Count;
+    }
 
     protected void ShowSkillPrices()
     {

@@ -1,40 +1,15 @@
 namespace Thornkeep.Game;
 
-/// <summary>One of the three materials, as the modes pay and charge it.</summary>
-/// <param name="Kind">Its <see cref="MoneyKind"/>.</param>
-public sealed record SkillCost(int Kind, string Icon, Func<int> Held, Action<int> Add)
-{
-    public static readonly SkillCost Mammal =
-        new(MoneyKind.Mammal, Icons.MammalMaterial, () => Profile.UserMamMaterial, amount => Profile.AddMam(amount));
-
-    public static readonly SkillCost Reptile =
-        new(MoneyKind.Reptile, Icons.ReptileMaterial, () => Profile.UserRepMaterial, amount => Profile.AddRep(amount));
-
-    public static readonly SkillCost Bug =
-        new(MoneyKind.Bug, Icons.BugMaterial, () => Profile.UserBugMaterial, amount => Profile.AddBug(amount));
-
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
-    /// <summary>The material that a class of animal leaves, if any.</summary>
-    public static SkillCost? Of(UnitType type) => type switch
-    {
-        UnitType.Mammalia => Mammal,
-        UnitType.Reptilia => Reptile,
-        UnitType.Bug => Bug,
-        _ => null,
-    };
-}
-
 /// <summary>A paid skill on the HUD: its price, and while it rests a grey cover that empties under a countdown.</summary>
 public sealed class SkillButton : HudButton
 {
-    private readonly SkillCost cost;
+    private readonly AnimalMaterial cost;
     private readonly float coolDown;
     private readonly Image grayImage;
     private readonly Label timeText = Label.Literal("", TextStyle.Number).Anchored(Anchor.Center).Hidden();
     private readonly Amount priceText;
 
-    public SkillButton(string name, string icon, SkillCost cost, float coolDown, Action onClick) : base(name, icon, onClick)
+    public SkillButton(string name, string icon, AnimalMaterial cost, float coolDown, Action onClick) : base(name, icon, onClick)
     {
         (this.cost, this.coolDown, Size) = (cost, coolDown, new Vector2(156));
         Picture.Size = new Vector2(104);

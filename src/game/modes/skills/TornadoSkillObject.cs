@@ -8,8 +8,7 @@ public sealed class TornadoSkillObject : Component
     private const float trapSpawnMinTime = 0.2f, trapSpawnMaxTime = 0.4f;
     private const float spawnTime = 2;
     private const float StunPerLevel = 0.2f;
-
-    private static readonly Vector2 Range = new(2, 3.2f);
+    private const float rangeX = 2, rangeY = 3.2f;
 
     public TornadoSkillObject() => trapTrans.AddRange(tornadoObjectList.Select(tornado => tornado.Owner));
 
@@ -36,7 +35,7 @@ public sealed class TornadoSkillObject : Component
         {
             if (!tornado.Owner.IsActive)
             {
-                tornado.Position = Position + new Vector2(Rng.Range(-Range.X, Range.X), Rng.Range(-Range.Y, Range.Y));
+                tornado.Position = Position + new Vector2(Rng.Range(-rangeX, rangeX), Rng.Range(-rangeY, rangeY));
                 tornado.Owner.SetActive(true);
                 if (--left <= 0)
                     break;

@@ -5,7 +5,7 @@ public sealed class NecroResultUI : UIScale
 {
     private const float CountSeconds = 2;
 
-    private static readonly SkillCost[] Materials = [SkillCost.Mammal, SkillCost.Reptile, SkillCost.Bug];
+    private static readonly AnimalMaterial[] Materials = [AnimalMaterial.Mammal, AnimalMaterial.Reptile, AnimalMaterial.Bug];
 
     private readonly Window window;
     private readonly Image emblem = new Image().Sized(400, 220).Anchored(Anchor.Top);

@@ -9,6 +9,7 @@ public sealed partial class NecroStageManager
     private const int GolemHP = 12, GolemAttack = 5;
     private const float PieceHP = 0.2f, PieceAttack = 0.8f;
 
+    private static readonly Curve lightAnimCurve = Curves.Smooth;
     private static readonly int[] Pieces = [UnitIds.MiniAbomination1, UnitIds.MiniAbomination2, UnitIds.MiniAbomination3];
     private static readonly string[] PieceCalls = [Sounds.MiniAbominationCall1, Sounds.MiniAbominationCall2, Sounds.MiniAbominationCall3];
 
@@ -196,7 +197,9 @@ public sealed partial class NecroStageManager
         unitList.Remove(golem);
         foreach (int id in Pieces)
         {
+            // The pool may hand back one of the captives, which was made no target.
             var piece = UnitSpawner.SpawnPack(id, golem.Position);
+            piece.Owner.Tag = UnitObject.Tag;
             piece.UnitHP = piece.UnitMaxHP = (int)(golem.UnitMaxHP * PieceHP);
             piece.UnitAttackDamage = (int)(golem.UnitAttackDamage * PieceAttack);
             piece.SetStartDieEvent(() =>
@@ -225,7 +228,7 @@ public sealed partial class NecroStageManager
         yield return Wait.For(Tween.Scaled(5, progress =>
         {
             foreach (var light in lightSpriteRendererArray)
-                light.Color = Color.White.WithAlpha(Curves.Smooth.Evaluate(progress));
+                light.Color = Color.White.WithAlpha(lightAnimCurve.Evaluate(progress));
         }));
 
         ShowWin(() =>
@@ -240,7 +243,7 @@ public sealed partial class NecroStageManager
 
     private IEnumerator<Wait> FlashProc()
     {
-        void Dazzle(float share) => lightScreen.Color = Color.White.WithAlpha(0.5f * Curves.Smooth.Evaluate(share));
+        void Dazzle(float share) => lightScreen.Color = Color.White.WithAlpha(0.5f * lightAnimCurve.Evaluate(share));
 
         lightScreen.SetActive(true);
         yield return Wait.RealSeconds(0.5f);

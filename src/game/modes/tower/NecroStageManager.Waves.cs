@@ -33,25 +33,12 @@ public sealed partial class NecroStageManager
     private int startAnimalIndex => CurrentFloor * SpeciesPerFloor;
 
     /// <summary>Summons a leader with followers, for the wave or else as hunters.</summary>
-    public OwnerUnitObject SpawnMonseter(int uniqueID, Vector2 pos, int count, bool isUnit)
-    {
-        var leader = UnitSpawner.SpawnPack(uniqueID, pos, count);
-        var list = isUnit ? unitList : rushUnitList;
-        foreach (var unit in leader.unitList.Append(leader))
+    public OwnerUnitObject SpawnMonseter(int uniqueID, Vector2 pos, int count, bool isUnit) =>
+        Summon(uniqueID, pos, count, isUnit, onFall: KillUnit, prepare: unit =>
         {
             unit.UnitMoveSpeed = ZombieSpeed;
             Blinker(unit, Druid);
-            unit.SetStartDieEvent(() =>
-            {
-                KillUnit(unit);
-                list.Remove(unit);
-                if (isUnit)
-                    IsClearCheck();
-            });
-            list.Add(unit);
-        }
-        return leader;
-    }
+        });
 
     /// <summary>Sends a bomb bug or a goat, grown with the floor.</summary>
     public OwnerUnitObject SpawnHunter(bool isBombBug)
@@ -66,7 +53,7 @@ public sealed partial class NecroStageManager
     }
 
     /// <summary>Moves on to the next summon, or wins the floor, if the field is empty; returns whether it was.</summary>
-    public bool IsClearCheck()
+    public override bool IsClearCheck()
     {
         if (isOver || isSpawning || unitList.Count > 0)
             return false;

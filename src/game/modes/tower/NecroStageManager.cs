@@ -12,6 +12,7 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
     private const float KingSpeed = 2;
     private const float SwingSeconds = 0.3f;
     private const float MusicFade = 2;
+    private const float HighestSkillCentre = TowerScene.CrossWall - 4;
 
     private static readonly int[] MeteorSkillPriceArray = [200, 400, 700, 1100, 1600];
     private static readonly int[] TornadoSkillPriceArray = [150, 300, 550, 900, 1350];
@@ -95,6 +96,7 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
         Cam?.SetScreenX(0, 0);
         Cam?.SetScreenY(TowerScene.Top, TowerScene.Bottom);
         BeginRun(Sounds.TowerMusic);
+        Druid.unitTargetListener?.SetRange(TowerScene.RallySight);
         FillCages();
 
         zombieBossObject.Init(UnitIds.ZombieDruid);
@@ -152,6 +154,9 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
 
     /// <param name="text">A text key.</param>
     public void ShowMessage(string text) => zombieStageText.Show(text);
+
+    // Down the middle of the hall, and short of the cages.
+    protected override Vector2 SkillCentre() => new(0, MathF.Min(base.SkillCentre().Y, HighestSkillCentre));
 
     private void FillCages()
     {

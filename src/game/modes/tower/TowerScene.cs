@@ -17,13 +17,16 @@ public static class TowerScene
     /// <summary>Half the width of the bricked-up part of the cross wall.</summary>
     public const float HalfGap = 1.2f;
 
+    /// <summary>How far from the rally mark the party takes on a foe: nearly as far as the player sees.</summary>
+    public const float RallySight = 4.3f;
+
     public static readonly Vector2 Start = new(0, -19.5f);
     public static readonly Vector2[] SummoningPoints = [new(-1.5f, -7.9f), new(0, -7.3f), new(1.5f, -7.9f)];
 
     private static readonly Rect Hall = Rect.FromMinMax(new(-2, -22), new(2, -7));
 
     /// <summary>Where the party can be sent. From its upper edge the animals cannot see as far as the king.</summary>
-    private static readonly Rect RallyArea = Rect.FromMinMax(new(-2, -22), new(2, -9));
+    private static readonly Rect RallyArea = Rect.FromMinMax(new(-2, -22), new(2, -9.7f));
 
     public static SceneObject Build()
     {

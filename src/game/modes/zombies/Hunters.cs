@@ -24,6 +24,14 @@ public sealed class ZombieGoatObject : ShortUnitObject
         }
     }
 
+    public override void OnAttack()
+    {
+        if (TargetUnit is not { } target || !IsInReach(target))
+            return;
+        target.Damage(UnitAttackDamage, this);
+        Halt();
+    }
+
     public override void OnFootEvent() => steps.Play();
 
     public override void DieReward()

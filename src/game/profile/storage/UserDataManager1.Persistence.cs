@@ -4,7 +4,7 @@ namespace Thornkeep.Game;
 public sealed partial class UserDataManager1
 {
     private const string VersionKey = "Vesion";
-    private const int FullSkulls = 3;
+    public const int FullSkulls = 3;
 
     /// <summary>For each part of the tutorial: the step it starts again from, and the steps that lead back there.</summary>
     private static readonly (string Checkpoint, bool UnlocksShop, string[] Steps)[] TutorialParts =

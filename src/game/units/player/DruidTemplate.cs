@@ -12,7 +12,7 @@ public static class DruidTemplate
     // Heavy enough that no herd can push it off its course, and light enough that a downed animal stops it.
     private const float Mass = 100;
     private const float HeadHeight = 1.3f;
-    private const float GhostSight = 3;
+    private const float GuardSight = 2;
     private const Layer Foes = Layer.Enermy | Layer.Gem;
 
     public static SceneObject Create() => Create(new PlayerObject());
@@ -39,17 +39,17 @@ public static class DruidTemplate
             new SceneObject("Miss") { new SpriteRenderer("unit-miss") { SortingLayer = SortingLayer.Effects }, druid.missRigid }.Inactive(),
             new SceneObject("FishObject") { druid.fishObject }.Inactive(),
             druid.stunObject,
-            druid.unitTargetListener is PlayerTargetListener listener ? GhostParts(druid, listener, circle) : circle,
+            druid.unitTargetListener is PlayerTargetListener listener ? GhostParts(druid, listener, circle) : [circle],
             druid,
         }.Tagged(UnitObject.Tag).OnLayer(Layer.Player);
     }
 
-    /// <summary>The point that a ghost's stick moves, which carries its target areas about.</summary>
-    private static SceneObject GhostParts(PlayerObject druid, PlayerTargetListener listener, SceneObject circle)
+    /// <summary>The point that a ghost's stick moves, which carries its circle about, and an area that guards the body it leaves.</summary>
+    private static SceneObject[] GhostParts(PlayerObject druid, PlayerTargetListener listener, SceneObject circle)
     {
         listener.sender = new PlayerTargetSender(listener);
-        var area = new CircleCollider(GhostSight) { IsTrigger = true, Sees = Foes };
+        var area = new CircleCollider(GuardSight) { IsTrigger = true, Sees = Foes };
         druid.senderObject = new SceneObject("Sender") { area, listener.sender };
-        return druid.MoveTargetObject = new SceneObject("MoveTarget") { circle, druid.senderObject.Inactive() };
+        return [druid.MoveTargetObject = new SceneObject("MoveTarget") { circle }, druid.senderObject.Inactive()];
     }
 }

@@ -104,11 +104,11 @@ public partial class PlayerObject
         unitList.ForEach(follower => follower.Haste.Remove(buff));
     }
 
-    /// <summary>Heals the druid and every follower in full.</summary>
-    public void HealParty()
+    /// <summary>Heals the druid and every follower, each by a share of its own maximum HP.</summary>
+    public void HealParty(float share = 1)
     {
-        SetHeal(UnitMaxHP);
-        unitList.ForEach(follower => follower.SetHeal(follower.UnitMaxHP));
+        foreach (var unit in unitList.Prepend(this).Where(unit => unit.IsLife).ToList())
+            unit.SetHeal((int)(unit.UnitMaxHP * share));
     }
 
     /// <summary>Holds the whole party still for a cut-scene, or lets it go.</summary>

@@ -13,6 +13,9 @@ public static partial class UnitTemplates
     private const float MassPerArea = 1.3f;
     private const float ShootingRange = 2;
 
+    // A follower keeps only this share of its size beyond a large animal's, or a party of bosses would hide the whole fight.
+    private const float LargeSize = 1.8f, ExcessShare = 0.25f;
+
     public static Template For(UnitData data) => new(data.TemplateName, () => Build(data));
 
     /// <summary>Gives the scene's pool a template for every unit of the table.</summary>
@@ -45,6 +48,7 @@ public static partial class UnitTemplates
         var skeleton = new Skeleton(blueprint.Figure ?? data.FigureName);
         float size = skeleton.Puppet.Figure?.Size ?? 1;
         float radius = blueprint.Radius ?? size * RadiusShare;
+        float scale = data.IsObtained ? MathF.Min(blueprint.Scale, float.Lerp(LargeSize, size, ExcessShare) / size) : blueprint.Scale;
 
         var body = new SceneObject
         {
@@ -53,7 +57,7 @@ public static partial class UnitTemplates
             skeleton,
             (unit.material = new HitFlash(skeleton)),
             blueprint.Parts,
-        }.Tagged(UnitObject.Tag).OnLayer(blueprint.Layer).Scaled(blueprint.Scale);
+        }.Tagged(UnitObject.Tag).OnLayer(blueprint.Layer).Scaled(scale);
         unit.renderer = unit.skeletonAnimation = skeleton;
         skeleton.EventFired += unit.OnAnimationEvent;
         SpeciesTraits.Apply(unit, species, data.UnitType, size);

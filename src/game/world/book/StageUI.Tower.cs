@@ -4,7 +4,7 @@ namespace Thornkeep.Game;
 public partial class StageUI
 {
     private const string LifeCountdown = "Time";
-    private const int MostLives = 3;
+    private const int MostLives = UserDataManager1.FullSkulls;
     private const int PartySize = 10;
 
     private static readonly TimeSpan LifePeriod = TimeSpan.FromMinutes(20);

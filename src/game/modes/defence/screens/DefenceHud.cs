@@ -3,8 +3,11 @@ namespace Thornkeep.Game;
 /// <summary>The defence's plate on the HUD: the wave, a dial of the foes left, the skill points and the nexus's health.</summary>
 public sealed class DefenceHud : View
 {
-    // The needle's angle and the arc's fill, with no foe left and with all of them.
-    private const float EmptyAngle = -56, FullAngle = 34, EmptyFill = 0.085f, FullFill = 0.8f;
+    /// <summary>The needle's angle with no foe left, and with all of them.</summary>
+    private const float test1 = -56, test2 = 34;
+
+    /// <summary>The arc's fill with no foe left, and with all of them.</summary>
+    private const float test3 = 0.085f, test4 = 0.8f;
 
     /// <summary>Stands the needle's lopsided sweep upright.</summary>
     private const float DialTilt = -11;
@@ -49,8 +52,8 @@ public sealed class DefenceHud : View
         MyHelper.Instance.WaitCallEvent(this, "CountUI", 0.1f, null, progress =>
         {
             shownShare = Maths.Lerp(from, to, progress);
-            animalCountGaugeImage.FillAmount = Maths.Lerp(EmptyFill, FullFill, shownShare);
-            arrowTrans.Rotation = -Maths.Lerp(EmptyAngle, FullAngle, shownShare);
+            animalCountGaugeImage.FillAmount = Maths.Lerp(test3, test4, shownShare);
+            arrowTrans.Rotation = -Maths.Lerp(test1, test2, shownShare);
         });
     }
 }

@@ -20,20 +20,7 @@ public sealed record InfiniteRewardInfo(InfiniteRewardInfo.RewardType rewardType
         MAM, REP, BUG,
     }
 
-    public static IReadOnlyList<InfiniteRewardInfo> All { get; } =
-    [
-        PerWave(GOLD_A, 0, 381, 80), PerWave(GOLD_B, 0, 485, 110), PerWave(GOLD_C, 0, 555, 80),
-        PerWave(GOLD_D, 0, 354, 80), PerWave(GOLD_E, 0, 485, 110), PerWave(GOLD_F, 0, 557, 80),
-        PerWave(GOLD_G, 0, 387, 80), PerWave(GOLD_H, 0, 478, 110), PerWave(GOLD_I, 1, 805, 80),
-        PerWave(DIAMOND_A, 1, 3, 80), PerWave(DIAMOND_B, 0, 2, 110), PerWave(DIAMOND_C, 1, 3, 80), PerWave(DIAMOND_D, 0, 1, 50),
-        new(RELIC_C, 1, 70, waves => waves is >= 1 and <= 20 ? 1 : 0),
-        new(RELIC_B, 1, 30, waves => waves is >= 21 and <= 45 ? 1 : 0),
-        new(RELIC_A, 2, 5, waves => waves > 45 ? 1 : 0),
-        new(RELIC_BOX_NORMAL, 1, 30, waves => waves % 2 == 0 ? waves / 10 + 1 : 0),
-        new(RELIC_BOX_SPECIAL, 2, 5, waves => waves % 3 == 0 ? waves / 12 + 1 : 0),
-        new(RELIC_BOX_PREMIUM, 2, 5, waves => waves % 3 == 1 ? waves / 15 + 1 : 0),
-        PerWave(MAM, 0, 37, 50), PerWave(REP, 0, 38, 50), PerWave(BUG, 0, 39, 50),
-    ];
+    public static IReadOnlyList<InfiniteRewardInfo> rewardList { get; } = SettingTabile();
 
     /// <summary>The artifact on a relic card that has been dealt.</summary>
     public ArtifactData? Artifact { get; private init; }
@@ -63,7 +50,7 @@ public sealed record InfiniteRewardInfo(InfiniteRewardInfo.RewardType rewardType
     {
         static int Grade(int lowest) => MyHelper.GetRatioIndex(GradeWeights, lowest, lowest + 1);
 
-        var deck = All.Where(row => row.GetValue(waves) > 0).ToList();
+        var deck = rewardList.Where(row => row.GetValue(waves) > 0).ToList();
         var hand = new List<InfiniteRewardInfo>();
         foreach (int wanted in (int[])[0, 0, Grade(0), Grade(0), Grade(1)])
         {
@@ -115,6 +102,21 @@ public sealed record InfiniteRewardInfo(InfiniteRewardInfo.RewardType rewardType
         return boxed;
     }
 
+    private static InfiniteRewardInfo[] SettingTabile() =>
+    [
+        PerWave(GOLD_A, 0, 381, 80), PerWave(GOLD_B, 0, 485, 110), PerWave(GOLD_C, 0, 555, 80),
+        PerWave(GOLD_D, 0, 354, 80), PerWave(GOLD_E, 0, 485, 110), PerWave(GOLD_F, 0, 557, 80),
+        PerWave(GOLD_G, 0, 387, 80), PerWave(GOLD_H, 0, 478, 110), PerWave(GOLD_I, 1, 805, 80),
+        PerWave(DIAMOND_A, 1, 3, 80), PerWave(DIAMOND_B, 0, 2, 110), PerWave(DIAMOND_C, 1, 3, 80), PerWave(DIAMOND_D, 0, 1, 50),
+        new(RELIC_C, 1, 70, waves => waves is >= 1 and <= 20 ? 1 : 0),
+        new(RELIC_B, 1, 30, waves => waves is >= 21 and <= 45 ? 1 : 0),
+        new(RELIC_A, 2, 5, waves => waves > 45 ? 1 : 0),
+        new(RELIC_BOX_NORMAL, 1, 30, waves => waves % 2 == 0 ? waves / 10 + 1 : 0),
+        new(RELIC_BOX_SPECIAL, 2, 5, waves => waves % 3 == 0 ? waves / 12 + 1 : 0),
+        new(RELIC_BOX_PREMIUM, 2, 5, waves => waves % 3 == 1 ? waves / 15 + 1 : 0),
+        PerWave(MAM, 0, 37, 50), PerWave(REP, 0, 38, 50), PerWave(BUG, 0, 39, 50),
+    ];
+
     private static InfiniteRewardInfo PerWave(RewardType type, int grade, int rewardValue, int ratio) =>
         new(type, grade, ratio, waves => rewardValue * waves);
 
@@ -128,9 +130,9 @@ public sealed record InfiniteRewardInfo(InfiniteRewardInfo.RewardType rewardType
         {
             <= GOLD_I => amount => profile.AddGold(amount),
             <= DIAMOND_D => amount => profile.AddJewel(amount),
-            MAM => SkillCost.Mammal.Add,
-            REP => SkillCost.Reptile.Add,
-            _ => SkillCost.Bug.Add,
+            MAM => AnimalMaterial.Mammal.Add,
+            REP => AnimalMaterial.Reptile.Add,
+            _ => AnimalMaterial.Bug.Add,
         };
         add(value);
     }

@@ -8,8 +8,6 @@ public sealed partial class InfiniteUI
     private const int NexusBaseHP = 17000, NexusHPPerLevel = 4500;
     private const int PhoenixLevel = 10;
 
-    private static readonly string[] TowerNames = ["Left Tower", "Top Tower", "Right Tower"];
-
     /// <summary>Putting points aside costs all that were held when the shop opened.</summary>
     private int SkipPointPoint;
 
@@ -19,7 +17,7 @@ public sealed partial class InfiniteUI
     private static string Stat(string format, params object[] values) =>
         LocalizingDataManager.GetText2(Texts.ReplaceText(format, "ATK", "HP"), values);
 
-    private static void OnRecovery() => NecroInfiniteManager.HealParty(1);
+    private static void OnRecovery() => Druid.HealParty();
 
     private static void OnPhoenix() => Druid.AddUniqueAnimal(UnitIds.Phoenix, PhoenixLevel);
 
@@ -99,16 +97,26 @@ public sealed partial class InfiniteUI
             Describe = _ => Texts.GetText("Revive all animal"),
         },
         new("Phoenix", "phoenix", OnPhoenix) { Cost = () => PhoenixPoint, Describe = _ => Texts.GetText("1 wave Spawn Phoenix (Lv.10)") },
-        .. TowerNames.Select((name, index) => new Offer(name, "tower", () => manager.SetTower(index))
-        {
-            Cost = () => TowerPoint,
-            Title = () => $"{Texts.GetText(name)} (Lv.{manager.CurrentWave / 3 + 1})",
-            Describe = _ => Stat(
-                "HP : {0} / ATK : {1}",
-                manager.StartUnit.BaseHP * NecroInfiniteManager.TowerHP,
-                manager.StartUnit.AttackDamage * NecroInfiniteManager.TowerAttack),
-        }),
+        Tower("Left Tower", OnLeftTower),
+        Tower("Top Tower", OnTopTower),
+        Tower("Right Tower", OnRightTower),
     ];
+
+    private Offer Tower(string name, Action build) => new(name, "tower", build)
+    {
+        Cost = () => TowerPoint,
+        Title = () => $"{Texts.GetText(name)} (Lv.{manager.CurrentWave / 3 + 1})",
+        Describe = _ => Stat(
+            "HP : {0} / ATK : {1}",
+            manager.StartUnit.BaseHP * NecroInfiniteManager.TowerHP,
+            manager.StartUnit.AttackDamage * NecroInfiniteManager.TowerAttack),
+    };
+
+    private void OnLeftTower() => manager.SetTower(0);
+
+    private void OnTopTower() => manager.SetTower(1);
+
+    private void OnRightTower() => manager.SetTower(2);
 
     private void OnAttackUpgrade() =>
         Druid.UnitAttackDamage = (int)((1 + DruidGainPerLevel * ++manager.AttackUpgradeLevel) * Druid.UnitOldAttackDamage);
