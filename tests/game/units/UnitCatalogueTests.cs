@@ -75,7 +75,7 @@ public class UnitCatalogueTests
         var victim = arena.SpawnDummy();
         victim.Owner.Layer = Layer.Player;
         victim.UnitHP = victim.UnitMaxHP = int.MaxValue;
-        victim.Position = unit.Position + new Vector2(2, 0);
+        victim.Position = unit.Position + new Vector2(2 * unit.Owner.LocalScale.Y, 0);
         unit.SetOwnerUnit(null);
         arena.RunUntil(() => victim.UnitHP < victim.UnitMaxHP, 10, $"{data} hits its victim");
         victim.Owner.SetActive(false);
