@@ -15,6 +15,12 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     /// <summary>Filtering can halve a picture cleanly, so one this many levels too large still serves.</summary>
     private const int LevelsOfShrinking = 1;
 
+    /// <summary>A picture this many levels too small is a smear. Whatever a pop-up shows is first seen so, as it begins to grow.</summary>
+    private const int LevelsOfSmearing = 3;
+
+    /// <summary>Smears are worth a longer frame, or a slow machine would show them for seconds.</summary>
+    private static readonly TimeSpan SmearBudget = TimeSpan.FromMilliseconds(40);
+
     private readonly Dictionary<VectorImage, List<Entry>> entries = [];
     private readonly List<AtlasPage> pages = [new(device)];
     private long frame;
@@ -39,7 +45,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         var largest = AtlasPage.LargestPicture / MathF.Max(sprite.NativeSize.X, sprite.NativeSize.Y);
         var level = Math.Max(SmallestLevel, (int)MathF.Ceiling(2 * MathF.Log2(MathF.Min(scale, largest)) - 0.2f));
         var entry = Nearest(known, level, ink);
-        if (entry is null || (Misfit(entry, level) > LevelsOfShrinking && spent < FrameBudget))
+        if (entry is null || IsWorthRedrawing(entry, level))
         {
             var started = Stopwatch.GetTimestamp();
             var size = sprite.NativeSize * MathF.Min(largest, MathF.Pow(2, level / 2f));
@@ -72,6 +78,10 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
 
         return best;
     }
+
+    private bool IsWorthRedrawing(Entry entry, int level) =>
+        (Misfit(entry, level) > LevelsOfShrinking && spent < FrameBudget)
+        || (level - entry.Level >= LevelsOfSmearing && spent < SmearBudget);
 
     private Entry Store(Raster raster, int level, Ink ink)
     {
