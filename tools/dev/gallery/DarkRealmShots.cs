@@ -24,6 +24,11 @@ internal sealed class DarkRealmShots : IShots
             .. Areas.Select(area => Of($"room-{area.Name}", game => ShowWhole(game, area.X, area.Y))),
             .. AreaBosses.Ids.Index().Select(boss => Of($"boss-{boss.Index + 1}", game => ShowSkill(game, boss.Item))),
             .. Attacks.Select(attack => Of($"last-{attack.Name}", game => ShowAttack(game, attack.Clip, attack.Seconds))),
+            Of("blizzard", game =>
+            {
+                ShowDoor(game, 7, 3);
+                game.Run(1);
+            }),
             Of("cave", game =>
             {
                 game.JumpToRoom(RoomGrid.CaveEntrance.X, RoomGrid.CaveEntrance.Y);

@@ -28,6 +28,8 @@ public sealed class MeteorUpgradeObject() : MeteorObject(radius: 1, fallSeconds:
 
     public static Template Template { get; } = new("MeteorUpgrade", () => new MeteorUpgradeObject().Build());
 
+    protected override string ImpactEffect => Effects.ZombieMeteorBomb;
+
     protected override void Finish()
     {
         base.Finish();

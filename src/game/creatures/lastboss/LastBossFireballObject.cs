@@ -39,7 +39,7 @@ public class LastBossFireballObject(Vector2 targetPos) : Component
         }));
 
         trapObject.Strike(static unit => (int)(unit.UnitMaxHP * HPShare));
-        EffectManager.Spawn(Effects.MeteorBomb, targetPos, 1);
+        EffectManager.Spawn(Effects.ZombieMeteorBomb, targetPos, 1);
         CamManager.Instance?.Shake(0.2f, 0.2f);
         SoundManager.Instance.Play(Sounds.RockBreak);
         Owner.Destroy();

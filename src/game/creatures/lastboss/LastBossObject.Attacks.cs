@@ -27,8 +27,9 @@ public partial class LastBossObject
 
     private readonly SceneObject stampEffectObject = LastBossEffects.Stamp().Inactive();
     private readonly SceneObject breathEffectObject = LastBossEffects.Breath().Inactive();
-    private readonly StrikeZone stampRange = new("boss-stamp-mark", new CapsuleCollider(8.4f, 4.2f), new(8.4f, 4.2f), new(0, -2.2f));
-    private readonly StrikeZone breathRange = new("boss-breath-mark", new BoxCollider(2.8f, 7.2f), new(2.8f, 7.2f), new(0, -3.9f));
+    private readonly StrikeZone stampRangeObject = new("boss-stamp-mark", new CapsuleCollider(8.4f, 4.2f), new(8.4f, 4.2f), new(0, -2.2f));
+    private readonly StrikeZone breathRangeObject =
+        new("boss-breath-mark", new BoxCollider(2.8f, 7.2f), new(2.8f, 7.2f), new(0, -3.9f));
     private bool isAnim;
 
     /// <summary>The summons that are still about.</summary>
@@ -97,12 +98,12 @@ public partial class LastBossObject
             nameof(OnBreathRange) => () => StartRoutine(OnBreathRange()),
             nameof(OnBreath) => () => StartRoutine(OnBreath()),
             nameof(OnFireball) => () => StartRoutine(OnFireball()),
-            "OnSummonSound" => () => SoundManager.Instance.Play(Sounds.BossFireballHit),
-            "OnLeftSummon" => () => SummonAbout(leftSummonTrans),
-            "OnRightSummon" => () => SummonAbout(rightSummonTrans),
+            nameof(OnSummonSound) => OnSummonSound,
+            nameof(OnLeftSummon) => OnLeftSummon,
+            nameof(OnRightSummon) => OnRightSummon,
             "ShowStamp" or "HideStamp" => () => stampEffectObject.SetActive(name == "ShowStamp"),
             "ShowBreath" or "HideBreath" => () => breathEffectObject.SetActive(name == "ShowBreath"),
-            "FinishAnim" => () => isAnim = false,
+            nameof(FinishAnim) => FinishAnim,
             _ => throw new AssetException($"The last boss's clips have the unknown event \"{name}\"."),
         };
         if (isLife)
@@ -111,19 +112,21 @@ public partial class LastBossObject
         }
     }
 
+    private void FinishAnim() => isAnim = false;
+
     private static void OnStamp() => CamManager.Instance?.Shake(1, 0.2f);
 
     private IEnumerator<Wait> OnStampRange()
     {
-        yield return Wait.For(stampRange.Warn(StampWarning));
-        stampRange.Strike(_ => StampDamage);
+        yield return Wait.For(stampRangeObject.Warn(StampWarning));
+        stampRangeObject.Strike(_ => StampDamage);
         SoundManager.Instance.Play(Sounds.BossStamp);
     }
 
     private IEnumerator<Wait> OnBreathRange()
     {
         After(0.6f, () => SoundManager.Instance.Play(Sounds.BossBreath));
-        yield return Wait.For(breathRange.Warn(BreathWarning));
+        yield return Wait.For(breathRangeObject.Warn(BreathWarning));
     }
 
     private IEnumerator<Wait> OnBreath()
@@ -135,7 +138,7 @@ public partial class LastBossObject
             if ((timer += Time.Delta) >= BreathTick)
             {
                 timer = 0;
-                breathRange.Strike(static unit => unit.UnitMaxHP / TicksToKill);
+                breathRangeObject.Strike(static unit => unit.UnitMaxHP / TicksToKill);
             }
         }));
     }
@@ -151,6 +154,12 @@ public partial class LastBossObject
         }
     }
 
+    private static void OnSummonSound() => SoundManager.Instance.Play(Sounds.BossFireballHit);
+
+    private void OnLeftSummon() => SummonAbout(leftSummonTrans);
+
+    private void OnRightSummon() => SummonAbout(rightSummonTrans);
+
     // Kept on the floor: a summon in the wall could never be fought.
     private void SummonAbout(Vector2 place) => Summon(Position + SummoningGround.Clamp(place + Stray(SummonScatter)));
 
@@ -160,7 +169,7 @@ public partial class LastBossObject
         StopAllRoutines();
         stampEffectObject.SetActive(false);
         breathEffectObject.SetActive(false);
-        stampRange.Hide();
-        breathRange.Hide();
+        stampRangeObject.Hide();
+        breathRangeObject.Hide();
     }
 }

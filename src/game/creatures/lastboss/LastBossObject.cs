@@ -50,7 +50,7 @@ public partial class LastBossObject : Component
         baseHP = maxHP;
         Stage.ShowBossHP();
         Stage.SetBossHP(baseHP, maxHP);
-        Player.IsStun = Player.IsStop = true;
+        Player.SetHeld(true);
         var camera = CamManager.Instance;
         camera?.SetFollowSpeed(Stage5GameManager.PanSpeed);
         camera?.SetScreen(false);
@@ -119,7 +119,7 @@ public partial class LastBossObject : Component
         skeletonAnimation.EventFired += OnClipEvent;
         Owner.Add(skeletonAnimation);
         Owner.Add(anim);
-        Owner.AddRange([aura, deathEffect, stampEffectObject, breathEffectObject, stampRange.Object, breathRange.Object]);
+        Owner.AddRange([aura, deathEffect, stampEffectObject, breathEffectObject, stampRangeObject.Object, breathRangeObject.Object]);
         Owner.AddRange(partsArray.Select(part => part.Build()));
     }
 
@@ -154,7 +154,7 @@ public partial class LastBossObject : Component
 
     private void EndIntro()
     {
-        Player.IsStun = Player.IsStop = false;
+        Player.SetHeld(false);
         if (isLife)
         {
             StartRoutine(Proc());

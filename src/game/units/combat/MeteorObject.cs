@@ -21,6 +21,8 @@ public class MeteorObject : Component
         targetRangeRenderer = new SpriteRenderer("meteor-ring") { SortingLayer = SortingLayer.Floor, Size = new(2 * radius) };
     }
 
+    protected virtual string ImpactEffect => Effects.MeteorBomb;
+
     public static SceneObject Create(float radius = 1) => new MeteorObject(radius, fallSeconds: 2).Build();
 
     /// <summary>Starts a strike where the object stands, as strong as the owner's attack. The impact deactivates it.</summary>
@@ -45,7 +47,7 @@ public class MeteorObject : Component
 
     private void Land(OwnerUnitObject unitObject)
     {
-        EffectManager.Spawn(Effects.MeteorBomb, Position, 1);
+        EffectManager.Spawn(ImpactEffect, Position, 1);
         CamManager.Instance?.Shake(0.2f, 0.2f);
         AreaStrike.Circle(unitObject, Position, radius * MathF.Abs(Owner.LocalScale.X), damage);
         Finish();

@@ -111,6 +111,13 @@ public partial class PlayerObject
             unit.SetHeal((int)(unit.UnitMaxHP * share));
     }
 
+    /// <summary>Holds the druid still, or lets it go. Its animals fight on.</summary>
+    public void SetHeld(bool isHeld)
+    {
+        IsStop = IsStun = isHeld;
+        Halt();
+    }
+
     /// <summary>Holds the whole party still for a cut-scene, or lets it go.</summary>
     public void SetFrozen(bool isFrozen)
     {

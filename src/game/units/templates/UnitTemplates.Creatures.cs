@@ -3,20 +3,22 @@ namespace Thornkeep.Game;
 // The species, bosses and unique animals that have a class of their own.
 public static partial class UnitTemplates
 {
-    private static UnitBlueprint? Creature(int species) => species switch
+    private static UnitBlueprint? Creature(int species, UnitData data) => species switch
     {
-        UnitIds.Mammoth => CaveBoss(new MammothObject()),
-        UnitIds.Hercules => CaveBoss(new KingbeetleObject()),
-        UnitIds.RedDragon => CaveBoss(new RedDragonObject()),
-        UnitIds.Shark => Boss(new SharkObject()),
-        UnitIds.Octopus => Boss(new OctopusObject()),
-        UnitIds.Bluewhale => Boss(new BluewhaleObject()),
+        UnitIds.Mammoth => StageBoss(new MammothObject()),
+        UnitIds.Hercules => StageBoss(new KingbeetleObject()),
+        UnitIds.RedDragon => StageBoss(new RedDragonObject()),
+        UnitIds.Shark => StageBoss(new SharkObject()),
+        UnitIds.Octopus => StageBoss(new OctopusObject()),
+        UnitIds.Bluewhale => StageBoss(new BluewhaleObject()),
         UnitIds.EvilMammoth => AreaBoss(new DarkMammothObject()),
         UnitIds.EvilHercules => AreaBoss(new DarkKingbeetleObject()),
         UnitIds.EvilRedDragon => AreaBoss(new DarkRedDragonObject()),
         UnitIds.EvilShark => AreaBoss(new DarkSharkObject()),
         UnitIds.EvilOctopus => AreaBoss(new DarkOctopusObject()),
         UnitIds.EvilBluewhale => AreaBoss(new DarkBluewhaleObject()),
+        UnitIds.SpermWhale or UnitIds.Ray or UnitIds.Killerwhale or UnitIds.Spearfish => SeaMidBoss(data),
+        >= UnitIds.EvilHog and < UnitIds.EvilMammoth => Swarming(data),
         UnitIds.Jellyfish => new(new JellyfishObject()),
 
         UnitIds.ShortNative => new(new ShortNativeObject()) { Layer = Layer.Player },
@@ -39,10 +41,16 @@ public static partial class UnitTemplates
     };
 
     // Its room doubles it, and it must still fit the screen.
-    private static UnitBlueprint AreaBoss(BossObject boss) => Boss(boss) with { Scale = 0.6f };
+    private static UnitBlueprint AreaBoss(BossObject boss) => Boss(boss) with { Scale = 0.5f };
 
-    /// <summary>Its cave enlarges it by half, and it must still fit the screen.</summary>
-    private static UnitBlueprint CaveBoss(BossObject boss) => Boss(boss) with { Scale = 0.7f };
+    /// <summary>Its stage enlarges it by half, and it must still fit the screen.</summary>
+    private static UnitBlueprint StageBoss(BossObject boss) => Boss(boss) with { Scale = 0.7f };
+
+    /// <summary>The sea enlarges it by half, and it must not outgrow the bosses.</summary>
+    private static UnitBlueprint SeaMidBoss(UnitData data) => Plain(data) with { Scale = 0.75f };
+
+    /// <summary>A dark room holds dozens, some of them drawn after mid bosses: at full size they would hide the fight.</summary>
+    private static UnitBlueprint Swarming(UnitData data) => Plain(data) with { Scale = 0.8f };
 
     // A boss stands on less ground than its figure covers, so that its blows are seen to land.
     private static UnitBlueprint Boss(BossObject boss) => new(boss) { Radius = 0.8f };

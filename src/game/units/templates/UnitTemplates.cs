@@ -36,7 +36,7 @@ public static partial class UnitTemplates
         int species = SpeciesOf(data);
         if (species == UnitIds.Druid)
             return DruidTemplate.Create();
-        var blueprint = Creature(species) ?? FieldObject(species) ?? ModeUnit(species, data) ?? Plain(data);
+        var blueprint = Creature(species, data) ?? FieldObject(species) ?? ModeUnit(species, data) ?? Plain(data);
         return Build(data, blueprint);
     }
 

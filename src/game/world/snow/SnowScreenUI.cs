@@ -30,6 +30,14 @@ public class SnowScreenUI : View
         return new Vector2(x, x > 1 ? Rng.Range(0f, 1f) : Rng.Range(1f, 1.5f)) * Screen.Size;
     }
 
+    public void SetPlaying(bool isPlaying)
+    {
+        if (isPlaying)
+            Play();
+        else
+            Stop();
+    }
+
     public void Play()
     {
         isPlay = true;

@@ -26,6 +26,15 @@ public partial class GameManager
 
     public void SpawnPrisonObject(int count) => Scatter(count, CageRepeats, point => tribePrefab.Instantiate(point));
 
+    /// <summary>Shows or hides the rocks and boxes that an area keeps between visits.</summary>
+    protected static void ShowFinds(IEnumerable<Component> finds, bool isShown)
+    {
+        foreach (var find in finds.Where(find => !find.IsDestroyed))
+        {
+            find.Owner.SetActive(isShown);
+        }
+    }
+
     protected List<T> Scatter<T>(int count, int repeats, Func<Vector2, T> place, float clearance = ScatterClearance)
     {
         List<T> placed = [];

@@ -17,7 +17,7 @@ public partial class Stage4GameManager
     {
         var boss = SpawnMonseter(uniqueID, position, 0);
         boss.SetMass(BossMass);
-        boss.SetScale(BossScale);
+        boss.ApplyScale(BossScale);
         boss.UnitHP = boss.UnitMaxHP *= hpFactor;
         boss.UnitAttackDamage *= attackFactor;
         boss.Cry();

@@ -19,11 +19,11 @@ public partial class Stage4GameManager : GameManager
 
     public static Stage4GameManager? MyInstance => Statics.Get<Stage4GameManager>();
 
-    public required FishShopUI fishShopUI { get; init; }
+    public FishShopUI fishShopUI { get; } = new();
 
-    public required Label fieldText { get; init; }
+    public MessageLine fieldText { get; } = new(fadeSeconds: 1, holdSeconds: 3);
 
-    public required SnowScreenUI snowScreenUI { get; init; }
+    public SnowScreenUI snowScreenUI { get; } = new();
 
     /// <summary>The way home, which every field shares.</summary>
     public required SceneObject HomeObject { get; init; }
@@ -59,12 +59,6 @@ public partial class Stage4GameManager : GameManager
     /// <summary>Moves the party at the moment when the curtain of <see cref="Travel"/> is closed.</summary>
     public static void MovePlayerBehindCurtain(Vector2 pos) => MyHelper.Instance.WaitCallEvent(FadeSeconds, () => Player.MovePosition(pos));
 
-    public static void HoldPlayer(bool isHeld)
-    {
-        Player.IsStop = Player.IsStun = isHeld;
-        Player.Halt();
-    }
-
     public override void Init(int stageIndex)
     {
         CurrentStageIndex = stageIndex;
@@ -87,7 +81,7 @@ public partial class Stage4GameManager : GameManager
     public void SetField(int index)
     {
         MyHelper.Instance.StopCoroutine(Owner, MidBossWait);
-        HoldPlayer(true);
+        Player.SetHeld(true);
         SetWater(SeaAreas.IsWater(index));
         ShowLastingThings(false);
         UnloadArea();
@@ -100,30 +94,19 @@ public partial class Stage4GameManager : GameManager
         else
             EnterField(currenMapObject.Require<Stage4MapObject>());
 
-        HoldPlayer(false);
+        Player.SetHeld(false);
         RestartUpkeep();
     }
 
-    /// <summary>Fades a line in over the field, holds it and fades it out.</summary>
     public void ShowMessage(string text)
     {
-        void Fade(float from, float to, float delay, Action done) =>
-            MyHelper.Instance.WaitCallEvent(fieldText, "Text", 1, done, share => fieldText.Alpha = Maths.Lerp(from, to, share), delay);
-
-        (fieldText.Text, fieldText.Alpha) = (text, 0);
-        fieldText.SetActive(true);
-        Fade(0, 1, delay: 0, () => Fade(1, 0, delay: 3, () => fieldText.SetActive(false)));
+        fieldText.Text = text;
+        fieldText.Announce();
     }
 
     public void ShowFishShop() => fishShopUI.Show();
 
-    public void SetSnow(bool isActive)
-    {
-        if (isActive)
-            snowScreenUI.Play();
-        else
-            snowScreenUI.Stop();
-    }
+    public void SetSnow(bool isActive) => snowScreenUI.SetPlaying(isActive);
 
     public override void OnHome()
     {
@@ -154,9 +137,8 @@ public partial class Stage4GameManager : GameManager
     private void ShowLastingThings(bool isShown)
     {
         Fixtures[CurrentFieldIndex].SetActive(isShown);
-        Component[] gems = [.. gemDic.GetValueOrDefault(CurrentFieldIndex, []), .. gemBoxDic.GetValueOrDefault(CurrentFieldIndex, [])];
-        foreach (var gem in gems.Where(gem => !gem.IsDestroyed))
-            gem.Owner.SetActive(isShown);
+        ShowFinds(gemDic.GetValueOrDefault(CurrentFieldIndex, []), isShown);
+        ShowFinds(gemBoxDic.GetValueOrDefault(CurrentFieldIndex, []), isShown);
     }
 
     private void UnloadArea()

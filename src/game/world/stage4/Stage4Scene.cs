@@ -17,9 +17,6 @@ public static class Stage4Scene
         {
             mapObject = map,
             fieldBounds = map.GetBounds(),
-            fishShopUI = new FishShopUI(),
-            fieldText = new Label(style: TextStyle.Title).Sized(900).Anchored(Anchor.Center, 0, 330).Hidden(),
-            snowScreenUI = new SnowScreenUI(),
             HomeObject = MapSpots.Create(beach.Spots.Single(spot => spot.Kind == SeaSpots.Home), map),
             Fixtures = SeaAreas.All.ToDictionary(index => index, index => Fixtures(index, map)),
         };

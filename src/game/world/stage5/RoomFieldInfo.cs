@@ -60,6 +60,8 @@ public class RoomFieldInfo
         return this;
     }
 
+    public void SetOpen(bool left, bool top, bool right, bool bottom) => ((bool[])[left, top, right, bottom]).CopyTo(IsDoorArray, 0);
+
     public RoomFieldInfo SetStage(int stage)
     {
         stageNumber = stage;

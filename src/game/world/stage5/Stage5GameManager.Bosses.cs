@@ -104,7 +104,7 @@ public partial class Stage5GameManager : IAreaBossRecord
         boss.SetMass(BossMass);
         boss.SetCatch(false);
         boss.IsStun = true;
-        HoldPlayer(true);
+        Player.SetHeld(true);
         var camera = CamManager.Instance;
         camera?.followSpeed = PanSpeed;
         yield return Wait.Seconds(0.5f);
@@ -121,7 +121,7 @@ public partial class Stage5GameManager : IAreaBossRecord
         yield return Wait.Seconds(1);
 
         camera?.followSpeed = FightFollowSpeed;
-        HoldPlayer(false);
+        Player.SetHeld(false);
         boss.IsStop = boss.IsStun = false;
     }
 
@@ -134,14 +134,14 @@ public partial class Stage5GameManager : IAreaBossRecord
         minimapUI.ShowLair(lastBossRoom);
         Player.MovePosition(lastBossRoom.GetDoorExitPos(Door.Top));
         ObjectPoolManager.Clear();
-        SoundManager.Instance.PlayBGM(Sounds.BossMusic);
+        SoundManager.Instance.PlayBGM(Sounds.BossMusic, 1);
         CamManager.Instance?.IsSizeAndScreen = false;
     }
 
     private void LeaveLair()
     {
         SetField(RoomGrid.CaveEntrance.X, RoomGrid.CaveEntrance.Y, Door.None);
-        SoundManager.Instance.PlayBGM(Sounds.DarkStageMusic);
+        SoundManager.Instance.PlayBGM(Sounds.DarkStageMusic, 1);
         CamManager.Instance?.IsSizeAndScreen = true;
         SetDayTime();
     }

@@ -33,19 +33,11 @@ public partial class Stage5GameManager
     private static GemObject SpawnAnyGem(Vector2 point) =>
         UnitSpawner.Create<GemObject>(Chance.OneIn(2) ? UnitIds.BigGem : UnitIds.SmallGem, point);
 
-    private static void Show(IEnumerable<Component> finds, bool isShown)
-    {
-        foreach (var find in finds.Where(find => !find.IsDestroyed))
-        {
-            find.Owner.SetActive(isShown);
-        }
-    }
-
     private void PlaceGems(RoomFieldObject room)
     {
         if (gemDic.TryGetValue(CurrentIndex, out var gems))
         {
-            Show([.. gems.Where(gem => gem.IsLife), .. gemBoxDic[CurrentIndex]], true);
+            ShowFinds([.. gems.Where(gem => gem.IsLife), .. gemBoxDic[CurrentIndex]], true);
             return;
         }
 
@@ -54,5 +46,6 @@ public partial class Stage5GameManager
         gemBoxDic[CurrentIndex] = SpawnGemBoxObject(CurrentField.AdsGemCount);
     }
 
-    private void HideGems() => Show([.. gemDic.Values.SelectMany(gems => gems), .. gemBoxDic.Values.SelectMany(boxes => boxes)], false);
+    private void HideGems() =>
+        ShowFinds([.. gemDic.Values.SelectMany(gems => gems), .. gemBoxDic.Values.SelectMany(boxes => boxes)], false);
 }

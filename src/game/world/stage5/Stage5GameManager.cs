@@ -4,7 +4,6 @@ namespace Thornkeep.Game;
 public partial class Stage5GameManager : GameManager
 {
     private const float DoorFadeSeconds = 0.5f;
-    private const float MessageFadeSeconds = 0.5f, MessageSeconds = 1;
 
     private static readonly (string Area, SoundSet Steps)[] Footsteps =
     [
@@ -23,7 +22,7 @@ public partial class Stage5GameManager : GameManager
 
     public SnowScreenUI snowScreenUI { get; } = new();
 
-    public Label fieldText { get; } = new Label("", TextStyle.Title).Sized(940).Hidden();
+    public MessageLine fieldText { get; } = new(fadeSeconds: 0.5f, holdSeconds: 1);
 
     /// <summary>The grid, indexed [y, x].</summary>
     public RoomFieldInfo[,] roomFieldInfo { get; private set; } = new RoomFieldInfo[RoomGrid.Side, RoomGrid.Side];
@@ -51,7 +50,7 @@ public partial class Stage5GameManager : GameManager
         GUIManager.Instance?.SetAnimalCount();
         SettingRoom();
         minimapUI.Init(roomFieldInfo);
-        SoundManager.Instance.PlayBGM(Sounds.DarkStageMusic);
+        SoundManager.Instance.PlayBGM(Sounds.DarkStageMusic, 1);
         SetField(RoomGrid.Home.X, RoomGrid.Home.Y, Door.None);
         Profile.GameTimer.SetAdsBuff();
         Profile.TorchTimer.SetAdsBuff();
@@ -65,7 +64,7 @@ public partial class Stage5GameManager : GameManager
     /// <summary>Makes a cell the current room. <paramref name="dir"/> is the move that led there, or <see cref="Door.None"/>.</summary>
     public void SetField(int x, int y, int dir)
     {
-        HoldPlayer(false);
+        Player.SetHeld(false);
         ShowNeighbours(CurrentFieldX, CurrentFieldY);
         InteractionUI.Instance?.Hide();
         (CurrentFieldX, CurrentFieldY) = (x, y);
@@ -97,7 +96,7 @@ public partial class Stage5GameManager : GameManager
         }
         else if (!isChangingRoom)
         {
-            HoldPlayer(true);
+            Player.SetHeld(true);
             LoadSceneManager.Instance.FadeProc(DoorFadeSeconds, StartRoutine(ChangeRoom(dir)));
         }
     }
@@ -105,23 +104,12 @@ public partial class Stage5GameManager : GameManager
     public void ShowMessage(string text)
     {
         fieldText.Key = text;
-        StopRoutine(nameof(FadeMessage));
-        StartRoutine(FadeMessage());
+        fieldText.Announce();
     }
 
     public Stage5MinimapUI GetMinimapUI() => minimapUI;
 
-    public void SetSnow(bool isActive)
-    {
-        if (isActive)
-        {
-            snowScreenUI.Play();
-        }
-        else
-        {
-            snowScreenUI.Stop();
-        }
-    }
+    public void SetSnow(bool isActive) => snowScreenUI.SetPlaying(isActive);
 
     public override void OnHome() => LeaveForHome();
 
@@ -132,8 +120,6 @@ public partial class Stage5GameManager : GameManager
     }
 
     protected override void Start() => GUIManager.Instance?.OnBagButton(true);
-
-    private static void HoldPlayer(bool isHeld) => Player.IsStop = Player.IsStun = isHeld;
 
     private void SettingRoom()
     {
@@ -164,15 +150,6 @@ public partial class Stage5GameManager : GameManager
         isChangingRoom = false;
         var (x, y) = Door.Neighbour(CurrentFieldX, CurrentFieldY, dir);
         SetField(x, y, dir);
-    }
-
-    private IEnumerator<Wait> FadeMessage()
-    {
-        fieldText.SetActive(true);
-        yield return Wait.For(Tween.Scaled(MessageFadeSeconds, progress => fieldText.Alpha = progress));
-        yield return Wait.Seconds(MessageSeconds);
-        yield return Wait.For(Tween.Scaled(MessageFadeSeconds, progress => fieldText.Alpha = 1 - progress));
-        fieldText.SetActive(false);
     }
 
     private RoomFieldObject Load(SceneObject template)

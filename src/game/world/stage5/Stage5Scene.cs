@@ -18,7 +18,7 @@ public static class Stage5Scene
             kit,
             druid,
             manager.HomeObject,
-            new Canvas("Message", UiOrder.WorldMarks) { manager.fieldText.Anchored(Anchor.Center, 0, 380) },
+            new Canvas("Message", UiOrder.WorldMarks) { manager.fieldText },
             new SceneObject("Snow") { manager.snowScreenUI },
             new SceneObject("Manager") { manager },
         };

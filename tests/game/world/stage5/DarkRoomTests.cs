@@ -100,18 +100,36 @@ public class DarkRoomTests
     }
 
     [Fact]
-    public void DiamondsHealThroughTheRoomsWellAndEveryWellThenRests()
+    public void ASnowyRoomSlowsTheDruidOnceAndOnlyUntilItIsLeft()
+    {
+        using var game = EnterEmptied();
+        var interval = game.Druid.UnitAttackSpeed;
+        foreach (var (x, y, isSnowy) in ((int, int, bool)[])[(1, 2, true), (1, 1, true), (0, 1, false)])
+        {
+            game.JumpToRoom(x, y);
+            game.Run(1);
+            Assert.Equal(interval * (isSnowy ? 1.5f : 1), game.Druid.UnitAttackSpeed, 0.001f);
+            Assert.Equal(isSnowy, game.DarkRealm.snowScreenUI.isPlay);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, "InteractionUI/Bubble")]
+    [InlineData(50, "InteractionUI/Diamonds", "Yes")]
+    public void TheRoomsWellHealsAndEveryWellThenRests(int price, params string[] taps)
     {
         using var game = TestGame.Returning(profile => profile.AddJewel(100, false)).EnterDarkRealm();
         var diamonds = game.Profile.UserJewel;
         game.Druid.MovePosition(game.JumpToRoom(EmptyWellRoom.X, EmptyWellRoom.Y).GetHealPos() - Vector2.UnitY);
         game.Druid.UnitHP = 1;
         game.Run(1);
-        game.Tap("InteractionUI/Diamonds");
-        game.Run(1);
-        game.Tap("Yes");
-        game.Run(1);
-        Assert.Equal((game.Druid.UnitMaxHP, diamonds - 50), (game.Druid.UnitHP, game.Profile.UserJewel));
+        foreach (var tap in taps)
+        {
+            game.Tap(tap);
+            game.Run(1);
+        }
+
+        Assert.Equal((game.Druid.UnitMaxHP, diamonds - price), (game.Druid.UnitHP, game.Profile.UserJewel));
 
         game.JumpToRoom(OtherWellRoom.X, OtherWellRoom.Y);
         Assert.False(Scene.Find<RoomHealObject>()!.IsReady);

@@ -24,10 +24,9 @@ public class OctopusInteractionObject(SceneObject portalObject) : SummoningSpot(
 
     protected override IEnumerator<Wait> Ritual()
     {
-        var druid = Statics.Require<PlayerObject>();
         for (var blow = 0; blow < Blows; blow++)
         {
-            druid.SetAnimState(UnitObject.UnitStateType.ATTACK);
+            Druid.SetAnimState(UnitObject.UnitStateType.ATTACK);
             yield return Wait.Seconds(0.2f);
             Jolt(Sounds.OctopusStone, Effects.MetalHit);
             SoundManager.Instance.Play(Sounds.GemHit.Any());

@@ -20,6 +20,8 @@ public abstract class SummoningSpot(int keyID) : Component
 
     protected static UserDataManager1 Profile => UserDataManager1.Instance;
 
+    protected static PlayerObject Druid => Statics.Require<PlayerObject>();
+
     /// <summary>The moment from which the spot can be used again.</summary>
     protected abstract DateTime CoolTime { get; set; }
 
@@ -91,7 +93,7 @@ public abstract class SummoningSpot(int keyID) : Component
     private IEnumerator<Wait> Proc()
     {
         InteractionUI.Instance?.Hide();
-        Stage4GameManager.HoldPlayer(true);
+        Druid.SetHeld(true);
         var view = Camera.Main?.Size ?? Camera.DefaultSize;
         if (WidensView)
             EaseView(WideView);
@@ -100,7 +102,7 @@ public abstract class SummoningSpot(int keyID) : Component
         if (WidensView)
             EaseView(view);
 
-        Stage4GameManager.HoldPlayer(false);
+        Druid.SetHeld(false);
     }
 
     /// <summary>Ends an area when its boss falls, so that it is not carried into the party or the pool.</summary>

@@ -82,10 +82,7 @@ public sealed class RoomCell : Widget
         room = info;
         icon.Picture = IsLandmark && !Profile.IsFindLandmark(landmarkID) ? Icons.Question : IconOf(info);
         badge.SetActive(IsLandmark);
-        if (BlockFor(info.IsDoorArray) is var (picture, degrees))
-        {
-            (block.Picture, block.Rotation) = (picture, degrees);
-        }
+        SetBlockImage(info.IsDoorArray);
     }
 
     public void Show(RoomState state)
@@ -107,4 +104,12 @@ public sealed class RoomCell : Widget
     }
 
     public void ShowWell(bool isReady) => icon.Grey = room is { IsHeal: true } && !isReady;
+
+    private void SetBlockImage(bool[] doorArray)
+    {
+        if (BlockFor(doorArray) is var (picture, degrees))
+        {
+            (block.Picture, block.Rotation) = (picture, degrees);
+        }
+    }
 }

@@ -67,7 +67,7 @@ public class Stage5MinimapUI : View
             return;
         }
 
-        if (animalImageArray.Find(image => !image.IsActive) is not { } icon)
+        if (GetVaildIcon(animalImageArray) is not { } icon)
         {
             animalImageArray.Add(icon = Mark("room-mark-enemy", 14));
             enemies.Add(icon);
@@ -114,6 +114,8 @@ public class Stage5MinimapUI : View
     }
 
     private static Vector2 GetMapPos(Vector2 pos) => pos * Zoom;
+
+    private static Image? GetVaildIcon(List<Image> iconArray) => iconArray.Find(image => !image.IsActive);
 
     private static Image Mark(string? picture, float size) => new Image(picture, size).Anchored(Anchor.Center).Hidden();
 

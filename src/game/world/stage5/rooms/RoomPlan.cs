@@ -31,6 +31,9 @@ public sealed record RoomPlan(string Area, Vector2 Size, RoomCentre Centre, stri
     private static readonly Lazy<Dictionary<string, Quarter>> QuarterKinds = Table<Quarter>("quarters");
     private static readonly Lazy<Dictionary<string, AreaLook>> Looks = Table<AreaLook>("areas");
 
+    /// <summary>Whether a blizzard fills the room.</summary>
+    public bool Snow { get; init; }
+
     /// <summary>The colour of the specks that drift through the air.</summary>
     public Color Motes => Look.Motes;
 

@@ -28,7 +28,13 @@ public static class RoomTemplates
             BossSpawnTrans = cell.IsLastBoss ? LastBossCaveObject.Mouth : BossPlace,
             gemTransArray = cell.IsGem ? GemRings : [],
         };
-        return new SceneObject(cell.RoomPath) { room, MapBuilder.Terrain(layout), Motes(plan.Motes, plan.Size), Fittings(cell, room) };
+        var root = new SceneObject(cell.RoomPath) { room, MapBuilder.Terrain(layout), Motes(plan.Motes, plan.Size), Fittings(cell, room) };
+        if (plan.Snow)
+        {
+            root.Add(SnowFieldObject.Create(Zones.Box(layout.Data.Size)));
+        }
+
+        return root;
     }
 
     /// <summary>Specks of light that drift up through the air.</summary>

@@ -1,0 +1,26 @@
+namespace Thornkeep.Game;
+
+/// <summary>A line of news over the field, which fades in, stays a while and fades out.</summary>
+public sealed class MessageLine : Label
+{
+    private const string FadeWait = "Text";
+
+    private readonly float fadeSeconds, holdSeconds;
+
+    public MessageLine(float fadeSeconds, float holdSeconds) : base(style: TextStyle.Title)
+    {
+        (this.fadeSeconds, this.holdSeconds) = (fadeSeconds, holdSeconds);
+        this.Sized(940).Anchored(Anchor.Center, 0, 330).Hidden();
+    }
+
+    /// <summary>Shows its present text from the start, in place of any that is still showing.</summary>
+    public void Announce()
+    {
+        Alpha = 0;
+        SetActive(true);
+        Fade(0, 1, delay: 0, () => Fade(1, 0, holdSeconds, () => SetActive(false)));
+    }
+
+    private void Fade(float from, float to, float delay, Action done) =>
+        MyHelper.Instance.WaitCallEvent(this, FadeWait, fadeSeconds, done, progress => Alpha = Maths.Lerp(from, to, progress), delay);
+}
