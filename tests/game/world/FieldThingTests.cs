@@ -124,6 +124,45 @@ public class FieldThingTests
         game.Run(8);
 
         Assert.All(group.unitObjects, (unit, i) => Assert.True(unit.IsSleep && Vector2.Distance(unit.Position, posts[i]) < 0.5f));
+
+        // Roused by a stray blow while nobody is near, it must still become a target when the druid returns.
+        group.unitObjects[0].Damage(1, null);
+        game.JumpTo(group.Position + new Vector2(3.8f, 0));
+        Assert.All(group.unitObjects, unit => Assert.Equal(UnitObject.Tag, unit.Owner.Tag));
+    }
+
+    [Fact]
+    public void ASlopeRaisesAWholeGroupUntilItsLastMemberHasLeft()
+    {
+        using var game = QuietStage();
+        var slope = Scene.Add(new SceneObject { new CircleCollider(1.5f) { IsTrigger = true }, new SlopeObject() }.At(0, -12));
+        var leader = UnitSpawner.SpawnPack(UnitIds.Mouse, new Vector2(3, -12), followers: 2);
+        bool IsRaisedAfterMoving(UnitObject unit, Vector2 offset)
+        {
+            unit.Position = slope.Position + offset;
+            game.Step(2);
+            return leader.Get<DepthObject>() is { Depth: < -1 };
+        }
+
+        Assert.True(IsRaisedAfterMoving(leader.unitList[0], new(0.5f, 0)));
+        Assert.True(IsRaisedAfterMoving(leader.unitList[1], new(-0.5f, 0)));
+        Assert.True(IsRaisedAfterMoving(leader.unitList[0], new(3, -1)));
+        Assert.False(IsRaisedAfterMoving(leader.unitList[1], new(3, 1)));
+    }
+
+    [Theory]
+    [InlineData("portal", 1.7f)]
+    [InlineData("well", 1.8f)]
+    [InlineData("boss-cave", 1.4f)]
+    public void ABubbleApproachedFromBelowStaysClearOfTheHud(string kind, float distance)
+    {
+        using var game = QuietStage();
+        game.JumpTo(Scene.Find(kind)!.Position - new Vector2(0, distance));
+        game.Run(2);
+
+        var buttons = InteractionUI.Instance!.Host.SelfAndDescendants().OfType<Button>().Where(button => button.IsActiveInHierarchy);
+        Assert.True(game.CanTap("InteractionUI/Bubble"));
+        Assert.All(buttons, button => Assert.True(button.ScreenRect.Top < game.FindWidget<Button>("Settings").ScreenRect.Bottom));
     }
 
     [Fact]

@@ -26,6 +26,38 @@ public class StageManagerTests
         });
     }
 
+    [Theory]
+    [InlineData(10201, 10201, 10202)]
+    [InlineData(10205, 10206)]
+    [InlineData(10213, 10213)]
+    public void InTheThirdStageTheNextSpeciesLeadsAndOnlyTheListedOneCanBeTamed(int listed, params int[] leaders)
+    {
+        using var game = TestGame.InStage(3);
+        var entry = new AnimalInfo { OwnerUniqueID = listed, ChildUniqueID = listed, MaxRange = 5 };
+
+        var spawned = Harvest(40, () => Stage.SpawnMonseterPlayerAround(entry, Stage.LastField!.collider2D, isElite: false));
+
+        Assert.Equal(leaders, spawned.Where(unit => unit.IsLeader).Select(unit => unit.Id).Distinct().Order());
+        Assert.Equal([listed], spawned.Where(unit => unit.IsCatch).Select(unit => unit.Id).Distinct());
+    }
+
+    [Theory]
+    [InlineData(1, 10016, 10017, 10018, 10019)]
+    [InlineData(2, 10116, 10117, 10118)]
+    [InlineData(3, 10214, 10215, 10216)]
+    public void AStagesElitesComeOnlyAtNight(int stage, params int[] elites)
+    {
+        using var game = TestGame.InStage(stage);
+        var hasty = new AnimalFieldObject(Stage.LastField!.collider2D) { SpawnTime = 0 };
+        game.Run(0.5f);
+        Stage.AddAnimalField(hasty);
+        ClearAway();
+
+        Assert.Empty(Harvest(100, () => game.Step()));
+        Stage.SetNight();
+        Assert.Equal(elites, Harvest(400, () => game.Step()).Select(unit => unit.Id).Distinct().Order());
+    }
+
     [Fact]
     public void FarPacksArePutAwayAndTheFieldFollowsTheDruid()
     {
@@ -99,9 +131,16 @@ public class StageManagerTests
     }
 
     [Fact]
-    public void TheTraderComesOnceAndLeavesForGoodWhenLeftBehind()
+    public void TheTraderComesAfterTwoHundredSecondsNeverDoublesAndLeavesForGood()
     {
         using var game = TestGame.InStage(1);
+        game.JumpTo(new Vector2(12, -32));
+        Stage.AddAnimalField(new AnimalFieldObject(Stage.LastField!.collider2D) { SpawnTime = float.MaxValue });
+        ClearAway();
+        game.Run(195);
+        Assert.Null(Stage.tribeObject);
+        game.RunUntil(() => Stage.tribeObject is not null, seconds: 5);
+
         for (var call = 0; call < 10; call++)
         {
             Stage.SpawnTribe(Stage.LastField!.collider2D);
@@ -153,5 +192,25 @@ public class StageManagerTests
         game.Settle().Druid.MovePosition(Scene.Find("t-rex")!.Position);
         game.Run(0.2f);
         Assert.False(Stage.isStop);
+    }
+
+    /// <summary>Notes whatever a repeated step spawns, and clears it away to make room for more.</summary>
+    private static List<(int Id, bool IsLeader, bool IsCatch)> Harvest(int times, Action step)
+    {
+        List<(int, bool, bool)> spawned = [];
+        for (var i = 0; i < times; i++)
+        {
+            step();
+            spawned.AddRange(Stage.unitList.Select(unit => (unit.UnitData.UniqueID, unit.ownerUnit is null, unit.IsCatch)));
+            ClearAway();
+        }
+
+        return spawned;
+    }
+
+    private static void ClearAway()
+    {
+        Stage.unitList.ForEach(unit => unit.Owner.Destroy());
+        Stage.unitList.Clear();
     }
 }

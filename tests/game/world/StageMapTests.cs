@@ -57,8 +57,11 @@ public class StageMapTests
     {
         using var host = new HeadlessHost();
         var spots = new[] { "stage1", "stage2", "stage3" }.SelectMany(name => MapLayout.Named(name).Data.Spots).ToList();
+        var seaPortals = Enumerable.Range(0, 7).SelectMany(field => MapLayout.Named($"stage4_field_{field}").Data.Spots)
+            .Where(spot => spot.Kind == "portal");
+        var darkRealmIds = Enumerable.Range(40000, 81);
 
-        Assert.Distinct(spots.Where(spot => spot.Id != 0).Select(spot => spot.Id));
+        Assert.Distinct(spots.Concat(seaPortals).Select(spot => spot.Id).Where(id => id != 0).Concat(darkRealmIds));
         Assert.Distinct(spots.Where(spot => spot.Kind == "elite-gems").SelectMany(spot => spot.Values));
         Assert.Distinct(spots.Where(spot => spot.Kind == "reward-cave").Select(spot => spot.Cave!.Guardian));
     }

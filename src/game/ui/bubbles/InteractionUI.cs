@@ -6,6 +6,10 @@ public class InteractionUI : WorldBubble
     private const int HealPrice = 50;
     private const int FirstBossTicket = 10002;
     private const float JumpHeight = 10;
+    private const float DiamondsRise = 124;
+
+    /// <summary>The HUD's first rows of buttons reach this far down the screen, and would take the bubble's presses.</summary>
+    private const float HudDepth = 300;
 
     private readonly Cover interactionGrayImage;
     private readonly Label inteactionTimeText = Label.Literal("", TextStyle.Number).Margins(bottom: 32).Hidden();
@@ -19,7 +23,7 @@ public class InteractionUI : WorldBubble
         Button.Clicked += OnInteractionButton;
         diamondobj = new Button(null, SpendDiamond) { Name = "Diamonds", Tone = Tone.Magic, PriceIcon = Icons.Diamond, Price = HealPrice };
         interactionGrayImage = new Cover().Margins(12, 12, 12, 44).Hidden();
-        Content.Holding(diamondobj.Sized(220).Floated(Anchor.Top, 0, -124), adsObject, interactionGrayImage, inteactionTimeText);
+        Content.Holding(diamondobj.Sized(220).Floated(Anchor.Top, 0, -DiamondsRise), adsObject, interactionGrayImage, inteactionTimeText);
     }
 
     public static InteractionUI? Instance => Statics.Get<InteractionUI>();
@@ -125,6 +129,13 @@ public class InteractionUI : WorldBubble
     {
         base.OnMount();
         Statics.Set(this);
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        var highest = Screen.Size.Y - HudDepth - BubbleSize.Y - (diamondobj.IsActive ? DiamondsRise : 0);
+        Content.Position = Content.Position with { Y = MathF.Min(Content.Position.Y, highest) };
     }
 
     private static string BossGateIcon(int stageIndex) =>

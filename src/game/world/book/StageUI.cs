@@ -4,7 +4,7 @@ namespace Thornkeep.Game;
 public partial class StageUI : UIScale
 {
     private const int AdventurePage = 0, TowerPage = 1;
-    private const float ShakeReach = 80;
+    private const float ShakeReach = 80, ShakeBeat = 0.02f;
     private const float ChosenScale = 1.15f;
     private const float SecondsPerPage = 0.2f;
 
@@ -93,6 +93,18 @@ public partial class StageUI : UIScale
         Host.Add([floorSelectUI, zombiePartyUI]);
     }
 
+    private static IEnumerator<Wait> Shake(Widget button)
+    {
+        for (var progress = 0f; progress <= 1;)
+        {
+            progress += 2 * Time.RealDelta;
+            button.LocalPosition = Rng.InsideUnitCircle * (1 - progress) * ShakeReach;
+            yield return Wait.RealSeconds(ShakeBeat);
+            button.LocalPosition = Vector2.Zero;
+            yield return Wait.Frame;
+        }
+    }
+
     private Widget BuildAdventurePage() => new Column
     {
         new Image("stage-chart") { Fit = ImageFit.Stretch }.Sized(900, 780).Holding([.. stageInfo.Select(stage => stage.Button)]),
@@ -122,8 +134,7 @@ public partial class StageUI : UIScale
         var stage = stageInfo[index];
         SetBlocked(true);
         bookPro.CurrentSheet = index - 1;
-        yield return Wait.For(Tween.Real(1, progress =>
-            stage.Button.LocalPosition = Rng.InsideUnitCircle * (1 - progress) * ShakeReach / 2));
+        yield return Wait.For(Shake(stage.Button));
 
         stage.Button.SiblingIndex = int.MaxValue;
         GotoPage(2 * index);
@@ -153,7 +164,7 @@ public partial class StageUI : UIScale
         private readonly Image StageLockImageObject = new(Icons.Lock, 96);
         private readonly Label CenterObject;
         private readonly NoticeDot NoticeObject = new();
-        private readonly (StageChapter.Boss Boss, Image Image, Image Lock)[] badges;
+        private readonly (StageChapter.Boss Boss, Image BossImage, Image BossLockObject)[] badges;
 
         public StageInfo(StageChapter chapter, Action onClick)
         {
@@ -177,7 +188,8 @@ public partial class StageUI : UIScale
                 }.Sized(340),
                 new Grid(Math.Min(badges.Length, badges.Length > 4 ? 3 : 2))
                 {
-                    badges.Select(badge => new Widget { badge.Image, badge.Lock.Anchored(Anchor.BottomRight) }.Sized(size, size)),
+                    badges.Select(badge =>
+                        new Widget { badge.BossImage, badge.BossLockObject.Anchored(Anchor.BottomRight) }.Sized(size, size)),
                 }.Sized(340),
             }.Anchored(Anchor.Fill);
         }
@@ -191,6 +203,7 @@ public partial class StageUI : UIScale
         public void Show(bool isOpen, bool isNew)
         {
             (Button.PassesPointer, StageButtonImage.Color) = (!isOpen, isOpen ? Color.White : grayColor);
+            Button.LocalScale = Vector2.One;
             StageLockImageObject.SetActive(!isOpen);
             CenterObject.SetActive(isOpen);
             NoticeObject.SetActive(isNew);

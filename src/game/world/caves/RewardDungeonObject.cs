@@ -92,7 +92,7 @@ public class RewardDungeonObject : DungeonObject
 
     private static MoneyMaterial RewardFor(UnitData guardian)
     {
-        int MaterialOf(UnitType type) => guardian.UnitType2 == type ? guardian.EndMaterialCount * RewardFactor : 0;
+        int MaterialOf(UnitType type) => guardian.UnitType == type ? guardian.EndMaterialCount * RewardFactor : 0;
 
         return new MoneyMaterial
         {

@@ -17,6 +17,8 @@ public class PortalObject(int landMarkID, MoneyMaterial moneyMaterial) : Compone
     /// <summary>A door with the clips "on", "onenidle" and "off".</summary>
     public Skeleton? doorSke { get; init; }
 
+    public bool IsFound => UserDataManager1.Instance.IsFindLandmark(landMarkID);
+
     public static SceneObject Create(int landMarkID, MoneyMaterial price, string picture = "portal-ring")
     {
         var swirl = new SceneObject("Swirl") { new SpriteRenderer("home-portal") { SortOffset = 1 }, new Rotate { speed = -140 } };
@@ -48,7 +50,7 @@ public class PortalObject(int landMarkID, MoneyMaterial moneyMaterial) : Compone
             portal,
             mouth,
             portal.targetPosObject,
-            zone.Around(1.5f, bubbleHeight: 2),
+            zone.Around(1.5f, bubbleHeight: 1.6f),
             Zones.Obstacle(2.2f, 0.5f).At(0, 0.3f),
         }.OnLayer(Layer.AnimalField);
     }
@@ -84,10 +86,10 @@ public class PortalObject(int landMarkID, MoneyMaterial moneyMaterial) : Compone
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.IsDruid() && !UserDataManager1.Instance.IsFindLandmark(landMarkID))
+        if (other.IsDruid() && !IsFound)
         {
-            MinimapUI.Instance?.OpenPortalFog(this);
             UserDataManager1.Instance.SetLandmark(landMarkID);
+            MinimapUI.Instance?.OpenPortalFog(this);
         }
     }
 

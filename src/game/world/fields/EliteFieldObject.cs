@@ -60,7 +60,7 @@ public class EliteFieldObject : Component
         foreach (var (index, unit) in unitObjects.Index().Where(entry => IsStanding(entry.Item)))
         {
             backCoroutine[index]?.Stop();
-            if (!unit.IsSleep)
+            if (!unit.IsSleep && unit.Owner.Tag == UnitObject.Tag)
             {
                 continue;
             }

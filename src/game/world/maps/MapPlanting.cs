@@ -8,12 +8,16 @@ internal sealed class MapPlanting(MapLayout map)
     private const float PatchesAScreenful = 9;
     private const float PatchReach = 1.5f;
     private const float ClumpSize = 5;
+    private const float PropRoom = 0.9f, FlatRoom = 0.7f;
     private const float VergeSpacing = 1.1f, VergeRoom = 0.6f;
 
     private static readonly string[] PatchPictures = ["ground-patch-1", "ground-patch-2", "ground-patch-3"];
 
     private readonly List<MapLayout.Placement> placed = [];
     private readonly MapGrid<bool> taken = new(map.Extent, 0.25f);
+
+    /// <summary>Ground that a flat prop, such as a garden bed, has covered.</summary>
+    private readonly MapGrid<bool> covered = new(map.Extent, 0.25f);
 
     private readonly MapDice random = new(map.Data.Areas.Length);
 
@@ -42,25 +46,14 @@ internal sealed class MapPlanting(MapLayout map)
         return placed;
     }
 
-    /// <summary>Smooth noise from 0 to 1, with hills about one unit wide.</summary>
-    private static float Noise(Vector2 point, int seed)
-    {
-        var (x, y) = ((int)MathF.Floor(point.X), (int)MathF.Floor(point.Y));
-        float Corner(int dx, int dy)
-        {
-            var hash = (uint)((x + dx) * 374761393 + (y + dy) * 668265263 + seed * 144665);
-            hash = (hash ^ (hash >> 13)) * 1274126177;
-            return (hash >> 16) / 65535f;
-        }
-
-        var (across, up) = (Ease.InOut(point.X - x), Ease.InOut(point.Y - y));
-        return float.Lerp(float.Lerp(Corner(0, 0), Corner(1, 0), across), float.Lerp(Corner(0, 1), Corner(1, 1), across), up);
-    }
-
     private void PlaceProp(MapData.Prop prop)
     {
         placed.Add(new(prop.Picture, prop.At, prop.Flat ? SortingLayer.Floor : SortingLayer.World, prop.Scale, prop.Flip, Color.White));
-        taken.FillDisc(prop.At, MathF.Max(0.9f, prop.Solid.X * 0.8f), true);
+        taken.FillDisc(prop.At, MathF.Max(PropRoom, prop.Solid.X * 0.8f), true);
+        if (prop.Flat)
+        {
+            covered.FillDisc(prop.At, PropRoom + FlatRoom / 2, true);
+        }
     }
 
     private void LineWall(MapData.Barrier wall)
@@ -131,22 +124,23 @@ internal sealed class MapPlanting(MapLayout map)
 
     private void Strew(MapLayout.Region region, Rect box, Biome.Growth growth)
     {
-        bool IsOpen(Vector2 near) => !map.IsOnPath(near) && map.RegionAt(near).IsSolid == region.IsSolid;
+        bool IsSameGround(Vector2 near) => map.RegionAt(near).IsSolid == region.IsSolid;
+        bool IsOpen(Vector2 near) => !map.IsOnPath(near) && IsSameGround(near);
 
         var seed = random.Next(1000);
         foreach (var point in Sow(region, box, growth.Count * (1 + growth.Clump)))
         {
-            var thickness = Maths.InverseLerp(0.35f, 0.65f, Noise(point / ClumpSize, seed));
+            var thickness = Maths.InverseLerp(0.35f, 0.65f, MapDice.Noise(point / ClumpSize, seed));
             if (random.NextSingle() > float.Lerp(1, thickness, growth.Clump) || (map.IsOnPath(point) && !growth.OnPaths))
             {
                 continue;
             }
 
-            if (growth.Flat)
+            if (growth.Flat && !covered[point] && IsAllAround(point, FlatRoom, IsSameGround))
             {
                 Add(growth.Pictures, point, SortingLayer.Floor, growth.Scale, growth.Tint);
             }
-            else if (!taken[point] && IsAllAround(point, growth.Room, IsOpen))
+            else if (!growth.Flat && !taken[point] && IsAllAround(point, growth.Room, IsOpen))
             {
                 Add(growth.Pictures, point, SortingLayer.World, growth.Scale, growth.Tint);
                 taken.FillDisc(point, growth.Room * 1.5f, true);

@@ -6,6 +6,7 @@ namespace Thornkeep.Game;
 public sealed class MapSheet(float width, float markSize) : Widget
 {
     private const int GemMarkCount = 40;
+    private const float UnfoundPortalAlpha = 0.4f;
 
     private readonly List<Widget> gemMarks = [];
     private readonly Dictionary<SceneObject, Widget> gems = [];
@@ -105,11 +106,17 @@ public sealed class MapSheet(float width, float markSize) : Widget
         }
     }
 
+    /// <summary>Shows the landmarks that have been found, and tells the portals that can be warped to from the rest.</summary>
     public void OpenFound()
     {
         foreach (var landmark in Landmarks.Keys.Where(landmark => UserDataManager1.Instance.IsFindLandmark(landmark.GetLandMarkID())))
         {
             Open(landmark);
+        }
+
+        foreach (var (portal, slot) in Portals)
+        {
+            slot.Alpha = portal.IsFound ? 1 : UnfoundPortalAlpha;
         }
     }
 

@@ -8,8 +8,10 @@ public class MinimapExpandUI : PausingScreen
     private const float MarkSize = 88;
     private const float RadarScale = 21;
     private const float InfoSlide = 247, InfoSlideSeconds = 0.3f;
+    private const float WheelStep = 170;
 
-    private static readonly Vector2 ViewSize = new(920, 1340);
+    private static readonly Vector2 ViewSize = new(896, 1316), FrameSize = new(920, 1340);
+    private static readonly Curve infoAnimCurve = Curve.Overshoot;
 
     private readonly Image radarTrans = new Image("map-radar").Hidden();
     private readonly Image mapPlayerTrans = new("map-druid", 44);
@@ -23,10 +25,10 @@ public class MinimapExpandUI : PausingScreen
         mapScroll.Pressed += point => grip = Sheet.LocalPosition - point;
         mapScroll.Dragged += point => ScrollTo(grip + point);
         infoButton = Button.WithIcon(Icons.ArrowRight, OnActiveInfo, size: 84).Named("Info");
-        infoPanel = new Row(4) { infoButton, Progress.Sized(InfoSlide) }.Anchored(Anchor.BottomRight, 8, 24);
+        infoPanel = new Row(4) { infoButton, Progress.Sized(InfoSlide) }.Anchored(Anchor.BottomRight, 8, 20);
         Content = new Window("Map", onClose: Hide)
         {
-            mapScroll.Holding(Sheet, infoPanel, new Widget { Frame = "map-frame" }),
+            new Widget { mapScroll.Holding(Sheet, infoPanel), new Widget { Frame = "map-frame" } }.Sized(FrameSize.X, FrameSize.Y),
         }.Sized(1020);
     }
 
@@ -78,7 +80,16 @@ public class MinimapExpandUI : PausingScreen
         infoButton.Icon = isInfoOpen ? Icons.ArrowRight : Icons.ArrowLeft;
         var (from, to) = (infoPanel.LocalPosition, new Vector2(isInfoOpen ? 0 : InfoSlide, 0));
         MyHelper.Instance.WaitUnTimeScaleCallEvent(infoPanel, "UI", InfoSlideSeconds, null, progress =>
-            infoPanel.LocalPosition = Vector2.Lerp(from, to, Curve.Overshoot.Evaluate(progress)));
+            infoPanel.LocalPosition = Vector2.Lerp(from, to, infoAnimCurve.Evaluate(progress)));
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (isShow && Input.Wheel != 0)
+        {
+            ScrollTo(Sheet.LocalPosition - new Vector2(0, Input.Wheel * WheelStep));
+        }
     }
 
     private void ScrollTo(Vector2 offset)

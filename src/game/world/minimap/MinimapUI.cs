@@ -9,8 +9,9 @@ public class MinimapUI : View
     /// </summary>
     private const float size = 0.048f;
     private const int RevealReach = 2;
+    private const float CloudSize = 7;
 
-    private static readonly Color FogColor = Color.Hex(0x3d3550);
+    private static readonly Color FogColor = Color.Hex(0x352e48), CloudColor = Color.Hex(0x584d72);
 
     private readonly MapSheet minimap = new(1200, markSize: 46);
     private readonly MapSheet[] sheets;
@@ -37,8 +38,6 @@ public class MinimapUI : View
 
     public MinimapExpandUI expendMapUI { get; } = new();
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     private static List<int>? ClearedPixels =>
         GameManager.Instance is { } stage ? FogDataManager.Instance.GetFogPos(stage.CurrentStageIndex) : null;
 
@@ -57,8 +56,7 @@ public class MinimapUI : View
         minimap.Init(mapObject);
         expendMapUI.Init(mapObject);
         var pixels = expendMapUI.Sheet.PictureSize * size;
-        texture = new Texture((int)pixels.X, (int)pixels.Y);
-        texture.Fill(FogColor);
+        texture = Clouds((int)pixels.X, (int)pixels.Y);
         foreach (var index in ClearedPixels ?? [])
         {
             ClearAround(index % texture.Width, index / texture.Width);
@@ -120,13 +118,14 @@ public class MinimapUI : View
         if (expendMapUI.Sheet.Portals.ContainsKey(portalObj))
         {
             Reveal(portalObj.Position);
+            minimap.OpenFound();
         }
     }
 
     /// <summary>Lights up the found portals that can be warped to, or puts them out.</summary>
     public void ActivePortals(bool isActive)
     {
-        foreach (var portal in GameManager.Instance?.LoadedPortals.Where(IsFound) ?? [])
+        foreach (var portal in GameManager.Instance?.LoadedPortals.Where(portal => portal.IsFound) ?? [])
         {
             Array.ForEach(sheets, sheet => sheet.Portals.GetValueOrDefault(portal)?.SetActivePortal(isActive));
         }
@@ -162,7 +161,7 @@ public class MinimapUI : View
     /// <summary>Warps the party to a portal that has been found, for its price.</summary>
     public void OnPortal(PortalObject portalObj)
     {
-        if (!expendMapUI.Sheet.Portals.ContainsKey(portalObj) || !IsFound(portalObj) || PlayerObject.Instance is not { } druid)
+        if (!expendMapUI.Sheet.Portals.ContainsKey(portalObj) || !portalObj.IsFound || PlayerObject.Instance is not { } druid)
         {
             return;
         }
@@ -207,7 +206,19 @@ public class MinimapUI : View
         }
     }
 
-    private static bool IsFound(PortalObject portal) => Profile.IsFindLandmark(portal.GetLandMarkID());
+    /// <summary>Unbroken fog, in lighter and darker banks.</summary>
+    private static Texture Clouds(int width, int height)
+    {
+        var clouds = new Texture(width, height);
+        for (var i = 0; i < width * height; i++)
+        {
+            var point = new Vector2(i % width, i / width) / CloudSize;
+            var thickness = MapDice.Noise(point, seed: 1) * 0.7f + MapDice.Noise(point * 2.3f, seed: 2) * 0.3f;
+            clouds.SetPixel(i % width, i / width, Color.Lerp(FogColor, CloudColor, Ease.InOut(thickness)));
+        }
+
+        return clouds;
+    }
 
     private void Reveal(Vector2 position)
     {
@@ -222,7 +233,8 @@ public class MinimapUI : View
             for (var column = -RevealReach; column <= RevealReach; column++)
             {
                 var (px, py) = (Math.Clamp(x + column, 0, texture.Width - 1), Math.Clamp(y + row, 0, texture.Height - 1));
-                texture.SetPixel(px, py, FogColor.WithAlpha(Maths.Clamp01(texture.GetPixel(px, py).A - (1 - row / 50f))));
+                var fog = texture.GetPixel(px, py);
+                texture.SetPixel(px, py, fog.WithAlpha(Maths.Clamp01(fog.A - (1 - row / 50f))));
             }
         }
     }
