@@ -154,21 +154,17 @@ public class TowerTests
     }
 
     [Theory]
-    [InlineData(-14.5f)]
-    [InlineData(-20.5f)]
-    public void ThePartyTakesOnAFoeThatIsInViewOrAtTheDruidItLeftBehind(float y)
+    [InlineData(0)]
+    [InlineData(4)]
+    public void AStrongPartyThatIsLeftStandingNeverIdlesWhileItIsAttacked(float secondsOfAdvance)
     {
-        using var game = TestGame.InTower(0, Champions);
-        game.Tower.StopAllRoutines();
+        using var game = TestGame.InTower(2, Champions);
         game.Druid.UnitHP = game.Druid.UnitMaxHP = 1_000_000;
         game.Steer(Vector2.UnitY);
-        game.RunUntil(() => game.Druid.MoveTargetObject.Position.Y > -10.5f);
+        game.Run(secondsOfAdvance);
         game.Steer(Vector2.Zero);
-        game.Druid.UnitAttackDamage = 0;
-
-        var zombie = game.Tower.SpawnMonseter(ZombieMouse, new(0, y), 0, isUnit: false);
-        zombie.IsStun = true;
-        game.RunUntil(() => !zombie.IsLife, 12);
+        game.RunUntil(() => game.Tower.resultUI.isShow, 200);
+        Assert.True(game.Tower.isClear);
     }
 
     [Fact]

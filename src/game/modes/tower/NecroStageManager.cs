@@ -45,6 +45,9 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
 
     public required UniqueTribeObject uniqueTribeObject3 { get; init; }
 
+    /// <summary>What the camera follows during the fight: a point that the druid's move target carries along.</summary>
+    public required SceneObject lookoutObject { get; init; }
+
     /// <summary>Where the king leaves the floor.</summary>
     public required SceneObject stairObject { get; init; }
 
@@ -96,7 +99,6 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
         Cam?.SetScreenX(0, 0);
         Cam?.SetScreenY(TowerScene.Top, TowerScene.Bottom);
         BeginRun(Sounds.TowerMusic);
-        Druid.unitTargetListener?.SetRange(TowerScene.RallySight);
         FillCages();
 
         zombieBossObject.Init(UnitIds.ZombieDruid);
@@ -195,7 +197,7 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
 
     private void HandOverCamera()
     {
-        Cam?.SetTarget(Druid.MoveTargetObject);
+        Cam?.SetTarget(lookoutObject);
         ShowMessage("Lead your animals. Protect the druid!");
     }
 

@@ -17,8 +17,8 @@ public static class TowerScene
     /// <summary>Half the width of the bricked-up part of the cross wall.</summary>
     public const float HalfGap = 1.2f;
 
-    /// <summary>How far from the rally mark the party takes on a foe: nearly as far as the player sees.</summary>
-    public const float RallySight = 4.3f;
+    /// <summary>The foes come from above, so the camera looks this far beyond the rally mark.</summary>
+    private const float LookAhead = 1.5f;
 
     public static readonly Vector2 Start = new(0, -19.5f);
     public static readonly Vector2[] SummoningPoints = [new(-1.5f, -7.9f), new(0, -7.3f), new(1.5f, -7.9f)];
@@ -26,7 +26,7 @@ public static class TowerScene
     private static readonly Rect Hall = Rect.FromMinMax(new(-2, -22), new(2, -7));
 
     /// <summary>Where the party can be sent. From its upper edge the animals cannot see as far as the king.</summary>
-    private static readonly Rect RallyArea = Rect.FromMinMax(new(-2, -22), new(2, -9.7f));
+    private static readonly Rect RallyArea = Rect.FromMinMax(new(-2, -22), new(2, -9));
 
     public static SceneObject Build()
     {
@@ -34,6 +34,7 @@ public static class TowerScene
         var player = DruidTemplate.Create(druid).At(Start);
         druid.MoveTargetObject.Add(new SpriteRenderer("rally-mark") { SortingLayer = SortingLayer.Floor });
         druid.MoveTargetObject.Add(new Confinement(RallyArea));
+        druid.senderObject?.Add(new FrontLine(druid));
         var kit = SceneKit.Mode(player, Color.Hex(0x241d36));
 
         var (box, gate) = (new UIInteractionObject { interactionType = InteractionType.GemBox }, Exit(InteractionType.Pata));
@@ -47,6 +48,7 @@ public static class TowerScene
             uniqueTribeObject1 = Cage(-1.45f, -1.7f),
             uniqueTribeObject2 = Cage(1.45f, -1.7f),
             uniqueTribeObject3 = Cage(0, -3),
+            lookoutObject = new SceneObject("Lookout").At(0, LookAhead),
             stairObject = new SceneObject("Stairs").At(0, BackWall),
             brickObject = new SceneObject("Bricks") { new SpriteRenderer("crypt-bricks"), Block(2 * HalfGap, 0.5f, 0, 0.25f) }
                 .At(0, CrossWall),
@@ -59,6 +61,7 @@ public static class TowerScene
             rewardBoxCollider = boxZone.Require<Collider>(),
         };
 
+        druid.MoveTargetObject.Add(tower.lookoutObject);
         foreach (var swirl in tower.portalObject.GetAllInChildren<Renderer>(includeInactive: true))
             swirl.SortBy = tower.portalObject;
         foreach (var tornado in tower.tornadoObject.tornadoObjectList)
@@ -127,6 +130,29 @@ public static class TowerScene
     private sealed class Confinement(Rect area) : Component
     {
         protected override void LateUpdate() => Position = area.Clamp(Position);
+    }
+
+    /// <summary>
+    /// Stretches the druid's second target area over the hall, to just beyond the foremost animal. The party fights only what the
+    /// druid's areas see, and would otherwise stand idle while it, or the druid behind it, is bitten.
+    /// </summary>
+    private sealed class FrontLine(PlayerObject druid) : Component
+    {
+        /// <summary>So large that its edge crosses the hall almost straight.</summary>
+        private const float Radius = 12;
+
+        /// <summary>As far off as a zombie can be from an animal that it attacks.</summary>
+        private const float Reach = 2.6f;
+
+        protected override void OnAttach() => Owner.Require<CircleCollider>().Radius = Radius;
+
+        protected override void Update()
+        {
+            float front = druid.Position.Y;
+            foreach (var member in druid.unitList)
+                front = MathF.Max(front, member.Position.Y);
+            Position = new(0, MathF.Min(front + Reach, CrossWall) - Radius);
+        }
     }
 
     /// <summary>A curtain of magic that the undead walk through, and that the druid's party cannot pass.</summary>
