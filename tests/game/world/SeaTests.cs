@@ -221,7 +221,8 @@ public class SeaTests
     public void TheThreeSeaBossesOpenTheFifthStage()
     {
         using var game = QuietSea(profile => profile.OpenStage(3));
-        (string, int, int)[] hunts = [("bait", 30001, UnitIds.Shark), ("horn", 30003, UnitIds.Bluewhale), ("stone", 30002, UnitIds.Octopus)];
+        (string, int, int)[] hunts =
+            [("bait", 30001, UnitIds.Shark), ("horn", 30003, UnitIds.Bluewhale), ("stone", 30002, UnitIds.Octopus)];
         foreach (var (spot, key, id) in hunts)
         {
             var boss = game.Summon(spot, key, id);

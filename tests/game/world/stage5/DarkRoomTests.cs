@@ -58,7 +58,11 @@ public class DarkRoomTests
         game.Run(0.6f);
         Assert.Contains("Room cleared!", game.VisibleTexts());
         Assert.Equal(0, stage.minimapUI.EnemyIconCount);
-        game.JumpToRoom(4, 7);
+        Assert.True(stage.CurrentField.IsHome);
+
+        game.Steer(Vector2.UnitY);
+        game.RunUntil(() => !stage.CurrentField.IsHome, 2);
+        game.Steer(Vector2.Zero);
         Assert.True(stage.IsBarred);
 
         game.Restart().EnterDarkRealm();

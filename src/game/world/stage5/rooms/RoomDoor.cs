@@ -11,6 +11,9 @@ public sealed class RoomDoor : Component
     private readonly SpriteRenderer arrow = new("dark-way") { SortingLayer = SortingLayer.Floor };
     private float growth;
 
+    /// <summary>The druid was turned back, and still stands in the gateway.</summary>
+    private bool isDruidWaiting;
+
     private RoomDoor(int dir)
     {
         this.dir = dir;
@@ -18,6 +21,8 @@ public sealed class RoomDoor : Component
         brambles = [.. Enumerable.Range(-1, 3).Select(place =>
             new SceneObject("Bramble") { new SpriteRenderer("dark-bramble") }.At(outward * 0.5f + across * place * 0.85f).Scaled(0))];
     }
+
+    private static bool IsBarred => Stage5GameManager.MyInstance is { IsBarred: true };
 
     public static SceneObject Create(int dir)
     {
@@ -40,7 +45,13 @@ public sealed class RoomDoor : Component
 
     protected override void Update()
     {
-        growth = Maths.MoveTowards(growth, Stage5GameManager.MyInstance is { IsBarred: true } ? 1 : 0, Time.Delta / WitherSeconds);
+        // Once the brambles give way, walking on is enough: there is no need to step out and in again.
+        if (isDruidWaiting && !IsBarred && Vector2.Dot(Joystick.stickDir, Door.Outward(dir)) > 0)
+        {
+            Knock();
+        }
+
+        growth = Maths.MoveTowards(growth, IsBarred ? 1 : 0, Time.Delta / WitherSeconds);
         arrow.Color = Color.White.WithAlpha((1 - growth) * (0.8f + 0.2f * MathF.Sin(4 * (float)Time.Now)));
         foreach (var bramble in brambles)
         {
@@ -52,7 +63,15 @@ public sealed class RoomDoor : Component
     {
         if (other.IsDruid())
         {
-            RoomFieldObject.OnEnterField(dir);
+            Knock();
         }
+    }
+
+    protected override void OnTriggerExit(Collider other) => isDruidWaiting &= !other.IsDruid();
+
+    private void Knock()
+    {
+        isDruidWaiting = IsBarred;
+        RoomFieldObject.OnEnterField(dir);
     }
 }
