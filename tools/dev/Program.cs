@@ -9,10 +9,12 @@ try
         ["sounds", var folder] => SoundExport.Run(folder),
         ["bench"] => Bench.Run(""),
         ["bench", var filter] => Bench.Run(filter),
+        ["soak", .. { Length: <= 2 } rest] => Soak.Run(rest.ElementAtOrDefault(0), rest.ElementAtOrDefault(1)),
         _ => Fail("""
             Usage: ./dev gallery DIR [FILTER] [--language CODE] [--height PIXELS]
                    ./dev sounds DIR
                    ./dev bench [FILTER]
+                   ./dev soak [play|scenes|kills|mutations|window] [SEED[-SEED]]
             """),
     };
 }

@@ -193,11 +193,11 @@ public partial class HeadlessHost
         return null;
     }
 
-    private static bool IsControl(Widget widget) => widget is Button or Cover or TextField or PointerArea;
+    internal static bool IsControl(Widget widget) => widget is Button or Cover or TextField or PointerArea;
 
     private static Widget WindowOf(Widget widget) => widget is Window || widget.Home is not { } home ? widget : WindowOf(home);
 
-    private static void Reveal(Widget widget)
+    internal static void Reveal(Widget widget)
     {
         for (var outer = widget.ParentWidget; outer is not null; outer = outer.ParentWidget)
         {
@@ -206,7 +206,7 @@ public partial class HeadlessHost
     }
 
     /// <summary>A point on the screen where the widget takes the pointer: its middle if possible, else towards an edge.</summary>
-    private static Vector2? PointOn(Widget widget)
+    internal static Vector2? PointOn(Widget widget)
     {
         var area = widget.ScreenRect;
         foreach (var offset in (ReadOnlySpan<Vector2>)[new(0, 0), new(0, 0.4f), new(0, -0.4f), new(-0.4f, 0), new(0.4f, 0), new(0, 0.49f)])
@@ -221,6 +221,6 @@ public partial class HeadlessHost
         return null;
     }
 
-    private static string ButtonsWithinReach() => string.Join(
+    internal static string ButtonsWithinReach() => string.Join(
         ", ", WidgetPath.AllShown().OfType<Button>().Where(button => PointOn(button) is not null).Select(button => button.Name).Distinct());
 }
