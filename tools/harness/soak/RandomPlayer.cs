@@ -1,0 +1,136 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Thornkeep.Harness;
+
+/// <summary>A seeded player who presses whatever can be pressed, and throws a <see cref="SoakException"/> when the game fails.</summary>
+public sealed partial class RandomPlayer : IDisposable
+{
+    private const int RememberedMoves = 14;
+
+    /// <summary>After so many frames in screens the player looks for the way back to the game.</summary>
+    private const int Patience = 30 * Time.FramesPerSecond;
+
+    /// <summary>After so many there is none.</summary>
+    private const int Despair = 150 * Time.FramesPerSecond;
+
+    private readonly Random dice;
+    private readonly Queue<string> lastMoves = new();
+    private readonly (int Weight, Action Move)[] inScreens, onField;
+    private Watchdog watchdog;
+    private long frames, lastFree;
+
+    public RandomPlayer(TestGame game, int seed)
+    {
+        dice = new Random(seed);
+        Watch(game);
+        inScreens =
+        [
+            (120, TapControl), (30, DoubleTap), (8, TapAnywhere), (8, Drag), (3, TurnWheel), (9, PressBack), (4, Linger), (2, Steer),
+            (3, MeetTrouble),
+        ];
+        onField =
+        [
+            (16, TapControl), (4, DoubleTap), (2, TapAnywhere), (6, Drag), (2, PressBack), (3, Linger), (16, Steer), (2, MeetTrouble),
+            (30, GoSomewhere), (14, Strike), (1, Fall), (5, Travel),
+        ];
+    }
+
+    /// <summary>The game being played; a restart replaces it.</summary>
+    public TestGame Game { get; private set; }
+
+    public Travelogue Travelogue { get; } = new();
+
+    public void Play(long moreFrames)
+    {
+        try
+        {
+            for (var end = frames + moreFrames; frames < end;)
+            {
+                Move();
+            }
+        }
+        catch (Exception error)
+        {
+            var fault = error is SoakException ? error.Message : error.ToString();
+            throw new SoakException($"{fault}\nAt frame {frames}, {Situation()}\nLast moves:\n  {string.Join("\n  ", lastMoves)}", error);
+        }
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    private static string Situation()
+    {
+        var druid = PlayerObject.Instance;
+        var screens = Scene.FindAll<UIBase>().Where(screen => screen is { isShow: true, isUI: true }).Select(each => each.GetType().Name);
+        return $"in {Scene.Name}: time scale {Time.Scale}, back key {BackButtonManager.Instance.IsBack}, "
+            + $"tutorial at \"{UserDataManager1.Instance.TutorialKey}\", "
+            + $"druid alive {druid?.IsLife} stopped {druid?.IsStop} stunned {druid?.IsStun}, "
+            + $"showing [{string.Join(", ", screens)}], in the middle {UserInterface.Current.WidgetAt(Screen.Center)?.Path}";
+    }
+
+    [MemberNotNull(nameof(Game), nameof(watchdog))]
+    private void Watch(TestGame game)
+    {
+        game.App.MakeCurrent();
+        Game = game;
+        watchdog = new Watchdog();
+        lastFree = frames;
+        game.App.FrameEnded += () =>
+        {
+            frames++;
+            Travelogue.NoteFrame();
+            watchdog.Look();
+        };
+    }
+
+    private void Move()
+    {
+        Game.App.MakeCurrent();
+        if (Game.App.IsQuitting)
+        {
+            Restart(killed: false);
+        }
+
+        Travelogue.NoteScreens(WidgetPath.AllShown());
+        if (OneIn(4))
+        {
+            RecordingPainter.OfFrame();
+        }
+
+        var isFree = Watchdog.IsFree;
+        lastFree = isFree ? frames : lastFree;
+        if (frames - lastFree > Despair)
+        {
+            throw new SoakException($"There is no way back to the game. Within reach: {HeadlessHost.ButtonsWithinReach()}.");
+        }
+
+        if (UserInterface.Current.Focused is not null && !OneIn(3))
+            TypeSomething();
+        else if (frames - lastFree > Patience && !OneIn(4))
+            SeekWayOut();
+        else
+            Choose(isFree ? onField : inScreens)();
+
+        // Mostly in time for a screen to finish opening, sometimes in the middle of it.
+        Game.Step(OneIn(3) ? dice.Next(6) : dice.Next(10, 26));
+    }
+
+    private Action Choose((int Weight, Action Move)[] choices)
+    {
+        var roll = dice.Next(choices.Sum(choice => choice.Weight));
+        return choices.First(choice => (roll -= choice.Weight) < 0).Move;
+    }
+
+    private T Pick<T>(IReadOnlyList<T> items) => items[dice.Next(items.Count)];
+
+    private bool OneIn(int chances) => dice.Next(chances) == 0;
+
+    private void Note(string move)
+    {
+        lastMoves.Enqueue($"{frames,6} {move}");
+        if (lastMoves.Count > RememberedMoves)
+        {
+            lastMoves.Dequeue();
+        }
+    }
+}
