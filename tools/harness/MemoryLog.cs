@@ -11,6 +11,8 @@ public sealed class MemoryLog : ILogSink
 
     public IEnumerable<string> Errors => entries.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
 
+    public void Clear() => entries.Clear();
+
     public void Write(LogLevel level, string message)
     {
         entries.Enqueue((level, message));

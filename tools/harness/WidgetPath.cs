@@ -34,8 +34,22 @@ internal static class WidgetPath
     public static IEnumerable<Widget> AllShown() => UserInterface.Current.Canvases.ToArray().SelectMany(ShownWithin);
 
     /// <summary>A widget and all that shows below it.</summary>
-    public static IEnumerable<Widget> ShownWithin(Widget widget) =>
-        widget.VisibleChildren.Where(widget.Shows).ToArray().SelectMany(ShownWithin).Prepend(widget);
+    public static List<Widget> ShownWithin(Widget widget)
+    {
+        List<Widget> shown = [];
+        Gather(widget);
+        return shown;
+
+        void Gather(Widget outer)
+        {
+            shown.Add(outer);
+            for (var i = 0; i < outer.VisibleChildren.Count; i++)
+            {
+                if (outer.VisibleChildren[i] is var child && outer.Shows(child))
+                    Gather(child);
+            }
+        }
+    }
 
     /// <summary>A lifted widget still counts as part of the screen it came from.</summary>
     private static bool IsBelow(Widget widget, Widget outer) =>

@@ -7,15 +7,16 @@ public sealed partial class RandomPlayer : IDisposable
 {
     private const int RememberedMoves = 14;
 
-    /// <summary>After so many frames in screens the player looks for the way back to the game.</summary>
-    private const int Patience = 30 * Time.FramesPerSecond;
-
-    /// <summary>After so many there is none.</summary>
+    /// <summary>After so many frames in screens there is no way back to the game.</summary>
     private const int Despair = 150 * Time.FramesPerSecond;
 
     private readonly Random dice;
     private readonly Queue<string> lastMoves = new();
     private readonly (int Weight, Action Move)[] inScreens, onField;
+
+    /// <summary>After so many frames in screens the player looks for the way out.</summary>
+    private readonly int patience;
+
     private Watchdog watchdog;
     private long frames, lastFree;
 
@@ -23,6 +24,10 @@ public sealed partial class RandomPlayer : IDisposable
     {
         dice = new Random(seed);
         Watch(game);
+
+        // One player in three would rather browse the home's screens than go anywhere.
+        var isHomebody = OneIn(3);
+        patience = (isHomebody ? 30 : 5) * Time.FramesPerSecond;
         inScreens =
         [
             (120, TapControl), (30, DoubleTap), (8, TapAnywhere), (8, Drag), (3, TurnWheel), (9, PressBack), (4, Linger), (2, Steer),
@@ -30,8 +35,8 @@ public sealed partial class RandomPlayer : IDisposable
         ];
         onField =
         [
-            (16, TapControl), (4, DoubleTap), (2, TapAnywhere), (6, Drag), (2, PressBack), (3, Linger), (16, Steer), (2, MeetTrouble),
-            (30, GoSomewhere), (14, Strike), (1, Fall), (5, Travel),
+            (isHomebody ? 24 : 8, TapControl), (3, DoubleTap), (2, TapAnywhere), (6, Drag), (2, PressBack), (3, Linger), (16, Steer),
+            (2, MeetTrouble), (30, GoSomewhere), (14, Strike), (1, Fall), (isHomebody ? 1 : 14, Travel),
         ];
     }
 
@@ -92,7 +97,7 @@ public sealed partial class RandomPlayer : IDisposable
         }
 
         Travelogue.NoteScreens(WidgetPath.AllShown());
-        if (OneIn(4))
+        if (OneIn(10))
         {
             RecordingPainter.OfFrame();
         }
@@ -106,7 +111,7 @@ public sealed partial class RandomPlayer : IDisposable
 
         if (UserInterface.Current.Focused is not null && !OneIn(3))
             TypeSomething();
-        else if (frames - lastFree > Patience && !OneIn(4))
+        else if (frames - lastFree > patience && !OneIn(4))
             SeekWayOut();
         else
             Choose(isFree ? onField : inScreens)();

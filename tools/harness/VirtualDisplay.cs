@@ -1,10 +1,10 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 
-namespace Thornkeep.Tests;
+namespace Thornkeep.Harness;
 
 /// <summary>An Xvfb server of its own, with the real game run on it and its screen open to reading.</summary>
-internal sealed class VirtualDisplay : IDisposable
+public sealed class VirtualDisplay : IDisposable
 {
     public const int Width = 1000;
     public const int Height = 800;
@@ -23,7 +23,7 @@ internal sealed class VirtualDisplay : IDisposable
     public string DataFolder => Path.Combine(folder.FullName, "data");
 
     public static Process StartGameOn(string? display, params string[] arguments) =>
-        Start(display, "dotnet", [typeof(Desktop.Options).Assembly.Location, .. arguments]);
+        Start(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, "Thornkeep.Desktop.dll"), .. arguments]);
 
     public Process StartGame(params string[] arguments)
     {
@@ -53,7 +53,11 @@ internal sealed class VirtualDisplay : IDisposable
     {
         foreach (var process in processes)
         {
-            Terminate(process);
+            if (!process.HasExited)
+            {
+                Terminate(process);
+            }
+
             if (!process.WaitForExit(TimeSpan.FromSeconds(10)))
             {
                 process.Kill();
