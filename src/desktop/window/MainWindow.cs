@@ -5,7 +5,7 @@ using Xna = Microsoft.Xna.Framework;
 namespace Thornkeep.Desktop;
 
 /// <summary>The game's window: it steps an app sixty times a second, draws it and tells it what the player does.</summary>
-internal sealed class MainWindow : Xna.Game
+public sealed class MainWindow : Xna.Game
 {
     public const string Title = "Thornkeep";
 

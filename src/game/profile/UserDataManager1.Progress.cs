@@ -22,7 +22,7 @@ public sealed partial class UserDataManager1 : IAreaBossRecord
     public int GoHome { get; set; }
 
     /// <summary>How many animals the farm holds.</summary>
-    public int UserAnimalCountLevel { get; set; } = 10;
+    public int UserAnimalCountLevel { get; set; } = FirstPlaces;
 
     /// <summary>For each piece the fish traders offer, the animals handed in so far.</summary>
     public OrderedDictionary<int, OrderedDictionary<int, int>> fishGiveDic { get; set; } = [];

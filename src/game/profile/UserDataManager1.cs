@@ -6,6 +6,8 @@ public sealed partial class UserDataManager1
     public const int FirstWeapon = 10001;
     public const int FirstArmor = 10101;
 
+    private const int FirstPlaces = 10;
+
     /// <summary>The profile, loaded on first use.</summary>
     public static UserDataManager1 Instance
     {

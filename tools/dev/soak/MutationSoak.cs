@@ -3,26 +3,25 @@ using System.Text;
 namespace Thornkeep.Dev;
 
 /// <summary>
-/// Damages stored keys, backup texts and server replies, by turns, fifty to a round. The random player then plays on whatever the
+/// Damages stored keys, backup texts and server replies, by turns, a hundred to a round. The random player then plays on whatever the
 /// game accepted.
 /// </summary>
 internal sealed class MutationSoak : ISoak
 {
-    private const int MutationsInRound = 50;
-    private const int FramesOfPlay = 1500;
+    private const int MutationsInRound = 100, LoginsInRound = 10;
+    private const int FramesOfPlay = 2500;
 
-    /// <summary>Every request whose reply carries something, with the screen that asks for it.</summary>
-    private static readonly string[] Reports = ["Gold", "Diamonds", "Material", "Kill"];
+    private static readonly string[] OnlineScreens = ["Mail", "Email", "Ranking", "arena", "Enter", "PVP", "Pay", "PauseUI", "Yes"];
 
     private readonly SortedDictionary<string, long> tally = [];
 
     public string Name => "mutations";
 
-    public int Rounds => 201;
+    public int Rounds => 100;
 
     public int Run(int[] seeds)
     {
-        Action<int, List<string>>[] kinds = [DamageKeys, DamageBackups, DamageReplies];
+        Action<int, List<string>>[] kinds = [DamageKeys, DamageBackups, DamageKeys, DamageBackups, DamageReplies];
         var failures = this.CountFailures(seeds, seed =>
         {
             List<string> done = [];
@@ -59,6 +58,7 @@ internal sealed class MutationSoak : ISoak
     {
         using var host = new HeadlessHost();
         host.App.Services.Add(new PreferenceStore(storage));
+        UserDataManager1.Instance.Repair();
         UserDataManager1.Instance.SaveData();
         return new(storage.Committed);
     }
@@ -107,10 +107,10 @@ internal sealed class MutationSoak : ISoak
         Play(game.Restart(killed: true), seed);
     }
 
-    /// <summary>A field may have several keys; and what is worn or in a party must be owned.</summary>
+    /// <summary>A field may have several keys; a shop pet's flag grants the pet; and a party holds only pets that are owned.</summary>
     private static bool DependsOn(string key, string damaged) =>
         key.Split('.', '[')[0] == damaged.Split('.', '[')[0]
-        || (key.StartsWith("Equip", StringComparison.Ordinal) && damaged is "WeaponList" or "ArmorList")
+        || (key == "UniqueAniamlDic" && damaged.StartsWith("IsGet", StringComparison.Ordinal))
         || (key.EndsWith("PetList", StringComparison.Ordinal) && damaged == "PermanentAniamlDic");
 
     private void DamageBackups(int seed, List<string> done)
@@ -136,28 +136,36 @@ internal sealed class MutationSoak : ISoak
             done.RemoveAt(done.Count - 1);
         }
 
+        profile.Repair();
         profile.SaveData();
         Play(game, seed);
     }
 
     private void DamageReplies(int seed, List<string> done)
     {
-        using var player = new RandomPlayer(Launch(seed), seed) { Prefers = RandomPlayer.OnlineScreens };
-        var (mutator, server) = (new Mutator(seed), player.Game.Server);
-        server.Intercept = call =>
+        var mutator = new Mutator(seed);
+        WebReply Damage(TestServer server, WebCall call)
         {
             var reply = server.Exchange(call);
-            var isReport = Reports.Any(report => call.Url.EndsWith(report, StringComparison.Ordinal));
-            if (done.Count == MutationsInRound || mutator.Dice.Next(isReport ? 20 : 3) == 0 != isReport)
-            {
-                return reply;
-            }
-
             var damaged = mutator.Mutate(reply.Text);
             done.Add($"{new Uri(call.Url).AbsolutePath}: {Difference(damaged, reply.Text)}");
             Count("server replies");
             return new WebReply(reply.Status, Encoding.UTF8.GetBytes(damaged));
-        };
+        }
+
+        // Nobody passes the title without a login, so its replies are tried apart.
+        while (done.Count < LoginsInRound)
+        {
+            var device = new TestDevice(new TestServerOptions { IsNewcomer = true });
+            device.Server.Intercept = call => Damage(device.Server, call);
+            using var atTitle = TestGame.Launch(device);
+            atTitle.Run(0.5f);
+            RecordingPainter.OfFrame();
+        }
+
+        using var player = new RandomPlayer(Launch(seed), seed, OnlineScreens);
+        var server = player.Game.Server;
+        server.Intercept = call => done.Count < MutationsInRound && mutator.Dice.NextDouble() < RiskOf(call) ? Damage(server, call) : null;
         while (done.Count < MutationsInRound)
         {
             player.Play(100);
@@ -165,4 +173,11 @@ internal sealed class MutationSoak : ISoak
 
         player.Play(300);
     }
+
+    /// <summary>Reports are sent most, and their replies carry nothing.</summary>
+    private static double RiskOf(WebCall call) => Path.GetFileName(call.Url) switch
+    {
+        "Gold" or "Diamonds" or "Material" or "Kill" => 0.2,
+        _ => call.Url.Contains("/Login/") ? 0 : 0.7,
+    };
 }

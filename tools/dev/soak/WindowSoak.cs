@@ -14,7 +14,6 @@ internal sealed class WindowSoak : ISoak
 
     public int Run(int[] seeds)
     {
-        Sdl.RequireDisplay();
         using var game = TestGame.AtHome();
         using var window = new MainWindow(game.App);
         var script = Task.Run(() =>

@@ -59,6 +59,7 @@ public static class Outing
     {
         profile.OpenStage(4);
         profile.IsOpenPVP = true;
+        profile.AnimalList = [.. profile.AnimalList.TakeLast(profile.GetMaxAnimalCount())];
         profile.EquipWeaponID = profile.WeaponList.MaxBy(profile.GetAttackDamage);
         profile.EquipArmorID = profile.ArmorList.MaxBy(profile.GetHP);
         if (isNearOverflow)

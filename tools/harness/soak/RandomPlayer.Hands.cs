@@ -6,8 +6,6 @@ public sealed partial class RandomPlayer
     private static readonly string[] WaysOut = ["Close", "OK", "No", "Cancel", "Claim", "Skip", "Start", "Home"];
     private static readonly string[] Texts = ["Ada\r", "a&b=c", "<size=900>{0}|", "\b\b\b\b\b\b", "드루이드\r", new('W', 60), " \r"];
 
-    private readonly Dictionary<string, int> presses = [];
-
     /// <summary>The hundred slots of a list count as one control, or they would take all the player's time.</summary>
     private static string KindOf(Widget control) =>
         control.GetInParent<ScrollView>() is { } list ? $"{list.Path}/{control.GetType().Name}{control.Children.Count}" : control.Path;
@@ -16,14 +14,14 @@ public sealed partial class RandomPlayer
 
     private Vector2 AnyPoint() => new Vector2(dice.NextSingle(), dice.NextSingle()) * Screen.Size;
 
-    /// <summary>A control within reach. Those pressed least are likeliest, which is what takes the player into every corner.</summary>
+    /// <summary>A control within reach.</summary>
     private (Widget Control, Vector2 Point)? FindControl(Func<Widget, bool>? suits = null)
     {
         var kinds = WidgetPath.AllShown()
             .Where(widget => widget is Button { IsBound: true } or Cover { IsBound: true } or TextField && widget.IsUsable)
             .Where(widget => suits?.Invoke(widget) != false)
             .GroupBy(KindOf)
-            .OrderBy(kind => (1 + presses.GetValueOrDefault(kind.Key)) * dice.NextDouble() * (kind.First().Name == "Close" ? 4 : 1));
+            .OrderBy(kind => Turn(kind.Key) * (kind.First().Name == "Close" ? 4 : 1));
         foreach (var kind in kinds)
         {
             var control = Pick([.. kind]);
@@ -34,7 +32,7 @@ public sealed partial class RandomPlayer
 
             if (HeadlessHost.PointOn(control) is { } point)
             {
-                presses[kind.Key] = presses.GetValueOrDefault(kind.Key) + 1;
+                Try(kind.Key);
                 return (control, point);
             }
         }

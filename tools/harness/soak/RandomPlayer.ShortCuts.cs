@@ -5,12 +5,10 @@ public sealed partial class RandomPlayer
 {
     private const float Sight = 9;
 
-    private readonly Dictionary<string, int> visits = [];
-
     private static SceneObject? LessonsPlace => TutorialManager.Instance is { IsInteractionTutorial: true } lesson ? lesson.Target : null;
 
     private static string KindOf(Component spot) => Scene.Name == Scenes.Home
-        ? $"{spot.Position}"
+        ? $"{spot.Owner.Parent?.Name}"
         : $"{Scene.Name}/{spot.GetType().Name}/{(spot as UIInteractionObject)?.interactionType}";
 
     /// <summary>Stands beside something that can be used, and mostly presses its bubble.</summary>
@@ -40,13 +38,13 @@ public sealed partial class RandomPlayer
                 ? Vector2.Distance(spot.Position, here) < 5 * Sight
                 : MathF.Abs(spot.Position.X) <= GameManager.FieldEdge)
             .GroupBy(KindOf)
-            .MinBy(kind => (1 + visits.GetValueOrDefault(kind.Key)) * dice.NextDouble());
+            .MinBy(kind => Turn(kind.Key));
         if (kind is null)
         {
             return null;
         }
 
-        visits[kind.Key] = visits.GetValueOrDefault(kind.Key) + 1;
+        Try(kind.Key);
         return Pick([.. kind]).Owner;
     }
 
@@ -82,7 +80,7 @@ public sealed partial class RandomPlayer
     private void Travel()
     {
         var profile = Game.Profile;
-        if (!profile.IsTutorial)
+        if (!profile.IsTutorial || errands.Length > 0)
         {
             return;
         }

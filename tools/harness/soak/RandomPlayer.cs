@@ -11,6 +11,8 @@ public sealed partial class RandomPlayer : IDisposable
     private const int Despair = 150 * Time.FramesPerSecond;
 
     private readonly Random dice;
+    private readonly string[] errands;
+    private readonly Dictionary<string, int> tries = [];
     private readonly Queue<string> lastMoves = new();
     private readonly (int Weight, Action Move)[] inScreens, onField;
 
@@ -20,13 +22,15 @@ public sealed partial class RandomPlayer : IDisposable
     private Watchdog watchdog;
     private long frames, lastFree;
 
-    public RandomPlayer(TestGame game, int seed)
+    /// <param name="errands">Parts of the names of what to press and visit most. A player with errands stays at home.</param>
+    public RandomPlayer(TestGame game, int seed, params string[] errands)
     {
         dice = new Random(seed);
+        this.errands = errands;
         Watch(game);
 
         // One player in three would rather browse the home's screens than go anywhere.
-        var isHomebody = OneIn(3);
+        var isHomebody = OneIn(3) || errands.Length > 0;
         patience = (isHomebody ? 30 : 5) * Time.FramesPerSecond;
         inScreens =
         [
@@ -51,7 +55,7 @@ public sealed partial class RandomPlayer : IDisposable
         {
             for (var end = frames + moreFrames; frames < end;)
             {
-                Move();
+                MoveOrRestart();
             }
         }
         catch (Exception error)
@@ -85,17 +89,28 @@ public sealed partial class RandomPlayer : IDisposable
             frames++;
             Travelogue.NoteFrame();
             watchdog.Look();
+            if (game.App.IsQuitting)
+            {
+                throw new OperationCanceledException("The window closes in the middle of the move.");
+            }
         };
+    }
+
+    private void MoveOrRestart()
+    {
+        try
+        {
+            Move();
+        }
+        catch (OperationCanceledException) when (Game.App.IsQuitting)
+        {
+            Restart(killed: false);
+        }
     }
 
     private void Move()
     {
         Game.App.MakeCurrent();
-        if (Game.App.IsQuitting)
-        {
-            Restart(killed: false);
-        }
-
         Travelogue.NoteScreens(WidgetPath.AllShown());
         if (OneIn(10))
         {
@@ -125,6 +140,12 @@ public sealed partial class RandomPlayer : IDisposable
         var roll = dice.Next(choices.Sum(choice => choice.Weight));
         return choices.First(choice => (roll -= choice.Weight) < 0).Move;
     }
+
+    /// <summary>The lower, the sooner: what was tried least comes first, which takes the player into every corner.</summary>
+    private double Turn(string kind) =>
+        (1 + tries.GetValueOrDefault(kind)) * dice.NextDouble() * (errands.Any(kind.Contains) ? 0.02 : 1);
+
+    private void Try(string kind) => tries[kind] = tries.GetValueOrDefault(kind) + 1;
 
     private T Pick<T>(IReadOnlyList<T> items) => items[dice.Next(items.Count)];
 

@@ -36,7 +36,8 @@ public class BackButtonManager : KeptService<BackButtonManager>
 
     protected override void Update()
     {
-        if (IsBack && Input.BackPressed && UserDataManager1.Instance.IsTutorial)
+        // A load owns the time scale, and a box opened under it could neither hold the game nor be seen.
+        if (IsBack && Input.BackPressed && UserDataManager1.Instance.IsTutorial && !LoadSceneManager.Instance.IsLoading)
             BackButtonProc();
     }
 

@@ -3,8 +3,8 @@ namespace Thornkeep.Game;
 // The profile in the preferences store, one key a field.
 public sealed partial class UserDataManager1
 {
-    private const string VersionKey = "Vesion";
     public const int FullSkulls = 3;
+    private const string VersionKey = "Vesion", SecondVersionKey = "Version2";
 
     /// <summary>For each part of the tutorial: the step it starts again from, and the steps that lead back there.</summary>
     private static readonly (string Checkpoint, bool UnlocksShop, string[] Steps)[] TutorialParts =
@@ -25,7 +25,8 @@ public sealed partial class UserDataManager1
         ]),
     ];
 
-    internal static bool HasStoredProfile => Preferences.GetString(VersionKey).Length > 0;
+    /// <summary>Either key will do: the loss of one must not make a new player, whose first save would wipe the rest.</summary>
+    internal static bool HasStoredProfile => Preferences.GetString(VersionKey).Length > 0 || Preferences.HasKey(SecondVersionKey);
 
     private static IEnumerable<StoredField> FieldsReadBack =>
         StoredFields.Values.Where(stored => !stored.Rules.HasFlag(FieldRules.WriteOnly));
@@ -37,7 +38,7 @@ public sealed partial class UserDataManager1
         if (WeaponList.Count == 0)
             return;
         Preferences.SetString(VersionKey, "1.0");
-        Preferences.SetString("Version2", "2.0");
+        Preferences.SetString(SecondVersionKey, "2.0");
         foreach (var stored in StoredFields.Values)
             stored.Save(this);
         Preferences.Save();

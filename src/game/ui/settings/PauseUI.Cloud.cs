@@ -107,6 +107,7 @@ public sealed partial class PauseUI
         Boxes.messageBoxUI.OnDismiss(() =>
         {
             Profile.LoadString(backup);
+            Profile.Repair();
 
             // This stores the restored profile, and has the quests named in its language.
             ApplyLanguage(Profile.CurrentLanguage);

@@ -31,6 +31,9 @@ public sealed record TutorialInfo(string tutorialKey, TutorialType TutorialType)
 
     public string saveKey => tutorialKey;
 
+    /// <summary>True when the player has already done what the step teaches, and could not do it again. It is then passed over.</summary>
+    public Func<bool>? IsDone { get; init; }
+
     public Action? StartEvent { get; init; }
 
     /// <summary>Runs once the key has moved on.</summary>

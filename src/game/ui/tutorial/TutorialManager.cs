@@ -54,6 +54,12 @@ public sealed partial class TutorialManager : Component
             return;
         }
 
+        if (step.IsDone?.Invoke() == true)
+        {
+            EndTutorial(tutorialKey);
+            return;
+        }
+
         Clear();
         Profile.TutorialSaveKey = step.saveKey;
         Target = step.CursorTargetObject?.Invoke();

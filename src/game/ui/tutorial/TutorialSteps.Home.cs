@@ -68,7 +68,10 @@ public static partial class TutorialSteps
         PressNotice("click_pet", () => Home.noticePermanentAnimalUI),
         Press("npc_pet", EnterButton),
         Tell("dsc_pet", () => MouseIn(Home.Keepers.permanentAnimalUI).Content).AndOn(),
-        Press("click_get", () => MouseIn(Home.Keepers.permanentAnimalUI).GetButton).AndOn(),
+        Press("click_get", () => MouseIn(Home.Keepers.permanentAnimalUI).GetButton).AndOn() with
+        {
+            IsDone = () => Profile.GetPermanentAnimal(UnitIds.Mouse + UnitIds.ObtainedOffset) is { Level: > 0 },
+        },
         Press("click_pet_slot", () => CellOf(MouseIn(Home.Keepers.permanentAnimalUI))).AndOn(),
         Tell("touch_pet", () => Named(Home.Keepers.permanentAnimalUI, "Party")).AndOn(),
         Tell("dsc_pet2", () => Named(Home.Keepers.permanentAnimalUI, "Details")).AndOn(),

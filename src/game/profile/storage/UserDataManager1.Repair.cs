@@ -1,0 +1,98 @@
+namespace Thornkeep.Game;
+
+// A damaged store or backup can be well formed and still name what does not exist.
+public sealed partial class UserDataManager1
+{
+    private const int HighestGearLevel = 1000;
+
+    /// <summary>Drops unknown ids and brings numbers back into their ranges. A sound profile stays as it is.</summary>
+    public void Repair()
+    {
+        RepairAnimals();
+        RepairGear();
+        RepairProgress();
+        RebuildSpeedFactor();
+    }
+
+    private static bool IsUnit(int id) => UnitDataTable.Instance.GetData(id) is not null;
+
+    private static bool IsSpecies(int id) => id is >= UnitIds.Mouse and < UnitIds.Mouse + 2 * UnitIds.ObtainedOffset && IsUnit(id);
+
+    private static void KeepOnly<TKey, TValue>(OrderedDictionary<TKey, TValue> map, Func<TKey, TValue, bool> isSound) where TKey : notnull
+    {
+        foreach (var (key, _) in map.Where(entry => !isSound(entry.Key, entry.Value)).ToList())
+            map.Remove(key);
+    }
+
+    /// <summary>Gives a list of slots its length back.</summary>
+    private static void Refit<T>(List<T> slots, List<T> blank)
+    {
+        slots.AddRange(blank.Skip(slots.Count));
+        slots.RemoveRange(blank.Count, slots.Count - blank.Count);
+    }
+
+    private void RepairAnimals()
+    {
+        UserAnimalCountLevel = Math.Clamp(UserAnimalCountLevel, FirstPlaces, PenGrid.MostPlaces);
+        AnimalList.RemoveAll(id => !IsSpecies(id));
+        animalTamingBookList.RemoveAll(id => !IsUnit(id));
+        KeepOnly(LastTamingAnimalDic, (_, id) => IsUnit(id));
+
+        KeepOnly(PermanentAniamlDic, (id, _) => IsUnit(id));
+        foreach (var (id, pet) in PermanentAniamlDic)
+            (pet.UniqueID, pet.Level) = (id, Math.Clamp(pet.Level, 0, LevelSoulTable.Length));
+
+        KeepOnly(UniqueAniamlDic, (id, _) => UniqueDataTable.Instance.GetData(id) is not null);
+        foreach (var (id, pet) in UniqueAniamlDic)
+            (pet.UniqueID, pet.Level) = (id, Math.Clamp(pet.Level, 0, UniqueDataTable.Instance.GetData(id)!.MaxLevel));
+
+        foreach (var (party, size) in new[] { (PetList, 5), (PVPPetList, 5), (ZombiePetList, 10) })
+        {
+            Refit(party, Zeros(size));
+            for (var place = 0; place < size; place++)
+            {
+                if (!PermanentAniamlDic.ContainsKey(party[place]) || party.IndexOf(party[place]) < place)
+                    party[place] = 0;
+            }
+        }
+    }
+
+    private void RepairGear()
+    {
+        var gear = EquipmentDataTable.Instance;
+        WeaponList.RemoveAll(id => gear.GetWeaponData(id) is null);
+        ArmorList.RemoveAll(id => gear.GetArmorData(id) is null);
+        WeaponList.AddOnce(FirstWeapon);
+        ArmorList.AddOnce(FirstArmor);
+        CostumeList.RemoveAll(id => gear.GetData(id) is null);
+        KeepOnly(AccessaryDic, (id, _) => gear.GetAccessaryData(id) is not null);
+        KeepOnly(equipmentUpgradeDic, (_, level) => level is >= 0 and <= HighestGearLevel);
+        KeepOnly(artifactDic, (guid, copy) => copy.GUID == guid && ArtifactDataTable.Instance.GetData(copy.UniqueID) is not null);
+
+        (EquipWeaponID, EquipCostumeWeaponID) = (Known(EquipWeaponID, EquipmentType.Weapon), Known(EquipCostumeWeaponID, EquipmentType.Weapon));
+        (EquipArmorID, EquipCostumeArmorID) = (Known(EquipArmorID, EquipmentType.Armor), Known(EquipCostumeArmorID, EquipmentType.Armor));
+        EquipAccessaryID = Known(EquipAccessaryID, EquipmentType.Accessary);
+        EquipCostumeAccessaryID = Known(EquipCostumeAccessaryID, EquipmentType.Accessary);
+
+        int Known(int id, EquipmentType type) => gear.GetData(id)?.Type == type ? id : 0;
+    }
+
+    private void RepairProgress()
+    {
+        (UserGold, UserJewel) = (Math.Max(0, UserGold), Math.Max(0, UserJewel));
+        (UserMamMaterial, UserRepMaterial) = (Math.Max(0, UserMamMaterial), Math.Max(0, UserRepMaterial));
+        UserBugMaterial = Math.Max(0, UserBugMaterial);
+        if (!Enum.IsDefined(CurrentLanguage))
+            CurrentLanguage = LocalizingDataManager.DefaultLanguage;
+
+        stageDic[0] = true;
+        KeepOnly(QuestIDDic, (id, _) => QuestDataTable.Instance.GetData(id) is not null);
+        SeedFirstQuests(QuestIDDic);
+
+        foreach (var (slots, size) in new[] { (LoginRewardList, 7), (ChongzhiList, 7), (LeiJiChongzhiList, 11) })
+            Refit(slots, Zeros(size));
+        foreach (var chests in new[] { Stage1List, Stage2List, Stage3List, Stage4List })
+            Refit(chests, Zeros(3));
+        Refit(fanLiBagList, [new(), new(), new(), new(), new()]);
+    }
+}
