@@ -59,6 +59,9 @@ internal sealed class MutationSoak : ISoak
         using var host = new HeadlessHost();
         host.App.Services.Add(new PreferenceStore(storage));
         UserDataManager1.Instance.Repair();
+
+        // Some loads sort the animals, which is no loss.
+        UserDataManager1.Instance.GetAllAnimalList();
         UserDataManager1.Instance.SaveData();
         return new(storage.Committed);
     }
@@ -107,9 +110,10 @@ internal sealed class MutationSoak : ISoak
         Play(game.Restart(killed: true), seed);
     }
 
-    /// <summary>A field may have several keys; a shop pet's flag grants the pet; and a party holds only pets that are owned.</summary>
+    /// <summary>A field's keys go together; speed follows the mount; a pet's flag grants it; a party holds only what is owned.</summary>
     private static bool DependsOn(string key, string damaged) =>
         key.Split('.', '[')[0] == damaged.Split('.', '[')[0]
+        || (key == "PlayerSpeedFactor" && (damaged.StartsWith("IsEquip", StringComparison.Ordinal) || damaged == "UniqueAniamlDic"))
         || (key == "UniqueAniamlDic" && damaged.StartsWith("IsGet", StringComparison.Ordinal))
         || (key.EndsWith("PetList", StringComparison.Ordinal) && damaged == "PermanentAniamlDic");
 

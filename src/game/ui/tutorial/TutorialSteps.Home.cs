@@ -6,6 +6,9 @@ namespace Thornkeep.Game;
 public static partial class TutorialSteps
 {
     private const int FirstWeapon = 10001, FirstArmor = 10101, FirstMask = 10201;
+    private const int FirstPet = UnitIds.Mouse + UnitIds.ObtainedOffset;
+
+    private static bool HasFirstPet => Profile.GetPermanentAnimal(FirstPet) is { Level: > 0 };
 
     private static UIManager Home => Statics.Require<UIManager>();
 
@@ -70,7 +73,7 @@ public static partial class TutorialSteps
         Tell("dsc_pet", () => MouseIn(Home.Keepers.permanentAnimalUI).Content).AndOn(),
         Press("click_get", () => MouseIn(Home.Keepers.permanentAnimalUI).GetButton).AndOn() with
         {
-            IsDone = () => Profile.GetPermanentAnimal(UnitIds.Mouse + UnitIds.ObtainedOffset) is { Level: > 0 },
+            IsDone = () => HasFirstPet,
         },
         Press("click_pet_slot", () => CellOf(MouseIn(Home.Keepers.permanentAnimalUI))).AndOn(),
         Tell("touch_pet", () => Named(Home.Keepers.permanentAnimalUI, "Party")).AndOn(),
@@ -95,7 +98,7 @@ public static partial class TutorialSteps
 
     private static TutorialInfo[] Tower() =>
     [
-        Tell("first_fuben").AndOn(),
+        Tell("first_fuben").AndOn() with { StartEvent = GiveFirstPet },
         WalkTo("move_fuben", "stage-book"),
         Point("click_fuben", () => Home.noticeStageUI.Button) with
         {
@@ -137,6 +140,16 @@ public static partial class TutorialSteps
 
         static NormalGachyaUI Draw() => Home.inAppShopUI.normalGachyaUI;
         static Button? BuyButton() => Named(Home.inAppShopUI, "OneMask")?.SelfAndDescendants().OfType<Button>().First();
+    }
+
+    /// <summary>The tower's lesson needs the mouse, and the Mammoth can fall before the pet lesson has given it.</summary>
+    private static void GiveFirstPet()
+    {
+        if (!HasFirstPet)
+        {
+            Profile.SetPermanentAniamlEgg(FirstPet);
+            Profile.SetLevelPermanentAniaml(FirstPet);
+        }
     }
 
     private static void FinishEggLesson()

@@ -1,0 +1,76 @@
+namespace Thornkeep.Tests;
+
+/// <summary>The short form of <c>./dev soak</c>, and what its long runs have found.</summary>
+public sealed class RobustnessTests
+{
+    private const int MousePet = UnitIds.Mouse + UnitIds.ObtainedOffset;
+
+    [Theory]
+    [InlineData(Progress.Fresh)]
+    [InlineData(Progress.MidGame)]
+    [InlineData(Progress.Full)]
+    public void ARandomPlayerBreaksNothing(Progress progress)
+    {
+        using var player = new RandomPlayer(Outing.Launch(seed: 1, progress), seed: 1);
+        player.Play(2000);
+        Assert.Contains(Scenes.Home, player.Travelogue.Places);
+    }
+
+    [Fact]
+    public void TheRandomPlayerNoticesAGameThatIsStuck()
+    {
+        using var player = new RandomPlayer(TestGame.InStage(1), seed: 1);
+        player.Game.App.InputRead += () => Time.Scale = 0;
+        player.Game.App.InputRead += () => Scene.FindAll<UIBase>().ForEach(screen => screen.Hide());
+        Assert.StartsWith("Time stands still", Assert.Throws<SoakException>(() => player.Play(1000)).Message);
+    }
+
+    [Theory]
+    [InlineData("Vesion", null)]
+    [InlineData("AnimalList", """{"target":[100]}""")]
+    [InlineData("WeaponList", """{"target":[]}""")]
+    [InlineData("PetList", """{"target":[7]}""")]
+    [InlineData("PermanentAniamlDic", """{"keys":[11001,5],"values":[{"Level":-4},{"Level":1}]}""")]
+    [InlineData("LoginRewardList", """{"target":[]}""")]
+    [InlineData("CurrentLanguage", 99L)]
+    [InlineData("UserJewel", -5L)]
+    public void ADamagedKeyCostsNoOtherAndTheGameStillSaves(string key, object? value)
+    {
+        using var first = TestGame.Returning(profile => profile.UserGold = 777);
+        first.Profile.SaveData();
+        first.Device.Storage.Write(new Dictionary<string, object?> { [key] = value });
+
+        var game = first.Restart(killed: true).PressStart().Settle(1);
+        game.Profile.PlayerDieCount = 3;
+        var profile = game.Restart().Profile;
+        Assert.Equal((777, 3), (profile.UserGold, profile.PlayerDieCount));
+        Assert.True(profile.UserJewel >= 0 && Enum.IsDefined(profile.CurrentLanguage));
+    }
+
+    [Theory]
+    [InlineData("pet_first", true, "close_pet")]
+    [InlineData("first_fuben", false, "select_fuben_floor")]
+    public void ALessonCanBeFinishedWithOrWithoutTheFirstPet(string lesson, bool hasPet, string lastStep)
+    {
+        using var game = TestGame.AtHome(profile =>
+        {
+            (profile.IsTutorial, profile.TutorialKey) = (false, lesson);
+            if (hasPet)
+                profile.PermanentAniamlDic[MousePet] = new() { UniqueID = MousePet, Level = 1, IsLife = true, CurrentExpCount = 3 };
+            else
+                profile.SetFristClearStage(0);
+        });
+        var pupil = new Pupil(game);
+        pupil.Learn(upTo: lastStep);
+        Assert.Equal(lastStep, pupil.Step);
+    }
+
+    [Fact]
+    public void TheBackKeyWaitsForALoad()
+    {
+        using var game = TestGame.AtHome();
+        GameManager.Enter(0);
+        game.Back();
+        Assert.Null(game.Message);
+    }
+}
