@@ -13,7 +13,7 @@ public sealed class RobustnessTests
     {
         using var player = new RandomPlayer(Outing.Launch(seed: 1, progress), seed: 1);
         player.Play(2000);
-        Assert.Contains(Scenes.Home, player.Travelogue.Places);
+        Assert.Contains(Scenes.Home, player.Travelogue.Places.Keys);
     }
 
     [Fact]
