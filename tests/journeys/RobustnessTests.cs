@@ -66,6 +66,17 @@ public sealed class RobustnessTests
     }
 
     [Fact]
+    public void AQuickTapBetweenTwoStepsCannotCloseWhatTheSecondPointsAt()
+    {
+        using var game = TestGame.AtHome(profile => (profile.IsTutorial, profile.TutorialKey) = (false, "inven_first"));
+        new Pupil(game).Learn(upTo: "close_gacha_shop");
+        var inventory = Statics.Require<UIManager>().Keepers.newInventoryUI;
+        game.Tap((Widget)TutorialManager.Instance!.Target!);
+        game.TapAt(inventory.Window.CloseButton!.ScreenRect.Center);
+        Assert.True(inventory.isShow);
+    }
+
+    [Fact]
     public void TheBackKeyWaitsForALoad()
     {
         using var game = TestGame.AtHome();

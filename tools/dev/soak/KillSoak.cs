@@ -47,7 +47,8 @@ internal sealed class KillSoak : ISoak
             withLog += File.Exists(Path.Combine(display.DataFolder, Store + "-wal")) ? 1 : 0;
             var after = ReadCopy(display.DataFolder);
             Soak.Require((long)after[Starts] >= (long)seen[Starts], "A commit that had been made is gone.");
-            Soak.Require(seen.Keys.All(after.ContainsKey) && Belongings.All(key => after[key].Equals(first[key])), "Keys were lost.");
+            var lost = first.Keys.Where(key => !after.ContainsKey(key) || (Belongings.Contains(key) && !after[key].Equals(first[key])));
+            Soak.Require(!lost.Any(), $"Lost or changed: {string.Join(", ", lost)}.");
             Soak.Require(Directory.GetFiles(display.DataFolder, "*damaged*").Length == 0, "The game found a damaged file.");
         });
 
@@ -83,7 +84,7 @@ internal sealed class KillSoak : ISoak
     /// <summary>Presses Start and then anywhere; each change of focus makes the game save.</summary>
     private static void Click(VirtualDisplay display, Random dice)
     {
-        var window = display.Run("xdotool", "search", "--sync", "--name", "^Thornkeep$");
+        var window = display.Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Thornkeep$");
         for (var clicks = dice.Next(1, 14); clicks > 0; clicks--)
         {
             var (x, y) = dice.Next(2) == 0 ? (198, 594) : (dice.Next(396), dice.Next(704));

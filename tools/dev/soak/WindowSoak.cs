@@ -6,7 +6,7 @@ namespace Thornkeep.Dev;
 /// <summary>Resizes, minimises and unfocuses the real window while a steering key is held. <c>./dev</c> gives it a display of its own.</summary>
 internal sealed class WindowSoak : ISoak
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     public string Name => "window";
 
@@ -20,7 +20,7 @@ internal sealed class WindowSoak : ISoak
         {
             try
             {
-                var id = Xdotool("search --sync --name ^Thornkeep$");
+                var id = Xdotool("search --sync --onlyvisible --name ^Thornkeep$");
                 return this.CountFailures(seeds, seed => Disturb(game.App, id, new Random(seed)), cores: 1);
             }
             finally
@@ -59,7 +59,8 @@ internal sealed class WindowSoak : ISoak
         var playedOn = frame.Task.Wait(300);
         Xdotool($"windowmap --sync {window} windowfocus --sync {window}");
         Soak.Require(!playedOn, "The game plays on while minimised.");
-        Await(app, () => Input.Stick == Vector2.Zero && !Input.PointerHeld, "What was let go while minimised is still held.");
+        Await(app, () => Input.Stick == Vector2.Zero, "The key that was let go while minimised is still held.");
+        Await(app, () => !Input.PointerHeld, "The mouse button that was let go while minimised is still held.");
     }
 
     /// <summary>Asks in one frame after another until the condition holds.</summary>

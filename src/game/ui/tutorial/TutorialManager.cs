@@ -8,10 +8,12 @@ public sealed partial class TutorialManager : Component
 {
     private const string EndKey = "End";
     private const string GoHomeKey = "pet_first";
+    private const float LongestGap = 0.5f;
 
     private readonly Dictionary<string, TutorialInfo> tutorialDic;
     private readonly WorldHint interactonPanel = new(), backCursourObject = new();
     private readonly LessonPanel uiPanel = new(), touchPanel, dscPanel;
+    private readonly Cover gapBlocker = Cover.Clear().Hidden();
     private readonly List<Widget> lifted = [];
     private bool flag;
 
@@ -92,6 +94,10 @@ public sealed partial class TutorialManager : Component
         {
             StartTutorial(Profile.TutorialKey);
         }
+        else if (step.TutorialType == TutorialType.UI && step.nextTutorial is not null && !IsUITutorial && !IsInteractionTutorial)
+        {
+            StartRoutine(BridgeGap());
+        }
 
         if (Profile.TutorialKey.Contains(EndKey, StringComparison.Ordinal))
         {
@@ -123,10 +129,18 @@ public sealed partial class TutorialManager : Component
     protected override void OnAttach()
     {
         Owner.Add(new Canvas("TutorialHints", UiOrder.Hud + 1) { interactonPanel, backCursourObject });
-        Owner.Add(new Canvas("Tutorial", UiOrder.Tutorial) { uiPanel, touchPanel, dscPanel });
+        Owner.Add(new Canvas("Tutorial", UiOrder.Tutorial) { gapBlocker, uiPanel, touchPanel, dscPanel });
     }
 
     protected override void OnCreate() => Statics.Set(this);
+
+    /// <summary>The next step waits for a screen to open or close. A quick tap meanwhile could close what it will point at.</summary>
+    private IEnumerator<Wait> BridgeGap()
+    {
+        gapBlocker.SetActive(true);
+        yield return Wait.RealSeconds(LongestGap);
+        gapBlocker.SetActive(false);
+    }
 
     private TutorialInfo? StepIfDue(string key) => !Profile.IsTutorial && key == Profile.TutorialKey ? GetTutorialInfo(key) : null;
 
@@ -162,6 +176,8 @@ public sealed partial class TutorialManager : Component
         }
 
         lifted.Clear();
+        StopRoutine(nameof(BridgeGap));
+        gapBlocker.SetActive(false);
         foreach (var overlay in (SceneObject[])[interactonPanel.Owner, backCursourObject.Owner, uiPanel, touchPanel, dscPanel])
         {
             overlay.SetActive(false);
