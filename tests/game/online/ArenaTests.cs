@@ -11,7 +11,7 @@ public sealed class ArenaTests
         OpenArena(game);
         Assert.Contains("Rank:1", game.VisibleTexts("PVPPanel"));
 
-        Tap(game, "Challenge", $"PVPPermanentAnimalUI/{Icons.Reptile}");
+        Tap(game, "Challenge", "PVPPermanentAnimalUI/ReptilesTab");
         for (var index = 1; index <= 4; index++) game.Tap($"PermanentAnimalSlot[{strongest.Count - index}]/Slot");
         Tap(game, "Fight!");
         Assert.Equal("请选择五个动物", game.Message);

@@ -10,6 +10,8 @@ public sealed class PetScreenTests
         using var game = TestGame.AtHome(profile => profile.SetPermanentAniamlEgg(MousePet)).Visit(Keeper.Pets);
         game.Press("PermanentAnimalUI/Mouse/Slot");
         Assert.DoesNotContain(MousePet, game.Profile.PetList);
+        Assert.Equal(["???", "???", "???", "???"], game.VisibleTexts("PermanentAnimalUI/Details"));
+        Assert.DoesNotContain("GET", game.VisibleTexts("PermanentAnimalUI/Rabbit"));
 
         game.Press("PermanentAnimalUI/Mouse/Get", "PermanentAnimalUI/Mouse/Slot");
         Assert.Contains("0/25", game.VisibleTexts("PermanentAnimalUI/Mouse"));
@@ -26,9 +28,23 @@ public sealed class PetScreenTests
     {
         using var game = TestGame.AtHome(profile =>
             profile.PermanentAniamlDic[MousePet] = new() { UniqueID = MousePet, Level = 19, CurrentExpCount = 5000, IsLife = true });
-        game.Visit(Keeper.Pets).Press("PermanentAnimalUI/Mouse/Get").ClickOver("PermanentAnimalUI/Mouse/Get");
+        game.Visit(Keeper.Pets).Press("PermanentAnimalUI/Mouse/Get");
         Assert.Equal(20, game.Profile.PermanentAniamlDic[MousePet].Level);
-        Assert.Contains("3500/-", game.VisibleTexts("PermanentAnimalUI/Mouse"));
+        Assert.Equal(["Normal", "Mouse", "Lv. 20", "3500/-"], game.VisibleTexts("PermanentAnimalUI/Mouse"));
+    }
+
+    [Fact]
+    public void TheTutorialsHintStandsAsideOnlyWhileTheScreenIsOpen()
+    {
+        using var game = TestGame.AtHome();
+        (game.Profile.IsTutorial, game.Profile.TutorialKey) = (false, "open_egg");
+        TutorialManager.Instance!.StartTutorial("open_egg");
+        var hint = LocalizingDataManager.Instance.GetText(TutorialManager.Instance.GetTutorialInfo("open_egg")!.TutorialText);
+
+        game.Visit(Keeper.Pets);
+        Assert.DoesNotContain(hint, game.VisibleTexts());
+        game.Press("PermanentAnimalUI/Close");
+        Assert.Contains(hint, game.VisibleTexts());
     }
 
     [Theory]
@@ -41,7 +57,7 @@ public sealed class PetScreenTests
         using var game = TestGame.AtHome();
         var pet = game.Profile.PermanentAniamlDic[id] = new() { UniqueID = id, Level = 1, ReviveTime = MyHelper.GetPlusTime(secondsLeft) };
         var unit = UnitDataTable.Instance[id];
-        game.Visit(Keeper.Pets).Press($"PermanentAnimalUI/{(unit.UnitType == UnitType.Fish ? Icons.Fish : Icons.Mammal)}");
+        game.Visit(Keeper.Pets).Press($"PermanentAnimalUI/{(unit.UnitType == UnitType.Fish ? "Fish" : "Mammals")}Tab");
         game.Settle(1).Press($"PermanentAnimalUI/{unit.name}/Slot");
         Assert.Equal((isSoonAlive, isSoonAlive), (pet.IsLife, game.Profile.PetList.Contains(id)));
     }

@@ -82,7 +82,7 @@ internal sealed class CollectionShots : IShots
         {
             profile.AcquireAnimal(id);
             var pet = profile.PermanentAniamlDic[id + UnitIds.ObtainedOffset];
-            (pet.Level, pet.CurrentExpCount, pet.IsLife) = ((index + 3) % 4, index * 7, index != 3);
+            (pet.Level, pet.CurrentExpCount, pet.IsLife) = ((index + 3) % 4, index * 7, id != UnitIds.Deer);
             pet.ReviveTime = MyHelper.GetPlusTime(20);
         }
 

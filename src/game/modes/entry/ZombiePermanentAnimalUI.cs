@@ -7,7 +7,7 @@ public sealed class ZombiePermanentAnimalUI : PartyPickerUI
 
     private StageUI? stageUI;
 
-    public ZombiePermanentAnimalUI() : base("Tower party", PartySize) =>
+    public ZombiePermanentAnimalUI() : base("Tower party", PartySize, listHeight: 800) =>
         SetCompleteEvent(() =>
         {
             if (isShow)

@@ -9,7 +9,7 @@ public sealed class PVPPermanentAnimalUI : PartyPickerUI
     private readonly PVPBattle battle;
     private int user_id;
 
-    public PVPPermanentAnimalUI(PVPPanel arena, PVPBattle battle) : base("Arena party", PartySize)
+    public PVPPermanentAnimalUI(PVPPanel arena, PVPBattle battle) : base("Arena party", PartySize, listHeight: 830)
     {
         (this.arena, this.battle) = (arena, battle);
         Content.Add(new Button("Fight!", StartChallage) { Tone = Tone.Confirm, Icon = Icons.Arena }.Sized(480));

@@ -3,6 +3,9 @@ namespace Thornkeep.Game;
 /// <summary>The animal book: every field species and where it lives, with the name and numbers of those that have been tamed.</summary>
 public sealed class BookUI : UIScale
 {
+    /// <summary>The statistics event of each tab; the fish have none.</summary>
+    private static readonly string[] TabEvents = ["book_mam_btn", "book_rep_btn", "book_bug_btn"];
+
     private readonly Chapter[] chapters;
     private readonly TabPages tabs;
     private readonly AnimalCard details = new(height: 350);
@@ -11,22 +14,12 @@ public sealed class BookUI : UIScale
 
     public BookUI()
     {
-        chapters =
-        [
-            new(UnitType.Mammalia, "book_mam_btn", OnClickSlot), new(UnitType.Reptilia, "book_rep_btn", OnClickSlot),
-            new(UnitType.Bug, "book_bug_btn", OnClickSlot), new(UnitType.Fish, null, OnClickSlot),
-        ];
+        chapters = [.. AnimalClass.All.Select((kind, tab) => new Chapter(kind.Type, TabEvents.ElementAtOrDefault(tab), OnClickSlot))];
         details.Facts.Add(new Plate { new Row(10) { new Image(Icons.Map, 48), stageAreaText } });
         Content = new Window("Animal book", Hide)
         {
             details,
-            (tabs = new TabPages(pageHeight: 1000, OnClickTap)
-            {
-                { "Mammals", Icons.Mammal, chapters[0] },
-                { "Reptiles", Icons.Reptile, chapters[1] },
-                { "Bugs", Icons.Bug, chapters[2] },
-                { "Fish", Icons.Fish, chapters[3] },
-            }),
+            (tabs = TabPages.ByClass(pageHeight: 1000, OnClickTap, chapters)),
         }.Sized(1010).BelowCurrencies();
     }
 
@@ -123,8 +116,10 @@ public sealed class BookUI : UIScale
 
     private sealed class Entry : BookSlot
     {
-        public Entry(int index, Action<int> onClick) => Init(index, onClick);
-
-        public override void SetCursor(bool isActive) => Cell.Selected = isActive;
+        public Entry(int index, Action<int> onClick)
+        {
+            Content = new Column(0) { Cell, nameText, gradeText };
+            Init(index, onClick);
+        }
     }
 }

@@ -42,4 +42,6 @@ public sealed class AnimalCard : Row
 
     /// <summary>Keeps the name and the numbers a secret.</summary>
     public void Conceal() => nameText.Text = Attack.Text = Health.Text = Unknown;
+
+    public void ConcealGrade() => (gradeText.Text, gradeText.Color) = (Unknown, gradeText.Style.Color);
 }

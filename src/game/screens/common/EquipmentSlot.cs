@@ -3,6 +3,8 @@ namespace Thornkeep.Game;
 /// <summary>A square cell of a list: a picture, a cursor and a mark for what is worn.</summary>
 public class EquipmentSlot : View
 {
+    protected static readonly Color EmptyGround = Color.Hex(0xd9c49a);
+
     private readonly Image equipCheckObject = new Image(Icons.Check, 56).Floated(Anchor.TopRight, -6, -6).Named("Equipped").Hidden();
     private Action<int>? clickEvent;
 
@@ -43,8 +45,6 @@ public class EquipmentSlot : View
 /// <summary>A place for something that is worn; while it is empty, a pale picture tells what belongs there.</summary>
 public sealed class EquipSlot : EquipmentSlot
 {
-    private static readonly Color EmptyGround = Color.Hex(0xd9c49a);
-
     private readonly Image noSelect;
 
     public EquipSlot(string placeholder, float size)

@@ -14,6 +14,15 @@ public sealed class TabPages : Column
         Add(tabRow);
     }
 
+    /// <summary>A tab for each page, in the order of <see cref="AnimalClass.All"/>.</summary>
+    public static TabPages ByClass(float pageHeight, Action<int> onClickTab, IEnumerable<Widget> pages)
+    {
+        var tabs = new TabPages(pageHeight, onClickTab);
+        foreach (var (kind, page) in AnimalClass.All.Zip(pages))
+            tabs.Add(kind.Name, kind.Icon, page);
+        return tabs;
+    }
+
     public Tab TabAt(int index) => pages[index].Tab;
 
     public void Add(string name, string icon, Widget page)

@@ -1,24 +1,23 @@
 namespace Thornkeep.Game;
 
 /// <summary>A bubble over the egg keeper while a chest is held or an egg has been seen to hatch.</summary>
-public sealed class EggNotice : View
+public sealed class EggNotice : NoticeMark
 {
-    private readonly SceneObject anchor;
     private readonly Image chestNotice = new(Icons.GoldChest, 64), eggNotice = new(Icons.RareEgg, 64);
 
-    public EggNotice(SceneObject anchor)
-    {
-        (this.anchor, SortOrder) = (anchor, UiOrder.WorldMarks);
+    public EggNotice(SceneObject anchor) : base(anchor) =>
         Content = new Bubble { new Row(6) { chestNotice, eggNotice }, new NoticeDot() }.Padded(18, 14).Hidden();
-    }
+
+    private static bool HasChest => UserDataManager1.Instance.TreasureList.Count > 0;
+
+    private static bool HasHatchedEgg => UserDataManager1.Instance.EggList.Exists(static held => held is { flag: true, finish: true });
+
+    public override bool IsNotice() => HasChest || HasHatchedEgg;
 
     protected override void LateUpdate()
     {
-        var profile = UserDataManager1.Instance;
-        chestNotice.SetActive(profile.TreasureList.Count > 0);
-        eggNotice.SetActive(profile.EggList.Exists(static held => held is { flag: true, finish: true }));
-        Content.SetActive(chestNotice.IsActive || eggNotice.IsActive);
-        if (Content.IsActive)
-            Content.Position = anchor.Position.OnScreen();
+        chestNotice.SetActive(HasChest);
+        eggNotice.SetActive(HasHatchedEgg);
+        base.LateUpdate();
     }
 }

@@ -56,9 +56,10 @@ public sealed class GetWupinUI : UIScale
     /// <summary>Rolls a chest's item and, on a roll of its own, its egg.</summary>
     public void GetRewardNum(Treasure.treasure treasure)
     {
-        reward = Treasure.Matching(treasure.reward, Rng.Range(0, RollRange)).LastOrDefault(row => row.type != EggRow);
-        var eggReward = Treasure.Matching(treasure.reward, Rng.Range(0, RollRange)).FirstOrDefault(row => row.type == EggRow);
-        _egg = eggReward is null ? null : Treasure.Instance?.FindEgg(eggReward.id);
+        var (rewardnum, eggnum) = (Rng.Range(0, RollRange), Rng.Range(0, RollRange));
+        reward = Treasure.Matching(treasure.reward, rewardnum).LastOrDefault(row => row.type != EggRow);
+        var egg_reward = Treasure.Matching(treasure.reward, eggnum).FirstOrDefault(row => row.type == EggRow);
+        _egg = egg_reward is null ? null : Treasure.Instance?.FindEgg(egg_reward.id);
 
         var piece = PieceOf(reward);
         chestImage.Picture = TreasureSlot.PictureOf(treasure, isOpen: true);

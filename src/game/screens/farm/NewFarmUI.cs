@@ -24,16 +24,11 @@ public sealed class NewFarmUI : UIAlpha
 
     public NewFarmUI()
     {
-        stalls = [new(UnitType.Mammalia, OnClickSlot), new(UnitType.Reptilia, OnClickSlot), new(UnitType.Bug, OnClickSlot)];
+        stalls = [.. AnimalClass.OfLand.Select(kind => new Stall(kind.Type, OnClickSlot))];
         Content = Window = new Window("Farm", Hide)
         {
             Details,
-            (tabs = new TabPages(pageHeight: 400, OnClickTap)
-            {
-                { "Mammals", Icons.Mammal, stalls[0] },
-                { "Reptiles", Icons.Reptile, stalls[1] },
-                { "Bugs", Icons.Bug, stalls[2] },
-            }),
+            (tabs = TabPages.ByClass(pageHeight: 400, OnClickTap, stalls)),
             new Row(14)
             {
                 new Image(Icons.Paw, 56),

@@ -3,10 +3,6 @@ namespace Thornkeep.Game;
 /// <summary>What the screens say about a piece of equipment. Effects are given at the level that the druid really gets.</summary>
 public static class GearFacts
 {
-    /// <summary>The classes of animal that a piece can serve.</summary>
-    public static IReadOnlyList<(UnitType Type, string Icon, string Code)> Classes { get; } =
-        [(UnitType.Mammalia, Icons.Mammal, "MAM"), (UnitType.Reptilia, Icons.Reptile, "REP"), (UnitType.Bug, Icons.Bug, "BUG")];
-
     /// <summary>"Animal ATK" or "Animal HP" in the player's language.</summary>
     public static string AnimalStat(string stat) =>
         LocalizingDataManager.Instance.ReplaceText(LocalizingDataManager.Instance.GetText($"Unit {stat}"), "Unit", stat);
@@ -32,9 +28,9 @@ public static class GearFacts
         public string StatIcon => data is ArmorData ? Icons.Heart : Icons.Attack;
 
         /// <summary>The picture of the class of animal that a weapon or an armour strengthens.</summary>
-        public string? ClassIcon => Classes.LastOrDefault(kind => data.Serves(kind.Type)).Icon;
+        public string? ClassIcon => data.ServedClasses.LastOrDefault()?.Icon;
 
-        public bool Serves(UnitType type) => (data.AnimalLayer & (int)type) != 0;
+        public IEnumerable<AnimalClass> ServedClasses => AnimalClass.OfLand.Where(kind => (data.AnimalLayer & (int)kind.Type) != 0);
 
         public int StatAt(int level) => data switch
         {
@@ -55,13 +51,13 @@ public static class GearFacts
 /// <summary>The pictures of the classes of animal that a mask serves.</summary>
 public sealed class ClassMarks : Row
 {
-    private readonly Image[] marks = [.. GearFacts.Classes.Select(kind => new Image(kind.Icon, 40))];
+    private readonly Image[] marks = [.. AnimalClass.OfLand.Select(kind => new Image(kind.Icon, 40))];
 
     public ClassMarks() : base(0) => this.Anchored(Anchor.Left).Holding(marks);
 
     public void Show(int animalLayer)
     {
-        foreach (var (mark, kind) in marks.Zip(GearFacts.Classes))
+        foreach (var (mark, kind) in marks.Zip(AnimalClass.OfLand))
             mark.SetActive((animalLayer & (int)kind.Type) != 0);
         SetActive(marks.Any(mark => mark.IsActive));
     }

@@ -8,7 +8,7 @@ public sealed class InventorySlot : UpgradableSlot
     private static readonly string[] Materials = [Icons.MammalMaterial, Icons.ReptileMaterial, Icons.BugMaterial];
 
     private readonly Amount status = new Amount(null, style: TextStyle.SmallNumber).Named("Stat");
-    private readonly Amount skill = new Amount(null, style: TextStyle.SmallNumber).Named("Skill");
+    private readonly Amount skillText = new Amount(null, style: TextStyle.SmallNumber).Named("Skill");
     private readonly Amount[] prices = [.. Materials.Select(icon => new Amount(icon, 0, TextStyle.SmallNumber))];
     private readonly Row priceRow;
     private readonly Button buyButton, inAppButton;
@@ -16,7 +16,7 @@ public sealed class InventorySlot : UpgradableSlot
 
     public InventorySlot()
     {
-        Lines.Add(new Row(18) { status, skill }.Justified(Align.Start));
+        Lines.Add(new Row(18) { status, skillText }.Justified(Align.Start));
         Lines.Add(priceRow = new Row(14) { prices }.Justified(Align.Start).Named("Price"));
         buyButton = AddAction("Buy", "Buy", Tone.Confirm, OnClickBuyButton);
         inAppButton = AddAction("Shop", "Shop", Tone.Magic, OnInAppButton);
@@ -32,7 +32,7 @@ public sealed class InventorySlot : UpgradableSlot
     {
         base.Show(data);
         (status.Icon, status.Value) = (data.StatIcon, data.StatAt(data.Level));
-        (skill.Icon, skill.Text) = (data.ClassIcon, $"{GearFacts.AnimalStat(data.StatKey)} +{data.PercentAt(data.Level)}%");
+        (skillText.Icon, skillText.Text) = (data.ClassIcon, $"{GearFacts.AnimalStat(data.StatKey)} +{data.PercentAt(data.Level)}%");
 
         var isOwned = GearKind.Of(data).IsOwned(data.UniqueID);
         var isPriced = data.PriceMam + data.PriceRep + data.PriceBug > 0;
@@ -48,7 +48,7 @@ public sealed class InventorySlot : UpgradableSlot
     public override void SetLock(bool isLock)
     {
         base.SetLock(isLock);
-        status.Label.Color = skill.Label.Color = isLock ? LockedText : OpenText;
+        status.Label.Color = skillText.Label.Color = isLock ? LockedText : OpenText;
     }
 
     public void SetPrice(int mam, int rep, int bug)

@@ -12,7 +12,9 @@ public sealed partial class NewInventoryUI : UIAlpha
     private readonly TabPages tabs;
     private readonly GoldVideoNote adsPanel = new();
     private readonly Button combinePanel;
-    private readonly int[] selectedSlots = new int[CostumeTab + 1];
+
+    // No tab has a cursor before its first click: on the top piece it would pass for the mark of what is worn.
+    private readonly int[] selectedSlots = [.. Enumerable.Repeat(-1, CostumeTab + 1)];
     private List<string> artifactGUIDList = [];
 
     public NewInventoryUI()
@@ -41,7 +43,7 @@ public sealed partial class NewInventoryUI : UIAlpha
             new Widget("Footer")
             {
                 adsPanel,
-                (GachaButton = new Button("Draw masks", OnGachaButton) { Name = "Gacha", Tone = Tone.Magic, Icon = Icons.Mask }),
+                (gachaButtonoObject = new Button("Draw masks", OnGachaButton) { Name = "Gacha", Tone = Tone.Magic, Icon = Icons.Mask }),
                 (combinePanel = new Button("Combine", OnArtifactCombineButton) { Tone = Tone.Magic, Icon = Icons.Artifact }),
             }.Sized(height: Theme.ButtonHeight),
         }.Sized(1010).Spaced(14).BelowCurrencies();
@@ -51,7 +53,7 @@ public sealed partial class NewInventoryUI : UIAlpha
 
     public WornPanel Worn { get; }
 
-    public Button GachaButton { get; }
+    public Button gachaButtonoObject { get; }
 
     public NewUpgradeUI upgradeUI { get; }
 
@@ -67,8 +69,7 @@ public sealed partial class NewInventoryUI : UIAlpha
 
     /// <summary>A piece's first effect and the classes it serves, in short: "+12%MAMBUG".</summary>
     public static string GetSkillDsc(UpgradeEquipmentData data) =>
-        $"+{(int)(data.IncreaseValue * 100)}%"
-        + string.Concat(GearFacts.Classes.Where(kind => data.Serves(kind.Type)).Select(kind => kind.Code));
+        $"+{(int)(data.IncreaseValue * 100)}%" + string.Concat(data.ServedClasses.Select(kind => kind.Code));
 
     public Tab TabAt(int tapIndex) => tabs.TabAt(tapIndex);
 
@@ -102,7 +103,7 @@ public sealed partial class NewInventoryUI : UIAlpha
     {
         tabs.Select(CurrentTapIndex = tapIndex);
         adsPanel.Owner.SetActive(tapIndex is WeaponTab or ArmorTab or CostumeTab);
-        GachaButton.SetActive(tapIndex == AccessaryTab);
+        gachaButtonoObject.SetActive(tapIndex == AccessaryTab);
         combinePanel.SetActive(tapIndex == ArtifactTab);
         Refresh();
     }

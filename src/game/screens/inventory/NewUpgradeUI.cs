@@ -26,8 +26,7 @@ public sealed class NewUpgradeUI : UIAlpha
     private static UserDataManager1 Profile => UserDataManager1.Instance;
 
     /// <summary>The code of the last class of animal that the piece serves, or nothing.</summary>
-    public static string GetSkillDsc(UpgradeEquipmentData data) =>
-        GearFacts.Classes.LastOrDefault(kind => data.Serves(kind.Type)).Code ?? "";
+    public static string GetSkillDsc(UpgradeEquipmentData data) => data.ServedClasses.LastOrDefault()?.Code ?? "";
 
     public void SetUpgrade(UpgradeEquipmentData upgradeData) => upgradeEquipmentData = upgradeData;
 

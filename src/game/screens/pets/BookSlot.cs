@@ -1,22 +1,20 @@
 namespace Thornkeep.Game;
 
-/// <summary>A cell that shows one species: its picture, name and grade.</summary>
-public class BookSlot : View
+/// <summary>One species in a list: its picture, name and grade, which each kind of list lays out in its own way.</summary>
+public abstract class BookSlot : View
 {
-    private readonly Label nameText = new(style: TextStyle.Small) { Color = Theme.Ink, Wraps = false };
-    private readonly Label gradeText = new(style: TextStyle.SmallNumber) { FontSize = 26, Wraps = false };
     private Action<int>? clickEvent;
 
-    public BookSlot()
-    {
-        Cell = new Slot(OnClickSlot) { gradeText.Anchored(Anchor.FillBottom).Margins(bottom: 10) };
-        Content = new Column(4) { Cell, nameText };
-    }
+    protected BookSlot() => Cell = new Slot(OnClickSlot);
 
     public int SlotIndex { get; private set; }
 
     /// <summary>The framed picture, which takes the click.</summary>
     protected Slot Cell { get; }
+
+    protected Label nameText { get; } = new(style: TextStyle.Small) { Color = Theme.Ink, Wraps = false };
+
+    protected Label gradeText { get; } = new(style: TextStyle.SmallNumber) { FontSize = 28, Wraps = false };
 
     /// <summary>Writes a grade's name, in its colour, on a label. A unit without a grade leaves the text as it is.</summary>
     public static void WriteGrade(Label label, UnitGrade unitGrade)
@@ -47,7 +45,7 @@ public class BookSlot : View
 
     public void SetGrade(UnitGrade unitGrade) => WriteGrade(gradeText, unitGrade);
 
-    public virtual void SetCursor(bool isActive) { }
+    public void SetCursor(bool isActive) => Cell.Selected = isActive;
 
     public void OnClickSlot() => clickEvent?.Invoke(SlotIndex);
 }

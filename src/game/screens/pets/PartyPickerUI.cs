@@ -6,33 +6,29 @@ namespace Thornkeep.Game;
 /// </summary>
 public abstract class PartyPickerUI : UIAlpha
 {
-    private const int PermanentOffset = 1000;
     private const int StripColumns = 5;
     private const float GainPerLevel = 0.05f;
-    private const string Unknown = "???";
-
-    private static readonly (UnitType Type, string Icon)[] Families =
-        [(UnitType.Mammalia, Icons.Mammal), (UnitType.Reptilia, Icons.Reptile), (UnitType.Bug, Icons.Bug), (UnitType.Fish, Icons.Fish)];
 
     private readonly Page[] pages;
+    private readonly TabPages tabs;
     private readonly Slot[] strip;
-    private readonly Label nameText = new(style: TextStyle.Heading) { Wraps = false, TextAlign = Align.Start };
-    private readonly Label gradeText = new(style: TextStyle.SmallNumber) { TextAlign = Align.Start };
-    private readonly Amount atkText = new Amount(Icons.Attack).Named("ATK"), hpText = new Amount(Icons.Heart).Named("HP");
+    private readonly AnimalCard details = new(height: 250);
 
     /// <param name="title">A text key.</param>
     /// <param name="partySize">The number of places in the strip.</param>
-    protected PartyPickerUI(string title, int partySize)
+    /// <param name="listHeight">What the screen's other parts leave for the list of species.</param>
+    protected PartyPickerUI(string title, int partySize, float listHeight)
     {
-        pages = [.. Families.Select((family, index) => new Page(family.Type, new Tab(family.Icon, () => OnClickTap(index))))];
+        pages = [.. AnimalClass.All.Select(kind => new Page(kind.Type, MakeSlot))];
         strip = [.. Enumerable.Range(0, partySize).Select(place => new Slot(null, 150, () => OnClickEquipSlot(place)).Named("Place"))];
         Content = new Window(title, Hide)
         {
             new Grid(StripColumns) { strip }.Named("Party"),
-            new Panel { new Row { new Column(0) { nameText, gradeText }.Growing(), atkText, hpText } }.Named("Details"),
-            new Row { pages.Select(page => page.Tab) },
-            pages.Select(page => page.Grid),
-        };
+            details,
+            (tabs = TabPages.ByClass(listHeight, OnClickTap, pages)),
+        }.Sized(1010).Spaced(14).BelowCurrencies();
+        foreach (var (index, page) in pages.Index())
+            tabs.TabAt(index).Add(page.Notice);
     }
 
     public int CurrentTapIndex { get; private set; }
@@ -71,17 +67,11 @@ public abstract class PartyPickerUI : UIAlpha
     /// <summary>Whether every place of the party is taken.</summary>
     public bool JudgeZombieAnimal() => !Party.Contains(0);
 
-    public int GetAnimalIDBySlotIndex(int slotIndex) => Current.Species[slotIndex] + PermanentOffset;
+    public int GetAnimalIDBySlotIndex(int slotIndex) => Current.Species[slotIndex] + UnitIds.ObtainedOffset;
 
     public void OnClickTap(int tapIndex)
     {
-        CurrentTapIndex = tapIndex;
-        foreach (var page in pages)
-        {
-            page.Tab.Selected = page == Current;
-            page.Grid.SetActive(page == Current);
-        }
-
+        tabs.Select(CurrentTapIndex = tapIndex);
         Refresh();
     }
 
@@ -95,7 +85,8 @@ public abstract class PartyPickerUI : UIAlpha
     /// <summary>Spends souls on the animal's next level.</summary>
     public void OnGetButton(int slotIndex, PermanentAnimalSlot slot)
     {
-        if (Profile.GetPermanentAnimal(GetAnimalIDBySlotIndex(slotIndex)) is not { } animal || !CanLevelUp(animal)) return;
+        if (Profile.GetPermanentAnimal(GetAnimalIDBySlotIndex(slotIndex)) is not { } animal || !CanLevelUp(animal))
+            return;
 
         SoundManager.Instance.Play(animal.Level == 0 ? Sounds.RareDraw : Sounds.LevelUp);
         animal.CurrentExpCount -= CostOf(animal);
@@ -140,34 +131,26 @@ public abstract class PartyPickerUI : UIAlpha
     /// <summary>Refreshes the party strip and the selected animal's details.</summary>
     public virtual void UpdateUI()
     {
-        foreach (var (slot, id) in strip.Zip(Party)) slot.Icon.Sprite = ThumbnailOf(id);
+        foreach (var (slot, id) in strip.Zip(Party))
+            slot.Icon.Sprite = ThumbnailOf(id);
 
-        var animal = Profile.GetPermanentAnimal(currentAnimalID) is { Level: > 0 } raised ? raised : null;
-        if (animal is null)
+        details.Show(Units.GetData(currentAnimalID), Profile.IsTaming(currentAnimalID - UnitIds.ObtainedOffset));
+        if (Profile.GetPermanentAnimal(currentAnimalID) is { Level: > 0 } animal)
         {
-            nameText.Text = gradeText.Text = atkText.Text = hpText.Text = Unknown;
-            gradeText.Color = Color.White;
+            (details.Attack.Value, details.Health.Value) = (AttackOf(animal), HealthOf(animal));
             return;
         }
 
-        nameText.Key = Units[currentAnimalID].name;
-        BookSlot.WriteGrade(gradeText, Units[currentAnimalID].UnitGrade);
-        (atkText.Text, hpText.Text) = ($"{AttackOf(animal)}", $"{HealthOf(animal)}");
+        details.Conceal();
+        details.ConcealGrade();
     }
 
     /// <summary>Refreshes the current tab's slots, which are made when it is first looked at.</summary>
     public void UpdateSlot()
     {
-        while (Current.Slots.Count < Current.Species.Count)
-        {
-            var slot = new PermanentAnimalSlot();
-            slot.Init(Current.Slots.Count, OnClickSlot);
-            slot.SetGetEvent(OnGetButton);
-            Current.Slots.Add(slot);
-            Current.Grid.Add(slot);
-        }
-
-        foreach (var slot in Current.Slots) Fill(slot, GetAnimalIDBySlotIndex(slot.SlotIndex));
+        Current.Resize(Current.Species.Length);
+        foreach (var slot in Current.Slots)
+            Fill(slot, GetAnimalIDBySlotIndex(slot.SlotIndex));
     }
 
     protected bool CanLevelUp(NewPermanentAniaml animal) => animal.Level < maxLevel && animal.CurrentExpCount >= CostOf(animal);
@@ -181,12 +164,12 @@ public abstract class PartyPickerUI : UIAlpha
     /// <summary>Shows an animal, owned or not, on its slot.</summary>
     protected virtual void Fill(PermanentAnimalSlot slot, int id)
     {
-        var (unit, isTamed) = (Units[id], Profile.IsTaming(id - PermanentOffset));
+        var (unit, isTamed) = (Units[id], Profile.IsTaming(id - UnitIds.ObtainedOffset));
         var animal = Profile.GetPermanentAnimal(id) ?? new NewPermanentAniaml();
         var cost = CostOf(animal);
         slot.Content.Name = unit.name;
         slot.SetIcon(unit.UnitThumbnail);
-        slot.SetName(isTamed ? unit.name : Unknown);
+        slot.SetName(isTamed ? unit.name : AnimalCard.Unknown);
         slot.SetGrade(unit.UnitGrade);
         slot.SetLevel(animal.Level);
         slot.SetCount(animal.CurrentExpCount, cost);
@@ -212,21 +195,21 @@ public abstract class PartyPickerUI : UIAlpha
         UpdateSlot();
     }
 
-    /// <summary>One tab and its grid.</summary>
-    private sealed class Page
+    private PermanentAnimalSlot MakeSlot(int index)
     {
-        public Page(UnitType type, Tab tab) => (Type, Tab) = (type, tab.Holding(Notice));
+        var slot = new PermanentAnimalSlot();
+        slot.Init(index, OnClickSlot);
+        slot.SetGetEvent(OnGetButton);
+        return slot;
+    }
 
-        public UnitType Type { get; }
-
-        public Tab Tab { get; }
+    /// <summary>The species of one class, and the dot on their tab.</summary>
+    private sealed class Page(UnitType type, Func<int, PermanentAnimalSlot> makeSlot) : SlotGrid<PermanentAnimalSlot>(columns: 2, makeSlot)
+    {
+        public UnitType Type => type;
 
         public NoticeDot Notice { get; } = new();
 
-        public ScrollGrid Grid { get; } = new ScrollGrid(columns: 4).Sized(height: 900);
-
-        public List<PermanentAnimalSlot> Slots { get; } = [];
-
-        public IReadOnlyList<int> Species => field ??= [.. Units.GetIDsByType(Type, false)];
+        public int[] Species => field ??= Units.GetIDsByType(type);
     }
 }

@@ -3,13 +3,13 @@ namespace Thornkeep.Game;
 /// <summary>What a permanent animal's button offers.</summary>
 public enum PeramanentButtonType { Get, LevelUp, Revive, Timer }
 
-/// <summary>A species with its level, its souls and the button that spends them.</summary>
+/// <summary>A card with a species, its level, its souls and the button that spends them.</summary>
 public sealed class PermanentAnimalSlot : BookSlot
 {
-    private const float DeadAlpha = 0.3f;
+    private const float DeadAlpha = 0.3f, PictureSize = 176;
 
     private readonly Gauge expGauge = new(Theme.Violet, height: 38);
-    private readonly Label levelText = new(style: TextStyle.SmallNumber) { FontSize = 26, Wraps = false };
+    private readonly Label levelText = new(style: TextStyle.SmallNumber) { FontSize = 28, Wraps = false };
     private readonly Image grayImage = new Image(Frames.Disc, 130) { Fill = ImageFill.Radial, Color = Theme.Dim }.Hidden();
     private readonly Image equipMark = new Image(Icons.Check, 60).Floated(Anchor.TopRight, -8, -8).Named("Equipped").Hidden();
     private readonly NoticeDot notice = new NoticeDot().Hidden();
@@ -18,11 +18,14 @@ public sealed class PermanentAnimalSlot : BookSlot
 
     public PermanentAnimalSlot()
     {
-        Cell.Add([grayImage, levelText.Floated(Anchor.TopLeft, 14, 8), equipMark]);
-        GetButton = new Button("GET", OnGetButton) { Tone = Tone.Confirm }.Sized(Theme.SlotSize, 70).Named("Get");
-        GetButton.Add([buttonCover, notice]);
-        (GetButton.Caption.FontSize, GetButton.Caption.Wraps, GetButton.Padding) = (30, false, new Insets(12, 2, 12, 12));
-        Content.Add([expGauge, GetButton]);
+        GetButton = new Button("GET", OnGetButton) { Name = "Get", Tone = Tone.Confirm }.Anchored(Anchor.FillWidth).Sized(height: 72);
+        (GetButton.Caption.FontSize, GetButton.Caption.Wraps, GetButton.Padding) = (30, false, new Insets(22, 2, 22, 12));
+        Content = Button.Bare("Card", OnClickSlot).Anchored(Anchor.Fill).Padded(16, 20).Holding(new Row(12)
+        {
+            new Column(0) { Cell.Sized(PictureSize, PictureSize).Holding(grayImage, equipMark), gradeText }.Sized(PictureSize),
+            new Column(6) { nameText, levelText, expGauge, GetButton.Holding(buttonCover, notice) }.Growing(),
+        });
+        Content.Frame = Frames.Card;
     }
 
     public Button GetButton { get; }
@@ -46,8 +49,6 @@ public sealed class PermanentAnimalSlot : BookSlot
     public void SetEquip(bool isActive) => equipMark.SetActive(isActive);
 
     public void SetNotice(bool isActive) => notice.SetActive(isActive);
-
-    public override void SetCursor(bool isActive) => Cell.Selected = isActive;
 
     public void SetButtonType(PeramanentButtonType type)
     {

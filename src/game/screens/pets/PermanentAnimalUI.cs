@@ -1,7 +1,7 @@
 namespace Thornkeep.Game;
 
 /// <summary>The pet keeper's screen: raises permanent animals with their souls, and picks the five that go into the stages.</summary>
-public sealed class PermanentAnimalUI() : PartyPickerUI("Hero animals", PartySize)
+public sealed class PermanentAnimalUI() : PartyPickerUI("Hero animals", PartySize, listHeight: 960)
 {
     private const int PartySize = 5;
 
@@ -42,6 +42,7 @@ public sealed class PermanentAnimalUI() : PartyPickerUI("Hero animals", PartySiz
     protected override void Fill(PermanentAnimalSlot slot, int id)
     {
         base.Fill(slot, id);
+        CheckBtn(id, slot);
         if (Profile.GetPermanentAnimal(id) is not { IsLife: false, Level: > 0 } dead)
             return;
 
@@ -51,4 +52,8 @@ public sealed class PermanentAnimalUI() : PartyPickerUI("Hero animals", PartySiz
         slot.SetBlack(!Profile.IsTaming(id - UnitIds.ObtainedOffset));
         slot.StartTimer(id, ms > dead.ReviveCoolTime * 1000f ? 0 : ms, () => Fill(slot, id));
     }
+
+    /// <summary>Here the button is offered only while it can be used; the other party screens leave it greyed.</summary>
+    private void CheckBtn(int id, PermanentAnimalSlot slot) =>
+        slot.GetButton.SetActive(Profile.GetPermanentAnimal(id) is { } animal && CanLevelUp(animal));
 }

@@ -5,6 +5,7 @@ public sealed partial class UniqueAnimalUI
 {
     private const int FirstCell = 9;
     private const float GlideSpeed = 1000, SettleBelowSpeed = 1000;
+    private const float CatchBelowSpeed = 1500, CaughtSpeed = 150;
 
     private readonly int[] ids = UnitDataTable.Instance.GetUniqueAnimalIDs();
     private readonly LoopList carousel;
@@ -37,6 +38,11 @@ public sealed partial class UniqueAnimalUI
         {
             currentSlot = slot.SlotIndex;
             UpdateStatusUI();
+            if (isCoasting && carousel.Velocity.Length() <= CatchBelowSpeed)
+            {
+                isCoasting = false;
+                carousel.ScrollToCell(currentSlot, CaughtSpeed);
+            }
         }
     }
 

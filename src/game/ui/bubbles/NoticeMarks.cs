@@ -1,6 +1,6 @@
 namespace Thornkeep.Game;
 
-/// <summary>A red mark that hangs over something in the world while there is news.</summary>
+/// <summary>A mark, by default a red dot, that hangs over something in the world while there is news.</summary>
 public abstract class NoticeMark : View
 {
     private readonly SceneObject anchor;

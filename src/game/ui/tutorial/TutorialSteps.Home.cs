@@ -46,7 +46,7 @@ public static partial class TutorialSteps
         {
             EndEvent = () => Inventory.OnClickTap(NewInventoryUI.AccessaryTab),
         },
-        Press("click_gacha_shop", () => Inventory.GachaButton),
+        Press("click_gacha_shop", () => Inventory.gachaButtonoObject),
         DrawFirstMask(),
         Press("close_gacha_shop", () => Named(Home.inAppShopUI, "Close")),
         Press("click_mask_get", () => ((AccessarySlot)Inventory.SlotOf(FirstMask)).GetButton).AndOn(),

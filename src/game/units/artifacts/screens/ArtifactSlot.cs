@@ -3,8 +3,6 @@ namespace Thornkeep.Game;
 /// <summary>The cell that shows an artifact wherever artifacts are listed. Its ground and its letter tell the grade.</summary>
 public class ArtifactSlot : EquipmentSlot
 {
-    private static readonly Color EmptyGround = Color.Hex(0xd9c49a);
-
     private readonly Image targetBackColorImage = new Image(Frames.Disc).Floated(Anchor.Fill, 12, 12);
     private readonly Label gradeText = new Label(style: TextStyle.SmallNumber).Floated(Anchor.TopLeft, 12, 4);
     private readonly Image placeholder = new Image { Color = Theme.Ink.WithAlpha(0.2f) }.Floated(Anchor.Fill, 20, 20);
