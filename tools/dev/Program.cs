@@ -7,6 +7,7 @@ try
     {
         ["gallery", var folder, .. var rest] => Gallery.Run(folder, rest),
         ["sounds", var folder] => SoundExport.Run(folder),
+        ["playthrough", .. var rest] => Playthrough.Run(rest),
         ["bench"] => Bench.Run(""),
         ["bench", var filter] => Bench.Run(filter),
         ["soak", .. { Length: <= 2 } rest] => Soak.Run(rest.ElementAtOrDefault(0), rest.ElementAtOrDefault(1)),
@@ -15,6 +16,7 @@ try
                    ./dev sounds DIR
                    ./dev bench [FILTER]
                    ./dev soak [play|scenes|kills|mutations|window] [SEED[-SEED]]
+                   ./dev playthrough [FILTER] [--seed FIRST] [--seeds COUNT] [--stage NUMBER] [--diary]
             """),
     };
 }

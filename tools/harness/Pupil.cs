@@ -35,6 +35,28 @@ public sealed class Pupil(TestGame game)
         game.Steer(Vector2.Zero);
     }
 
+    /// <summary>Passes the title and the opening, or taps what a lesson points at; false if nothing asks for a tap.</summary>
+    public bool Obey()
+    {
+        if (Scene.Name is Scenes.Title or Scenes.Opening)
+        {
+            game.Tap(Scene.Name == Scenes.Title ? "Start" : "Skip");
+            return true;
+        }
+
+        if (Tutorial is not { IsUITutorial: true } || game.Message is not null)
+        {
+            return false;
+        }
+
+        var target = Tutorial.Target as Widget;
+        var button = target?.SelfAndDescendants().OfType<Button>().FirstOrDefault() ?? target;
+        game.Steer(Vector2.Zero);
+        game.TapAt(button?.ScreenRect.Center ?? Screen.Center);
+        game.Run(0.1f);
+        return true;
+    }
+
     private void Move()
     {
         game.Steer(Vector2.Zero);
@@ -42,18 +64,7 @@ public sealed class Pupil(TestGame game)
         {
             game.Settle(0);
         }
-        else if (Scene.Name is Scenes.Title or Scenes.Opening)
-        {
-            game.Tap(Scene.Name == Scenes.Title ? "Start" : "Skip");
-        }
-        else if (Tutorial is { IsUITutorial: true } && game.Message is null)
-        {
-            var target = Tutorial.Target as Widget;
-            var button = target?.SelfAndDescendants().OfType<Button>().FirstOrDefault() ?? target;
-            game.TapAt(button?.ScreenRect.Center ?? Screen.Center);
-            game.Run(0.1f);
-        }
-        else if (!DismissWindow())
+        else if (!Obey() && !DismissWindow())
         {
             Roam();
         }

@@ -40,7 +40,7 @@ internal sealed record Balance(
         var build = Builds.GetValueOrDefault(row.Build)
             ?? throw new AssetException($"assets/{UnitCatalogue.File}: the build \"{row.Build}\" of {row.Name} does not exist.");
 
-        var (wildHP, wildDps) = row.Guardian ? (grade.GuardianHP, grade.GuardianDps) : (grade.HP, grade.Dps);
+        var (wildHP, wildDps) = row.Wild is { } wild ? (wild.X, wild.Y) : (grade.HP, grade.Dps);
 
         int HP(float factor) => build.FixedHP ?? Tidy(point.HP * build.HP * factor);
         int Attack(float factor) => Tidy(point.Dps * build.Dps * build.Interval * factor);
@@ -83,10 +83,8 @@ internal sealed record Balance(
     /// <summary>An animal's prices, counted in the gold that its kills drop.</summary>
     public sealed record TradeRules(float BuyInKills, float SellInKills, float DropSpread);
 
-    /// <summary>A grade's factors. A boss kept as a pet is far weaker than in the wild.</summary>
-    /// <param name="GuardianHP">With <paramref name="GuardianDps"/>, serves a species whose cave makes it eight times stronger.</param>
-    public sealed record Grade(
-        float HP, float Dps, float Loot, float Price, float PetHP, float PetDps, float GuardianHP = 1, float GuardianDps = 1);
+    /// <summary>A grade's factors. A hero animal has its own.</summary>
+    public sealed record Grade(float HP, float Dps, float Loot, float Price, float PetHP, float PetDps);
 
     /// <summary>A way of fighting: factors on HP, damage and loot, and the timing and reach that go with it.</summary>
     public sealed record Build(

@@ -9,18 +9,18 @@ internal static class Rivals
     public const int PerLevel = 9;
 
     // From below the party that unlocks the arena to just below the best party at the arena's level cap.
-    private const double WeakestPower = 30_000;
-    private const double StrongestPower = 10_000_000;
+    private const double WeakestPower = 20_000;
+    private const double StrongestPower = 15_000_000;
 
     private static readonly string[] Names =
         ["Alder", "Bramble", "Clover", "Dogwood", "Elder", "Fern", "Gorse", "Hazel", "Ivy", "Juniper", "Larch", "Myrtle", "Nettle"];
 
     // In the order that a player comes by them.
     private static readonly int[] Weapons =
-        [10002, 10010, 10003, 10011, 10004, 10005, 10012, 10006, 10013, 10007, 10008, 10014, 10009, 10016, 10018, 10019];
+        [10002, 10010, 10003, 10011, 10004, 10005, 10006, 10012, 10013, 10007, 10008, 10014, 10009, 10016, 10018, 10019];
 
     private static readonly int[] Armours =
-        [10102, 10110, 10103, 10111, 10104, 10105, 10112, 10106, 10113, 10107, 10108, 10114, 10109, 10116, 10118, 10119];
+        [10102, 10110, 10103, 10111, 10104, 10105, 10106, 10112, 10113, 10107, 10108, 10114, 10109, 10116, 10118, 10119];
 
     private static readonly int[] Masks = [.. Enumerable.Range(10201, 23)];
 

@@ -61,7 +61,7 @@ public sealed class TableTests : ProfileTest
     }
 
     [Fact]
-    public void Equipment_is_complete_and_only_shop_pieces_have_no_price()
+    public void Equipment_is_complete_and_only_gifts_and_shop_pieces_have_no_price()
     {
         Profile.GrantAll();
         Assert.Equal([.. Profile.WeaponList, .. Profile.ArmorList, .. Profile.AccessaryDic.Keys], Gear.GetIDs());
@@ -70,7 +70,8 @@ public sealed class TableTests : ProfileTest
 
         var priceless = Gear.GetIDs(EquipmentType.Weapon).Concat(Gear.GetIDs(EquipmentType.Armor))
             .Where(id => Gear.GetData(id) is { PriceMam: 0, PriceRep: 0, PriceBug: 0 });
-        Assert.Equal([10001, 20001, 10017, 10020, 10021, 10022, 10023, 10101, 20101, 10117, 10120, 10121, 10122, 10123], priceless);
+        int[] weapons = [10001, 20001, 10004, 10005, 10006, 10017, 10020, 10021, 10022, 10023];
+        Assert.Equal([.. weapons, .. weapons.Select(id => id + 100)], priceless);
 
         var effects = typeof(EquipmentObject).Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(EquipmentObject)) && !type.IsAbstract);

@@ -7,7 +7,7 @@ public sealed class EquipmentEffectTests : IDisposable
     private readonly Arena arena = new(profile =>
     {
         (profile.EquipWeaponID, profile.EquipArmorID) = (10001, 10101);
-        profile.AnimalList.AddRange([UnitIds.Bear, UnitIds.Stego, UnitIds.Scarab, UnitIds.Crab]);
+        profile.AnimalList.AddRange([UnitIds.Grizzly, UnitIds.Stego, UnitIds.GoldMantis, UnitIds.Crab]);
         profile.SetPermanentAniaml(TigerPet);
         profile.SetLevelPermanentAniaml(TigerPet);
         profile.PetList[0] = TigerPet;
@@ -49,7 +49,7 @@ public sealed class EquipmentEffectTests : IDisposable
     [Fact]
     public void A_weapon_raises_the_attack_and_an_armour_the_HP_of_the_kind_it_serves_and_an_upgrade_counts_at_once()
     {
-        var (bear, stego) = (Druid.FindFollower(UnitIds.Bear)!, Druid.FindFollower(UnitIds.Stego)!);
+        var (bear, stego) = (Druid.FindFollower(UnitIds.Grizzly)!, Druid.FindFollower(UnitIds.Stego)!);
         var (weapon, armor) = (arena.Profile.EquipWeaponID, arena.Profile.EquipArmorID);
         arena.Profile.UpgradeEquipemnt(weapon);
         Druid.SetEquipment();
@@ -62,9 +62,9 @@ public sealed class EquipmentEffectTests : IDisposable
     }
 
     [Theory]
-    [InlineData(42401, new[] { TigerPet, UnitIds.Bear, UnitIds.Stego, UnitIds.Scarab, UnitIds.Crab })]
-    [InlineData(42405, new[] { TigerPet, UnitIds.Bear })]
-    [InlineData(42406, new[] { UnitIds.Scarab })]
+    [InlineData(42401, new[] { TigerPet, UnitIds.Grizzly, UnitIds.Stego, UnitIds.GoldMantis, UnitIds.Crab })]
+    [InlineData(42405, new[] { TigerPet, UnitIds.Grizzly })]
+    [InlineData(42406, new[] { UnitIds.GoldMantis })]
     [InlineData(42407, new[] { UnitIds.Stego })]
     [InlineData(42202, new[] { UnitIds.WhiteTiger })]
     [InlineData(42204, new[] { TigerPet })]
@@ -83,7 +83,7 @@ public sealed class EquipmentEffectTests : IDisposable
     {
         arena.WearArtifact(40901).RatioValue = 100;
         string before = Stats();
-        var bear = Druid.FindFollower(UnitIds.Bear)!;
+        var bear = Druid.FindFollower(UnitIds.Grizzly)!;
         var (attack, interval) = (bear.UnitAttackDamage, Druid.UnitAttackSpeed);
 
         arena.Profile.GoldFishTimer = 3;
@@ -104,7 +104,7 @@ public sealed class EquipmentEffectTests : IDisposable
     public void A_pet_rages_once_in_a_life()
     {
         arena.Wear(DruidCombatTests.AccessoryWith<RageAccessaryObject>());
-        var bear = Druid.FindFollower(UnitIds.Bear)!;
+        var bear = Druid.FindFollower(UnitIds.Grizzly)!;
         (bear.UnitHP, bear.UnitMaxHP) = (21, 100);
         int calm = bear.UnitAttackDamage;
 

@@ -135,6 +135,7 @@ public sealed class QuestDataTable
     /// <summary>A taming quest always asks for the first species that the book lacks.</summary>
     private int? NextTamingQuest(UserDataManager1 profile) =>
         tamingDataDic.TryGetValue(profile.GetLastTamingID(), out var id)
+        && !AreaBosses.Ids.Contains(dataDic[id].TargetID)
         && !profile.QuestIDDic.Keys.Any(active => dataDic[id].SharesCounterWith(GetData(active)))
             ? id
             : null;

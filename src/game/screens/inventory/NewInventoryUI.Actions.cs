@@ -59,7 +59,8 @@ public sealed partial class NewInventoryUI
     /// <summary>Hands over the second set of equipment once the first stage has been cleared.</summary>
     public void UnlockCheck()
     {
-        if (!Profile.IsFristClearStage(GiftStage) || Profile.IsHasWeapon(StageGift[0]))
+        // One of the pieces is also sold in a pack, whose buyer must not lose the other five.
+        if (!Profile.IsFristClearStage(GiftStage) || Array.TrueForAll(StageGift, id => Profile.IsHasWeapon(id) || Profile.IsHasArmor(id)))
             return;
         EquipmentData[] pieces = [.. StageGift.Select(EquipmentDataTable.Instance.GetData).OfType<EquipmentData>()];
         foreach (var piece in pieces)
