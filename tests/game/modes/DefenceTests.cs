@@ -64,7 +64,9 @@ public class DefenceTests
         game.Run(3);
         Assert.Empty(game.TextFaults());
         Assert.Equal(("3", 3), (game.FindWidget<Label>("Score").Text, game.Profile.InfiniteBestWave));
-        game.Tap("InfiniteResultUI/Home");
+        game.Tap("InfiniteResultUI/Ranking");
+        game.Settle().Tap("MessageBoxUI/OK");
+        game.Settle().Tap("InfiniteResultUI/Home");
         game.Settle();
         Assert.Equal((Scenes.Home, true), (Scene.Name, BackButtonManager.Instance.IsBack));
         Assert.Null(game.Profile.GetUniqueAnimal(Phoenix));

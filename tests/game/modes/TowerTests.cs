@@ -180,11 +180,12 @@ public class TowerTests
     [Fact]
     public void TheGolemIsFusedSplitAndGrantedAtTheLastFall()
     {
-        using var game = TestGame.InTower(4);
+        using var game = TestGame.InTower(4, Champions);
         var tower = game.Tower;
         game.Druid.UnitHP = game.Druid.UnitMaxHP = 100_000_000;
         game.SlayUntil(() => tower.enterColliderObject.IsActive, tower.unitList, tower.rushUnitList);
         float timeLeft = tower.currentTime;
+        game.Druid.unitList[0].Position = new(0, -8);
         game.Run(2);
         Assert.Equal(UnitClips.Death, tower.uniqueTribeObject3.GetAnimal()!.skeletonAnimation!.ClipName);
 
@@ -192,6 +193,8 @@ public class TowerTests
         var golem = tower.unitList[0];
         int hp = UnitDataTable.Instance[Abomination].BaseHP * 12;
         Assert.Equal(hp, golem.UnitMaxHP);
+        game.Run(0.2f);
+        Assert.False(game.Druid.unitTargetListener!.IsTarget(), "The party is sent after a golem that is beyond its leash.");
         golem.Damage(hp, game.Druid);
         Assert.Equal(Enumerable.Repeat((int)(hp * 0.2f), 3), tower.unitList.Select(piece => piece.UnitMaxHP));
         Assert.Null(game.Profile.GetUniqueAnimal(Abomination));

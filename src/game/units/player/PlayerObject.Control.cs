@@ -63,6 +63,7 @@ public partial class PlayerObject
     public void CancelGhost()
     {
         isGhost = false;
+        senderObject?.SetActive(false);
         unitTargetListener?.Owner.At(Vector2.Zero).SetParent(Owner, keepWorldTransform: false);
         if (MoveTargetObject == Owner)
             return;

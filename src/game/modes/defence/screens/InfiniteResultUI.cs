@@ -68,6 +68,9 @@ public sealed class InfiniteResultUI : PausingScreen
     {
         ReportBest();
         SocialPlatformManager.Instance?.ShowLeaderBoard(Leaderboard);
+
+        // The game services keep no named boards, and the button must not seem broken.
+        MessageBoxManager.Instance.Show("No leaderboard is available. Your best wave is kept on this device.");
     }
 
     private static void ReportBest() => SocialPlatformManager.Instance?.ReportLeaderBoardScore(Leaderboard, Profile.InfiniteBestWave);
