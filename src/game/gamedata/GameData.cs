@@ -12,7 +12,7 @@ public static class GameData
         _ = ArtifactDataTable.Instance;
         _ = EquipmentDataTable.Instance;
         _ = Treasure.Instance;
-        _ = UserDataManager1.Instance;
+        _ = Profile;
         _ = StorageNotice.Instance;
     }
 }

@@ -42,10 +42,6 @@ public abstract partial class ModeManager<T> : ManagerSingleton<T> where T : Mod
     /// <summary>The wave has not yet sent its last group.</summary>
     public bool isSpawning { get; protected set; }
 
-    protected static UserDataManager1 Profile => UserDataManager1.Instance;
-
-    protected static PlayerObject Druid => Statics.Require<PlayerObject>();
-
     protected Widget homeGrayObject { get; }
 
     /// <summary>Gives an animal of the party the longer reach that it has in these modes.</summary>

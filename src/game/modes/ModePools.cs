@@ -6,7 +6,7 @@ public static class ModePools
     public static void Register()
     {
         UnitTemplates.RegisterAll();
-        int party = UserDataManager1.Instance.GetMaxAnimalCount();
+        int party = Profile.GetMaxAnimalCount();
         ReadOnlySpan<(string Name, int Count)> effects =
         [
             (Effects.Taming, 10), (Effects.HerculesSkill, 10), (Effects.HerculesSpawn, 10), (Effects.MammothSkill, 10),

@@ -13,8 +13,6 @@ public sealed record AnimalMaterial(int Kind, string Icon, Func<int> Held, Actio
     public static readonly AnimalMaterial Bug =
         new(MoneyKind.Bug, Icons.BugMaterial, () => Profile.UserBugMaterial, amount => Profile.AddBug(amount));
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     /// <summary>The material that a class of animal leaves, if any.</summary>
     public static AnimalMaterial? Of(UnitType type) => type switch
     {

@@ -21,12 +21,12 @@ public partial class OwnerUnitObject
         EffectManager.Spawn(Effects.Taming, unit.Position, 1);
         if (GameManager.IsValid())
         {
-            UserDataManager1.Instance.AddAnimal(id);
+            Profile.AddAnimal(id);
             follower.IsOwned = true;
         }
         NecroInfiniteManager.Instance?.AddTamingUruru(follower, unit);
         GUIManager.Instance?.SetAnimalCount();
-        UserDataManager1.Instance.SetQuestCount(QuestType.Taming, id, 1);
+        Profile.SetQuestCount(QuestType.Taming, id, 1);
         CamManager.Instance?.SetSize();
 
         unit.TamingEvent?.Invoke();
@@ -47,15 +47,14 @@ public partial class OwnerUnitObject
         if (ArtifactHooks.TryRevive(this) || !IsPermanent)
             return;
 
-        var profile = UserDataManager1.Instance;
-        if (druid.IsStage && profile.GetPermanentAnimal(UnitData.UniqueID) is { } record)
+        if (druid.IsStage && Profile.GetPermanentAnimal(UnitData.UniqueID) is { } record)
         {
             record.IsLife = false;
             record.ReviveDateTime = DateText.From(Clock.Now.AddSeconds(record.ReviveCoolTime));
             record.ReviveTime = MyHelper.GetPlusTime(record.ReviveCoolTime);
             PlayerGUIManager.Instance?.SetPetCoolTime(UnitData.UniqueID);
         }
-        profile.SaveData();
+        Profile.SaveData();
     }
 
     /// <summary>Brings a dead follower of the druid back in a moment, where it fell.</summary>
@@ -77,18 +76,17 @@ public partial class OwnerUnitObject
             return RejoinAsUnique(druid);
         if (GameManager.IsValid() && !IsOwned)
             return druid.AddChildUnit(UnitData.UniqueID);
-        if (!UserDataManager1.Instance.IsMaxTaming())
+        if (!Profile.IsMaxTaming())
             druid.Taming(this, true);
         return null;
     }
 
     private OwnerUnitObject? RejoinAsPet(PlayerObject druid)
     {
-        var profile = UserDataManager1.Instance;
         int id = UnitData.UniqueID;
         var pet = druid.IsStage
-            ? druid.AddPetAnimal(profile.GetPetIndexByID(id))
-            : druid.AddZombiePetAnimal(profile.GetZombiePetIndexByID(id));
+            ? druid.AddPetAnimal(Profile.GetPetIndexByID(id))
+            : druid.AddZombiePetAnimal(Profile.GetZombiePetIndexByID(id));
         PlayerGUIManager.Instance?.SetPetSlot();
         return pet;
     }
@@ -101,14 +99,13 @@ public partial class OwnerUnitObject
         if (RentedLevel is { } level)
             return druid.AddUniqueAnimal(id, level);
 
-        var profile = UserDataManager1.Instance;
-        if (profile.GetUniqueAnimal(id) is not { } record)
+        if (Profile.GetUniqueAnimal(id) is not { } record)
             return null;
         record.IsLife = true;
         record.ReviveDateTime = DateText.Now;
         PlayerGUIManager.Instance?.SetUniquePetSlot();
         var animal = druid.AddUniqueAnimal(id, full: false);
-        profile.SaveData();
+        Profile.SaveData();
         return animal;
     }
 }

@@ -92,11 +92,10 @@ public partial class UnitObject
 
     public virtual void DieReward()
     {
-        var profile = UserDataManager1.Instance;
         int id = UnitData.UniqueID;
-        profile.SetQuestCount(QuestType.Kill, id, 1);
+        Profile.SetQuestCount(QuestType.Kill, id, 1);
         if (GameManager.Instance?.DayIndex == GameManager.NightIndex)
-            profile.SetQuestCount(QuestType.KillNight, 0, 1);
+            Profile.SetQuestCount(QuestType.KillNight, 0, 1);
         if (IsTaming)
             return;
 
@@ -105,10 +104,10 @@ public partial class UnitObject
             PayGold(gold, volume: 0);
         else
             GUIManager.Instance?.ShowMoneyDropping(MoneyKind.Gold, gold, GetTargetPos());
-        profile.SetPermanentAniaml(id + UnitIds.ObtainedOffset);
+        Profile.SetPermanentAniaml(id + UnitIds.ObtainedOffset);
         PlayerObject.Instance?.JudgeZhuXian();
         ArtifactHooks.Killed(this);
-        profile.SetTaming(id);
+        Profile.SetTaming(id);
     }
 
     /// <summary>Finishes a downed animal for its material.</summary>
@@ -127,7 +126,7 @@ public partial class UnitObject
     /// <summary>Credits gold at once, with a pop-up over this unit.</summary>
     public void PayGold(int gold, float volume)
     {
-        UserDataManager1.Instance.AddGold(gold, true, volume);
+        Profile.AddGold(gold, true, volume);
         GUIManager.Instance?.ShowMoney(MoneyKind.Gold, gold, GetTargetPos(), 0);
         GameSever.instance?.Record_Gold(gold, GoldReason.Kill);
     }

@@ -3,8 +3,6 @@ namespace Thornkeep.Game;
 /// <summary>A great beast with a skill, whose fall is written into the profile.</summary>
 public abstract class BossObject : ShortUnitObject
 {
-    protected static UserDataManager1 Profile => UserDataManager1.Instance;
-
     public override void Die(UnitObject? unit)
     {
         base.Die(unit);

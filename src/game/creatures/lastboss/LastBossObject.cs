@@ -131,14 +131,13 @@ public partial class LastBossObject : Component
 
     private static void RecordClear()
     {
-        var profile = UserDataManager1.Instance;
-        profile.IsClearLastBoss = true;
-        if (CostumesByClear.TryGetValue(++profile.LastBossClearCount, out var costume))
+        Profile.IsClearLastBoss = true;
+        if (CostumesByClear.TryGetValue(++Profile.LastBossClearCount, out var costume))
         {
-            profile.AddCostume(costume);
+            Profile.AddCostume(costume);
         }
 
-        profile.SaveData();
+        Profile.SaveData();
     }
 
     /// <summary>Brings the camera to a size within a second, whatever becomes of the boss meanwhile.</summary>

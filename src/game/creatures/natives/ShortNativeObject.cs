@@ -45,8 +45,7 @@ public sealed class ShortNativeObject : ClipStriker
     /// <summary>The material that the player holds most of; the earlier one on a tie.</summary>
     public static int GetMaterialIndex()
     {
-        var profile = UserDataManager1.Instance;
-        int[] held = [Math.Max(0, profile.UserMamMaterial), profile.UserRepMaterial, profile.UserBugMaterial];
+        int[] held = [Math.Max(0, Profile.UserMamMaterial), Profile.UserRepMaterial, Profile.UserBugMaterial];
         return Array.IndexOf(held, held.Max());
     }
 

@@ -16,7 +16,7 @@ public sealed class AbominationObject : ClipStriker
     public override void Init(int uniqueID)
     {
         base.Init(uniqueID);
-        uniqueAnimal = IsPlayerSide ? UserDataManager1.Instance.GetUniqueAnimal(uniqueID) : null;
+        uniqueAnimal = IsPlayerSide ? Profile.GetUniqueAnimal(uniqueID) : null;
         uniqueAnimal?.CoolTime = SplitCoolTime;
         IsReviveCheck = false;
     }

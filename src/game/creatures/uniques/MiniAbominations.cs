@@ -28,8 +28,6 @@ public static class MiniAbominations
 
     public static IReadOnlyList<int> Ids { get; } = [UnitIds.MiniAbomination1, UnitIds.MiniAbomination2, UnitIds.MiniAbomination3];
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     /// <summary>The three records, which are made if they are missing.</summary>
     public static List<NewUniqueAnimal> Records() => [.. Ids.Select(Profile.SetUniqueAniaml)];
 

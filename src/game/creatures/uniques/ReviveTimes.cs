@@ -11,7 +11,7 @@ public static class ReviveTimes
     /// <summary>Gives the player's record of a species its revive cool-down, unless it has one. Null when there is no record.</summary>
     public static NewUniqueAnimal? SetDefault(int uniqueID, float seconds)
     {
-        var record = UserDataManager1.Instance.GetUniqueAnimal(uniqueID);
+        var record = Profile.GetUniqueAnimal(uniqueID);
         if (record is { CoolTime: 0 })
             record.CoolTime = seconds;
         return record;

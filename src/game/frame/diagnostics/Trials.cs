@@ -7,7 +7,7 @@ public class TEST : Component
 {
     protected override void Start() => Scene.KeepAcrossLoads(Owner);
 
-    protected override void OnApplicationPause(bool paused) => _ = UserDataManager1.Instance;
+    protected override void OnApplicationPause(bool paused) => _ = Profile;
 }
 
 /// <summary>Flies one object to another on each press, for tuning an arc.</summary>

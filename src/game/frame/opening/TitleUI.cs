@@ -29,15 +29,14 @@ public class TitleUI : View
 
     public void OnHome()
     {
-        var profile = UserDataManager1.Instance;
-        if (!profile.IsLoadData || isDelay || GameSever.instance is not { Enter: true })
+        if (!Profile.IsLoadData || isDelay || GameSever.instance is not { Enter: true })
             return;
 
         SoundManager.Instance.Play(Sounds.Click);
         isDelay = true;
-        var isFirstRun = !profile.IsOpening;
+        var isFirstRun = !Profile.IsOpening;
         if (isFirstRun)
-            profile.IsOpening = profile.IsNewUser = true;
+            Profile.IsOpening = Profile.IsNewUser = true;
 
         LoadSceneManager.Instance.LoadScene(isFirstRun ? Scenes.Opening : Scenes.Home);
         TongJi.instance?.Statistics_event("startgame");

@@ -8,7 +8,7 @@ public static class GameBoot
     {
         Scenes.Register();
         GameData.Load();
-        UserDataManager1.Instance.Repair();
+        Profile.Repair();
 
         // These make themselves when first asked for. One must listen from the first frame; the other counts this start.
         _ = BackButtonManager.Instance;

@@ -58,7 +58,7 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
 
     private IEnumerator<Wait> Load(string sceneName, Action? loadCompleteEvent, Action? completeEvent)
     {
-        UserDataManager1.Instance.SaveData();
+        Profile.SaveData();
         Time.Scale = 0;
         screen.Open(GetTipString());
         SoundManager.Instance.Stop();

@@ -37,19 +37,18 @@ public class BackButtonManager : KeptService<BackButtonManager>
     protected override void Update()
     {
         // A load owns the time scale, and a box opened under it could neither hold the game nor be seen.
-        if (IsBack && Input.BackPressed && UserDataManager1.Instance.IsTutorial && !LoadSceneManager.Instance.IsLoading)
+        if (IsBack && Input.BackPressed && Profile.IsTutorial && !LoadSceneManager.Instance.IsLoading)
             BackButtonProc();
     }
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
-        var profile = UserDataManager1.Instance;
-        profile.ATKAndSPDBuff.CalTime();
-        profile.HomeAdsBuff.CalTime();
-        profile.SaveData();
+        Profile.ATKAndSPDBuff.CalTime();
+        Profile.HomeAdsBuff.CalTime();
+        Profile.SaveData();
     }
 
-    protected override void OnApplicationPause(bool isPaused) => UserDataManager1.Instance.SaveData();
+    protected override void OnApplicationPause(bool isPaused) => Profile.SaveData();
 
-    protected override void OnApplicationQuit() => UserDataManager1.Instance.SaveData();
+    protected override void OnApplicationQuit() => Profile.SaveData();
 }

@@ -5,7 +5,7 @@ public partial class MyHelper
     /// <summary>Plays a rewarded video; <paramref name="completeEvent"/> runs only if it is watched to the end.</summary>
     public void ShowRewardAds(string id, Action completeEvent)
     {
-        UserDataManager1.Instance.SaveData();
+        Profile.SaveData();
         ADXManager.instance?.ShowRewardAd(id, completeEvent);
     }
 }

@@ -30,7 +30,7 @@ public sealed class ArtifactDataTable : PictureTable<ArtifactDataTable>
 
     /// <summary>What a draw may give from the grades between the two: a gated artifact only once the player owns it.</summary>
     public ArtifactData[] GetDrawable(int startGrade, int endGrade) =>
-        [.. OfGrades(startGrade, endGrade).Where(data => !data.IsHasGacha || UserDataManager1.Instance.IsHasArtifactByID(data.UniqueID))];
+        [.. OfGrades(startGrade, endGrade).Where(data => !data.IsHasGacha || Profile.IsHasArtifactByID(data.UniqueID))];
 
     /// <summary>Draws one artifact by weight from the grades between the two, both included.</summary>
     public int GetRandomIDs(int startGrade, int endGrade)

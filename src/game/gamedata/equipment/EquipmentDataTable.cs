@@ -61,7 +61,7 @@ public sealed class EquipmentDataTable : KeptService<EquipmentDataTable>
     public int[] GetAccessaryIDs() =>
     [
         .. GetIDs(EquipmentType.Accessary)
-            .Where(id => GetAccessaryData(id) is { IsHasGacha: false } || UserDataManager1.Instance.IsHasAccessary(id)),
+            .Where(id => GetAccessaryData(id) is { IsHasGacha: false } || Profile.IsHasAccessary(id)),
     ];
 
     internal static Template EffectTemplate(string effect, bool isAttack, bool isHP) =>

@@ -80,10 +80,9 @@ public sealed class QuestDataTable
     /// <summary>Draws a quest that the player can do and does not have, of one level or of any with 0. Gives 0 if there is none.</summary>
     public int GetRandomID(int level)
     {
-        var profile = UserDataManager1.Instance;
-        return Shuffled(GetIDsByStage(profile.GetLastStageIndex()), level)
-            .Where(id => id < FirstTutorialQuest && !profile.QuestIDDic.ContainsKey(id))
-            .Select(id => Offer(dataDic[id], profile))
+        return Shuffled(GetIDsByStage(Profile.GetLastStageIndex()), level)
+            .Where(id => id < FirstTutorialQuest && !Profile.QuestIDDic.ContainsKey(id))
+            .Select(id => Offer(dataDic[id], Profile))
             .FirstOrDefault(id => id is not null) ?? 0;
     }
 

@@ -36,8 +36,6 @@ public sealed partial class QuestUI : UIAnim
             : new Column(6) { PassesPointer = true }.Holding([.. questSlots, completeSlot]).Sized(690).Anchored(Anchor.Top, -70, 296);
     }
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     /// <summary>The form that stands in a window, where rewards are collected and quests swapped.</summary>
     public static QuestUI Board() => new(isBoard: true);
 

@@ -14,7 +14,7 @@ public sealed partial class LocalizingDataManager(TextTable table) : KeptService
 
     string ITranslator.Language => Language.Code();
 
-    private static eLanguageType Language => UserDataManager1.Instance.CurrentLanguage;
+    private static eLanguageType Language => Profile.CurrentLanguage;
 
     /// <summary>The number of a new player's language, which is the same on every device.</summary>
     public static int GetLanguage() => (int)DefaultLanguage;

@@ -23,7 +23,7 @@ public sealed class LocalizingText(params LocalizingText.LocalizeText[] localize
         if (isFont)
             TextManager.Instance?.AddText(localizeTexts[0].Label);
         LocalizingDataManager.Instance.SetLocalizeLabel(this);
-        LocalizingDataManager.Instance.SetLanguage(UserDataManager1.Instance.CurrentLanguage);
+        LocalizingDataManager.Instance.SetLanguage(Profile.CurrentLanguage);
     }
 
     /// <summary>A label and its key. With an empty key, the label's present text is the key.</summary>

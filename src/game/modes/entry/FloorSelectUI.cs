@@ -23,8 +23,6 @@ public sealed class FloorSelectUI : UIScale
         };
     }
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     public void Init()
     {
         foreach (var floor in floorInfos)

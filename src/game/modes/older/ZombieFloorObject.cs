@@ -53,7 +53,7 @@ public sealed class ZombieFloorObject : Component
         if (isBoss && tower.CurrentFloor <= LastCageFloor)
         {
             int prize = NecroStageManager.PrizeOf(tower.CurrentFloor / FloorsPerTier);
-            if (UserDataManager1.Instance.GetUniqueAnimal(prize) is not null)
+            if (Profile.GetUniqueAnimal(prize) is not null)
                 return;
             cageObject = Scene.Add(UniqueTribeObject.Create().At(zombieGroundObjects[0].Position + Aside));
             cageObject.Require<UniqueTribeObject>().Init(prize);

@@ -31,10 +31,6 @@ public sealed class ZombieStageManager : Component
 
     public ZombieFloorObject Floor => zombieFloorObject[floorSettingList[CurrentFloor].FloorWayIndex];
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
-    private static PlayerObject Druid => Statics.Require<PlayerObject>();
-
     public static OwnerUnitObject SpawnMonseter(int uniqueID, Vector2 pos, int count) => UnitSpawner.SpawnPack(uniqueID, pos, count);
 
     public void Init(int floor)

@@ -28,8 +28,6 @@ public sealed class NecroResultUI : UIScale
         new Button("OK", Hide) { Tone = Tone.Confirm }.Sized(420),
     };
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     /// <summary>What each material gains for the seconds left.</summary>
     public static int TimeBonus(int seconds) => seconds / 10 * 2 + 1;
 

@@ -26,7 +26,7 @@ public sealed class NecroPlayerObject : PlayerObject
     public override void Die(UnitObject? unit)
     {
         base.Die(unit);
-        UserDataManager1.Instance.SaveData();
+        Profile.SaveData();
     }
 
     // The scene's druid stays the real one.

@@ -85,7 +85,7 @@ internal static class WaveZombie
             SoundManager.Instance.Play(zombie.UnitData.SoundName2);
         if (zombie.isRevived || killer is not { IsPlayerSide: true })
             return;
-        UserDataManager1.Instance.SetUniqueAniamlCount(zombie.UnitData.UniqueID);
+        Profile.SetUniqueAniamlCount(zombie.UnitData.UniqueID);
         ArtifactHooks.Killed(zombie);
     }
 }

@@ -44,8 +44,8 @@ public sealed class Explain : UIScale
 
     public void Agree()
     {
-        UserDataManager1.Instance.Infoemation = 1;
-        UserDataManager1.Instance.SaveData();
+        Profile.Infoemation = 1;
+        Profile.SaveData();
         MessageBoxManager.Instance.ShowLoginPanel();
         Hide();
     }

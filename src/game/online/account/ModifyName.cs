@@ -35,10 +35,9 @@ public sealed class ModifyName : UIScale
         if (GameSever.instance is { } server) server.user_name = server.Name;
         ActivityTanchu.instance?.ChangeName();
 
-        var profile = UserDataManager1.Instance;
-        profile.ModifyName = 1;
-        profile.SaveData();
-        if (profile is { TutorialKey: FirstTutorialStep, IsTutorial: false }) TutorialManager.Instance?.StartTutorial(FirstTutorialStep);
+        Profile.ModifyName = 1;
+        Profile.SaveData();
+        if (Profile is { TutorialKey: FirstTutorialStep, IsTutorial: false }) TutorialManager.Instance?.StartTutorial(FirstTutorialStep);
         base.Hide();
     }
 }

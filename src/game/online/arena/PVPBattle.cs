@@ -62,8 +62,8 @@ public sealed class PVPBattle : UIScale
     {
         own.Introduce(Battle.user_Info.user_name, Battle.user_Info.batter);
         opponent.Introduce(Battle.battle_User_info.user_name, Battle.battle_User_info.batter);
-        UserDataManager1.Instance.MyZhanli = Battle.user_Info.batter;
-        UserDataManager1.Instance.SaveData();
+        Profile.MyZhanli = Battle.user_Info.batter;
+        Profile.SaveData();
         ChangeSpine();
         ChangeResult();
     }

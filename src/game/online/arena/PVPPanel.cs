@@ -60,8 +60,6 @@ public sealed class PVPPanel : UIScale
         };
     }
 
-    private static GameSever Server => Statics.Require<GameSever>();
-
     private static int Level => Server.PVP.level;
 
     public override void Show() => Init();
@@ -79,7 +77,7 @@ public sealed class PVPPanel : UIScale
 
     public void ChangeAnimal()
     {
-        foreach (var (image, id) in animal.Zip(UserDataManager1.Instance.PVPPetList)) image.Icon.Sprite = PartyPickerUI.ThumbnailOf(id);
+        foreach (var (image, id) in animal.Zip(Profile.PVPPetList)) image.Icon.Sprite = PartyPickerUI.ThumbnailOf(id);
     }
 
     public void GetReward() => Server.PVP_Reward(code =>
@@ -147,7 +145,7 @@ public sealed class PVPPanel : UIScale
     {
         mylevel.Text = $"{Translated("Rank")}:{Level}";
         myname.Text = Server.user_name;
-        zhanli.Text = $"{Translated("combat effectiveness")}：<color=#E8920B>{UserDataManager1.Instance.MyZhanli}</color>";
+        zhanli.Text = $"{Translated("combat effectiveness")}：<color=#E8920B>{Profile.MyZhanli}</color>";
         ChangeAnimal();
         ChangeSpr(Level);
         ChangeBefore(Level);

@@ -31,8 +31,6 @@ public sealed class RankingPanel : UIScale
 
     public int currentType { get; private set; }
 
-    private static GameSever Server => Statics.Require<GameSever>();
-
     public override void Show()
     {
         // The boards share one callback, so a second chain of requests would put one board's rows on another.

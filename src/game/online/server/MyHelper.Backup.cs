@@ -11,7 +11,7 @@ public partial class MyHelper
     public Routine RequestSave(Action<BackupData?>? completeEvent, Action? failedEvent)
     {
         var savedAt = Clock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
-        var call = WebCall.Form(BackupUrl(""), ("content", UserDataManager1.Instance.SaveString()), ("saved_at", savedAt));
+        var call = WebCall.Form(BackupUrl(""), ("content", Profile.SaveString()), ("saved_at", savedAt));
         return RequestBackup(call, completeEvent, failedEvent);
     }
 

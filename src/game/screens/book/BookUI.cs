@@ -76,7 +76,7 @@ public sealed class BookUI : UIScale
 
     private void UpdateUI()
     {
-        var isTamed = UserDataManager1.Instance.IsTaming(currentAnimalID);
+        var isTamed = Profile.IsTaming(currentAnimalID);
         details.Show(UnitDataTable.Instance[currentAnimalID], isTamed);
         if (!isTamed)
             details.Conceal();
@@ -103,7 +103,7 @@ public sealed class BookUI : UIScale
             Resize(Species.Length);
             foreach (var (slot, id) in Slots.Zip(Species))
             {
-                var (unit, isTamed) = (UnitDataTable.Instance[id], UserDataManager1.Instance.IsTaming(id));
+                var (unit, isTamed) = (UnitDataTable.Instance[id], Profile.IsTaming(id));
                 slot.Content.Name = unit.name;
                 slot.SetIcon(unit.UnitThumbnail);
                 slot.SetName(isTamed ? unit.name : AnimalCard.Unknown);

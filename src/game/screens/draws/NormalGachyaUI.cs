@@ -40,7 +40,7 @@ public sealed class NormalGachyaUI : MaskDrawUI
         closeButtonObject.Grey = isClose = true;
         MyHelper.Instance.WaitUnTimeScaleCallEvent(RattleTime, () => caption.Alpha = 1);
         MyHelper.Instance.WaitUnTimeScaleCallEvent(ShortestLook, () => closeButtonObject.Grey = isClose = false);
-        if (UserDataManager1.Instance.IsTutorialAt("click_normal_gacha"))
+        if (Profile.IsTutorialAt("click_normal_gacha"))
             TongJi.instance?.Statistics_event("guide24");
     }
 

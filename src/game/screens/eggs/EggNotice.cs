@@ -8,9 +8,9 @@ public sealed class EggNotice : NoticeMark
     public EggNotice(SceneObject anchor) : base(anchor) =>
         Content = new Bubble { new Row(6) { chestNotice, eggNotice }, new NoticeDot() }.Padded(18, 14).Hidden();
 
-    private static bool HasChest => UserDataManager1.Instance.TreasureList.Count > 0;
+    private static bool HasChest => Profile.TreasureList.Count > 0;
 
-    private static bool HasHatchedEgg => UserDataManager1.Instance.EggList.Exists(static held => held is { flag: true, finish: true });
+    private static bool HasHatchedEgg => Profile.EggList.Exists(static held => held is { flag: true, finish: true });
 
     public override bool IsNotice() => HasChest || HasHatchedEgg;
 

@@ -43,8 +43,6 @@ public sealed partial class EggUI : UIAlpha
 
     public GetWupinUI wupinUI { get; }
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     public override void Show()
     {
         NPCShow.instance?.Show();

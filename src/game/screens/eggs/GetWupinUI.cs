@@ -49,8 +49,6 @@ public sealed class GetWupinUI : UIScale
     /// <summary>Which of the two views shows.</summary>
     public int index { get; private set; }
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     public void GetIndex(int num) => index = num;
 
     /// <summary>Rolls a chest's item and, on a roll of its own, its egg.</summary>

@@ -33,8 +33,6 @@ public sealed class FarmUI : UIAlpha
         }.Sized(1010);
     }
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     public override void Show()
     {
         base.Show();

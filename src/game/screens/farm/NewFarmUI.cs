@@ -63,8 +63,6 @@ public sealed class NewFarmUI : UIAlpha
     /// <summary>The selected species, or 0.</summary>
     public int currentAnimalID => isBuySlot ? Current.animalIDs[Current.Selected] : priceAnimalList.ElementAtOrDefault(CurrentPriceIndex);
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     private Stall Current => stalls[CurrentTapIndex];
 
     private UnitData? SelectedUnit => UnitDataTable.Instance.GetData(currentAnimalID);

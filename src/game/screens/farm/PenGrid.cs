@@ -27,7 +27,7 @@ public sealed class PenGrid : SlotGrid<EquipmentSlot>
             slot.SetCursor(slot.SlotIndex == selected);
         }
 
-        var capacity = UserDataManager1.Instance.UserAnimalCountLevel;
+        var capacity = Profile.UserAnimalCountLevel;
         foreach (var slot in lockSlots)
         {
             slot.SetActive(slot.SlotIndex >= capacity);

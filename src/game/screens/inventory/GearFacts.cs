@@ -10,7 +10,7 @@ public static class GearFacts
     /// <summary>Takes the gold for the next level of a weapon or an armour and raises it, if the gold suffices.</summary>
     public static void UpgradeForGold(UpgradeEquipmentData data)
     {
-        var (profile, price) = (UserDataManager1.Instance, data.UpgradeGoldAt(data.Level));
+        var (profile, price) = (Profile, data.UpgradeGoldAt(data.Level));
         if (!profile.IsGold(price))
             return;
         profile.AddGold(-price);
@@ -21,7 +21,7 @@ public static class GearFacts
     extension(UpgradeEquipmentData data)
     {
         /// <summary>The number of upgrades it has had. A mask's first upgrade is the one that makes it wearable.</summary>
-        public int Level => UserDataManager1.Instance.GetEquipmentUpgradeValue(data.UniqueID);
+        public int Level => Profile.GetEquipmentUpgradeValue(data.UniqueID);
 
         public string StatKey => data is ArmorData ? "HP" : "ATK";
 

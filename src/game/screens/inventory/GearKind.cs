@@ -61,8 +61,6 @@ public sealed record GearKind
     public required Place Piece { get; init; }
     public required Place Costume { get; init; }
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     public static GearKind Of(EquipmentData data) => All[(int)data.Type];
 
     public static GearKind OfCostume(int id) => id switch

@@ -24,8 +24,6 @@ public abstract class GearSlot : View
 
     public int SlotIndex { get; private set; }
 
-    protected static UserDataManager1 Profile => UserDataManager1.Instance;
-
     protected Column Lines { get; }
 
     /// <summary>Stands in place of a button while the piece cannot be had here.</summary>

@@ -15,12 +15,11 @@ public sealed class GoldVideoNote : View
 
     public void SetAdsTimer()
     {
-        var profile = UserDataManager1.Instance;
-        var seconds = (int)Math.Clamp(Math.Floor((profile.AdsCoolTime - Clock.Now).TotalSeconds), -1, int.MaxValue);
+        var seconds = (int)Math.Clamp(Math.Floor((Profile.AdsCoolTime - Clock.Now).TotalSeconds), -1, int.MaxValue);
         if (seconds == shownSeconds)
             return;
         shownSeconds = seconds;
-        adsGoldText.Value = Math.Clamp(profile.GetAnimalGold(BaseGold, profile.GetLastTamingID()), 0, MostGold);
+        adsGoldText.Value = Math.Clamp(Profile.GetAnimalGold(BaseGold, Profile.GetLastTamingID()), 0, MostGold);
         adsGoldText.SetActive(seconds < 0);
         timeText.SetActive(seconds >= 0);
         timeText.Text = MyHelper.GetTimeString(Math.Max(seconds, 0), 1);

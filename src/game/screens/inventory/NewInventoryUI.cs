@@ -63,8 +63,6 @@ public sealed partial class NewInventoryUI : UIAlpha
 
     public int CurrentTapIndex { get; private set; }
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     private static InAppShopUI? Shop => UIManager.Instance?.inAppShopUI;
 
     /// <summary>A piece's first effect and the classes it serves, in short: "+12%MAMBUG".</summary>

@@ -23,8 +23,6 @@ public sealed class NewUpgradeUI : UIAlpha
         (buyButtonObject = new Button("Upgrade", OnUpgradeButton) { Name = "Buy", Tone = Tone.Confirm }.Holding(buyGrayButtonObject)),
     }.Sized(860);
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     /// <summary>The code of the last class of animal that the piece serves, or nothing.</summary>
     public static string GetSkillDsc(UpgradeEquipmentData data) => data.ServedClasses.LastOrDefault()?.Code ?? "";
 

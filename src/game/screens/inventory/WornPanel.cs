@@ -37,8 +37,6 @@ public sealed class WornPanel : View
 
     public DruidPreview Preview { get; } = new(340, PanelHeight);
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     /// <param name="showsCostumes">The three places hold the costumes rather than the equipment.</param>
     public void UpdateUI(bool showsCostumes)
     {

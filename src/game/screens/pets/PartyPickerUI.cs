@@ -36,10 +36,6 @@ public abstract class PartyPickerUI : UIAlpha
     /// <summary>The selected animal's permanent id, or 0.</summary>
     public int currentAnimalID { get; private set; }
 
-    protected static UserDataManager1 Profile => UserDataManager1.Instance;
-
-    protected static UnitDataTable Units => UnitDataTable.Instance;
-
     /// <summary>The profile's list that this screen edits: permanent ids, with 0 for an empty place.</summary>
     protected abstract List<int> Party { get; }
 

@@ -66,7 +66,7 @@ public sealed class PermanentAnimalSlot : BookSlot
     public void StartTimer(int uniqueID, float ms, Action? completeEvent = null)
     {
         StopRoutine(nameof(CountDown));
-        if (UserDataManager1.Instance.GetPermanentAnimal(uniqueID) is { } animal) StartRoutine(CountDown(animal, ms / 1000, completeEvent));
+        if (Profile.GetPermanentAnimal(uniqueID) is { } animal) StartRoutine(CountDown(animal, ms / 1000, completeEvent));
     }
 
     private IEnumerator<Wait> CountDown(NewPermanentAniaml animal, float seconds, Action? completeEvent)

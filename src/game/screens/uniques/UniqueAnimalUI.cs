@@ -49,8 +49,6 @@ public sealed partial class UniqueAnimalUI : UIAlpha
 
     public static UniqueAnimalUI? Instance => NPCShow.instance?.uniqueAnimalUI;
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     public override void Show()
     {
         Init();

@@ -38,8 +38,6 @@ public sealed record UniqueTraits(
 /// <summary>Owning and taking along unique animals. Mounts, the fish and the meerkat have flags; fighters have their records.</summary>
 public static class UniqueAnimals
 {
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     public static bool IsMount(int id) => id is UnitIds.Goat or UnitIds.Bird or UnitIds.Alpaca;
 
     public static (bool IsObtained, bool IsEquipped) StateOf(int id) => id switch

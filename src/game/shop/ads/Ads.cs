@@ -27,8 +27,6 @@ public sealed class Ads : Component
 
     public BuffStoneUI? buffStoneUI { get; set; }
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     /// <summary>Plays the video for the attack-and-speed buff, and after it <paramref name="then"/>.</summary>
     public static void OfferBuff(Action? then) => MyHelper.Instance.ShowRewardAds("buff", () =>
     {

@@ -16,7 +16,7 @@ public sealed class BuffStoneUI : WorldBubble
 
     protected override Vector2 Tip => targetTrans?.Position ?? Vector2.Zero;
 
-    private static UserDataManager1.AdsBuff Timer => UserDataManager1.Instance.ATKAndSPDBuff;
+    private static UserDataManager1.AdsBuff Timer => Profile.ATKAndSPDBuff;
 
     public override void Show()
     {

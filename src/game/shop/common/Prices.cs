@@ -3,8 +3,6 @@ namespace Thornkeep.Game;
 /// <summary>Takes a price from the profile and reports it. One that is short is sent to the shop, and nothing is taken.</summary>
 public static class Prices
 {
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     public static bool TryPayGold(int price, int reason)
     {
         if (!Profile.IsGold(price))

@@ -26,13 +26,12 @@ public sealed record RewardBundle(int Gold = 0, int Diamonds = 0, int Mammal = 0
     /// <summary>Runs a grant, and reports to the game server the currency that it really brought, where a reason is given.</summary>
     public static void Reporting(Action grant, int? goldReason = null, int? diamondReason = null)
     {
-        var profile = UserDataManager1.Instance;
-        var (gold, diamonds) = (profile.UserGold, profile.UserJewel);
+        var (gold, diamonds) = (Profile.UserGold, Profile.UserJewel);
         grant();
         if (diamondReason is { } forDiamonds)
-            GameSever.instance?.Record_Diamond(profile.UserJewel - diamonds, forDiamonds);
+            GameSever.instance?.Record_Diamond(Profile.UserJewel - diamonds, forDiamonds);
         if (goldReason is { } forGold)
-            GameSever.instance?.Record_Gold(profile.UserGold - gold, forGold);
+            GameSever.instance?.Record_Gold(Profile.UserGold - gold, forGold);
     }
 
     /// <summary>Adds it all to the profile.</summary>
@@ -40,14 +39,13 @@ public sealed record RewardBundle(int Gold = 0, int Diamonds = 0, int Mammal = 0
 
     private void AddToProfile()
     {
-        var profile = UserDataManager1.Instance;
-        if (Weapon != 0) profile.AddWeapon(Weapon);
-        if (Armor != 0) profile.AddArmor(Armor);
-        if (Accessary != 0) profile.AddAccessary(Accessary);
-        if (Gold > 0) profile.AddGold(Gold);
-        if (Diamonds > 0) profile.AddJewel(Diamonds);
-        if (Mammal > 0) profile.AddMam(Mammal);
-        if (Reptile > 0) profile.AddRep(Reptile);
-        if (Bug > 0) profile.AddBug(Bug);
+        if (Weapon != 0) Profile.AddWeapon(Weapon);
+        if (Armor != 0) Profile.AddArmor(Armor);
+        if (Accessary != 0) Profile.AddAccessary(Accessary);
+        if (Gold > 0) Profile.AddGold(Gold);
+        if (Diamonds > 0) Profile.AddJewel(Diamonds);
+        if (Mammal > 0) Profile.AddMam(Mammal);
+        if (Reptile > 0) Profile.AddRep(Reptile);
+        if (Bug > 0) Profile.AddBug(Bug);
     }
 }

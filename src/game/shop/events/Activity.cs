@@ -45,8 +45,6 @@ public sealed class Activity : KeptService<Activity>
     public OfferRotation Materials { get; } =
         new(nameof(Profile.ShowCailiaoCount), nameof(Profile.ShowCailiao_target), "LastShowTime_cailiao");
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     private OfferRotation[] Rotations => [Mounts, Animals, Materials];
 
     /// <summary>Whole days since the midnight that began a stored moment's day; very many if the text names none.</summary>

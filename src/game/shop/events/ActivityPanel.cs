@@ -88,7 +88,7 @@ public sealed class ActivityPanel : UIScale
 
     public void UpdateLeiJiChongzhi()
     {
-        var total = UserDataManager1.Instance.LeijizhongzhiNum;
+        var total = Profile.LeijizhongzhiNum;
         LeijichongzhiNum.SetKey(LeiJiChongZhiSlot.TotalText, total.ToString("F2", CultureInfo.InvariantCulture));
         Array.ForEach(leiJiChongZhiSlots, slot => slot.JudgeType());
     }

@@ -20,7 +20,7 @@ public sealed class ActivityShow : UIScale
 
     public override void Show()
     {
-        if (!UserDataManager1.Instance.ShopUnlock)
+        if (!Profile.ShopUnlock)
         {
             TutorialGate.Refuse("You can use activities after completing this tutorial.");
             return;

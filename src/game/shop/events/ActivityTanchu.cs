@@ -45,11 +45,7 @@ public sealed partial class ActivityTanchu : Component
 
     public ZhuXianRenWu ZhuXianRenWu { get; } = new();
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     private static Activity Calendar => Activity.instance;
-
-    private static GameSever Server => Statics.Require<GameSever>();
 
     private NoticeDot fabli_noticeObj => ActivityShow.activity_notices[EventPage.Rebates];
 

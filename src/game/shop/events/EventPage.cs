@@ -30,7 +30,7 @@ public sealed record EventPage(string Title, string Teaser, string Picture, stri
     {
         get
         {
-            var first = DateText.Parse(UserDataManager1.Instance.FirstDay);
+            var first = DateText.Parse(Profile.FirstDay);
             var heading = LocalizingDataManager.Instance.GetText("activity time");
             return $"{heading}\n{Day(first)}  00:00:00---{Day(first.AddDays(Activity.LastEventDay))}  23:59:59";
 

@@ -19,8 +19,6 @@ public abstract class RewardLine : Card
         });
     }
 
-    protected static UserDataManager1 Profile => UserDataManager1.Instance;
-
     protected Label Heading { get; } = new() { TextAlign = Align.Start, Wraps = false };
 
     protected Row Line { get; }

@@ -41,8 +41,6 @@ public sealed class EveryDay : Button
 
     public override bool IsBound => IsClaimable(index);
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     public static bool IsClaimable(int day) => Profile.Continuouslogin >= day && Profile.LoginRewardList[day - 1] == 0;
 
     public void Judge()

@@ -32,11 +32,11 @@ public sealed class FanliBagSlot : Card
 
     public static int Count => Bags.Length;
 
-    private Treasure.FanLiBag Bag => UserDataManager1.Instance.fanLiBagList[index];
+    private Treasure.FanLiBag Bag => Profile.fanLiBagList[index];
 
     private RewardBundle Reward => new(Diamonds: Bags[index].zuanshi);
 
-    public static bool IsClaimable(int index) => UserDataManager1.Instance.fanLiBagList[index] switch
+    public static bool IsClaimable(int index) => Profile.fanLiBagList[index] switch
     {
         { get: FirstDue } => true,
         { get: FirstTaken, DateTimeNow: { Length: > 0 } bought } => Activity.DaysSince(bought) >= Bags[index].days,
@@ -82,7 +82,7 @@ public sealed class FanliBagSlot : Card
     private void SetState(int state)
     {
         Bag.get = state;
-        UserDataManager1.Instance.SaveData();
+        Profile.SaveData();
         JudgeType();
     }
 }

@@ -28,8 +28,6 @@ public sealed class WeekCardTerms
 
     public bool IsClaimable => IsActive && State.Claimed == 0;
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     private (int Card, int Claimed, string BoughtAt) State
     {
         get => this == Big

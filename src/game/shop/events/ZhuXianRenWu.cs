@@ -34,11 +34,10 @@ public sealed class ZhuXianRenWu : View
 
     public void ChangeRenWu()
     {
-        var profile = UserDataManager1.Instance;
         var (animals, souls) = stage >= 0 ? Lines[stage] : ([], 0);
         current = animals.Select(id => id + UnitIds.ObtainedOffset)
-            .FirstOrDefault(id => (profile.GetPermanentAnimal(id)?.CurrentExpCount ?? 0) < souls);
-        Content.SetActive(current != 0 && profile.ActivityUnlock);
+            .FirstOrDefault(id => (Profile.GetPermanentAnimal(id)?.CurrentExpCount ?? 0) < souls);
+        Content.SetActive(current != 0 && Profile.ActivityUnlock);
         if (UnitDataTable.Instance.GetData(current) is not { } animal)
             return;
 

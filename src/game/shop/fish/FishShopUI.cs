@@ -33,8 +33,6 @@ public class FishShopUI : UIAlpha
 
     public int CurrentTapIndex { get; private set; }
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     private bool isInit => slots.Count > 0;
 
     public static int GetCurrentAnimalCount(int animalID) => Profile.AnimalList.Count(id => id == animalID);

@@ -25,8 +25,6 @@ public sealed class EmailOpen : UIScale
         }.Sized(880);
     }
 
-    private static GameSever Server => Statics.Require<GameSever>();
-
     /// <summary>Opens a mail, once the server has marked it read.</summary>
     public void Init(Email.EmailSlot mail) => Server.EmailRead(mail.id, code =>
     {

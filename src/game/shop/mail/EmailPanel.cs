@@ -24,8 +24,6 @@ public sealed class EmailPanel : UIScale
 
     public EmailOpen ReadingWindow { get; }
 
-    private static GameSever Server => Statics.Require<GameSever>();
-
     public override void Show()
     {
         TongJi.instance?.Statistics_event("email_btn");

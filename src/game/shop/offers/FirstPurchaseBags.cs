@@ -52,7 +52,7 @@ public abstract class FirstPurchaseBag : UIScale
     {
         contents.Grant(goldReason);
         Bought = 1;
-        UserDataManager1.Instance.SaveData();
+        Profile.SaveData();
         Hide();
     }
 }
@@ -63,8 +63,8 @@ public sealed class GiteBagPanel()
 {
     protected override int Bought
     {
-        get => UserDataManager1.Instance.Six_bag;
-        set => UserDataManager1.Instance.Six_bag = value;
+        get => Profile.Six_bag;
+        set => Profile.Six_bag = value;
     }
 
     public void Buy_sixgiftbag() => Deliver();
@@ -76,8 +76,8 @@ public sealed class ThrityBag()
 {
     protected override int Bought
     {
-        get => UserDataManager1.Instance.Thirty_bag;
-        set => UserDataManager1.Instance.Thirty_bag = value;
+        get => Profile.Thirty_bag;
+        set => Profile.Thirty_bag = value;
     }
 
     public void Buy_thritygitebag() => Deliver();

@@ -12,14 +12,14 @@ public sealed class OfferRotation(string countKey, string targetKey, string time
     public int Count
     {
         get => count;
-        set => UserDataManager1.Instance.StoreOfferValue(countKey, count = value);
+        set => Profile.StoreOfferValue(countKey, count = value);
     }
 
     /// <summary>The offer opened last.</summary>
     public int Target
     {
         get => target;
-        set => UserDataManager1.Instance.StoreOfferValue(targetKey, target = value);
+        set => Profile.StoreOfferValue(targetKey, target = value);
     }
 
     /// <summary>When time alone last moved the rotation on.</summary>

@@ -33,8 +33,6 @@ public abstract class OfferWindow : UIScale
     /// <summary>Whether the player has everything that takes turns here.</summary>
     public bool IsSoldOut => offers.Take(singles).All(offer => offer.IsTaken);
 
-    protected static UserDataManager1 Profile => UserDataManager1.Instance;
-
     protected abstract OfferRotation Rotation { get; }
 
     protected abstract UserDataManager1.AdsBuff SaleTimer { get; }

@@ -70,13 +70,12 @@ public sealed partial class PayManager
 
     private static void CountTopUp(int price)
     {
-        var profile = UserDataManager1.Instance;
         var day = Activity.instance.JudgeDay();
-        if (day >= 0 && day < profile.ChongzhiList.Count && profile.ChongzhiList[day] == ChongZhiSlot.NoTopUp)
-            profile.ChongzhiList[day] = ChongZhiSlot.Claimable;
+        if (day >= 0 && day < Profile.ChongzhiList.Count && Profile.ChongzhiList[day] == ChongZhiSlot.NoTopUp)
+            Profile.ChongzhiList[day] = ChongZhiSlot.Claimable;
 
-        profile.LeijizhongzhiNum += price;
-        profile.SaveData();
+        Profile.LeijizhongzhiNum += price;
+        Profile.SaveData();
     }
 
     private void DeliverHeldGoods()

@@ -18,8 +18,6 @@ public sealed partial class PayManager : KeptService<PayManager>
 
     public Pay_Panel Pay_Panel { get; } = new();
 
-    private static GameSever Server => Statics.Require<GameSever>();
-
     public void BuyProduct(int good_id)
     {
         if (Server.recharge != GameSever.PaymentsOff)

@@ -3,8 +3,6 @@ namespace Thornkeep.Game;
 /// <summary>Puts what was paid for into the profile. A pack is given once, by its flag; diamonds as often as they are bought.</summary>
 public static class RestoreManager
 {
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     public static void OnBuyOnlyNow()
     {
         if (!Profile.IsOnlyNow)

@@ -48,14 +48,13 @@ public sealed class ShopPet(
 
     public string Figure => UnitDataTable.Instance[unitId].FigureName;
 
-    public bool IsOwned => isOwned(UserDataManager1.Instance);
+    public bool IsOwned => isOwned(Profile);
 
     /// <summary>Gives the player the animal alone. One that is already theirs keeps its level.</summary>
     public void Adopt()
     {
-        var profile = UserDataManager1.Instance;
-        setOwned(profile);
-        profile.SetUniqueAniaml(unitId);
-        profile.SetTaming(unitId);
+        setOwned(Profile);
+        Profile.SetUniqueAniaml(unitId);
+        Profile.SetTaming(unitId);
     }
 }

@@ -44,8 +44,6 @@ public sealed partial class InAppShopUI : UIScale
     /// <summary>Runs each time the shop closes, until it is replaced.</summary>
     public Action? closeEvent { get; set; }
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     public override void Show()
     {
         if (!MayOpen())

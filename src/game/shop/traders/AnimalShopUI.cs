@@ -31,10 +31,6 @@ public sealed class AnimalShopUI : UIAlpha
 
     public int CurrentTapIndex { get; private set; }
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
-    private static UnitDataTable Units => UnitDataTable.Instance;
-
     private UnitData? Chosen => Units.GetData(Units.GetIDByIndex(Kinds[CurrentTapIndex].Type, chosenSlots[CurrentTapIndex]));
 
     public override void Show()

@@ -28,8 +28,6 @@ public sealed class EtcStoreUI : UIAlpha
         },
     };
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     private static int[] Owned => [Profile.UserMamMaterial, Profile.UserRepMaterial, Profile.UserBugMaterial];
 
     private int Price => int.CreateSaturating(chosen.Sum(amount => (long)amount) * GoldPerMaterial);

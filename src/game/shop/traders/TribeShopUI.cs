@@ -32,8 +32,6 @@ public sealed class TribeShopUI : UIScale
         (buyButton = new Button("雇佣", OnBuyButton) { Name = "Buy", Tone = Tone.Confirm }),
     };
 
-    private static UnitDataTable Units => UnitDataTable.Instance;
-
     public void Init(ShortNativeObject tribeObject)
     {
         this.tribeObject = tribeObject;
@@ -131,7 +129,7 @@ public sealed class TribeShopUI : UIScale
     {
         shortStats.Show(shortFighter.AttackDamage, shortFighter.BaseHP);
         longStats.Show(longFighter.AttackDamage, longFighter.BaseHP);
-        return longFighter.EndMaterialCount * UserDataManager1.Instance.GetAnimalIndex(longFighter.UniqueID) * FighterPriceFactor;
+        return longFighter.EndMaterialCount * Profile.GetAnimalIndex(longFighter.UniqueID) * FighterPriceFactor;
     }
 
     private sealed class Stats : Panel

@@ -28,8 +28,6 @@ public class PayBoxUI : PausingBox
         }.Spaced(28),
     }.Sized(860);
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     public void Init(string buttonName, int mam, int rep, int bug, Action? yesEvent, Action? noEvent, bool isTime)
     {
         (this.mam, this.rep, this.bug, gold) = (mam, rep, bug, 0);

@@ -19,7 +19,7 @@ public class TipsUI : PausingBox
 
     public void InitTimeLimit(string title, string content, bool istime)
     {
-        var start = DateText.Parse(UserDataManager1.Instance.FirstDay);
+        var start = DateText.Parse(Profile.FirstDay);
         var label = LocalizingDataManager.Instance.GetText("activity time");
         timeText.Text = $"{label}{Day(start)}  00:00:00---{Day(start.AddDays(EventDays))}  23:59:59";
         Fill(title, content, isLimited: true, istime);

@@ -35,8 +35,6 @@ public class InteractionUI : WorldBubble
 
     protected override Vector2 Tip => fixedPos;
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     /// <summary>The picture for a kind of use; a boss gate's depends on whether its ticket is held.</summary>
     public static string IconOf(InteractionType type) => type switch
     {

@@ -22,8 +22,6 @@ public class NoticeInteractionUI : WorldBubble
 
     public bool isOpen { get; private set; }
 
-    protected static UserDataManager1 Profile => UserDataManager1.Instance;
-
     protected override Vector2 Tip => (inventoryNoticeUIPos?.Position ?? Vector2.Zero) + Offset;
 
     public virtual void Init() => ShowNotice();

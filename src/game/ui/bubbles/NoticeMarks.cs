@@ -39,5 +39,5 @@ public class EquipNotice(SceneObject anchor) : NoticeMark(anchor)
 /// <summary>Marks that a pet can level up.</summary>
 public class PetNotice(SceneObject anchor) : NoticeMark(anchor)
 {
-    public override bool IsNotice() => UserDataManager1.Instance.IsNoticePermanent;
+    public override bool IsNotice() => Profile.IsNoticePermanent;
 }

@@ -86,15 +86,14 @@ public class NPCShow : UIAlpha
 
     public override void Show()
     {
-        var profile = UserDataManager1.Instance;
-        if (index == Keeper.Arena && !profile.IsOpenPVP)
+        if (index == Keeper.Arena && !Profile.IsOpenPVP)
         {
             MessageBoxManager.Instance.Show("PVPUnlocked");
             return;
         }
 
-        if (!profile.IsTutorial)
-            ArmTutorialStep(profile.TutorialKey);
+        if (!Profile.IsTutorial)
+            ArmTutorialStep(Profile.TutorialKey);
 
         base.Show();
     }

@@ -53,8 +53,6 @@ public sealed partial class GUIManager : View
     /// <summary>The group last entered.</summary>
     public FieldInfo? currentField { get; private set; }
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     /// <param name="index">A <see cref="MoneyKind"/>.</param>
     public void ShowMoney(int index, int value, Vector2 pos, int plusValue = 0) =>
         moneyPopups.TakeFree()?.SetMoney(index, value, pos, plusValue);

@@ -119,8 +119,6 @@ public sealed partial class PlayerGUIManager : View
 
     public InAppShopUI inAppUI { get; } = new();
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     public void SetGold(int value, bool isEffect) => counters[MoneyKind.Gold].Set(value, isEffect);
 
     public void SetJewel(int value, bool isEffect) => counters[MoneyKind.Diamond].Set(value, isEffect);

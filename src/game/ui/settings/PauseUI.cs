@@ -47,8 +47,6 @@ public sealed partial class PauseUI : PausingScreen
         },
     };
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     public override void Show()
     {
         (musicToggle.IsOn, soundToggle.IsOn) = (SoundManager.Instance.IsBGMOnOff, SoundManager.Instance.IsSoundOnOff);

@@ -42,8 +42,6 @@ public sealed partial class TutorialManager : Component
     /// <summary>The way home, which the back pointer shows. Only the first stage has one.</summary>
     public Func<SceneObject?>? backCursourPosObject { get; init; }
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     public TutorialInfo? GetTutorialInfo(string tutorialKey) => tutorialDic.GetValueOrDefault(tutorialKey);
 
     /// <summary>Gives a step a target that did not exist when the scene was built.</summary>

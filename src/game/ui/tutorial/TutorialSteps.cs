@@ -5,8 +5,6 @@ namespace Thornkeep.Game;
 /// <summary>The tutorial's steps, scene by scene. Ending the last of a list finishes the whole tutorial.</summary>
 public static partial class TutorialSteps
 {
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     private static TutorialManager Manager => Statics.Require<TutorialManager>();
 
     /// <summary>The tutorial of the scene that is being built.</summary>

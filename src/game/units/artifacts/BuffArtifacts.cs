@@ -82,7 +82,7 @@ public sealed class CDruidMoveSpeedArtifact(float value) : CArtifact(value, 0)
 
     private static void SetFactor(float factor)
     {
-        UserDataManager1.Instance.PlayerArtifactSpeedFactor = factor;
+        Profile.PlayerArtifactSpeedFactor = factor;
         PlayerObject.Instance?.RefreshMoveSpeed();
     }
 }

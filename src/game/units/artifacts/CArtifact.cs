@@ -39,7 +39,7 @@ public class CArtifact(float value, float ratioValue)
     }
 
     /// <summary>Whether this is the artifact being worn.</summary>
-    public bool IsComperss() => UserDataManager1.Instance.GetArtifactID() == UniqueID;
+    public bool IsComperss() => Profile.GetArtifactID() == UniqueID;
 
     public void OnArtifact(AritfactCheck check, params ReadOnlySpan<UnitObject> target) => Fire(check(UniqueID), target);
 

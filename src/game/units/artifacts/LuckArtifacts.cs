@@ -13,9 +13,9 @@ public sealed class CKillBonusArtifact(float value, float ratioValue) : CArtifac
         {
             int id = victim.UnitData.UniqueID;
             if (id is >= UnitIds.Mouse and <= LastAnimal)
-                UserDataManager1.Instance.SetPermanentAniaml(id + UnitIds.ObtainedOffset);
+                Profile.SetPermanentAniaml(id + UnitIds.ObtainedOffset);
             else if (id is >= UnitIds.ZombieMouse and <= UnitIds.ZombieTRex)
-                UserDataManager1.Instance.SetUniqueAniamlCount(id);
+                Profile.SetUniqueAniamlCount(id);
         }
     }
 }

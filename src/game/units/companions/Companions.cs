@@ -6,7 +6,7 @@ public static class Companions
     /// <summary>A unique animal's skill value at the level that the player has raised it to.</summary>
     public static float SkillOf(int uniqueID)
     {
-        int level = UserDataManager1.Instance.GetUniqueAnimal(uniqueID)?.Level ?? 0;
+        int level = Profile.GetUniqueAnimal(uniqueID)?.Level ?? 0;
         return UniqueDataTable.Instance.GetData(uniqueID) is { } row ? row.SkillValue + level * row.SkillUpgradeValue : 0;
     }
 

@@ -19,7 +19,7 @@ public sealed class MeercatObject : OwnerUnitObject
     public static MeercatObject? Instance => Statics.Get<MeercatObject>() is { IsRunning: true, IsLife: true } present ? present : null;
 
     /// <summary>The meerkat is worn and told to finish every downed animal without asking.</summary>
-    public static bool IsAutoKilling => UserDataManager1.Instance is { IsEquipMeercat: true, IsAutoKill: true };
+    public static bool IsAutoKilling => Profile is { IsEquipMeercat: true, IsAutoKill: true };
 
     public static bool IsKillLife(UnitObject? unitObject) => unitObject is { IsDestroyed: false, IsLife: false };
 

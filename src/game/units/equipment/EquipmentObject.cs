@@ -9,7 +9,7 @@ public class EquipmentObject : Component
 
     /// <summary>A piece's effect value at the level that the player has upgraded it to.</summary>
     public static float ValueOf(UpgradeEquipmentData data) =>
-        data.EffectAt(UserDataManager1.Instance.GetEquipmentUpgradeValue(data.UniqueID));
+        data.EffectAt(Profile.GetEquipmentUpgradeValue(data.UniqueID));
 
     public void Init(int uniqueID, OwnerUnitObject wearer)
     {

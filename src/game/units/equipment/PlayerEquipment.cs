@@ -28,13 +28,13 @@ public sealed class PlayerEquipment : Component
     {
         Replace(ref accessaryCostumeObject, 0);
         Replace(ref accessaryObject, uniqueID);
-        Replace(ref accessaryCostumeObject, UserDataManager1.Instance.EquipCostumeAccessaryID);
+        Replace(ref accessaryCostumeObject, Profile.EquipCostumeAccessaryID);
     }
 
     public void SetArtifact()
     {
         playerArtifact?.OnUnEquip();
-        playerArtifact = ArtifactDataTable.Instance.GetData(UserDataManager1.Instance.GetArtifactID())?.Artifact;
+        playerArtifact = ArtifactDataTable.Instance.GetData(Profile.GetArtifactID())?.Artifact;
         playerArtifact?.OnEquip();
     }
 
@@ -54,7 +54,7 @@ public sealed class PlayerEquipment : Component
     {
         if (playerObject is null)
             return;
-        var (profile, wardrobe, figure) = (UserDataManager1.Instance, SpineControl.Instance, playerObject.playerSke);
+        var (profile, wardrobe, figure) = (Profile, SpineControl.Instance, playerObject.playerSke);
         foreach (int id in Layers(profile.EquipArmorID, profile.EquipCostumeArmorID))
             wardrobe.ChangeArmorSkin(figure, id);
         foreach (int id in Layers(profile.EquipAccessaryID, profile.EquipCostumeAccessaryID))

@@ -5,11 +5,11 @@ public static class WornAccessory
 {
     /// <summary>Its effect value at its present level; 0 when none is worn.</summary>
     public static float Value =>
-        EquipmentDataTable.Instance.GetAccessaryData(UserDataManager1.Instance.EquipAccessaryID) is { } data
+        EquipmentDataTable.Instance.GetAccessaryData(Profile.EquipAccessaryID) is { } data
             ? EquipmentObject.ValueOf(data)
             : 0;
 
-    public static bool IsWorn => UserDataManager1.Instance.EquipAccessaryID > 0;
+    public static bool IsWorn => Profile.EquipAccessaryID > 0;
 
     /// <summary>Rolls its value as a chance.</summary>
     public static bool Triggers() => IsWorn && Chance.Fraction(Value);

@@ -16,7 +16,7 @@ public readonly record struct DruidClip(string Plain, string WithTorch)
     public static readonly DruidClip RidingDeath = new("qixing_death", "qixing_death_huo");
 
     /// <summary>The form to play now.</summary>
-    public string Name => UserDataManager1.Instance.TorchTimer.IsCooltimeNoDelay() ? WithTorch : Plain;
+    public string Name => Profile.TorchTimer.IsCooltimeNoDelay() ? WithTorch : Plain;
 
     public static bool IsAttack(string clip) => Attack.Is(clip) || RidingAttack.Is(clip);
 

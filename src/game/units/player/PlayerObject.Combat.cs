@@ -91,13 +91,12 @@ public partial class PlayerObject
         ReleaseParty();
         base.Die(unit);
 
-        var profile = UserDataManager1.Instance;
         if (GameManager.IsValid())
-            profile.ClearAnimal();
+            Profile.ClearAnimal();
         MyHelper.Instance.WaitCallEvent(2, () => MessageBoxManager.Instance.Show("The Druid has fallen. Back to the home.", LeaveField));
         CamManager.Instance?.SetSize();
         SoundManager.Instance.Play(Sounds.DruidDeath);
-        profile.PlayerDieCount++;
+        Profile.PlayerDieCount++;
         GameSever.instance?.Update_DeathNum();
     }
 
@@ -116,10 +115,9 @@ public partial class PlayerObject
         NecroInfiniteManager.Instance?.EndGame();
         NecroInfiniteManager.Instance?.GameOver();
 
-        var profile = UserDataManager1.Instance;
-        profile.GoHome++;
+        Profile.GoHome++;
         Activity.instance?.recordFailed = 1;
-        profile.SaveData();
+        Profile.SaveData();
     }
 
     private void EndSwing()

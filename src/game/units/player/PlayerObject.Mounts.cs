@@ -23,7 +23,7 @@ public partial class PlayerObject
         (CapsuleDirection.Horizontal, new(0.65f, 0.282f), new(-0.21f, 0.126f)),
     ];
 
-    public static Mount WornMount => UserDataManager1.Instance switch
+    public static Mount WornMount => Profile switch
     {
         { IsEquipVehicle: true } => Mount.Goat,
         { IsEquipBird: true } => Mount.Bird,
@@ -42,11 +42,11 @@ public partial class PlayerObject
     /// <summary>Applies the mount that the profile holds.</summary>
     public void JudgeZuoji() => SwitchMount(WornMount, isOn: true);
 
-    public void SetVehicle() => SwitchMount(Mount.Goat, UserDataManager1.Instance.IsEquipVehicle);
+    public void SetVehicle() => SwitchMount(Mount.Goat, Profile.IsEquipVehicle);
 
-    public void SetBird() => SwitchMount(Mount.Bird, UserDataManager1.Instance.IsEquipBird);
+    public void SetBird() => SwitchMount(Mount.Bird, Profile.IsEquipBird);
 
-    public void SetSheep() => SwitchMount(Mount.Sheep, UserDataManager1.Instance.IsEquipSheep);
+    public void SetSheep() => SwitchMount(Mount.Sheep, Profile.IsEquipSheep);
 
     public void ChangeCollider(int index)
     {
@@ -60,12 +60,11 @@ public partial class PlayerObject
 
     private void SwitchMount(Mount mount, bool isOn)
     {
-        var profile = UserDataManager1.Instance;
         if (isOn)
         {
-            profile.IsEquipVehicle = mount == Mount.Goat;
-            profile.IsEquipBird = mount == Mount.Bird;
-            profile.IsEquipSheep = mount == Mount.Sheep;
+            Profile.IsEquipVehicle = mount == Mount.Goat;
+            Profile.IsEquipBird = mount == Mount.Bird;
+            Profile.IsEquipSheep = mount == Mount.Sheep;
         }
 
         // Switching off a mount that is not the one being ridden leaves the druid in its saddle.

@@ -14,7 +14,7 @@ public partial class PlayerObject
     /// <summary>Calls the pet of a party slot; null when the slot is empty or the pet is still dead.</summary>
     public OwnerUnitObject? AddPetAnimal(int index)
     {
-        if (PetRecord(UserDataManager1.Instance.PetList, index) is not { } record)
+        if (PetRecord(Profile.PetList, index) is not { } record)
             return null;
         if (record.GetReviveDataTime() < Clock.Now)
             record.IsLife = true;
@@ -27,13 +27,12 @@ public partial class PlayerObject
 
     /// <summary>Calls the pet of a slot of the tower's party, alive or not.</summary>
     public OwnerUnitObject? AddZombiePetAnimal(int index) =>
-        PetRecord(UserDataManager1.Instance.ZombiePetList, index) is { } record ? AddPet(record) : null;
+        PetRecord(Profile.ZombiePetList, index) is { } record ? AddPet(record) : null;
 
     /// <summary>Calls a unique animal; null unless it is equipped and alive. It keeps its wounds unless <paramref name="full"/>.</summary>
     public OwnerUnitObject? AddUniqueAnimal(int uniqueID, bool full)
     {
-        var profile = UserDataManager1.Instance;
-        var record = profile.GetUniqueAnimal(uniqueID) ?? profile.SetUniqueAniaml(uniqueID);
+        var record = Profile.GetUniqueAnimal(uniqueID) ?? Profile.SetUniqueAniaml(uniqueID);
         if (!record.isEquip)
             return null;
         ReviveIfDue(record);
@@ -78,17 +77,16 @@ public partial class PlayerObject
     public void LeaveUniqueAnimal(int uniqueID)
     {
         if (FindFollower(uniqueID) is { RentedLevel: null } animal)
-            UserDataManager1.Instance.GetUniqueAnimal(uniqueID)?.CurrentHP = animal.UnitHP;
+            Profile.GetUniqueAnimal(uniqueID)?.CurrentHP = animal.UnitHP;
         LeaveAnimal(uniqueID);
     }
 
     /// <summary>Rewrites the profile's animal list from the party.</summary>
     public void SaveAnimal()
     {
-        var profile = UserDataManager1.Instance;
-        profile.ClearAnimal();
+        Profile.ClearAnimal();
         foreach (var follower in unitList.Where(follower => !follower.IsPermanent))
-            profile.AddAnimal(follower.UnitData.UniqueID);
+            Profile.AddAnimal(follower.UnitData.UniqueID);
     }
 
     /// <summary>Shortens the attack interval of the druid and of those now following it. The same buff never counts twice.</summary>
@@ -135,14 +133,14 @@ public partial class PlayerObject
     protected override void OnFollowerLeft(OwnerUnitObject follower)
     {
         if (follower.IsOwned && GameManager.IsValid())
-            UserDataManager1.Instance.DeleteAnimal(follower.UnitData.UniqueID, false);
+            Profile.DeleteAnimal(follower.UnitData.UniqueID, false);
         CamManager.Instance?.SetSize();
         ArtifactHooks.AnimalLeft(follower);
         NecroInfiniteManager.Instance?.RemoveTamingUruru(follower);
     }
 
     private static NewPermanentAniaml? PetRecord(IEnumerable<int> slots, int index) =>
-        UserDataManager1.Instance.GetPermanentAnimal(slots.ElementAtOrDefault(index));
+        Profile.GetPermanentAnimal(slots.ElementAtOrDefault(index));
 
     private static void ReviveIfDue(NewUniqueAnimal record)
     {
@@ -156,17 +154,16 @@ public partial class PlayerObject
         record.ReviveTime = MyHelper.GetPlusTime(record.CoolTime);
         record.ReviveDateTime = DateText.From(Clock.Now.AddSeconds((int)record.CoolTime));
         PlayerGUIManager.Instance?.SetUniquePetCoolTime(record.UniqueID, record.CoolTime);
-        UserDataManager1.Instance.SaveData();
+        Profile.SaveData();
     }
 
     /// <summary>The abomination is either whole or split in three, never both; and a split that can never mend is made whole.</summary>
     private static void SettleAbomination()
     {
-        var profile = UserDataManager1.Instance;
-        if (profile.GetUniqueAnimal(UnitIds.Abomination) is not { } whole)
+        if (Profile.GetUniqueAnimal(UnitIds.Abomination) is not { } whole)
             return;
         ReviveIfDue(whole);
-        var parts = MiniAbominations.Ids.Select(profile.GetUniqueAnimal).OfType<NewUniqueAnimal>().ToList();
+        var parts = MiniAbominations.Ids.Select(Profile.GetUniqueAnimal).OfType<NewUniqueAnimal>().ToList();
         if (parts.Count < MiniAbominations.Ids.Count)
             return;
         if (whole.IsLife)
@@ -177,8 +174,7 @@ public partial class PlayerObject
 
     private void AddPets()
     {
-        var profile = UserDataManager1.Instance;
-        int slots = (IsStage ? profile.PetList : profile.ZombiePetList).Count;
+        int slots = (IsStage ? Profile.PetList : Profile.ZombiePetList).Count;
         for (int index = 0; index < slots; index++)
         {
             if (IsStage)
@@ -190,7 +186,7 @@ public partial class PlayerObject
 
     private void AddOwnedAnimals()
     {
-        foreach (int id in UserDataManager1.Instance.AnimalList)
+        foreach (int id in Profile.AnimalList)
         {
             var animal = AddChildUnit(id);
             animal.IsOwned = true;

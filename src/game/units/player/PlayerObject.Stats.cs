@@ -66,23 +66,22 @@ public partial class PlayerObject
     /// <summary>Puts on what the profile says is worn and works out every stat anew, which heals the druid and its party in full.</summary>
     public void SetEquipment()
     {
-        var profile = UserDataManager1.Instance;
         playerEquipment.Init(this);
         playerEquipment.Dress();
 
         // Effects act on the scene's druid, so a look-alike that wore them too would double them.
         if (this != Instance)
             return;
-        playerEquipment.SetArmor(profile.EquipArmorID);
-        playerEquipment.SetAccessary(profile.EquipAccessaryID);
-        playerEquipment.SetWeapon(profile.EquipWeaponID);
+        playerEquipment.SetArmor(Profile.EquipArmorID);
+        playerEquipment.SetAccessary(Profile.EquipAccessaryID);
+        playerEquipment.SetWeapon(Profile.EquipWeaponID);
         playerEquipment.SetArtifact();
         SetAnimalStatus();
 
-        UnitAttackDamage = UnitOldAttackDamage = profile.GetAttackDamage(profile.EquipWeaponID);
-        UnitAttackSpeed = profile.GetAttackSpeed(profile.EquipWeaponID);
-        UnitAttackRange = profile.GetAttackRange(profile.EquipWeaponID);
-        UnitHP = UnitMaxHP = UnitOldMaxHP = profile.GetHP(profile.EquipArmorID);
+        UnitAttackDamage = UnitOldAttackDamage = Profile.GetAttackDamage(Profile.EquipWeaponID);
+        UnitAttackSpeed = Profile.GetAttackSpeed(Profile.EquipWeaponID);
+        UnitAttackRange = Profile.GetAttackRange(Profile.EquipWeaponID);
+        UnitHP = UnitMaxHP = UnitOldMaxHP = Profile.GetHP(Profile.EquipArmorID);
         ShowHP();
     }
 
@@ -119,7 +118,7 @@ public partial class PlayerObject
     private FollowerStats? UniqueStats(OwnerUnitObject animal)
     {
         var data = animal.UnitData;
-        int? knownLevel = UserDataManager1.Instance.GetUniqueAnimal(data.UniqueID)?.Level ?? animal.RentedLevel;
+        int? knownLevel = Profile.GetUniqueAnimal(data.UniqueID)?.Level ?? animal.RentedLevel;
         if (knownLevel is not { } level || UniqueDataTable.Instance.GetData(data.UniqueID) is not { } growth)
             return null;
         return new(
@@ -137,7 +136,7 @@ public partial class PlayerObject
         int level = 0;
         if (animal.IsPermanent)
         {
-            level = UserDataManager1.Instance.GetPermanentAnimal(data.UniqueID)?.Level ?? 0;
+            level = Profile.GetPermanentAnimal(data.UniqueID)?.Level ?? 0;
             attack += PermanentIncreaseAttackDamage;
             hp += PermanentIncreaseMaxHP;
         }

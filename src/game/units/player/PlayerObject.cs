@@ -31,10 +31,9 @@ public partial class PlayerObject : ShortUnitObject
         TakeEverythingOff();
         BaseInit(uniqueID);
 
-        var profile = UserDataManager1.Instance;
         AddPets();
         SettleAbomination();
-        foreach (int id in profile.GetUniqueAnimalIDs())
+        foreach (int id in Profile.GetUniqueAnimalIDs())
             AddUniqueAnimal(id, full: true);
         JudgeZuoji();
         SetFish();
@@ -80,7 +79,7 @@ public partial class PlayerObject : ShortUnitObject
     /// <summary>Shows or hides the heal fish, as the profile says.</summary>
     public void SetFish()
     {
-        bool isWorn = UserDataManager1.Instance.IsEquipFish;
+        bool isWorn = Profile.IsEquipFish;
         fishObject.Owner.SetActive(false);
         fishObject.Owner.SetParent(isWorn ? null : Owner, keepWorldTransform: false);
         if (!isWorn)
@@ -94,7 +93,7 @@ public partial class PlayerObject : ShortUnitObject
     /// <summary>Calls the meerkat or sends it away, as the profile says.</summary>
     public void SetMeercat()
     {
-        if (!UserDataManager1.Instance.IsEquipMeercat)
+        if (!Profile.IsEquipMeercat)
             LeaveAnimal(UnitIds.Meercat);
         else if (FindFollower(UnitIds.Meercat) is null)
             AddChildUnit(UnitIds.Meercat);
@@ -105,7 +104,7 @@ public partial class PlayerObject : ShortUnitObject
     {
         if (isGoldfish)
             return;
-        bool hasTime = UserDataManager1.Instance.GoldFishTimer > 0;
+        bool hasTime = Profile.GoldFishTimer > 0;
         SetGoldFishSpeed(hasTime ? GoldFishHaste : 1);
         if (!hasTime)
             return;
@@ -117,7 +116,7 @@ public partial class PlayerObject : ShortUnitObject
     /// <summary>Refreshes the pose for a torch that was lit or put out; the clips read which from the profile's timer.</summary>
     public void SetTorch() => SetAnimState(IsMove ? UnitStateType.WALK : UnitStateType.IDLE);
 
-    public void RefreshMoveSpeed() => UnitMoveSpeed = UserDataManager1.Instance.GetMoveSpeed();
+    public void RefreshMoveSpeed() => UnitMoveSpeed = Profile.GetMoveSpeed();
 
     protected override void OnCreate() => Statics.Set(this);
 
@@ -131,32 +130,30 @@ public partial class PlayerObject : ShortUnitObject
         MinimapUI.Instance?.SaveFog();
     }
 
-    private static void ResumeBuffTimer() => UserDataManager1.Instance.ATKAndSPDBuff.SetAdsBuff();
+    private static void ResumeBuffTimer() => Profile.ATKAndSPDBuff.SetAdsBuff();
 
     private static void ResumeTimers()
     {
-        var profile = UserDataManager1.Instance;
         ResumeBuffTimer();
         if (!NecroStageManager.IsValid())
-            profile.HomeAdsBuff.SetAdsBuff();
-        foreach (var timer in new[] { profile.OnlyNow, profile.Zuoji_Sell, profile.Animal_Sell, profile.Cailiao_Sell, profile.pvping })
+            Profile.HomeAdsBuff.SetAdsBuff();
+        foreach (var timer in new[] { Profile.OnlyNow, Profile.Zuoji_Sell, Profile.Animal_Sell, Profile.Cailiao_Sell, Profile.pvping })
             timer.SetAdsBuff();
     }
 
     private void SetGoldFishSpeed(float factor)
     {
-        UserDataManager1.Instance.PlayerGoldfishSpeedFactor = factor;
+        Profile.PlayerGoldfishSpeedFactor = factor;
         RefreshMoveSpeed();
     }
 
     private void CountDownGoldFish()
     {
-        var profile = UserDataManager1.Instance;
-        if (goldFishObject is null || (profile.GoldFishTimer -= Time.RealDelta) > 0)
+        if (goldFishObject is null || (Profile.GoldFishTimer -= Time.RealDelta) > 0)
             return;
         EndGoldFish();
-        profile.GoldFishTimer = 0;
-        profile.SaveData();
+        Profile.GoldFishTimer = 0;
+        Profile.SaveData();
     }
 
     private void EndGoldFish()
@@ -171,7 +168,7 @@ public partial class PlayerObject : ShortUnitObject
     {
         playerEquipment.TakeOff();
         Multipliers.Clear();
-        UserDataManager1.Instance.PlayerArtifactSpeedFactor = 1;
+        Profile.PlayerArtifactSpeedFactor = 1;
         EndGoldFish();
         foreach (var follower in unitList)
             follower.Owner.SetActive(false);

@@ -47,8 +47,6 @@ public sealed class TamingTryUI : UIScale
     /// <summary>The meerkat is about to answer, and the buttons wait for it.</summary>
     public bool isAuto { get; private set; }
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     /// <summary>In this step of the tutorial the player must fill the party before declining anything.</summary>
     private static bool MustTame => !Profile.IsTutorial && Profile.TutorialKey == TamingUI.KillLesson && !Profile.IsMaxTaming();
 

@@ -65,7 +65,7 @@ public sealed partial class TamingUI : UIScale
         {
             if (!popup.isShow)
                 continue;
-            popup.SetGray(UserDataManager1.Instance.IsMaxTaming());
+            popup.SetGray(Profile.IsMaxTaming());
             if (MeercatObject.IsAutoKilling && !popup.isAuto)
                 AnswerSoon(popup);
         }
@@ -91,15 +91,14 @@ public sealed partial class TamingUI : UIScale
     /// <summary>Points the tutorial's taming steps at this pop-up's buttons.</summary>
     private static void Teach(TamingTryUI popup)
     {
-        var profile = UserDataManager1.Instance;
         popup.SetCompleteEvent(null);
-        if (profile.IsTutorial)
+        if (Profile.IsTutorial)
             return;
-        if (profile.TutorialKey == TameLesson)
+        if (Profile.TutorialKey == TameLesson)
         {
             Point(TameLesson, popup.GetYesObject());
         }
-        else if (profile.TutorialKey == KillLesson && profile.IsMaxTaming())
+        else if (Profile.TutorialKey == KillLesson && Profile.IsMaxTaming())
         {
             GUIManager.Instance?.OnBagButton(true);
             Point(KillLesson, popup.GetNoObject());

@@ -27,8 +27,6 @@ public partial class StageUI : UIScale
         }.Sized(1020);
     }
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     public override void Show()
     {
         OnSelectMap(AdventurePage);

@@ -117,7 +117,7 @@ public class UniqueTribeObject : Component
         }
 
         var id = captive.UnitData.UniqueID;
-        var record = UserDataManager1.Instance.SetUniqueAniaml(id);
+        var record = Profile.SetUniqueAniaml(id);
         record.IsLife = record.isEquip = true;
         if (PlayerObject.Instance?.AddUniqueAnimal(id, full: true) is { } animal)
         {

@@ -43,8 +43,6 @@ public class DungeonObject : Component
 
     public OwnerUnitObject[] dungoenChildAnimalObject { get; private set; } = [];
 
-    protected static UserDataManager1 Profile => UserDataManager1.Instance;
-
     private IEnumerable<OwnerUnitObject> Pack =>
         dungoenChildAnimalObject.Prepend(dungeonAnimalObject).OfType<OwnerUnitObject>().Where(unit => !unit.IsDestroyed);
 

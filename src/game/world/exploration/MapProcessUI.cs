@@ -39,7 +39,7 @@ public class MapProcessUI : View
 
     public void UpdateMapProcess()
     {
-        mapProcess = monstersCatch3.Concat(monstersCatch1).Count(id => UserDataManager1.Instance.GetPermanentAnimal(id) is not null);
+        mapProcess = monstersCatch3.Concat(monstersCatch1).Count(id => Profile.GetPermanentAnimal(id) is not null);
         mapProcessImg.Value = jindu = (float)mapProcess / (monstersCatch3.Length + monstersCatch1.Length);
         mapProcessImg.Text = (jindu * 100).ToString("f2", CultureInfo.InvariantCulture) + " %";
         Array.ForEach(treasure, milestone => milestone.Init());
@@ -76,8 +76,6 @@ public class ExploreProcess : View
 
     /// <summary>The progress that each milestone asks for.</summary>
     public static IReadOnlyList<float> RecordNums { get; } = [0.33f, 0.66f, 1];
-
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
 
     private int Reward => Diamonds.ElementAtOrDefault(stage - 1)?[index] ?? 0;
 

@@ -17,7 +17,7 @@ public class PortalObject(int landMarkID, MoneyMaterial moneyMaterial) : Compone
     /// <summary>A door with the clips "on", "onenidle" and "off".</summary>
     public Skeleton? doorSke { get; init; }
 
-    public bool IsFound => UserDataManager1.Instance.IsFindLandmark(landMarkID);
+    public bool IsFound => Profile.IsFindLandmark(landMarkID);
 
     public static SceneObject Create(int landMarkID, MoneyMaterial price, string picture = "portal-ring")
     {
@@ -88,7 +88,7 @@ public class PortalObject(int landMarkID, MoneyMaterial moneyMaterial) : Compone
     {
         if (other.IsDruid() && !IsFound)
         {
-            UserDataManager1.Instance.SetLandmark(landMarkID);
+            Profile.SetLandmark(landMarkID);
             MinimapUI.Instance?.OpenPortalFog(this);
         }
     }

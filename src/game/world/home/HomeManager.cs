@@ -6,8 +6,6 @@ public class HomeManager(SpriteRenderer morningDoorRenderer, SpriteRenderer nigh
     private const string DoorFade = "Door";
     private const int SoulsForFirstPet = 3;
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     /// <summary>Loads the home and welcomes the party back, from a stage or a mode.</summary>
     public static void Return() => LoadSceneManager.Instance.LoadScene(Scenes.Home, null, () =>
     {

@@ -19,7 +19,7 @@ public class LandMarkObject(int landMarkID, string iconSprite, string backSprite
     {
         if (other.IsDruid())
         {
-            UserDataManager1.Instance.SetLandmark(landMarkID);
+            Profile.SetLandmark(landMarkID);
             MinimapUI.Instance?.OpenLandMark(this);
         }
     }

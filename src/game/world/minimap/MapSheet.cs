@@ -109,7 +109,7 @@ public sealed class MapSheet(float width, float markSize) : Widget
     /// <summary>Shows the landmarks that have been found, and tells the portals that can be warped to from the rest.</summary>
     public void OpenFound()
     {
-        foreach (var landmark in Landmarks.Keys.Where(landmark => UserDataManager1.Instance.IsFindLandmark(landmark.GetLandMarkID())))
+        foreach (var landmark in Landmarks.Keys.Where(landmark => Profile.IsFindLandmark(landmark.GetLandMarkID())))
         {
             Open(landmark);
         }

@@ -68,24 +68,23 @@ public class DroppingMoney : Component
 
     private void Collect()
     {
-        var profile = UserDataManager1.Instance;
         switch (_type)
         {
             case MoneyKind.Gold:
-                profile.AddGold(_value);
+                Profile.AddGold(_value);
                 GameSever.instance?.Record_Gold(_value, GoldReason.Kill);
                 break;
             case MoneyKind.Diamond:
-                profile.AddJewel(_value);
+                Profile.AddJewel(_value);
                 break;
             case MoneyKind.Mammal:
-                profile.AddMam(_value);
+                Profile.AddMam(_value);
                 break;
             case MoneyKind.Reptile:
-                profile.AddRep(_value);
+                Profile.AddRep(_value);
                 break;
             case MoneyKind.Bug:
-                profile.AddBug(_value);
+                Profile.AddBug(_value);
                 break;
         }
 

@@ -5,8 +5,6 @@ internal static class GemFinds
 {
     private const float FadeSeconds = 2;
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     public static void RemoveIfTaken(SceneObject find, int number)
     {
         if (number > 0 && Profile.FindGemDic.ContainsKey(number))

@@ -21,8 +21,6 @@ public class HealObject : Component
 
     public bool IsReady => InteractionObject.Enabled;
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     public static SceneObject Create() => new("Well") { new HealObject() };
 
     /// <summary>The glitter over a well that is ready.</summary>

@@ -51,8 +51,6 @@ public partial class GameManager : ManagerSingleton<GameManager>
     /// <summary>The portals that can be warped to: those of the ground that is loaded.</summary>
     public virtual IReadOnlyList<PortalObject> LoadedPortals => mapObject.GetPortals();
 
-    protected static UserDataManager1 Profile => UserDataManager1.Instance;
-
     protected static PlayerObject Player => Statics.Require<PlayerObject>();
 
     private static bool IsOffTheField => PlayerObject.Instance is { Position.X: > FieldEdge };

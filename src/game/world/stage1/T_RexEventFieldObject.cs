@@ -12,10 +12,9 @@ public class T_RexEventFieldObject(Vector2 startPos, Vector2 endPos) : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var profile = UserDataManager1.Instance;
-        if (other.Get<PlayerObject>() is { } druid && !profile.IsTRexEvent && Camera.Main is { } camera)
+        if (other.Get<PlayerObject>() is { } druid && !Profile.IsTRexEvent && Camera.Main is { } camera)
         {
-            profile.IsTRexEvent = true;
+            Profile.IsTRexEvent = true;
             StartRoutine(Play(druid, camera));
         }
     }

@@ -46,8 +46,8 @@ public static class AreaBosses
             return;
         }
 
-        UserDataManager1.Instance.MarkDefeated(bossID);
-        UserDataManager1.Instance.SaveData();
+        Profile.MarkDefeated(bossID);
+        Profile.SaveData();
         Stage5GameManager.MyInstance?.MarkDefeated(bossID);
     }
 }

@@ -46,10 +46,9 @@ public class GetRewardUI : UIScale
 
     private void Collect(SceneObject chest)
     {
-        var profile = UserDataManager1.Instance;
         chest.SetActive(false);
-        profile.AddTreasure(_treasureTime);
-        if (profile is { IsTutorial: true, TutorialKey: "close_pet" })
+        Profile.AddTreasure(_treasureTime);
+        if (Profile is { IsTutorial: true, TutorialKey: "close_pet" })
         {
             TutorialManager.Instance?.SetTutorialKey("open_egg");
         }

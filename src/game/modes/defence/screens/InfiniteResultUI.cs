@@ -34,8 +34,6 @@ public sealed class InfiniteResultUI : PausingScreen
         };
     }
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     /// <summary>Fills the window, the first time only. A run without a kill sets no record.</summary>
     public void Init()
     {

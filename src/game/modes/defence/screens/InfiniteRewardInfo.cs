@@ -83,7 +83,7 @@ public sealed record InfiniteRewardInfo(InfiniteRewardInfo.RewardType rewardType
     /// <summary>Gives the reward to the player, and returns the artifacts that came out of its boxes.</summary>
     public List<int> Reward(int waves)
     {
-        var (profile, value) = (UserDataManager1.Instance, GetValue(waves));
+        var (profile, value) = (Profile, GetValue(waves));
         var boxed = new List<int>();
         if (BoxKind is { } kind)
         {

@@ -145,7 +145,7 @@ public sealed class InfiniteRewardUI : PausingScreen
         AllowPick(false);
         var given = currentRewardInfo = InfiniteRewardInfo.Pick(Hand);
         artifactRewardList = given.Reward(manager.CurrentWave);
-        UserDataManager1.Instance.SaveData();
+        Profile.SaveData();
         (prompt.Text, cardRewardText.Text) = ("", given.GetRewardText());
 
         SoundManager.Instance.Play(Sounds.CardFlip);

@@ -31,10 +31,6 @@ public sealed partial class InfiniteUI : PausingScreen
         }.Sized(1000).Anchored(Anchor.Center, 0, -50);
     }
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
-    private static PlayerObject Druid => Statics.Require<PlayerObject>();
-
     public override void Show()
     {
         Init();

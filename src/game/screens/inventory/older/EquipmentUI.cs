@@ -67,8 +67,8 @@ public sealed class EquipmentUI : View
 
     private static UpgradeEquipmentData? OwnedAt(int tapIndex, int slotIndex) => EquipmentDataTable.Instance.GetData(tapIndex switch
     {
-        WeaponTab => UserDataManager1.Instance.GetWeapon(slotIndex),
-        ArmorTab => UserDataManager1.Instance.GetArmor(slotIndex),
+        WeaponTab => Profile.GetWeapon(slotIndex),
+        ArmorTab => Profile.GetArmor(slotIndex),
         _ => 0,
     });
 }

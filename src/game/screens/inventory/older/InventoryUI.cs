@@ -35,12 +35,11 @@ public sealed class InventoryUI : UIAlpha
 
     public void UpdateUI()
     {
-        var profile = UserDataManager1.Instance;
         var (weapon, armor) = (equipmentUI.SelectedOn(EquipmentUI.WeaponTab), equipmentUI.SelectedOn(EquipmentUI.ArmorTab));
         (statusAttackBeforeText.Text, statusAttackAfterText.Text) =
-            Compare(profile.GetAttackDamage(profile.EquipWeaponID), profile.GetAttackDamage(weapon?.UniqueID ?? 0));
+            Compare(Profile.GetAttackDamage(Profile.EquipWeaponID), Profile.GetAttackDamage(weapon?.UniqueID ?? 0));
         (statusHPBeforeText.Text, statusHPAfterText.Text) =
-            Compare(profile.GetHP(profile.EquipArmorID), profile.GetHP(armor?.UniqueID ?? 0));
+            Compare(Profile.GetHP(Profile.EquipArmorID), Profile.GetHP(armor?.UniqueID ?? 0));
         foreach (var (slot, kind) in wornSlots.Zip(GearKind.All))
             slot.Show(kind.Piece.Worn);
         preview.UpdatePreview(withCostumes: false);

@@ -37,8 +37,6 @@ public sealed class UpgradeUI : UIAlpha
         (getButtonObject = new Button("GET", OnGetButton) { Tone = Tone.Confirm }),
     };
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     public override void Show()
     {
         equipmentUI.Init(UpdateUI);

@@ -92,7 +92,7 @@ public sealed class ArtifactGrid(Action<int> onClick) : SlotGrid<ArtifactSlot>(R
 
     /// <summary>The record of an owned copy; null for a key that names none.</summary>
     public static ArtifactData? DataOf(string guid) =>
-        ArtifactDataTable.Instance.GetData(UserDataManager1.Instance.GetArtifact(guid)?.UniqueID ?? 0);
+        ArtifactDataTable.Instance.GetData(Profile.GetArtifact(guid)?.UniqueID ?? 0);
 
     public void MakeRoomFor(int copies) => Resize(Math.Max(FewestCells, (copies + RowLength - 1) / RowLength * RowLength));
 

@@ -13,8 +13,6 @@ public sealed partial class ArtifactUpgradeUI
     private readonly List<string> artifactSelectGUIDList = [];
     private string ArtifactAGUID = "", ArtifactBGUID = "";
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     private bool HasPair => ArtifactAGUID != "" && ArtifactBGUID != "";
 
     public static int GetGradePriceGold(int grade) => grade switch { 0 => 50000, 1 => 170000, 2 => 540000, _ => 0 };

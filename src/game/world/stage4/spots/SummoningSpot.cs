@@ -18,10 +18,6 @@ public abstract class SummoningSpot(int keyID) : Component
         interactionEnterEvent = OnInteractionEnter,
     }.Around(1.7f, bubbleHeight: 1.9f);
 
-    protected static UserDataManager1 Profile => UserDataManager1.Instance;
-
-    protected static PlayerObject Druid => Statics.Require<PlayerObject>();
-
     /// <summary>The moment from which the spot can be used again.</summary>
     protected abstract DateTime CoolTime { get; set; }
 

@@ -46,8 +46,6 @@ public sealed class RoomCell : Widget
 
     public string? Icon => icon.Picture;
 
-    private static UserDataManager1 Profile => UserDataManager1.Instance;
-
     private bool IsLandmark => room is { IsBoss: true } or { IsLastBoss: true };
 
     public static string? IconOf(RoomFieldInfo room) => room switch

@@ -29,7 +29,7 @@ public class LastBossCaveObject : Component
     {
         foreach (var (bossID, rock) in rocks)
         {
-            rock.SetActive(!UserDataManager1.Instance.HasDefeated(bossID));
+            rock.SetActive(!Profile.HasDefeated(bossID));
         }
     }
 

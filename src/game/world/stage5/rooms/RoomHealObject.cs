@@ -22,6 +22,6 @@ public class RoomHealObject : HealObject
     protected override void Start()
     {
         base.Start();
-        ActiveHeal(UserDataManager1.Instance.HealCoolTime <= Clock.Now);
+        ActiveHeal(Profile.HealCoolTime <= Clock.Now);
     }
 }
