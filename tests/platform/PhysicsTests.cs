@@ -128,8 +128,8 @@ public sealed class PhysicsTests : IDisposable
 
         var hits = Physics.CircleCastAll(Vector2.Zero, 0.5f, Vector2.UnitX, 20);
         Assert.Equal([("Field", 0), ("Near", 2.5f), ("Far", 6.5f)], hits.Select(hit => (hit.Owner.Name, MathF.Round(hit.Distance, 2))));
-        Assert.Equal("Field", Physics.Raycast(new Vector2(2.5f, 0), Vector2.Zero, 1)?.Owner.Name);
-        Assert.Null(Physics.Raycast(new Vector2(2.5f, 0), Vector2.Zero, 1, Layer.Default));
+        Assert.Equal("Field", Physics.CircleCast(new Vector2(2.5f, 0), 0, Vector2.Zero, 1)?.Owner.Name);
+        Assert.Null(Physics.CircleCast(new Vector2(2.5f, 0), 0, Vector2.Zero, 1, Layer.Default));
     }
 
     private static Body Walker(float x, float y, float mass = 1, float radius = 0.3f)

@@ -3,8 +3,8 @@ namespace Thornkeep.Game;
 /// <summary>The player's profile: everything that must outlast a restart, and the operations on it.</summary>
 public sealed partial class UserDataManager1
 {
-    public const int FirstWeapon = 10001;
-    public const int FirstArmor = 10101;
+    public const int FirstWeapon = GearIds.OakStick;
+    public const int FirstArmor = GearIds.LeafTunic;
 
     private const int FirstPlaces = 10;
 

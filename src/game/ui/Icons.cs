@@ -26,11 +26,9 @@ public static class Icons
     public const string Check = "icon-check";
     public const string Close = "icon-close";
     public const string Plus = "icon-plus";
-    public const string Minus = "icon-minus";
     public const string ArrowLeft = "icon-arrow-left";
     public const string ArrowRight = "icon-arrow-right";
     public const string ArrowUp = "icon-arrow-up";
-    public const string ArrowDown = "icon-arrow-down";
     public const string Sort = "icon-sort";
     public const string Refresh = "icon-refresh";
     public const string Info = "icon-info";
@@ -39,7 +37,6 @@ public static class Icons
     public const string Pause = "icon-pause";
     public const string Hand = "icon-hand";
     public const string Star = "icon-star";
-    public const string StarEmpty = "icon-star-empty";
 
     // Places and menus
     public const string Settings = "icon-settings";
@@ -64,7 +61,6 @@ public static class Icons
 
     // The world
     public const string Torch = "icon-torch";
-    public const string Sun = "icon-sun";
     public const string Moon = "icon-moon";
     public const string Skull = "icon-skull";
     public const string Paw = "icon-paw";
@@ -95,5 +91,4 @@ public static class Icons
     public const string GoldPile = "icon-gold-pile";
     public const string GoldSack = "icon-gold-sack";
     public const string DiamondPile = "icon-diamond-pile";
-    public const string DiamondSack = "icon-diamond-sack";
 }

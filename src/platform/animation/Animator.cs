@@ -48,8 +48,6 @@ public sealed class Animator : Component, IEnumerable<AnimatorState>
 
     public bool GetBool(string name) => GetInteger(name) != 0;
 
-    public void SetInteger(string name, int value) => values[name] = value;
-
     public int GetInteger(string name) => values.GetValueOrDefault(name);
 
     /// <summary>Starts a state at once.</summary>

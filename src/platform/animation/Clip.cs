@@ -19,8 +19,6 @@ public sealed class Clip
 
     public IReadOnlyList<ClipEvent> Events => Moments;
 
-    public IEnumerable<string> MovedParts => Tracks.Keys;
-
     internal ClipEvent[] Moments { get; }
 
     internal Dictionary<string, Track> Tracks { get; }

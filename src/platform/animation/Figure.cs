@@ -53,8 +53,6 @@ public sealed partial class Figure
 
     public IEnumerable<Clip> Clips => clips.Values.Select(each => each.Clip);
 
-    public IEnumerable<string> SlotNames => Slots.Select(slot => slot.Name);
-
     internal Bone[] Bones { get; }
 
     internal Piece[] Pieces { get; }
@@ -92,9 +90,6 @@ public sealed partial class Figure
     public Clip? FindClip(string name) => FindBound(name)?.Clip;
 
     public bool HasSkin(string skin) => skin == DefaultSkin || Array.Exists(Pieces, piece => piece.Skins.Contains(skin));
-
-    public bool HasAttachment(string slot, string attachment) =>
-        Slots.Exists(each => each.Name == slot && each.Attachments.Contains(attachment));
 
     internal BoundClip? FindBound(string name) => clips.GetValueOrDefault(name);
 

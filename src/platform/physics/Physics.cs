@@ -24,9 +24,6 @@ public static class Physics
     /// <summary>The first collider that holds the point.</summary>
     public static Collider? Probe(Vector2 point, Layer layers = Layer.All) => OverlapCircle(point, 0, layers);
 
-    public static Hit? Raycast(Vector2 origin, Vector2 direction, float distance, Layer layers = Layer.All) =>
-        CircleCast(origin, 0, direction, distance, layers);
-
     public static Hit? CircleCast(Vector2 origin, float radius, Vector2 direction, float distance, Layer layers = Layer.All) =>
         CircleCastAll(origin, radius, direction, distance, layers) is [var nearest, ..] ? nearest : null;
 

@@ -31,8 +31,6 @@ public sealed class UserInterface
     /// <summary>The field that takes what is typed. While there is one, letter keys should steer nothing.</summary>
     public TextField? Focused { get; set; }
 
-    public bool IsPointerOverUI => WidgetAt(Input.PointerPosition) is not null;
-
     /// <summary>The root canvases on show, bottom first.</summary>
     public IReadOnlyList<Canvas> Canvases => SortRoots();
 

@@ -60,12 +60,11 @@ public class FishShopTests
     [Fact]
     public void AMaskShowsTheValueThatItApplies()
     {
-        const int CoralCrown = 10224;
         using var game = AtTheStall(profile =>
         {
-            profile.UpgradeEquipemnt(CoralCrown);
-            profile.UpgradeEquipemnt(CoralCrown);
-            profile.EquipAccessaryID = CoralCrown;
+            profile.UpgradeEquipemnt(GearIds.CoralCrown);
+            profile.UpgradeEquipemnt(GearIds.CoralCrown);
+            profile.EquipAccessaryID = GearIds.CoralCrown;
         });
         game.Tap("MasksTab");
         Assert.Contains($"Animal ATK in water +{MathF.Round(WornAccessory.Value * 100)}%", game.VisibleTexts());

@@ -2,8 +2,6 @@ namespace Thornkeep.Tests;
 
 public class SeaTests
 {
-    private const int CoralCrown = 10224, DivingMask = 10225;
-
     public static TheoryData<int> Areas => [.. SeaAreas.All];
 
     [Theory, MemberData(nameof(Areas))]
@@ -109,13 +107,13 @@ public class SeaTests
     }
 
     [Theory]
-    [InlineData(CoralCrown)]
-    [InlineData(DivingMask)]
+    [InlineData(GearIds.CoralCrown)]
+    [InlineData(GearIds.DivingMask)]
     public void AWaterMaskActsOnceAndOnlyUnderWater(int mask)
     {
         using var game = QuietSea(profile => profile.AnimalList = [UnitIds.Dolphin]);
         game.Wear(mask);
-        float Strength() => mask == CoralCrown ? game.Druid.unitList[0].UnitAttackDamage : game.Druid.UnitMoveSpeed;
+        float Strength() => mask == GearIds.CoralCrown ? game.Druid.unitList[0].UnitAttackDamage : game.Druid.UnitMoveSpeed;
         var ashore = Strength();
 
         game.SwimTo(3, Vector2.Zero);

@@ -64,9 +64,9 @@ public class PointerTests : WidgetTest
     {
         Show(Label.Literal("score").Anchored(Anchor.Top), new Window { Block(100, 100) });
         Host.MovePointerTo(new Vector2(540, 1900));
-        Assert.False(UserInterface.Current.IsPointerOverUI);
+        Assert.Null(UserInterface.Current.WidgetAt(Input.PointerPosition));
         Host.MovePointerTo(Screen.Center);
-        Assert.True(UserInterface.Current.IsPointerOverUI);
+        Assert.NotNull(UserInterface.Current.WidgetAt(Input.PointerPosition));
     }
 
     [Fact]

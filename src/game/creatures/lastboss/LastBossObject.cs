@@ -13,7 +13,8 @@ public partial class LastBossObject : Component
     /// <summary>A herd hits it many times a second, so a full flash would hide its colours for the whole fight.</summary>
     private const float FlashStrength = 0.14f;
 
-    private static readonly Dictionary<int, int> CostumesByClear = new() { [1] = 30002, [5] = 30102, [10] = 30202 };
+    private static readonly Dictionary<int, int> CostumesByClear =
+        new() { [1] = GearIds.DarkSoulScythe, [5] = GearIds.DarkSoulRobe, [10] = GearIds.DarkSoulCrown };
 
     private readonly Skeleton skeletonAnimation = new("lastboss");
     private readonly Animator anim = [];

@@ -33,7 +33,7 @@ public sealed class FloorSelectUI : UIScale
     public override void Show()
     {
         Init();
-        if (Profile is { IsTutorial: false, TutorialKey: "click_fuben_center" })
+        if (Profile.IsTutorialAt("click_fuben_center"))
         {
             TutorialManager.Instance?.EndTutorial("click_fuben_center");
             OnceOnComplete(() => TutorialManager.Instance?.StartTutorial("select_fuben_floor"));

@@ -37,7 +37,7 @@ public sealed class ZombiePermanentAnimalUI : PartyPickerUI
 
     private static void HandOver(string step, string nextStep)
     {
-        if (Profile.IsTutorial || Profile.TutorialKey != step)
+        if (!Profile.IsTutorialAt(step))
             return;
         TutorialManager.Instance?.EndTutorial(step);
         TutorialManager.Instance?.StartTutorial(nextStep);

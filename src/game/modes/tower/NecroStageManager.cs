@@ -85,7 +85,7 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
 
     public static void TutorialSetting()
     {
-        if (Profile is not { IsTutorial: false, TutorialKey: "select_fuben_floor" })
+        if (!Profile.IsTutorialAt("select_fuben_floor"))
             return;
         Profile.TutorialKey = "fuben_skill1";
         Time.Scale = 0;

@@ -31,7 +31,7 @@ public sealed class BookUI : UIScale
 
     public override void Show()
     {
-        ScreenParts.ShowTutorialHint(false);
+        TutorialCues.ShowHint(false);
         TongJi.instance?.Statistics_event("book_btn");
         base.Show();
         Init();
@@ -41,7 +41,7 @@ public sealed class BookUI : UIScale
 
     public override void Hide()
     {
-        ScreenParts.ShowTutorialHint(true);
+        TutorialCues.ShowHint(true);
         base.Hide();
     }
 

@@ -15,19 +15,6 @@ public static class ScreenParts
             view.Owner.Parent?.Add(new SceneObject(other.GetType().Name) { other });
     }
 
-    /// <summary>Shows or hides the tutorial's hint in the world, which would otherwise lie over an open screen.</summary>
-    public static void ShowTutorialHint(bool isShown)
-    {
-        if (TutorialManager.Instance is { IsInteractionTutorial: true } tutorial)
-            tutorial.PauseTutorial(isShown);
-    }
-
-    /// <summary>Starts a tutorial step, if it is the one due, when the screen's next animation ends.</summary>
-    public static void StartTutorialOnComplete(this TweenedScreen screen, string key) =>
-        screen.OnceOnComplete(() => TutorialManager.Instance?.StartTutorial(key));
-
-    public static bool IsTutorialAt(this UserDataManager1 profile, string key) => !profile.IsTutorial && profile.TutorialKey == key;
-
     public static void PlayCry(this UnitData unit)
     {
         if (unit.SoundName1.Length > 0)

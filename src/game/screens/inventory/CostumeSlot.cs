@@ -3,7 +3,7 @@ namespace Thornkeep.Game;
 /// <summary>A costume in the inventory. The first set is free to claim; the second is won from the last boss.</summary>
 public sealed class CostumeSlot : GearSlot
 {
-    private static readonly int[] FreeSet = [30001, 30101, 30201];
+    private static readonly int[] FreeSet = [GearIds.Pitchfork, GearIds.FarmerOveralls, GearIds.StrawHat];
 
     private readonly Label dscText = new(style: LineStyle) { FontSize = 27, TextAlign = Align.Start };
     private readonly Button getButton;

@@ -10,12 +10,12 @@ public static class GearFacts
     /// <summary>Takes the gold for the next level of a weapon or an armour and raises it, if the gold suffices.</summary>
     public static void UpgradeForGold(UpgradeEquipmentData data)
     {
-        var (profile, price) = (Profile, data.UpgradeGoldAt(data.Level));
-        if (!profile.IsGold(price))
+        var price = data.UpgradeGoldAt(data.Level);
+        if (!Profile.IsGold(price))
             return;
-        profile.AddGold(-price);
+        Profile.AddGold(-price);
         GameSever.instance?.Record_Gold(-price, GoldReason.Upgrade);
-        profile.UpgradeEquipemnt(data.UniqueID);
+        Profile.UpgradeEquipemnt(data.UniqueID);
     }
 
     extension(UpgradeEquipmentData data)

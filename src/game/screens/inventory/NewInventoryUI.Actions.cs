@@ -4,7 +4,11 @@ namespace Thornkeep.Game;
 public sealed partial class NewInventoryUI
 {
     private const int GiftStage = 0, GiftSetLevel = 2;
-    private static readonly int[] StageGift = [10004, 10005, 10006, 10104, 10105, 10106];
+    private static readonly int[] StageGift =
+    [
+        GearIds.MammothBoneHammer, GearIds.BeeStingSpear, GearIds.BeetleHornLance,
+        GearIds.MammothFurCoat, GearIds.HoneycombMail, GearIds.BeetleShellPlate,
+    ];
 
     /// <summary>Buys a weapon or an armour with materials.</summary>
     public void OnBuyButton(int slotIndex)

@@ -5,7 +5,11 @@ public sealed partial class NewInventoryUI : UIAlpha
 {
     public const int WeaponTab = 0, ArmorTab = 1, AccessaryTab = 2, ArtifactTab = 3, CostumeTab = 4;
 
-    private static readonly int[] costumeIDs = [30001, 30101, 30201, 30002, 30102, 30202];
+    private static readonly int[] costumeIDs =
+    [
+        GearIds.Pitchfork, GearIds.FarmerOveralls, GearIds.StrawHat,
+        GearIds.DarkSoulScythe, GearIds.DarkSoulRobe, GearIds.DarkSoulCrown,
+    ];
 
     private readonly Dictionary<int, GearList> gearLists;
     private readonly ArtifactGrid artifactGrid;
@@ -83,7 +87,7 @@ public sealed partial class NewInventoryUI : UIAlpha
         base.Show();
         SoundManager.Instance.Play(Sounds.ScreenOpen);
         Shop?.hideEvent = Refresh;
-        ScreenParts.ShowTutorialHint(false);
+        TutorialCues.ShowHint(false);
         UnlockCheck();
         EquipNotice.CloseNotice();
     }
@@ -94,7 +98,7 @@ public sealed partial class NewInventoryUI : UIAlpha
         base.Hide();
         TutorialManager.Instance?.EndTutorial("close_inven");
         Shop?.hideEvent = null;
-        ScreenParts.ShowTutorialHint(true);
+        TutorialCues.ShowHint(true);
     }
 
     public void OnClickTap(int tapIndex)

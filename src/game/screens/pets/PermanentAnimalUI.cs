@@ -14,7 +14,7 @@ public sealed class PermanentAnimalUI() : PartyPickerUI("Hero animals", PartySiz
 
     public override void Show()
     {
-        ScreenParts.ShowTutorialHint(false);
+        TutorialCues.ShowHint(false);
         this.StartTutorialOnComplete("dsc_pet");
         base.Show();
     }
@@ -23,7 +23,7 @@ public sealed class PermanentAnimalUI() : PartyPickerUI("Hero animals", PartySiz
     {
         PlayerGUIManager.Instance?.SetPetSlot();
         Profile.IsNoticePermanent = false;
-        ScreenParts.ShowTutorialHint(true);
+        TutorialCues.ShowHint(true);
         base.Hide();
     }
 

@@ -66,7 +66,7 @@ public sealed class ActivityPanel : UIScale
         UpdateSlot();
         UpdateChongzhi();
         UpdateLeiJiChongzhi();
-        time.Text = EventPage.Period;
+        time.Text = EventPage.Period();
         base.Show();
     }
 

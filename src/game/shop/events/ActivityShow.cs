@@ -22,7 +22,7 @@ public sealed class ActivityShow : UIScale
     {
         if (!Profile.ShopUnlock)
         {
-            TutorialGate.Refuse("You can use activities after completing this tutorial.");
+            TutorialCues.Refuse("You can use activities after completing this tutorial.");
             return;
         }
 
@@ -32,7 +32,7 @@ public sealed class ActivityShow : UIScale
         for (var page = 0; page < SelectBtns.Length; page++)
             SelectBtns[page].SetActive(EventPage.IsOpen(page));
 
-        time.Text = EventPage.Period;
+        time.Text = EventPage.Period();
         TongJi.instance?.Statistics_event("activity_btn");
         base.Show();
     }

@@ -25,17 +25,14 @@ public sealed record EventPage(string Title, string Teaser, string Picture, stri
     /// <summary>Further rules, which only the list of events tells.</summary>
     public string[] SmallPrint { get; init; } = [];
 
-    /// <summary>The first and the last moment of the events.</summary>
-    public static string Period
+    /// <summary>A heading, then the first and the last moment of the events.</summary>
+    public static string Period(string separator = "\n")
     {
-        get
-        {
-            var first = DateText.Parse(Profile.FirstDay);
-            var heading = LocalizingDataManager.Instance.GetText("activity time");
-            return $"{heading}\n{Day(first)}  00:00:00---{Day(first.AddDays(Activity.LastEventDay))}  23:59:59";
+        var first = DateText.Parse(Profile.FirstDay);
+        var heading = LocalizingDataManager.Instance.GetText("activity time");
+        return $"{heading}{separator}{Day(first)}  00:00:00---{Day(first.AddDays(Activity.LastEventDay))}  23:59:59";
 
-            static string Day(DateTime date) => $"{date.Year}-{date.Month}-{date.Day}";
-        }
+        static string Day(DateTime date) => $"{date.Year}-{date.Month}-{date.Day}";
     }
 
     /// <summary>The dated events close with the last day, though never on a card that is still paying.</summary>

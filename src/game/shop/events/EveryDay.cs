@@ -6,12 +6,12 @@ public sealed class EveryDay : Button
     private static readonly (RewardBundle Reward, string Picture)[] Days =
     [
         (new(Gold: 3000), "shop-gold-1"),
-        (new() { Weapon = 10011 }, "equip-10011"),
+        (new() { Weapon = GearIds.SpiderMace }, "equip-10011"),
         (new(Gold: 10_000), "shop-gold-2"),
         (new(Mammal: 100, Reptile: 100), "shop-jars"),
         (new(Diamonds: 100), "shop-diamonds-2"),
         (new(Bug: 300), "shop-bug-jar"),
-        (new() { Armor = 10111 }, "equip-10111"),
+        (new() { Armor = GearIds.SpiderBark }, "equip-10111"),
     ];
 
     private readonly int index;

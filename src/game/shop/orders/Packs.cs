@@ -10,15 +10,23 @@ public static class Packs
     public static readonly RewardBundle Amateur = new(7000, 200, Bug: 700);
     public static readonly RewardBundle Master = new(15_000, 500, Reptile: 3000);
     public static readonly RewardBundle Vip = new(3000, 100);
-    public static readonly RewardBundle Booster = new() { Weapon = 20001, Armor = 20101, Accessary = 10202 };
-    public static readonly RewardBundle RockSnail = new() { Weapon = 10017, Armor = 10117, Accessary = 10221 };
+    public static readonly RewardBundle Booster =
+        new() { Weapon = GearIds.GoldenStagSceptre, Armor = GearIds.GoldenStagMantle, Accessary = GearIds.GoldenAntlerCrown };
+    public static readonly RewardBundle RockSnail =
+        new() { Weapon = GearIds.SnailShellHammer, Armor = GearIds.SnailShellArmor, Accessary = GearIds.SnailShellHelm };
     public static readonly RewardBundle Meercat = RewardBundle.OfMaterials(100);
 
     /// <summary>What comes with each of the two dragons, the phoenix, the tortoise and the tiger.</summary>
     public static readonly RewardBundle Guardian = RewardBundle.OfMaterials(100) with { Gold = 10_000, Diamonds = 500 };
 
-    public static readonly RewardBundle SixBag = new(30_000, 0, 230, 160, 130) { Weapon = 10004, Armor = 10104, Accessary = 10206 };
-    public static readonly RewardBundle ThirtyBag = new(375_000, 0, 2800, 2000, 1600) { Weapon = 10013, Armor = 10106, Accessary = 10208 };
+    public static readonly RewardBundle SixBag = new(30_000, 0, 230, 160, 130)
+    {
+        Weapon = GearIds.MammothBoneHammer, Armor = GearIds.MammothFurCoat, Accessary = GearIds.WolfHood,
+    };
+    public static readonly RewardBundle ThirtyBag = new(375_000, 0, 2800, 2000, 1600)
+    {
+        Weapon = GearIds.CrocodileJawAxe, Armor = GearIds.BeetleShellPlate, Accessary = GearIds.TigerHood,
+    };
 
     public static readonly IReadOnlyList<(int Diamonds, int Reason)> DiamondBags =
     [

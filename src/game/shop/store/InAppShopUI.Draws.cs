@@ -3,7 +3,7 @@ namespace Thornkeep.Game;
 // The mask gacha and the artifact boxes.
 public sealed partial class InAppShopUI
 {
-    private const int MaskPrice = 12, TenMasksPrice = 110, TutorialMask = 10201;
+    private const int MaskPrice = 12, TenMasksPrice = 110, TutorialMask = GearIds.MouseEars;
     private const int ArtifactsInBox = 3;
 
     private static readonly ArtifactBox[] ArtifactBoxes =

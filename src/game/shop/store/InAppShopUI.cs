@@ -50,7 +50,7 @@ public sealed partial class InAppShopUI : UIScale
             return;
 
         CheckInAppNotice();
-        ShowTutorialHint(false);
+        TutorialCues.ShowHint(false);
         completeEvent = () =>
         {
             TutorialManager.Instance?.StartTutorial("click_normal_gacha");
@@ -73,7 +73,7 @@ public sealed partial class InAppShopUI : UIScale
 
         meercatScrollBack.Stop();
         CheckInAppNotice();
-        ShowTutorialHint(true);
+        TutorialCues.ShowHint(true);
         completeEvent = () =>
         {
             TutorialManager.Instance?.StartTutorial("click_mask_get");
@@ -151,14 +151,8 @@ public sealed partial class InAppShopUI : UIScale
             return true;
 
         if (!Profile.ShopUnlock)
-            TutorialGate.Refuse("You can enter shop after tutorial end.");
+            TutorialCues.Refuse("You can enter shop after tutorial end.");
         return Profile.ShopUnlock && Activity.instance.isOpenpay;
-    }
-
-    private static void ShowTutorialHint(bool isShown)
-    {
-        if (TutorialManager.Instance is { IsInteractionTutorial: true } tutorial)
-            tutorial.PauseTutorial(isShown);
     }
 
     private static Row Section(string icon, string title) => new Row(14)

@@ -3,8 +3,6 @@ namespace Thornkeep.Game;
 /// <summary>The rules of an event, with its dates if it is limited. Texts arrive already translated.</summary>
 public class TipsUI : PausingBox
 {
-    private const int EventDays = 9;
-
     private readonly Label titleText, timeText, contentText;
     private readonly ScrollView scroll;
 
@@ -19,17 +17,13 @@ public class TipsUI : PausingBox
 
     public void InitTimeLimit(string title, string content, bool istime)
     {
-        var start = DateText.Parse(Profile.FirstDay);
-        var label = LocalizingDataManager.Instance.GetText("activity time");
-        timeText.Text = $"{label}{Day(start)}  00:00:00---{Day(start.AddDays(EventDays))}  23:59:59";
+        timeText.Text = EventPage.Period(separator: "");
         Fill(title, content, isLimited: true, istime);
     }
 
     public void InitPermanently(string title, string content) => Fill(title, content, isLimited: false, pauses: false);
 
     public void OnOKButton() => Hide();
-
-    private static string Day(DateTime date) => $"{date.Year}-{date.Month}-{date.Day}";
 
     private void Fill(string title, string content, bool isLimited, bool pauses)
     {

@@ -17,9 +17,6 @@ public sealed partial class GUIManager
     /// <summary>The tint of the area, about a neutral grey of 100.</summary>
     public Color AreaColor => worldColorSprite.Light;
 
-    /// <summary>The tint of the hour; white by day.</summary>
-    public Color HourColor => worldTimeColorSprite.Light;
-
     /// <param name="offset">Red, green and blue, in 8-bit steps from the neutral grey.</param>
     public void SetWorldColor(Vector3 offset)
     {

@@ -5,21 +5,15 @@ public abstract class PausingScreen : UIScale
 {
     public override void Show()
     {
-        ShowTutorialHint(false);
+        TutorialCues.ShowHint(false);
         Time.Scale = 0;
         base.Show();
     }
 
     public override void Hide()
     {
-        ShowTutorialHint(true);
+        TutorialCues.ShowHint(true);
         Time.Scale = 1;
         base.Hide();
-    }
-
-    private static void ShowTutorialHint(bool isShown)
-    {
-        if (TutorialManager.Instance is { IsInteractionTutorial: true } tutorial)
-            tutorial.PauseTutorial(isShown);
     }
 }

@@ -5,7 +5,6 @@ namespace Thornkeep.Game;
 // The lessons at home, in the order in which a new player meets them.
 public static partial class TutorialSteps
 {
-    private const int FirstWeapon = 10001, FirstArmor = 10101, FirstMask = 10201;
     private const int FirstPet = UnitIds.Mouse + UnitIds.ObtainedOffset;
 
     private static bool HasFirstPet => Profile.GetPermanentAnimal(FirstPet) is { Level: > 0 };
@@ -39,18 +38,18 @@ public static partial class TutorialSteps
         PressNotice("click_inven", () => Home.noticeInventoryUI),
         Press("npc_inven", EnterButton),
         Tell("dsc_inven", () => Inventory.Worn.Content).AndOn(),
-        Press("click_weapon", () => Inventory.SlotOf(FirstWeapon).Content).AndOn(),
-        Tell("touch_inven", () => Inventory.SlotOf(FirstWeapon).Content).AndOn(),
+        Press("click_weapon", () => Inventory.SlotOf(UserDataManager1.FirstWeapon).Content).AndOn(),
+        Tell("touch_inven", () => Inventory.SlotOf(UserDataManager1.FirstWeapon).Content).AndOn(),
         Press("click_armor_tab", () => Inventory.TabAt(NewInventoryUI.ArmorTab)).AndOn(),
-        Press("click_armor", () => Inventory.SlotOf(FirstArmor).Content).AndOn() with
+        Press("click_armor", () => Inventory.SlotOf(UserDataManager1.FirstArmor).Content).AndOn() with
         {
             EndEvent = () => Inventory.OnClickTap(NewInventoryUI.AccessaryTab),
         },
         Press("click_gacha_shop", () => Inventory.gachaButtonoObject),
         DrawFirstMask(),
         Press("close_gacha_shop", () => Named(Home.inAppShopUI, "Close")),
-        Press("click_mask_get", () => ((AccessarySlot)Inventory.SlotOf(FirstMask)).GetButton).AndOn(),
-        Press("click_mask", () => Inventory.SlotOf(FirstMask).Content).AndOn(),
+        Press("click_mask_get", () => ((AccessarySlot)Inventory.SlotOf(GearIds.MouseEars)).GetButton).AndOn(),
+        Press("click_mask", () => Inventory.SlotOf(GearIds.MouseEars).Content).AndOn(),
         Point("close_inven", () => Inventory.Window.CloseButton) with { EndEvent = () => ShopUnlock(true) },
     ];
 

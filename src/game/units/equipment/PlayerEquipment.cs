@@ -54,12 +54,12 @@ public sealed class PlayerEquipment : Component
     {
         if (playerObject is null)
             return;
-        var (profile, wardrobe, figure) = (Profile, SpineControl.Instance, playerObject.playerSke);
-        foreach (int id in Layers(profile.EquipArmorID, profile.EquipCostumeArmorID))
+        var (wardrobe, figure) = (SpineControl.Instance, playerObject.playerSke);
+        foreach (int id in Layers(Profile.EquipArmorID, Profile.EquipCostumeArmorID))
             wardrobe.ChangeArmorSkin(figure, id);
-        foreach (int id in Layers(profile.EquipAccessaryID, profile.EquipCostumeAccessaryID))
+        foreach (int id in Layers(Profile.EquipAccessaryID, Profile.EquipCostumeAccessaryID))
             wardrobe.ChangeAccessarySkin(figure, id);
-        foreach (int id in Layers(profile.EquipWeaponID, profile.EquipCostumeWeaponID))
+        foreach (int id in Layers(Profile.EquipWeaponID, Profile.EquipCostumeWeaponID))
             wardrobe.ChangeWeaponSkin(figure, playerObject.texiao, id);
     }
 

@@ -48,7 +48,7 @@ public sealed class TamingTryUI : UIScale
     public bool isAuto { get; private set; }
 
     /// <summary>In this step of the tutorial the player must fill the party before declining anything.</summary>
-    private static bool MustTame => !Profile.IsTutorial && Profile.TutorialKey == TamingUI.KillLesson && !Profile.IsMaxTaming();
+    private static bool MustTame => Profile.IsTutorialAt(TamingUI.KillLesson) && !Profile.IsMaxTaming();
 
     public void Init(UnitObject unit)
     {

@@ -61,8 +61,6 @@ public class PortalSlot : Button
         Clicked += OnClickButton;
     }
 
-    public bool IsMarked => portalOffObject.IsActive;
-
     /// <summary>Makes the mark a button.</summary>
     public void Init(PortalObject portalObject, Action<PortalObject> clickEvent) =>
         (this.portalObject, this.clickEvent, PassesPointer) = (portalObject, clickEvent, false);

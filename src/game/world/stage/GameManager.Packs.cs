@@ -104,7 +104,7 @@ public partial class GameManager
     /// <summary>Seeds the three packs of harmless mice that a new player learns to fight on.</summary>
     public void TutorialSetting()
     {
-        if (Profile is not { IsTutorial: false, TutorialKey: "move_mouse" } || tutorialMousePosObject is not { } spot)
+        if (!Profile.IsTutorialAt("move_mouse") || tutorialMousePosObject is not { } spot)
         {
             return;
         }

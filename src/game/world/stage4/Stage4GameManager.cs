@@ -5,7 +5,6 @@ public partial class Stage4GameManager : GameManager
 {
     private const int GemsAField = 10, GemBoxesAField = 5;
     private const float FadeSeconds = 0.5f;
-    private const int CoralCrown = 10224, DivingMask = 10225;
     private const PartyStat SwimmersAttack =
         PartyStat.MammalAttack | PartyStat.ReptileAttack | PartyStat.BugAttack | PartyStat.FishAttack | PartyStat.UniqueAttack;
 
@@ -169,13 +168,13 @@ public partial class Stage4GameManager : GameManager
 
         isWater = isInWater;
         Player.Multipliers.Remove(this);
-        if (isWater && Profile.EquipAccessaryID == CoralCrown)
+        if (isWater && Profile.EquipAccessaryID == GearIds.CoralCrown)
             Player.Multipliers.Add(this, SwimmersAttack, WornAccessory.Value);
 
         Profile.PlayerSpeedFactor -= waterSpeedBonus;
-        waterSpeedBonus = isWater && Profile.EquipAccessaryID == DivingMask ? WornAccessory.Value : 0;
+        waterSpeedBonus = isWater && Profile.EquipAccessaryID == GearIds.DivingMask ? WornAccessory.Value : 0;
         Profile.PlayerSpeedFactor += waterSpeedBonus;
-        if (Profile.EquipAccessaryID is CoralCrown or DivingMask)
+        if (Profile.EquipAccessaryID is GearIds.CoralCrown or GearIds.DivingMask)
         {
             Player.SetAnimalAttack();
             Player.RefreshMoveSpeed();

@@ -69,7 +69,7 @@ public class UIInteractionObject : Component
     protected override void OnTriggerExit(Collider other)
     {
         // In that step of the tutorial the bubble must stay, to be pointed at.
-        if (!other.IsDruid() || Profile is { IsTutorial: false, TutorialKey: "open_stage" })
+        if (!other.IsDruid() || Profile.IsTutorialAt("open_stage"))
         {
             return;
         }

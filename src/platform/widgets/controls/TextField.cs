@@ -28,8 +28,6 @@ public class TextField : Widget
 
     public bool HasFocus => UserInterface.Current.Focused == this;
 
-    public void Focus() => UserInterface.Current.Focused = this;
-
     /// <summary>Takes typed characters, among them backspace and return.</summary>
     internal void Type(string typed)
     {

@@ -26,9 +26,6 @@ public readonly record struct Anchor(Align X, Align Y)
     public static readonly Anchor FillTop = new(Align.Stretch, Align.Start);
     public static readonly Anchor FillWidth = new(Align.Stretch, Align.Center);
     public static readonly Anchor FillBottom = new(Align.Stretch, Align.End);
-    public static readonly Anchor FillLeft = new(Align.Start, Align.Stretch);
-    public static readonly Anchor FillHeight = new(Align.Center, Align.Stretch);
-    public static readonly Anchor FillRight = new(Align.End, Align.Stretch);
 }
 
 internal static class AlignExtensions

@@ -83,21 +83,21 @@ public sealed record InfiniteRewardInfo(InfiniteRewardInfo.RewardType rewardType
     /// <summary>Gives the reward to the player, and returns the artifacts that came out of its boxes.</summary>
     public List<int> Reward(int waves)
     {
-        var (profile, value) = (Profile, GetValue(waves));
+        var value = GetValue(waves);
         var boxed = new List<int>();
         if (BoxKind is { } kind)
         {
             for (int i = 0; i < value * ArtifactsPerBox; i++)
                 boxed.Add(AnyArtifact(GradeInBox(kind, Rng.Range(1, 101))).UniqueID);
-            boxed.ForEach(profile.AddArtifact);
+            boxed.ForEach(Profile.AddArtifact);
         }
         else if (Artifact is not null)
         {
-            profile.AddArtifact(Artifact.UniqueID);
+            Profile.AddArtifact(Artifact.UniqueID);
         }
         else
         {
-            Credit(profile, value);
+            Credit(Profile, value);
         }
         return boxed;
     }
