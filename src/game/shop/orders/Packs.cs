@@ -21,11 +21,15 @@ public static class Packs
 
     public static readonly RewardBundle SixBag = new(30_000, 0, 230, 160, 130)
     {
-        Weapon = GearIds.MammothBoneHammer, Armor = GearIds.MammothFurCoat, Accessary = GearIds.WolfHood,
+        Weapon = GearIds.MammothBoneHammer,
+        Armor = GearIds.MammothFurCoat,
+        Accessary = GearIds.WolfHood,
     };
     public static readonly RewardBundle ThirtyBag = new(375_000, 0, 2800, 2000, 1600)
     {
-        Weapon = GearIds.CrocodileJawAxe, Armor = GearIds.BeetleShellPlate, Accessary = GearIds.TigerHood,
+        Weapon = GearIds.CrocodileJawAxe,
+        Armor = GearIds.BeetleShellPlate,
+        Accessary = GearIds.TigerHood,
     };
 
     public static readonly IReadOnlyList<(int Diamonds, int Reason)> DiamondBags =

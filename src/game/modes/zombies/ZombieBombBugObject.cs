@@ -1,44 +1,5 @@
 namespace Thornkeep.Game;
 
-/// <summary>The hunter that runs the druid down.</summary>
-public sealed class ZombieGoatObject : ShortUnitObject
-{
-    private readonly Footsteps steps = new(Sounds.StepMounted, 0.3f);
-
-    public override void SetAnimState(UnitStateType state)
-    {
-        switch (state)
-        {
-            case UnitStateType.IDLE when !IsMove:
-                skeletonAnimation?.Play(UnitClips.Idle);
-                break;
-            case UnitStateType.WALK when IsMove:
-                skeletonAnimation?.Play(UnitClips.Move);
-                break;
-            case UnitStateType.ATTACK:
-                skeletonAnimation?.Play(UnitClips.Attack, loop: true, 5);
-                break;
-            case UnitStateType.DIE:
-                skeletonAnimation?.Play(UnitClips.Death, loop: false);
-                break;
-        }
-    }
-
-    public override void OnAttack()
-    {
-        if (TargetUnit is not { } target || !IsInReach(target))
-            return;
-        target.Damage(UnitAttackDamage, this);
-        Halt();
-    }
-
-    public override void OnFootEvent() => steps.Play();
-
-    public override void DieReward()
-    {
-    }
-}
-
 /// <summary>The hunter that runs up to the druid, throws one bomb and burrows away.</summary>
 public sealed class ZombieBombBugObject : LongUnitObject
 {
@@ -179,12 +140,4 @@ public sealed class ZombieBombBugObject : LongUnitObject
         CallStartDieEvent();
         Owner.SetActive(false);
     }
-}
-
-/// <summary>Sounds a left and a right foot in turn.</summary>
-internal sealed class Footsteps(SoundSet sounds, float volume)
-{
-    private int step;
-
-    public void Play() => SoundManager.Instance.Play(sounds[step = step % 2 + 1], volume);
 }

@@ -1,26 +1,5 @@
 namespace Thornkeep.Game;
 
-/// <summary>The game's endless row.</summary>
-public class MyLoopScroll(Vector2 cellSize, Func<ILoopCell> makeCell) : LoopList(cellSize, makeCell);
-
-/// <summary>Sends the scroll view it is on back to its top.</summary>
-public class ScrollToTop : Component
-{
-    public void repositionScrollbar() => ((ScrollView)Owner).ScrollToTop();
-}
-
-/// <summary>Knows the pages of a scroll view and the scale at which each rests.</summary>
-public class MyScroll(ScrollView scroll, IReadOnlyList<Widget> pages) : Component
-{
-    protected ScrollView Scroll => scroll;
-
-    protected IReadOnlyList<Widget> Pages => pages;
-
-    protected Vector2[] startScales { get; private set; } = [];
-
-    protected override void Start() => startScales = [.. pages.Select(page => page.LocalScale)];
-}
-
 /// <summary>A carousel of two or more pages, which snaps to the nearest and enlarges it.</summary>
 public class MySpringScroll(ScrollView scroll, IReadOnlyList<Widget> pages) : MyScroll(scroll, pages)
 {

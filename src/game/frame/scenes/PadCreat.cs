@@ -1,14 +1,5 @@
 namespace Thornkeep.Game;
 
-/// <summary>A singleton with no work of its own, for a scene that wants something to hang loading on.</summary>
-public class LoadManager : Singleton<LoadManager>;
-
-/// <summary>Jumps straight to the demonstration scene, in a build that registers one.</summary>
-public class GoToDemeScene : Component
-{
-    protected override void Start() => Scene.Load("DemoScene");
-}
-
 /// <summary>A packed set of scenes and their assets. Disposing it unloads them.</summary>
 public interface ISceneBundle : IDisposable
 {
