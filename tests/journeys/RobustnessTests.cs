@@ -77,6 +77,17 @@ public sealed class RobustnessTests
     }
 
     [Fact]
+    public void TurningToTheDungeonPageWhileTheBookOpensStillUnlocksTheStage()
+    {
+        using var game = TestGame.AtHome(profile => profile.SetFristClearStage(0));
+        var home = Statics.Require<UIManager>();
+        home.ShowStageUI();
+        home.stageUI.OnSelectMap(1);
+        game.RunUntil(() => game.Profile.IsOpenStage(1));
+        Assert.True(BackButtonManager.Instance.IsBack);
+    }
+
+    [Fact]
     public void TheBackKeyWaitsForALoad()
     {
         using var game = TestGame.AtHome();

@@ -36,6 +36,13 @@ internal sealed class InputDevices
         }
     }
 
+    /// <summary>A window that goes away never hears the button come up. Off the screen, the release clicks nothing.</summary>
+    public void LetGo()
+    {
+        feed.MovePointer(-Screen.Size);
+        feed.SetPointerHeld(false);
+    }
+
     public void Poll()
     {
         var turned = Mouse.GetState().ScrollWheelValue;

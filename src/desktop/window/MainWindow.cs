@@ -135,6 +135,7 @@ public sealed class MainWindow : Xna.Game
 
         if (isPaused != isMinimised)
         {
+            devices.LetGo();
             app.NotifyPause(isPaused = isMinimised);
         }
     }

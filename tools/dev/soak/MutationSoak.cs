@@ -8,10 +8,8 @@ namespace Thornkeep.Dev;
 /// </summary>
 internal sealed class MutationSoak : ISoak
 {
-    private const int MutationsInRound = 100, LoginsInRound = 10;
-    private const int FramesOfPlay = 2500;
-
-    private static readonly string[] OnlineScreens = ["Mail", "Email", "Ranking", "arena", "Enter", "PVP", "Pay", "PauseUI", "Yes"];
+    private const int MutationsInRound = 100, LoginsInRound = 6;
+    private const int FramesOfPlay = 1500;
 
     private readonly SortedDictionary<string, long> tally = [];
 
@@ -56,8 +54,9 @@ internal sealed class MutationSoak : ISoak
 
     private static Dictionary<string, object> LoadAndSave(MemoryStorage storage)
     {
-        using var host = new HeadlessHost();
-        host.App.Services.Add(new PreferenceStore(storage));
+        App.Current.Services.Add(new PreferenceStore(storage));
+        UserDataManager1.LoadInstance(new UserDataManager1());
+        UserDataManager1.Instance.LoadData();
         UserDataManager1.Instance.Repair();
 
         // Some loads sort the animals, which is no loss.
@@ -86,6 +85,7 @@ internal sealed class MutationSoak : ISoak
     {
         using var game = Launch(seed).Load(Scenes.Home);
         game.Profile.SaveData();
+        using var bare = new HeadlessHost();
         var mutator = new Mutator(seed);
         var sound = LoadAndSave(Stored(game.Device.Storage.Committed));
 
@@ -110,11 +110,10 @@ internal sealed class MutationSoak : ISoak
         Play(game.Restart(killed: true), seed);
     }
 
-    /// <summary>A field's keys go together; speed follows the mount; a pet's flag grants it; a party holds only what is owned.</summary>
+    /// <summary>A field's keys go together; speed follows the mount; a party holds only what is owned.</summary>
     private static bool DependsOn(string key, string damaged) =>
         key.Split('.', '[')[0] == damaged.Split('.', '[')[0]
         || (key == "PlayerSpeedFactor" && (damaged.StartsWith("IsEquip", StringComparison.Ordinal) || damaged == "UniqueAniamlDic"))
-        || (key == "UniqueAniamlDic" && damaged.StartsWith("IsGet", StringComparison.Ordinal))
         || (key.EndsWith("PetList", StringComparison.Ordinal) && damaged == "PermanentAniamlDic");
 
     private void DamageBackups(int seed, List<string> done)
@@ -167,21 +166,37 @@ internal sealed class MutationSoak : ISoak
             RecordingPainter.OfFrame();
         }
 
-        using var player = new RandomPlayer(Launch(seed), seed, OnlineScreens);
+        using var player = new RandomPlayer(Launch(seed), seed, Outing.OnlineErrands);
         var server = player.Game.Server;
         server.Intercept = call => done.Count < MutationsInRound && mutator.Dice.NextDouble() < RiskOf(call) ? Damage(server, call) : null;
         while (done.Count < MutationsInRound)
         {
-            player.Play(100);
+            player.Play(40);
+            Ask(player.Game, mutator);
         }
 
         player.Play(300);
     }
 
+    /// <summary>Opens one of the windows that ask the server, as its button would; the player alone would be slow to.</summary>
+    private static void Ask(TestGame game, Mutator mutator)
+    {
+        game.Server.IsDown = false;
+        var windows = Scene.FindAll<UIBase>(includeInactive: true).FindAll(each => each is EmailPanel or RankingPanel or PVPPanel or PauseUI);
+        if (windows.Count > 0 && !LoadSceneManager.Instance.IsLoading && !windows.Exists(window => window.isShow))
+        {
+            mutator.Pick(windows).Show();
+        }
+        else if (mutator.Dice.Next(3) == 0)
+        {
+            game.Back();
+        }
+    }
+
     /// <summary>Reports are sent most, and their replies carry nothing.</summary>
     private static double RiskOf(WebCall call) => Path.GetFileName(call.Url) switch
     {
-        "Gold" or "Diamonds" or "Material" or "Kill" => 0.2,
+        "Gold" or "Diamonds" or "Material" or "Kill" => 0.5,
         _ => call.Url.Contains("/Login/") ? 0 : 0.7,
     };
 }

@@ -7,14 +7,14 @@ internal sealed class PlaySoak : ISoak
 
     public string Name => "play";
 
-    public int Rounds => 60;
+    public int Rounds => 54;
 
     public int Run(int[] seeds)
     {
         var travelogue = new Travelogue();
         var failures = this.CountFailures(seeds, seed =>
         {
-            using var player = new RandomPlayer(Outing.Launch(seed), seed);
+            using var player = new RandomPlayer(Outing.Launch(seed), seed, Outing.ErrandsOf(seed));
             try
             {
                 player.Play(FramesInOuting);

@@ -11,6 +11,9 @@ public enum Progress
 /// <summary>The start of one sitting of the <see cref="RandomPlayer"/>. All follows from the seed, so that a failure replays.</summary>
 public static class Outing
 {
+    /// <summary>Parts of the names that lead to the screens which talk to the server.</summary>
+    public static readonly string[] OnlineErrands = ["Mail", "Email", "Ranking", "arena", "Enter", "PVP", "Pay", "Yes"];
+
     /// <summary>A game at its title, with the profile and the language that the seed chooses.</summary>
     public static TestGame Launch(int seed, Progress? progress = null)
     {
@@ -25,12 +28,21 @@ public static class Outing
 
         if (progress == Progress.Full)
         {
-            Enrich(FullProfile.Make(), isNearOverflow: seed % 4 == 0);
+            Enrich(FullProfile.Make(), isNearOverflow: seed % 2 == 0);
         }
 
         game.Profile.SaveData();
         return game;
     }
+
+    /// <summary>What the seed's player is keen on, if anything. Some screens lie too deep to be found by chance alone.</summary>
+    public static string[] ErrandsOf(int seed) => (seed % 30) switch
+    {
+        2 or 4 => OnlineErrands,
+        5 => ["keeper-equipment", "Enter", "Artifact", "Combine", "Yes"],
+        7 => ["Events", "Activity", "Fanli", "Pay", "Shop"],
+        _ => [],
+    };
 
     private static void Advance(UserDataManager1 profile, int stagesCleared)
     {
@@ -48,7 +60,7 @@ public static class Outing
         for (var place = 0; place < 3; place++)
         {
             profile.AddAnimal(species[place]);
-            profile.PetList[place] = profile.ZombiePetList[place];
+            profile.PetList[place] = profile.PVPPetList[place] = profile.ZombiePetList[place];
         }
 
         (profile.UserGold, profile.UserJewel, profile.ZombieLife) = (20_000, 600, 3);
@@ -59,6 +71,13 @@ public static class Outing
     {
         profile.OpenStage(4);
         profile.IsOpenPVP = true;
+        profile.IsClearLastMammoth = profile.IsClearLastHercules = profile.IsClearLastRedDragon = true;
+        profile.IsClearLastShark = profile.IsClearLastOctopus = profile.IsClearLastBluewhale = isNearOverflow;
+        foreach (var artifact in ArtifactDataTable.Instance.GetIDs().Take(20))
+        {
+            profile.AddArtifact(artifact);
+        }
+
         profile.AnimalList = [.. profile.AnimalList.TakeLast(profile.GetMaxAnimalCount())];
         profile.EquipWeaponID = profile.WeaponList.MaxBy(profile.GetAttackDamage);
         profile.EquipArmorID = profile.ArmorList.MaxBy(profile.GetHP);

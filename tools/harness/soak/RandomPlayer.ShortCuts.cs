@@ -4,6 +4,7 @@ namespace Thornkeep.Harness;
 public sealed partial class RandomPlayer
 {
     private const float Sight = 9;
+    private const int Tower = 5, Destinations = 7;
 
     private static SceneObject? LessonsPlace => TutorialManager.Instance is { IsInteractionTutorial: true } lesson ? lesson.Target : null;
 
@@ -76,6 +77,15 @@ public sealed partial class RandomPlayer
         victim.Damage(victim.UnitHP, null);
     }
 
+    private void MeetTrader()
+    {
+        if (GameManager.Instance is { fieldBounds: { } field } stage && stage.GetType() == typeof(GameManager) && Game.Profile.IsTutorial)
+        {
+            Note("the trader comes");
+            stage.SpawnTribe(field);
+        }
+    }
+
     /// <summary>Leaves home for a place that the profile has opened, or crosses the dark realm.</summary>
     private void Travel()
     {
@@ -88,11 +98,15 @@ public sealed partial class RandomPlayer
         Note("travel");
         if (Scene.Name == Scenes.Home)
         {
-            var open = Enumerable.Range(0, 5).Where(stage => stage == 0 || profile.IsOpenStage(stage)).ToList();
-            var (stage, floor) = (Math.Max(Pick(open), Pick(open)), dice.Next(5));
-            Choose([(5, () => GameManager.Enter(stage)), (1, () => NecroStageManager.Enter(floor)), (1, NecroInfiniteManager.Enter)])();
+            var destination = OneIn(4) ? dice.Next(Destinations) : haunt;
+            if (destination == Tower)
+                NecroStageManager.Enter(dice.Next(5));
+            else if (destination > Tower)
+                NecroInfiniteManager.Enter();
+            else
+                GameManager.Enter(Enumerable.Range(0, destination + 1).Last(profile.IsOpenStage));
         }
-        else if (GameManager.Instance is Stage5GameManager { IsBarred: false } realm && Game.Druid.Position.X < GameManager.FieldEdge)
+        else if (GameManager.Instance is Stage5GameManager { IsBarred: false } realm && !Travelogue.IsInCave && OneIn(3))
         {
             var lairs = RoomGrid.Cells.Where(cell => realm.roomFieldInfo[cell.Y, cell.X] is { IsBoss: true }).ToList();
             var (x, y) = OneIn(3) ? RoomGrid.CaveEntrance : Pick(lairs);

@@ -14,10 +14,13 @@ public sealed partial class RandomPlayer : IDisposable
     private readonly string[] errands;
     private readonly Dictionary<string, int> tries = [];
     private readonly Queue<string> lastMoves = new();
-    private readonly (int Weight, Action Move)[] inScreens, onField;
+    private readonly (int Weight, Action Move)[] inScreens, onField, inModes;
 
     /// <summary>After so many frames in screens the player looks for the way out.</summary>
     private readonly int patience;
+
+    /// <summary>Where the player likes to go: the five stages by index, then the tower and the defence.</summary>
+    private readonly int haunt;
 
     private Watchdog watchdog;
     private long frames, lastFree;
@@ -29,8 +32,9 @@ public sealed partial class RandomPlayer : IDisposable
         this.errands = errands;
         Watch(game);
 
-        // One player in three would rather browse the home's screens than go anywhere.
-        var isHomebody = OneIn(3) || errands.Length > 0;
+        // Some players would rather browse the home's screens than go anywhere.
+        var isHomebody = OneIn(8) || errands.Length > 0;
+        haunt = seed % Destinations;
         patience = (isHomebody ? 30 : 5) * Time.FramesPerSecond;
         inScreens =
         [
@@ -40,8 +44,9 @@ public sealed partial class RandomPlayer : IDisposable
         onField =
         [
             (isHomebody ? 24 : 8, TapControl), (3, DoubleTap), (2, TapAnywhere), (6, Drag), (2, PressBack), (3, Linger), (16, Steer),
-            (2, MeetTrouble), (30, GoSomewhere), (14, Strike), (1, Fall), (isHomebody ? 1 : 14, Travel),
+            (2, MeetTrouble), (30, GoSomewhere), (14, Strike), (1, Fall), (isHomebody ? 1 : 20, Travel), (2, MeetTrader),
         ];
+        inModes = [(6, TapControl), (2, DoubleTap), (3, Drag), (10, Linger), (12, Steer), (1, MeetTrouble), (90, Strike), (1, Fall)];
     }
 
     /// <summary>The game being played; a restart replaces it.</summary>
@@ -129,7 +134,7 @@ public sealed partial class RandomPlayer : IDisposable
         else if (frames - lastFree > patience && !OneIn(4))
             SeekWayOut();
         else
-            Choose(isFree ? onField : inScreens)();
+            Choose(!isFree ? inScreens : Scene.Name is Scenes.Tower or Scenes.Defence ? inModes : onField)();
 
         // Mostly in time for a screen to finish opening, sometimes in the middle of it.
         Game.Step(OneIn(3) ? dice.Next(6) : dice.Next(10, 26));
@@ -143,7 +148,9 @@ public sealed partial class RandomPlayer : IDisposable
 
     /// <summary>The lower, the sooner: what was tried least comes first, which takes the player into every corner.</summary>
     private double Turn(string kind) =>
-        (1 + tries.GetValueOrDefault(kind)) * dice.NextDouble() * (errands.Any(kind.Contains) ? 0.02 : 1);
+        (1 + tries.GetValueOrDefault(kind)) * dice.NextDouble() * (errands.Any(kind.Contains) ? 0.02 : 1) * (IsWayHome(kind) ? 30 : 1);
+
+    private static bool IsWayHome(string kind) => Scene.Name != Scenes.Home && kind.Contains("Home");
 
     private void Try(string kind) => tries[kind] = tries.GetValueOrDefault(kind) + 1;
 

@@ -3,6 +3,8 @@ namespace Thornkeep.Harness;
 /// <summary>Where random players have been: the frames they spent in each place, and the screens they opened.</summary>
 public sealed class Travelogue
 {
+    private bool isInLair;
+
     public SortedDictionary<string, long> Places { get; } = new(StringComparer.Ordinal);
 
     /// <summary>How often each kind of trouble came.</summary>
@@ -19,6 +21,9 @@ public sealed class Travelogue
         orderby type.Name
         select type.Name;
 
+    internal static bool IsInCave => GameManager.Instance is { } stage
+        && (stage is Stage4GameManager { IsCave: true } || PlayerObject.Instance is { Position.X: > GameManager.CaveEdge });
+
     public void Add(Travelogue other)
     {
         Screens.UnionWith(other.Screens);
@@ -33,9 +38,12 @@ public sealed class Travelogue
 
     internal void NoteFrame()
     {
-        var isInCave = PlayerObject.Instance is { Position.X: > GameManager.CaveEdge }
-            || GameManager.Instance is Stage4GameManager { IsCave: true };
-        var place = isInCave && GameManager.IsValid() ? Scene.Name + "/cave" : Scene.Name;
+        if (Time.Frame % Time.FramesPerSecond == 0)
+        {
+            isInLair = GameManager.Instance is Stage5GameManager && Scene.Find<LastBossObject>() is not null;
+        }
+
+        var place = isInLair ? Scenes.Stage(5) + "/lair" : IsInCave ? Scene.Name + "/cave" : Scene.Name;
         Places[place] = Places.GetValueOrDefault(place) + 1;
     }
 

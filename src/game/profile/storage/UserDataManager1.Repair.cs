@@ -16,8 +16,6 @@ public sealed partial class UserDataManager1
 
     private static bool IsUnit(int id) => UnitDataTable.Instance.GetData(id) is not null;
 
-    private static bool IsSpecies(int id) => id is >= UnitIds.Mouse and < UnitIds.Mouse + 2 * UnitIds.ObtainedOffset && IsUnit(id);
-
     private static void KeepOnly<TKey, TValue>(OrderedDictionary<TKey, TValue> map, Func<TKey, TValue, bool> isSound) where TKey : notnull
     {
         foreach (var (key, _) in map.Where(entry => !isSound(entry.Key, entry.Value)).ToList())
@@ -34,17 +32,16 @@ public sealed partial class UserDataManager1
     private void RepairAnimals()
     {
         UserAnimalCountLevel = Math.Clamp(UserAnimalCountLevel, FirstPlaces, PenGrid.MostPlaces);
-        AnimalList.RemoveAll(id => !IsSpecies(id));
-        animalTamingBookList.RemoveAll(id => !IsUnit(id));
+        AnimalList.RemoveAll(id => !IsUnit(id));
         KeepOnly(LastTamingAnimalDic, (_, id) => IsUnit(id));
 
         KeepOnly(PermanentAniamlDic, (id, _) => IsUnit(id));
         foreach (var (id, pet) in PermanentAniamlDic)
             (pet.UniqueID, pet.Level) = (id, Math.Clamp(pet.Level, 0, LevelSoulTable.Length));
 
-        KeepOnly(UniqueAniamlDic, (id, _) => UniqueDataTable.Instance.GetData(id) is not null);
+        KeepOnly(UniqueAniamlDic, (id, _) => IsUnit(id));
         foreach (var (id, pet) in UniqueAniamlDic)
-            (pet.UniqueID, pet.Level) = (id, Math.Clamp(pet.Level, 0, UniqueDataTable.Instance.GetData(id)!.MaxLevel));
+            (pet.UniqueID, pet.Level) = (id, Math.Clamp(pet.Level, 0, UniqueDataTable.Instance.GetData(id)?.MaxLevel ?? 0));
 
         foreach (var (party, size) in new[] { (PetList, 5), (PVPPetList, 5), (ZombiePetList, 10) })
         {
@@ -69,8 +66,10 @@ public sealed partial class UserDataManager1
         KeepOnly(equipmentUpgradeDic, (_, level) => level is >= 0 and <= HighestGearLevel);
         KeepOnly(artifactDic, (guid, copy) => copy.GUID == guid && ArtifactDataTable.Instance.GetData(copy.UniqueID) is not null);
 
-        (EquipWeaponID, EquipCostumeWeaponID) = (Known(EquipWeaponID, EquipmentType.Weapon), Known(EquipCostumeWeaponID, EquipmentType.Weapon));
-        (EquipArmorID, EquipCostumeArmorID) = (Known(EquipArmorID, EquipmentType.Armor), Known(EquipCostumeArmorID, EquipmentType.Armor));
+        EquipWeaponID = Known(EquipWeaponID, EquipmentType.Weapon);
+        EquipCostumeWeaponID = Known(EquipCostumeWeaponID, EquipmentType.Weapon);
+        EquipArmorID = Known(EquipArmorID, EquipmentType.Armor);
+        EquipCostumeArmorID = Known(EquipCostumeArmorID, EquipmentType.Armor);
         EquipAccessaryID = Known(EquipAccessaryID, EquipmentType.Accessary);
         EquipCostumeAccessaryID = Known(EquipCostumeAccessaryID, EquipmentType.Accessary);
 

@@ -131,6 +131,9 @@ public partial class StageUI : UIScale
     {
         var stage = stageInfo[index];
         SetBlocked(true);
+
+        // The other page may have been chosen while the book was opening, and nothing animates on a hidden page.
+        OnSelectMap(AdventurePage);
         bookPro.CurrentSheet = index - 1;
         yield return Wait.For(Shake(stage.Button));
 
