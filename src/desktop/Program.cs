@@ -26,6 +26,12 @@ internal static class Program
             Console.Error.WriteLine(error.Message);
             return 1;
         }
+        catch (System.Reflection.TargetInvocationException wrapped) when (wrapped.InnerException is AssetException error)
+        {
+            // The tables are made through generic code, which wraps what their constructors throw.
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
         catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException)
         {
             Console.Error.WriteLine("The display has no OpenGL. On Debian, install libgl1 and libgl1-mesa-dri.");

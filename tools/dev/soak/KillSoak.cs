@@ -88,7 +88,8 @@ internal sealed class KillSoak : ISoak
         for (var clicks = dice.Next(1, 14); clicks > 0; clicks--)
         {
             var (x, y) = dice.Next(2) == 0 ? (198, 594) : (dice.Next(396), dice.Next(704));
-            display.Run("xdotool", "mousemove", "--window", window, $"{x}", $"{y}", "click", "1", "windowfocus", clicks % 2 == 0 ? window : "0");
+            var focus = clicks % 2 == 0 ? window : "0";
+            display.Run("xdotool", "mousemove", "--window", window, $"{x}", $"{y}", "click", "1", "windowfocus", focus);
         }
     }
 

@@ -55,7 +55,7 @@ internal sealed class MutationSoak : ISoak
     private static Dictionary<string, object> LoadAndSave(MemoryStorage storage)
     {
         App.Current.Services.Add(new PreferenceStore(storage));
-        UserDataManager1.LoadInstance(new UserDataManager1());
+        UserDataManager1.LoadInstance((UserDataManager1)Activator.CreateInstance(typeof(UserDataManager1), nonPublic: true)!);
         UserDataManager1.Instance.LoadData();
         UserDataManager1.Instance.Repair();
 
@@ -182,7 +182,8 @@ internal sealed class MutationSoak : ISoak
     private static void Ask(TestGame game, Mutator mutator)
     {
         game.Server.IsDown = false;
-        var windows = Scene.FindAll<UIBase>(includeInactive: true).FindAll(each => each is EmailPanel or RankingPanel or PVPPanel or PauseUI);
+        var windows = Scene.FindAll<UIBase>(includeInactive: true)
+            .FindAll(each => each is EmailPanel or RankingPanel or PVPPanel or PauseUI);
         if (windows.Count > 0 && !LoadSceneManager.Instance.IsLoading && !windows.Exists(window => window.isShow))
         {
             mutator.Pick(windows).Show();

@@ -44,7 +44,7 @@ internal sealed class SceneSoak : ISoak
             $"scenes: {Tours * trips.Length * 2} changes after a warm-up; kept objects {first.Objects} -> {last.Objects}, "
             + $"heap {first.Bytes >> 10} -> {last.Bytes >> 10} KB, {held} of {left.Count} old scenes still in memory");
         Soak.Require(last.Objects <= first.Objects, "The objects that outlive scenes grow in number.");
-        Soak.Require(last.Bytes - first.Bytes <= ToleratedBytes, $"The heap grows: {string.Join(", ", sizes.Select(size => size.Bytes >> 10))}.");
+        Soak.Require(last.Bytes - first.Bytes <= ToleratedBytes, $"The heap grows: {string.Join(", ", sizes)}.");
         Soak.Require(held <= trips.Length, "Old scenes stay in memory.");
     }
 

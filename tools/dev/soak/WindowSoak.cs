@@ -3,7 +3,7 @@ using Thornkeep.Desktop;
 
 namespace Thornkeep.Dev;
 
-/// <summary>Resizes, minimises and unfocuses the real window while a steering key is held. <c>./dev</c> gives it a display of its own.</summary>
+/// <summary>Resizes, minimises and unfocuses the real window while a steering key is held.</summary>
 internal sealed class WindowSoak : ISoak
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
@@ -29,7 +29,7 @@ internal sealed class WindowSoak : ISoak
             }
         });
         window.Run();
-        Console.WriteLine($"window: {seeds.Length} rounds of resizing, losing the focus and minimising with a key held, {script.Result} failed");
+        Console.WriteLine($"window: {seeds.Length} rounds of resize, lost focus and minimising, {script.Result} failed");
         return script.Result;
     }
 

@@ -12,7 +12,10 @@ public sealed partial class Mutator(int seed)
     ];
 
     private static readonly object[] OddStoredValues =
-        [0L, -1L, 7L, 99L, 99_999L, (long)int.MaxValue, (long)int.MinValue, long.MaxValue, long.MinValue, 0.5, double.PositiveInfinity, "", "x"];
+    [
+        0L, -1L, 7L, 99L, 99_999L, (long)int.MaxValue, (long)int.MinValue, long.MaxValue, long.MinValue, 0.5, double.PositiveInfinity,
+        "", "x",
+    ];
 
     public Random Dice { get; } = new(seed);
 
