@@ -7,14 +7,16 @@ namespace Thornkeep.Server;
 internal sealed class Database : IDisposable
 {
     private const string FileName = "server.db";
-    private const int Corrupt = 11;
-    private const int NotADatabase = 26;
+    private const string InMemory = ":memory:";
+
+    // SQLite's result codes.
+    private const int ReadOnly = 8, DiskFault = 10, Corrupt = 11, Full = 13, CannotOpen = 14, NotADatabase = 26;
 
     private readonly SqliteConnection connection;
 
     public Database(string? folder)
     {
-        connection = folder is null ? Open(":memory:") : OpenOrReplace(Path.Combine(Directory.CreateDirectory(folder).FullName, FileName));
+        connection = folder is null ? Open(InMemory) : OpenOrReplace(Path.Combine(Directory.CreateDirectory(folder).FullName, FileName));
     }
 
     public T InTransaction<T>(Func<T> work)
@@ -72,6 +74,11 @@ internal sealed class Database : IDisposable
         {
             File.Move(path, $"{path}.damaged-{DateTime.UtcNow.Ticks}");
             return Open(path);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is ReadOnly or DiskFault or Full or CannotOpen)
+        {
+            // The game tells the player that nothing is being saved, and can still be played.
+            return Open(InMemory);
         }
     }
 
