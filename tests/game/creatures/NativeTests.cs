@@ -46,7 +46,9 @@ public class NativeTests
         Assert.Null(Scene.Find<ShortNativeObject>());
         game.RunUntil(() => Scene.Find<ShortNativeObject>() is not null, 10);
 
-        game.Druid.MovePosition(Scene.Find<ShortNativeObject>()!.Position + new Vector2(0, -0.8f));
+        // The trader walks on, and by now a crowd jostles the druid.
+        var trader = Scene.Find<ShortNativeObject>()!;
+        game.App.FrameEnded += () => game.Druid.MovePosition(trader.Position + new Vector2(0, -0.8f));
         game.Run(0.5f);
         game.Tap("InteractionUI/Bubble");
         Assert.NotEmpty(game.Settle().VisibleTexts("TribeShopUI"));
