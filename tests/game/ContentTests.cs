@@ -17,7 +17,7 @@ public sealed partial class ContentTests : IDisposable
         Assert.All(ConstantsOf(typeof(Sounds)).Concat(sets.SelectMany(set => set.Names)), name => Assert.NotNull(AudioClip.Find(name)));
         Assert.All(ConstantsOf(typeof(Icons)), name => Assert.NotNull(Sprite.Find(name)));
         Assert.Equal(ConstantsOf(typeof(Effects)).Order(), EffectTemplates.All.Select(effect => effect.Name).Order());
-        Assert.All(EffectTemplates.All, effect => Assert.NotEmpty(effect.Instantiate().GetAllInChildren<Renderer>(includeInactive: true)));
+        Assert.All(EffectTemplates.All, effect => Assert.NotEmpty(effect.Instantiate(Vector2.Zero).GetAllInChildren<Renderer>(includeInactive: true)));
     }
 
     [Fact]

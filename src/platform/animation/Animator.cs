@@ -2,23 +2,15 @@ using System.Collections;
 
 namespace Thornkeep.Platform;
 
-/// <summary>
-/// A machine of timed states, moved by triggers and values. It begins in the first state, and again each time it is
-/// enabled.
-/// </summary>
+/// <summary>A machine of timed states, moved by triggers. It begins in the first state, and again each time it is enabled.</summary>
 public sealed class Animator : Component, IEnumerable<AnimatorState>
 {
     private readonly List<AnimatorState> states = [];
     private readonly HashSet<string> triggers = [];
-    private readonly Dictionary<string, int> values = [];
     private readonly Playhead playhead;
     private AnimatorState? entered;
 
-    public Animator() => playhead = new Playhead(name => EventFired?.Invoke(name), OnEnd);
-
-    public event Action<string>? EventFired;
-
-    public float Speed { get; set; } = 1;
+    public Animator() => playhead = new Playhead(_ => { }, OnEnd);
 
     /// <summary>Keeps it moving while the game is paused.</summary>
     public bool UseRealTime { get; set; }
@@ -39,16 +31,10 @@ public sealed class Animator : Component, IEnumerable<AnimatorState>
 
     public void Add(AnimatorState state) => states.Add(state);
 
-    /// <summary>Sets a trigger, which stays set until a state takes it or it is reset.</summary>
+    /// <summary>Sets a trigger, which the next frame takes unless it is reset before.</summary>
     public void SetTrigger(string name) => triggers.Add(name);
 
     public void ResetTrigger(string name) => triggers.Remove(name);
-
-    public void SetBool(string name, bool value) => values[name] = value ? 1 : 0;
-
-    public bool GetBool(string name) => GetInteger(name) != 0;
-
-    public int GetInteger(string name) => values.GetValueOrDefault(name);
 
     /// <summary>Starts a state at once.</summary>
     public void Play(string name, float normalisedTime = 0)
@@ -80,7 +66,7 @@ public sealed class Animator : Component, IEnumerable<AnimatorState>
             return;
         }
 
-        if (TakeTransition(state) is { } next)
+        if (TakeTrigger() is { } next)
         {
             Enter(state = next);
         }
@@ -90,7 +76,7 @@ public sealed class Animator : Component, IEnumerable<AnimatorState>
         }
 
         var wasFinished = playhead.IsFinished;
-        var seconds = (UseRealTime ? Time.RealDelta : Time.Delta) * Speed;
+        var seconds = UseRealTime ? Time.RealDelta : Time.Delta;
         playhead.Advance(state.Length > 0 ? seconds / state.Length : 1);
         if (!wasFinished)
         {
@@ -98,22 +84,11 @@ public sealed class Animator : Component, IEnumerable<AnimatorState>
         }
     }
 
-    private AnimatorState? TakeTransition(AnimatorState from)
+    private AnimatorState? TakeTrigger()
     {
-        if (from.PlaysThrough && NormalisedTime < 1)
-        {
-            return null;
-        }
-
         foreach (var state in states)
         {
-            if (state.From.Length > 0 && Array.IndexOf(state.From, from.Name) < 0)
-            {
-                continue;
-            }
-
-            if ((state.Trigger is { } trigger && triggers.Remove(trigger))
-                || (!ReferenceEquals(state, from) && state.When?.Invoke(this) == true))
+            if (state.Trigger is { } trigger && triggers.Remove(trigger))
             {
                 return state;
             }
@@ -125,7 +100,7 @@ public sealed class Animator : Component, IEnumerable<AnimatorState>
     private void Enter(AnimatorState state, float normalisedTime = 0)
     {
         entered = state;
-        playhead.Start(state.Events, state.Loop, normalisedTime);
+        playhead.Start([], state.Loop, normalisedTime);
         state.Entered?.Invoke();
         state.Pose?.Invoke(playhead.Fraction);
     }

@@ -10,20 +10,8 @@ public sealed record AnimatorState(string Name, float Length = 1, Action<float>?
     /// <summary>The trigger that leads here.</summary>
     public string? Trigger { get; init; }
 
-    /// <summary>A condition on the animator's values that leads here.</summary>
-    public Func<Animator, bool>? When { get; init; }
-
-    /// <summary>The states that <see cref="Trigger"/> and <see cref="When"/> lead here from; any, when empty.</summary>
-    public string[] From { get; init; } = [];
-
     /// <summary>The state that follows when this one has played through.</summary>
     public string? Next { get; init; }
-
-    /// <summary>Holds triggers and conditions back until it has played through once.</summary>
-    public bool PlaysThrough { get; init; }
-
-    /// <summary>In order of time.</summary>
-    public ClipEvent[] Events { get; init; } = [];
 
     public Action? Entered { get; init; }
 

@@ -1,6 +1,6 @@
 namespace Thornkeep.Platform;
 
-/// <summary>A named moment of a clip or an animator state, at a fraction of its length.</summary>
+/// <summary>A named moment of a clip, at a fraction of its length.</summary>
 public readonly record struct ClipEvent(float At, string Name);
 
 /// <summary>A named motion of a figure's parts.</summary>

@@ -22,9 +22,6 @@ public sealed class Skeleton(Puppet puppet) : Renderer
 
     public bool HasShadow { get => Puppet.HasShadow; set => Puppet.HasShadow = value; }
 
-    /// <summary>Keeps it moving while the game is paused.</summary>
-    public bool UseRealTime { get; set; }
-
     protected override Rect LocalBounds => Puppet.Bounds;
 
     public bool HasClip(string clip) => Puppet.HasClip(clip);
@@ -38,9 +35,6 @@ public sealed class Skeleton(Puppet puppet) : Renderer
     /// <inheritdoc cref="Puppet.Restart"/>
     public void Restart(string clip, bool loop = true, float speed = 1) => Puppet.Restart(clip, loop, speed);
 
-    /// <inheritdoc cref="Puppet.SetAttachment"/>
-    public void SetAttachment(string slot, string? attachment) => Puppet.SetAttachment(slot, attachment);
-
     /// <inheritdoc cref="Puppet.SetSkin"/>
     public void SetSkin(string skin) => Puppet.SetSkin(skin);
 
@@ -48,5 +42,5 @@ public sealed class Skeleton(Puppet puppet) : Renderer
 
     protected override void Warm() => Preload.Figure(Puppet.Figure);
 
-    protected internal override void Update() => Puppet.Advance(UseRealTime ? Time.RealDelta : Time.Delta);
+    protected internal override void Update() => Puppet.Advance(Time.Delta);
 }

@@ -24,9 +24,6 @@ public sealed class AudioSource : Component
 
     public bool Loop { get; set; }
 
-    /// <summary>Starts the clip whenever the source is switched on. Switching it off always stops it.</summary>
-    public bool PlayOnEnable { get; init; }
-
     public bool IsPlaying => voice is { IsOver: false } && !IsPaused;
 
     internal bool IsPaused { get; private set; }
@@ -53,14 +50,6 @@ public sealed class AudioSource : Component
         voice?.IsOver = true;
         voice = null;
         IsPaused = false;
-    }
-
-    protected internal override void OnEnable()
-    {
-        if (PlayOnEnable)
-        {
-            Play();
-        }
     }
 
     protected internal override void OnDisable() => Stop();

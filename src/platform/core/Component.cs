@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Thornkeep.Platform;
 
 /// <summary>A behaviour of a <see cref="SceneObject"/>. Only the steps that a class overrides are scheduled.</summary>
@@ -38,8 +36,6 @@ public abstract class Component
     internal List<Routine>? Routines { get; set; }
 
     public T? Get<T>() where T : class => Owner.Get<T>();
-
-    public bool TryGet<T>([NotNullWhen(true)] out T? component) where T : class => (component = Get<T>()) is not null;
 
     /// <summary>Runs the iterator up to its first wait. It dies when the owner is deactivated, and does not start on an inactive one.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Owner.App?.Routines.Start(this, steps) ?? Routine.Finished;

@@ -25,8 +25,6 @@ public static class Scene
     /// <summary>Replaces the scene within a few frames, at any time scale. A later call overrides one that is not done.</summary>
     public static SceneLoad Load(string name) => Tree.Load(name);
 
-    public static SceneLoad Load(int buildIndex) => Load(Tree.Builders.GetAt(buildIndex).Key);
-
     public static T Add<T>(T node) where T : SceneObject
     {
         Root.Add(node);

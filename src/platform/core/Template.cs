@@ -8,14 +8,6 @@ public sealed class Template(string name, Func<SceneObject> build)
     /// <summary>A new copy that is in no scene yet.</summary>
     public SceneObject Build() => build().Named(name);
 
-    /// <summary>A new copy under <paramref name="parent"/>, or at the top of the scene.</summary>
-    public SceneObject Instantiate(SceneObject? parent = null)
-    {
-        var copy = Build();
-        (parent ?? Scene.Root).Add(copy);
-        return copy;
-    }
-
     /// <summary>A new copy that stands at a world position before its creation step runs.</summary>
     public SceneObject Instantiate(Vector2 position, SceneObject? parent = null)
     {

@@ -29,8 +29,6 @@ public static class Time
 public static class Clock
 {
     public static DateTime Now => DateTime.SpecifyKind(App.Current.WallClock.GetLocalNow().DateTime, DateTimeKind.Local);
-
-    public static DateTime UtcNow => App.Current.WallClock.GetUtcNow().UtcDateTime;
 }
 
 internal sealed class FrameTime

@@ -64,12 +64,6 @@ public sealed class ArtLibrary
         .Concat(variantBases.Keys)
         .Distinct();
 
-    public IEnumerable<string> SpriteNames => PictureNames.Concat(
-        from figure in FigureNames
-        from name in new[] { figure, figure + PetSuffix }
-        from picture in new[] { ThumbnailOf(name), PortraitPrefix + name + PortraitSuffix }
-        select picture);
-
     public static string ThumbnailOf(string figure) => ThumbnailPrefix + figure;
 
     public Sprite? FindSprite(string name) => sprites.GetOrAdd(name, static (key, self) => self.LoadSprite(key.Normalize()), this);

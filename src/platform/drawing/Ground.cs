@@ -43,10 +43,7 @@ public sealed class Ground : Renderer
     public Ground Blob(Vector2 centre, Vector2 radii, Color color, params ReadOnlySpan<Rim> rims) =>
         Polygon(Outline.Blob(centre, radii), color, rims);
 
-    /// <summary>Lays a smooth band through the points.</summary>
-    public Ground Path(Vector2[] route, float width, Color color, params ReadOnlySpan<Rim> rims) => Paths([route], width, color, rims);
-
-    /// <summary>Lays several bands that join without a rim between them.</summary>
+    /// <summary>Lays a smooth band through the points of each route; they join without a rim between them.</summary>
     public Ground Paths(IEnumerable<Vector2[]> routes, float width, Color color, params ReadOnlySpan<Rim> rims)
     {
         var outlines = routes.Select(route => Outline.Ribbon(Outline.Smooth(route, closed: false), width)).ToList();

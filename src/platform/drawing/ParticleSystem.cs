@@ -37,8 +37,6 @@ public sealed class ParticleSystem : Renderer
 
     public bool PlayOnEnable { get; set; } = true;
 
-    public bool UseRealTime { get; set; }
-
     /// <summary>Particles move, turn and scale with the object instead of being left behind in the world.</summary>
     public bool FollowsObject { get; init; }
 
@@ -156,7 +154,7 @@ public sealed class ParticleSystem : Renderer
     // Late, so that a pooled effect has been put in its place before its first particles are born.
     protected internal override void LateUpdate()
     {
-        var delta = UseRealTime ? Time.RealDelta : Time.Delta;
+        var delta = Time.Delta;
         for (var i = Count - 1; i >= 0; i--)
         {
             ref var particle = ref particles[i];

@@ -20,8 +20,6 @@ public sealed class Scenery : Renderer
     /// <summary>Each gives a place that must stay in sight: a tall picture that stands in front of one is drawn faint.</summary>
     public Func<Vector2?>[] Watched { get; init; } = [];
 
-    public int Count => items.Count;
-
     protected override Rect LocalBounds => bounds;
 
     public void Add(string picture, Vector2 position, float scale = 1, bool flip = false, Color? tint = null, float degrees = 0) =>

@@ -24,9 +24,6 @@ public sealed class Sprite
         Pivot = pivot;
     }
 
-    /// <summary>Every picture of the library, those of the figures included.</summary>
-    public static IEnumerable<string> Names => ArtLibrary.Shared.SpriteNames;
-
     public string Name { get; }
 
     /// <summary>The size it was drawn at, which is its size in screen units.</summary>

@@ -11,9 +11,6 @@ public interface IDevice
     /// <summary>Where the game may keep files from run to run.</summary>
     string PersistentDataPath { get; }
 
-    /// <summary>A language tag, such as "en-US".</summary>
-    string SystemLanguage { get; }
-
     bool IsLandscape { get; }
 
     Vector3 Acceleration { get; }

@@ -1,6 +1,5 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using System.Globalization;
 
 namespace Thornkeep.Platform;
 
@@ -17,8 +16,6 @@ public sealed class LocalDevice(string uniqueId, string dataFolder, Action<strin
     public string PersistentDataPath => dataFolder;
 
     public string AppVersion => typeof(LocalDevice).Assembly.GetName().Version!.ToString(3);
-
-    public string SystemLanguage => CultureInfo.CurrentUICulture.Name;
 
     public bool IsLandscape => false;
 

@@ -10,7 +10,7 @@ public sealed class LocalHost(string serverAddress) : IHostPlatform
 
     private bool isLoggedIn;
 
-    public bool IsPaymentAvailable { get; set; } = true;
+    public bool IsPaymentAvailable => true;
 
     public RecorderState RecorderState => RecorderState.Stopped;
 

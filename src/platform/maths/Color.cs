@@ -19,8 +19,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color Hex(int rgb) => FromBytes((rgb >> 16) & 255, (rgb >> 8) & 255, rgb & 255);
 
     /// <summary>From "#rrggbb" or "#rrggbbaa".</summary>
-    public static Color Parse(string text) => TryParse(text, out var color) ? color : throw new FormatException($"\"{text}\" is no colour.");
-
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
         color = default;

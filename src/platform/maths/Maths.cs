@@ -18,9 +18,6 @@ public static class Maths
 
     public static float MoveTowards(float from, float to, float step) => from + Clamp(to - from, -step, step);
 
-    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float step) =>
-        Vector2.Distance(from, to) <= step ? to : from + ((to - from).Normalized() * step);
-
     /// <summary>Wraps into 0..length.</summary>
     public static float Repeat(float value, float length) => value - (MathF.Floor(value / length) * length);
 

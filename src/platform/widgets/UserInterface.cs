@@ -65,7 +65,7 @@ public sealed class UserInterface
 
         if (movement != Vector2.Zero || Input.PointerPressed || Input.PointerReleased || Input.Wheel != 0 || Hovered is not null)
         {
-            Hover(point);
+            Hovered = WidgetAt(point);
         }
 
         if (Input.PointerPressed)
@@ -104,16 +104,6 @@ public sealed class UserInterface
             {
                 shown[i].AnimateTree(Time.RealDelta);
             }
-        }
-    }
-
-    private void Hover(Vector2 point)
-    {
-        var before = Hovered;
-        Hovered = WidgetAt(point);
-        if (Hovered != before)
-        {
-            Hovered?.OnPointerEnter(point);
         }
     }
 

@@ -82,10 +82,6 @@ public partial class Widget
         return BlocksPointer && Area.Contains(point) ? this : null;
     }
 
-    protected internal virtual void OnPointerEnter(Vector2 point)
-    {
-    }
-
     protected internal virtual void OnPointerDown(Vector2 point)
     {
     }

@@ -8,11 +8,9 @@ public sealed class AnimatorTests : IDisposable
 
     public AnimatorTests() => door = Scene.Add(new SceneObject()).Add(new Animator
     {
-        new AnimatorState("shut", 1, _ => openness = 0) { Loop = true, Trigger = "close", From = ["open"] },
-        new AnimatorState("opening", 0.5f, t => openness = t)
-            { Trigger = "open", Next = "open", PlaysThrough = true, Events = [new(0.5f, "creak")] },
+        new AnimatorState("shut", 1, _ => openness = 0) { Loop = true, Trigger = "close" },
+        new AnimatorState("opening", 0.5f, t => openness = t) { Trigger = "open", Next = "open" },
         new AnimatorState("open"),
-        new AnimatorState("broken") { When = animator => animator.GetBool("broken") },
     });
 
     public void Dispose() => host.Dispose();
@@ -20,8 +18,6 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void ATriggerLeadsThroughAStateToItsLastPoseAndItsSuccessor()
     {
-        List<string> events = [];
-        door.EventFired += events.Add;
         host.Run(2.5f);
         Assert.Equal(2.5f, door.NormalisedTime, 2);
 
@@ -32,36 +28,30 @@ public sealed class AnimatorTests : IDisposable
 
         host.Run(0.4f);
         Assert.Equal(("open", 1), (door.StateName, openness));
-        Assert.Equal(["creak"], events);
     }
 
     [Theory]
     [InlineData(false, "shut")]
     [InlineData(true, "open")]
-    public void ATriggerWaitsForAStateThatTakesItUnlessReset(bool reset, string expected)
+    public void ATriggerIsTakenOnTheNextFrameUnlessReset(bool reset, string expected)
     {
-        door.Play("opening");
+        door.Play("open");
         door.SetTrigger("close");
-        host.Run(0.2f);
-        Assert.Equal("opening", door.StateName);
+        Assert.Equal("open", door.StateName);
 
         if (reset)
         {
             door.ResetTrigger("close");
         }
 
-        host.Run(1);
+        host.Step();
         Assert.Equal(expected, door.StateName);
     }
 
     [Fact]
-    public void AConditionLeadsInOnceAndSwitchingOffReturnsToTheFirstState()
+    public void SwitchingOffReturnsToTheFirstState()
     {
-        door.SetBool("broken", true);
-        host.Run(0.5f);
-        Assert.Equal("broken", door.StateName);
-        Assert.Equal(0.5f, door.NormalisedTime, 2);
-
+        door.Play("open");
         door.Owner.SetActive(false);
         Assert.Equal("shut", door.StateName);
     }

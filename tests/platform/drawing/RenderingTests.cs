@@ -99,7 +99,7 @@ public sealed class RenderingTests : IDisposable
         var ground = Scene.Add(new SceneObject()).Add(new Ground());
         ground.Blob(Vector2.Zero, Vector2.One, Color.White);
         var alone = RecordingPainter.OfFrame().Vertices.Count;
-        ground.Path([new(20, -90), new(30, 0), new(20, 90)], 2, Color.Red).Blob(new Vector2(-50), new Vector2(9), Color.Red);
+        ground.Paths([[new(20, -90), new(30, 0), new(20, 90)]], 2, Color.Red).Blob(new Vector2(-50), new Vector2(9), Color.Red);
 
         Assert.NotEqual(0, alone);
         Assert.Equal(alone, RecordingPainter.OfFrame().Vertices.Count);

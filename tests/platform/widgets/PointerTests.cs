@@ -97,11 +97,9 @@ public class PointerTests : WidgetTest
     public void AFieldTakesTypingOnlyWhileFocused()
     {
         var field = new TextField("Name") { MaxLength = 6 };
-        field.Submitted += events.Add;
         Show(field);
         Host.Tap("TextField");
         Host.Type("\b<b>🐺\b이름xyz\r");
-        Assert.Equal(["<b>이름x"], events);
         Assert.Equal(["<b>이름x"], Host.VisibleTexts());
 
         Host.TapAt(Vector2.Zero);

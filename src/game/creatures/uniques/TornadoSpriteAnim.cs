@@ -105,8 +105,7 @@ public sealed class TornadoSpriteAnim(SpriteRenderer renderer, IReadOnlyList<Spr
         var wander = new Wander();
         while (true)
         {
-            wander.Advance(Time.Delta);
-            Position += wander.Direction * moveSpeed * Time.Delta;
+            Position += wander.Stride(Time.Delta) * moveSpeed;
             yield return Wait.Frame;
         }
     }

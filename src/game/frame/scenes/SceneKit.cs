@@ -43,9 +43,6 @@ public sealed class SceneKit : SceneObject
 
     public PlayerGUIManager Hud { get; }
 
-    /// <summary>In every scene but the home.</summary>
-    public GUIManager FieldHud => Part<GUIManager>();
-
     /// <summary>At home only.</summary>
     public UIManager HomeUI => Part<UIManager>();
 

@@ -107,8 +107,7 @@ public sealed class PlayerTornadoObject : Component
         var wander = new Wander();
         while (true)
         {
-            wander.Advance(Time.Delta);
-            Position += wander.Direction * moveSpeed * Time.Delta;
+            Position += wander.Stride(Time.Delta) * moveSpeed;
             yield return Wait.Frame;
         }
     }

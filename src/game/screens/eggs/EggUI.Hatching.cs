@@ -145,10 +145,8 @@ public sealed partial class EggUI
     private void Hurry(int price)
     {
         // The egg may have hatched by itself while the question stood.
-        if (_egg is not { finish: false } || !Profile.IsJewel(price))
+        if (_egg is not { finish: false } || !Prices.TryPayDiamonds(price, DiamondReason.EggHurry))
             return;
-        Profile.AddJewel(-price);
-        GameSever.instance?.Record_Diamond(-price, DiamondReason.EggHurry);
         _egg.finish = true;
         Profile.SaveData();
         ShowEgg();

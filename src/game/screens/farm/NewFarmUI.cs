@@ -182,10 +182,8 @@ public sealed class NewFarmUI : UIAlpha
     private void BuyPlace()
     {
         var price = PriceOfPlace(Profile.UserAnimalCountLevel);
-        if (!Profile.IsJewel(price))
+        if (!Prices.TryPayDiamonds(price, DiamondReason.FarmSlot))
             return;
-        Profile.AddJewel(-price);
-        GameSever.instance?.Record_Diamond(-price, DiamondReason.FarmSlot);
         Profile.AddAnimalCountLevel();
         Refresh();
     }

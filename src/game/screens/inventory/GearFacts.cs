@@ -11,10 +11,8 @@ public static class GearFacts
     public static void UpgradeForGold(UpgradeEquipmentData data)
     {
         var price = data.UpgradeGoldAt(data.Level);
-        if (!Profile.IsGold(price))
+        if (!Prices.TryPayGold(price, GoldReason.Upgrade))
             return;
-        Profile.AddGold(-price);
-        GameSever.instance?.Record_Gold(-price, GoldReason.Upgrade);
         Profile.UpgradeEquipemnt(data.UniqueID);
     }
 

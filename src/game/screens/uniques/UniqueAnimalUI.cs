@@ -104,18 +104,9 @@ public sealed partial class UniqueAnimalUI : UIAlpha
     private static bool Pay(UniqueData data, int level)
     {
         var price = data.PriceAt(level);
-        if (data.IsJewel && Profile.IsJewel(price))
-        {
-            Profile.AddJewel(-price);
-            GameSever.instance?.Record_Diamond(-price, DiamondReason.UniqueLevelUp);
-            return true;
-        }
-
-        if (data.IsJewel || !Profile.IsGold(price) || !Profile.IsUniqueAnimalLevel(data.UniqueID))
-            return false;
-        Profile.AddGold(-price);
-        GameSever.instance?.Record_Gold(-price, GoldReason.UniqueLevelUp);
-        return true;
+        return data.IsJewel
+            ? Prices.TryPayDiamonds(price, DiamondReason.UniqueLevelUp)
+            : Profile.IsGold(price) && Profile.IsUniqueAnimalLevel(data.UniqueID) && Prices.TryPayGold(price, GoldReason.UniqueLevelUp);
     }
 
     private void ShowStats(UnitData unit, UniqueData data, int level, bool isSecret)

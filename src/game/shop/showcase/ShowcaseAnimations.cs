@@ -100,8 +100,6 @@ public sealed class InAppFishObject : MyDefaultAnim
 /// <summary>A small whirlwind that springs up somewhere, wanders in curls and dies away.</summary>
 public sealed class InAppTornadoObject : Component
 {
-    private const float FirstTurn = 30, LaterTurn = 20;
-
     private Vector2 startScale;
 
     /// <summary>The seconds it takes to grow, and to shrink.</summary>
@@ -124,10 +122,8 @@ public sealed class InAppTornadoObject : Component
     {
         Owner.LocalPosition = new Vector2(Rng.Range(screenX.Min, screenX.Max), Rng.Range(screenY.Min, screenY.Max));
         StartRoutine(Live());
-        StartRoutine(Wander());
+        StartRoutine(Roam());
     }
-
-    private static float EitherWay(float degrees) => Rng.Range(0, 2) == 0 ? degrees : -degrees;
 
     private IEnumerator<Wait> Live()
     {
@@ -138,21 +134,13 @@ public sealed class InAppTornadoObject : Component
         Owner.SetActive(false);
     }
 
-    private IEnumerator<Wait> Wander()
+    private IEnumerator<Wait> Roam()
     {
-        var direction = Rng.OnUnitCircle;
-        for (var turn = EitherWay(FirstTurn); ; turn = EitherWay(LaterTurn))
+        var wander = new Wander();
+        while (true)
         {
-            for (var turns = Rng.Range(3, 7); turns > 0; turns--)
-            {
-                for (var left = Rng.Range(0.5f, 0.8f); left > 0; left -= Time.RealDelta)
-                {
-                    Owner.LocalPosition += direction * moveSpeed * Time.RealDelta;
-                    yield return Wait.Frame;
-                }
-
-                direction = direction.Turned(turn);
-            }
+            Owner.LocalPosition += wander.Stride(Time.RealDelta) * moveSpeed;
+            yield return Wait.Frame;
         }
     }
 }

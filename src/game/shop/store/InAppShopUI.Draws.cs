@@ -88,7 +88,7 @@ public sealed partial class InAppShopUI
 
     private void BuyMasks(int price, int[] masks, string? statistic)
     {
-        if (IsRefused(masks) || !Prices.TryPayDiamonds(price))
+        if (IsRefused(masks) || !Prices.TryPayDiamonds(price, DiamondReason.Shop))
             return;
 
         Array.ForEach(masks, Profile.AddAccessary);
@@ -133,6 +133,8 @@ public sealed partial class InAppShopUI
             return Array.FindIndex(TopRolls, top => roll <= top);
         }
 
-        public bool TryPay() => Currency == Icons.Gold ? Prices.TryPayGold(Price, GoldReason.ArtifactBox) : Prices.TryPayDiamonds(Price);
+        public bool TryPay() => Currency == Icons.Gold
+            ? Prices.TryPayGold(Price, GoldReason.ArtifactBox)
+            : Prices.TryPayDiamonds(Price, DiamondReason.Shop);
     }
 }

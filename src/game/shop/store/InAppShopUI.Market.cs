@@ -27,7 +27,7 @@ public sealed partial class InAppShopUI
 
     public void OnBuyGold(int index) => Confirm(() =>
     {
-        if (index >= 0 && index < GoldLots.Length && Prices.TryPayDiamonds(GoldLots[index].Price))
+        if (index >= 0 && index < GoldLots.Length && Prices.TryPayDiamonds(GoldLots[index].Price, DiamondReason.Shop))
             new RewardBundle(Gold: ScaledGold(GoldLots[index].BaseGold)).Grant(GoldLots[index].Reason);
     });
 
@@ -37,7 +37,7 @@ public sealed partial class InAppShopUI
         var lot = RewardBundle.OfMaterials([.. BaseMaterials.Select((amount, kind) => kind == index ? amount * MaterialLots : 0)]);
         Confirm(() =>
         {
-            if (lot != RewardBundle.Nothing && Prices.TryPayDiamonds(MaterialPrice))
+            if (lot != RewardBundle.Nothing && Prices.TryPayDiamonds(MaterialPrice, DiamondReason.Shop))
                 lot.Grant();
         });
     }

@@ -1,6 +1,8 @@
 namespace Thornkeep.Game;
 
-/// <summary>The meandering heading of a unit with nothing to do: it bends one way for a few turns, then picks a way anew.</summary>
+/// <summary>
+/// The meandering heading of a tornado, or of a unit with nothing to do: it bends one way for a few turns, then picks a way anew.
+/// </summary>
 public sealed class Wander
 {
     private const float FirstTurn = 30;
@@ -26,6 +28,13 @@ public sealed class Wander
             return;
         turnAngle = DrawSide() * LaterTurn;
         turnsLeft = DrawTurns();
+    }
+
+    /// <summary>Advances, and gives the way covered at a speed of 1.</summary>
+    public Vector2 Stride(float seconds)
+    {
+        Advance(seconds);
+        return Direction * seconds;
     }
 
     /// <summary>Keeps bending the same way, which brings a stray round in a circle.</summary>

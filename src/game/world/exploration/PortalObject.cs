@@ -21,20 +21,8 @@ public class PortalObject(int landMarkID, MoneyMaterial moneyMaterial) : Compone
 
     public static SceneObject Create(int landMarkID, MoneyMaterial price, string picture = "portal-ring")
     {
-        var swirl = new SceneObject("Swirl") { new SpriteRenderer("home-portal") { SortOffset = 1 }, new Rotate { speed = -140 } };
-        var mouth = new SceneObject("Mouth") { swirl }.At(0, 1.1f).Scaled(0);
-        void Gape(float share) => mouth.LocalScale = new Vector2(0.66f, 0.86f) * share;
-
-        var portal = new PortalObject(landMarkID, price)
-        {
-            targetPosObject = new SceneObject("Arrival").At(0, -2.2f),
-            anim =
-            [
-                new AnimatorState("closed"),
-                new AnimatorState("open", OpenTime, time => Gape(Ease.OutBack(Maths.Clamp01(time)))) { Trigger = "open" },
-                new AnimatorState("close", OpenTime, time => Gape(1 - Ease.In(Maths.Clamp01(time)))) { Trigger = "close" },
-            ],
-        };
+        var (mouth, animator) = PortalMouth.Create(new Vector2(0.66f, 0.86f), OpenTime, sortOffset: 1);
+        var portal = new PortalObject(landMarkID, price) { targetPosObject = new SceneObject("Arrival").At(0, -2.2f), anim = animator };
         var zone = new UIInteractionObject
         {
             interactionType = InteractionType.In,

@@ -4,7 +4,6 @@ namespace Thornkeep.Game;
 public class TornadoObject : LingeringTrap
 {
     private const float Width = 1.1f;
-    private const float FirstBend = 30, LaterBend = 20;
     private const float FramesASecond = 14;
 
     private readonly Sprite[] frames = [.. Enumerable.Range(1, 4).Select(frame => Sprite.Named($"skill-tornado-{frame}"))];
@@ -47,20 +46,11 @@ public class TornadoObject : LingeringTrap
 
     private IEnumerator<Wait> MoveCoroutine()
     {
-        var heading = Rng.OnUnitCircle;
-        for (var bend = FirstBend; ; bend = LaterBend)
+        var wander = new Wander();
+        while (true)
         {
-            var turn = Rng.Range(0, 2) == 0 ? -bend : bend;
-            for (var turnsLeft = Rng.Range(3, 7); turnsLeft > 0; turnsLeft--)
-            {
-                for (var left = Rng.Range(0.5f, 0.8f); left > 0; left -= Time.Delta)
-                {
-                    Position += heading * moveSpeed * Time.Delta;
-                    yield return Wait.Frame;
-                }
-
-                heading = heading.Turned(turn);
-            }
+            Position += wander.Stride(Time.Delta) * moveSpeed;
+            yield return Wait.Frame;
         }
     }
 }

@@ -15,9 +15,6 @@ public class Book : Widget
         Size = new Vector2(1020, 1300);
     }
 
-    /// <summary>Raised when the last page of a flip has settled.</summary>
-    public event Action? Flipped;
-
     public int SheetCount => Widgets.Count(spread => spread.IsInFlow);
 
     /// <summary>The spread on show. Setting it opens the book there at once.</summary>
@@ -43,10 +40,6 @@ public class Book : Widget
         }
 
         (sheet, turn) = (sheet + Math.Sign(target - sheet), 0);
-        if (!IsFlipping)
-        {
-            Flipped?.Invoke();
-        }
     }
 
     protected override void DrawChildren(in Brush brush)

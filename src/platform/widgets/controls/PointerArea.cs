@@ -5,11 +5,9 @@ public class PointerArea : Widget
 {
     public PointerArea() => BlocksPointer = true;
 
-    public event Action<Vector2>? Entered, Pressed, Dragged, Released;
+    public event Action<Vector2>? Pressed, Dragged, Released;
 
     public bool IsHeld { get; private set; }
-
-    protected internal override void OnPointerEnter(Vector2 point) => Entered?.Invoke(point);
 
     protected internal override void OnPointerDown(Vector2 point)
     {

@@ -1,6 +1,6 @@
 namespace Thornkeep.Platform;
 
-/// <summary>One line that the player types into, after a click on it or a call of <see cref="Focus"/>.</summary>
+/// <summary>One line that the player types into, after a click on it.</summary>
 public class TextField : Widget
 {
     private readonly Label content, placeholder;
@@ -15,9 +15,6 @@ public class TextField : Widget
         Add(content = new Label(style: TextStyle.Heading) { HasMarkup = false, Wraps = false, Anchor = Anchor.Center });
     }
 
-    /// <summary>Raised when the player changes the text, and when the player presses Enter.</summary>
-    public event Action<string>? Changed, Submitted;
-
     public string Text
     {
         get => content.Text;
@@ -28,7 +25,7 @@ public class TextField : Widget
 
     public bool HasFocus => UserInterface.Current.Focused == this;
 
-    /// <summary>Takes typed characters, among them backspace and return.</summary>
+    /// <summary>Takes typed characters, among them backspace.</summary>
     internal void Type(string typed)
     {
         if (typed.Length == 0)
@@ -38,23 +35,13 @@ public class TextField : Widget
 
         foreach (var letter in typed.EnumerateRunes())
         {
-            var before = Text;
-            if (letter.Value is '\r' or '\n')
-            {
-                Submitted?.Invoke(Text);
-            }
-            else if (letter.Value == '\b' && Text.Length > 0)
+            if (letter.Value == '\b' && Text.Length > 0)
             {
                 Text = Text[..^(char.IsLowSurrogate(Text[^1]) ? 2 : 1)];
             }
             else if (!System.Text.Rune.IsControl(letter) && Text.Length + letter.Utf16SequenceLength <= MaxLength)
             {
                 Text += letter;
-            }
-
-            if (Text != before)
-            {
-                Changed?.Invoke(Text);
             }
         }
 

@@ -10,9 +10,6 @@ public abstract class Scroller : Widget
 
     private protected Scroller(bool horizontal) => (IsHorizontal, Clips, BlocksPointer) = (horizontal, true, true);
 
-    /// <summary>Raised when the pointer goes down anywhere on the list, on a cell or between.</summary>
-    public event Action? Pressed;
-
     /// <summary>Raised whenever the content moves.</summary>
     public event Action? Scrolled;
 
@@ -38,7 +35,6 @@ public abstract class Scroller : Widget
     {
         StopMovement();
         (IsHeld, dragged) = (true, 0);
-        Pressed?.Invoke();
     }
 
     internal virtual void DragBy(Vector2 movement)

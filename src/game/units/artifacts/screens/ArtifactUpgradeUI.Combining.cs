@@ -34,12 +34,11 @@ public sealed partial class ArtifactUpgradeUI
     {
         var grade = GetGrade();
         var price = GetGradePriceGold(grade);
-        if (ArtifactGrid.DataOf(ArtifactAGUID) is not { } a || ArtifactGrid.DataOf(ArtifactBGUID) is not { } b || !Profile.IsGold(price))
+        if (ArtifactGrid.DataOf(ArtifactAGUID) is not { } a || ArtifactGrid.DataOf(ArtifactBGUID) is not { } b
+            || !Prices.TryPayGold(price, GoldReason.Upgrade))
             return;
 
-        Profile.AddGold(-price);
-        GameSever.instance?.Record_Gold(-price, GoldReason.Upgrade);
-        var isSuccess = Rng.Range(0f, 100f) <= GetPercent();
+        var isSuccess = Chance.Percent(GetPercent());
         var result = Rng.Pick(ArtifactDataTable.Instance.GetIDs(isSuccess ? grade + 1 : grade));
 
         // The inputs go first, so that the save made by the grant holds the whole exchange.

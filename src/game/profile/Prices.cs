@@ -13,13 +13,13 @@ public static class Prices
         return true;
     }
 
-    public static bool TryPayDiamonds(int price)
+    public static bool TryPayDiamonds(int price, int reason)
     {
         if (!Profile.IsJewel(price))
             return false;
 
         Profile.AddJewel(-price);
-        GameSever.instance?.Record_Diamond(-price, DiamondReason.Shop);
+        GameSever.instance?.Record_Diamond(-price, reason);
         return true;
     }
 
