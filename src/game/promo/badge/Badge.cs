@@ -70,8 +70,10 @@ public sealed class Badge : TextureLoader
 
     private static void ifBadgePoolIsNullThenLoadOldPool()
     {
-        if (PromotionData.isBadgePoolNull()) PromotionData.badgePool = BadgePoolCacher.load();
+        if (PromotionData.isBadgePoolNull()) loadBadgePoolFromLocalCache();
     }
+
+    private static void loadBadgePoolFromLocalCache() => PromotionData.badgePool = BadgePoolCacher.load();
 
     private BadgeData pickRandomBadgeUp() => pickedBadge = Rng.Pick(PromotionData.badgePool);
 

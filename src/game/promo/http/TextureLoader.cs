@@ -17,27 +17,33 @@ public class TextureLoader : HttpsClient
     public void render(string imageUrl, Action<bool>? onResponse)
     {
         (this.imageUrl, onTextureResponse, IsFromCache) = (imageUrl, onResponse, false);
-        if (imageTool.isCacheExist(resourceIdOf(imageUrl)))
-        {
-            if (imageTool.loadTextureFromCache(resourceIdOf(imageUrl)) is { } texture)
-            {
-                IsFromCache = true;
-                onTextureResponseSuccess(texture);
-                return;
-            }
-
-            Logger.error(CacheFailure + imageUrl);
-        }
-
-        sendTextureRequest(imageUrl);
+        if (imageTool.isCacheExist(resourceIdOf(imageUrl))) tryToLoadCacheIfFailSendRequest();
+        else sendTextureRequest(imageUrl);
     }
 
     protected override void onTextureResponseSuccess(Texture texture)
     {
         targetRenderer.Sprite = new Sprite(texture, resourceIdOf(imageUrl));
+        saveCacheTextureToLocal(texture);
+        base.onTextureResponseSuccess(texture);
+    }
 
+    private void tryToLoadCacheIfFailSendRequest()
+    {
+        if (imageTool.loadTextureFromCache(resourceIdOf(imageUrl)) is { } texture)
+        {
+            IsFromCache = true;
+            onTextureResponseSuccess(texture);
+            return;
+        }
+
+        Logger.error(CacheFailure + imageUrl);
+        sendTextureRequest(imageUrl);
+    }
+
+    private void saveCacheTextureToLocal(Texture texture)
+    {
         // Every download is saved, so that one made for a damaged file replaces it.
         if (!IsFromCache) imageTool.saveTexture(resourceIdOf(imageUrl), texture);
-        base.onTextureResponseSuccess(texture);
     }
 }

@@ -51,11 +51,11 @@ public sealed class CenterOnChild(ViewLifeCycle viewLifeCycle, ScrollView scroll
         CentreOn(SlideView.instanceNum - Math.Clamp(page, 0, SlideView.instanceNum - 1));
     }
 
-    private void CentreOn(int index)
+    private void CentreOn(int indexOfCenter)
     {
-        if (index == lastIndex) return;
-        onChangeCenterContent?.Invoke(index, lastIndex);
-        lastIndex = index;
+        if (indexOfCenter == lastIndex) return;
+        onChangeCenterContent?.Invoke(indexOfCenter, lastIndex);
+        lastIndex = indexOfCenter;
     }
 }
 

@@ -94,12 +94,11 @@ public sealed class WeekCard : ProductCard
         Footer.Add(claim = new ClaimButton(OnGetButton));
     }
 
-    /// <summary>The delivery of the card.</summary>
-    public void Activate()
-    {
-        terms.Activate();
-        JudgeType();
-    }
+    /// <summary>The delivery of the small card.</summary>
+    public void Buy_smallweekcard() => Activate(WeekCardTerms.Small);
+
+    /// <summary>The delivery of the big card.</summary>
+    public void Buy_bigweekcard() => Activate(WeekCardTerms.Big);
 
     public void OnGetButton()
     {
@@ -113,5 +112,11 @@ public sealed class WeekCard : ProductCard
         jihuoObj.SetActive(terms.IsActive);
         claim.SetActive(terms.IsActive);
         claim.Show(terms.IsClaimable, isClaimed: !terms.IsClaimable);
+    }
+
+    private void Activate(WeekCardTerms card)
+    {
+        card.Activate();
+        JudgeType();
     }
 }

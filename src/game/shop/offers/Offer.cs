@@ -1,7 +1,7 @@
 namespace Thornkeep.Game;
 
 /// <summary>One limited offer. <paramref name="Flag"/> is the name under which its purchase is stored.</summary>
-public abstract record Offer(int GoodsId, string Flag)
+public abstract record Offer(int GoodsId, string Flag, Action Buy)
 {
     /// <summary>The picture on its HUD button.</summary>
     public abstract string Icon { get; }
@@ -25,7 +25,7 @@ public abstract record Offer(int GoodsId, string Flag)
 }
 
 /// <summary>One of the shop's animals, for less.</summary>
-public sealed record PetOffer(int GoodsId, string Flag, ShopPet Pet) : Offer(GoodsId, Flag)
+public sealed record PetOffer(int GoodsId, string Flag, Action Buy, ShopPet Pet) : Offer(GoodsId, Flag, Buy)
 {
     public override string Icon => Pet.Figure;
 
@@ -43,7 +43,7 @@ public sealed record PetOffer(int GoodsId, string Flag, ShopPet Pet) : Offer(Goo
 }
 
 /// <summary>Several animals without their extras, for as long as the player has none of them. The first leads the picture.</summary>
-public sealed record BundleOffer(int GoodsId, string Flag, ShopPet[] Pets, bool AreMounts) : Offer(GoodsId, Flag)
+public sealed record BundleOffer(int GoodsId, string Flag, Action Buy, ShopPet[] Pets, bool AreMounts) : Offer(GoodsId, Flag, Buy)
 {
     private const float Gap = 92;
 
@@ -81,8 +81,8 @@ public sealed record BundleOffer(int GoodsId, string Flag, ShopPet[] Pets, bool 
 }
 
 /// <summary>Diamonds, gold or materials, once in a run. The amount is worked out afresh each time.</summary>
-public sealed record RichesOffer(int GoodsId, string Flag, string Picture, string Scenery, Func<RewardBundle> Amount)
-    : Offer(GoodsId, Flag)
+public sealed record RichesOffer(int GoodsId, string Flag, Action Buy, string Picture, string Scenery, Func<RewardBundle> Amount)
+    : Offer(GoodsId, Flag, Buy)
 {
     public override string Icon => Picture;
 

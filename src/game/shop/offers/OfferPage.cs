@@ -14,7 +14,7 @@ public sealed class OfferPage : Column
         (this.offer, Name) = (offer, $"Offer{offer.GoodsId}");
         var good = GoodsCatalogue.Shipped.RequireGood(offer.GoodsId);
         var poster = Poster(offer.Backdrop, good, offer.Exhibit());
-        var buy = new PriceButton(offer.GoodsId, () => PayManager.instance.BuyProduct(offer.GoodsId)) { soldOut };
+        var buy = new PriceButton(offer.GoodsId, offer.Buy) { soldOut };
         var prices = new Row(30) { buy.Sized(420, 140) };
         if (offer.ShopPrice > good.Price)
         {

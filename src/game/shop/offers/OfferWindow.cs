@@ -74,20 +74,6 @@ public abstract class OfferWindow : UIScale
         OnClosed();
     }
 
-    /// <summary>The delivery of one of this window's goods.</summary>
-    public void Deliver(int goodsId)
-    {
-        var index = Array.FindIndex(offers, offer => offer.GoodsId == goodsId);
-        if (InAppShopUI.Instance is not { } shop)
-            return;
-
-        offers[index].Grant(shop);
-        Activity.instance.SetBought(offers[index].Flag);
-        mainBtns[index].SetActive(false);
-        OnDelivered();
-        Hide();
-    }
-
     public void ChangeContent(int index)
     {
         for (var page = 0; page < content.Length; page++)
@@ -164,6 +150,22 @@ public abstract class OfferWindow : UIScale
     {
         if (Judge_buy() is var onSale and > 0)
             ChangeBtn(Enumerable.Range(0, offers.Length).Where(index => !IsTaken(index)).ElementAt(Rotation.Count % onSale));
+    }
+
+    protected static void Order(int goodsId) => PayManager.instance.BuyProduct(goodsId);
+
+    /// <summary>The delivery of one of this window's goods.</summary>
+    protected void Deliver(int goodsId)
+    {
+        var index = Array.FindIndex(offers, offer => offer.GoodsId == goodsId);
+        if (InAppShopUI.Instance is not { } shop)
+            return;
+
+        offers[index].Grant(shop);
+        Activity.instance.SetBought(offers[index].Flag);
+        mainBtns[index].SetActive(false);
+        OnDelivered();
+        Hide();
     }
 
     protected abstract bool IsTurnOver(double minutes);

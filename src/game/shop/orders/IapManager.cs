@@ -21,12 +21,18 @@ public sealed partial class IapManager : Singleton<IapManager>
 
     public void setPurchaseEvent(int index, BoolEvent callBack) => android[index].onPurchaseProcessComplete = callBack;
 
-    public void BuyProductID(string productId)
+    public void BuyProductID(string productId) =>
+        handlePurchaseResult(Array.Find(android, item => isMyProductIdEqualsPurchaseProductDefId(item.id, productId)));
+
+    private static bool isMyProductIdEqualsPurchaseProductDefId(string myProductId, string id) =>
+        string.Equals(myProductId, id, StringComparison.Ordinal);
+
+    private static void handlePurchaseResult(IapItem? product)
     {
-        if (Array.Find(android, item => item.id == productId) is { } product)
-            product.onPurchaseProcessComplete?.Invoke(true);
-        else
+        if (product is null)
             Log.Info("PURCHASE FAILED");
+        else
+            product.onPurchaseProcessComplete?.Invoke(true);
     }
 
     [GeneratedRegex(@"\\(.?)", RegexOptions.Singleline)]

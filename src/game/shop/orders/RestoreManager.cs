@@ -44,13 +44,27 @@ public static class RestoreManager
             (animal.Level, animal.CurrentExpCount) = (1, 0);
     }
 
-    /// <summary>A mount, a companion or a unique animal, with its extras the first time.</summary>
-    public static void OnBuyPet(ShopPet pet)
-    {
-        if (!pet.IsOwned)
-            pet.Extras.Grant(goldReason: pet == ShopPet.GoldDragon ? GoldReason.GoldDragonPack : null);
-        pet.Adopt();
-    }
+    public static void OnBuySPDPet() => GrantPet(ShopPet.Goat);
+
+    public static void OnBuyBirdPet() => GrantPet(ShopPet.Bird);
+
+    public static void OnBuySheepPet() => GrantPet(ShopPet.Alpaca);
+
+    public static void OnBuyHealPet() => GrantPet(ShopPet.Betta);
+
+    public static void OnBuyMeercatPet() => GrantPet(ShopPet.Meercat);
+
+    public static void OnBuyRockSnailPack() => GrantPet(ShopPet.RockSnail);
+
+    public static void OnBuyBlueDragonPack() => GrantPet(ShopPet.BlueDragon);
+
+    public static void OnBuyPhoenixPack() => GrantPet(ShopPet.Phoenix);
+
+    public static void OnBuyTortoisePack() => GrantPet(ShopPet.Tortoise);
+
+    public static void OnBuyWhiteTigerPack() => GrantPet(ShopPet.WhiteTiger);
+
+    public static void OnBuyGoldDragonPack() => GrantPet(ShopPet.GoldDragon, GoldReason.GoldDragonPack);
 
     public static void OnBuyGoldFishPack()
     {
@@ -61,8 +75,25 @@ public static class RestoreManager
         PlayerObject.Instance?.SetGoldFish();
     }
 
-    /// <param name="bag">From 0 to 4.</param>
-    public static void OnBuyDiamond(int bag) =>
+    public static void OnBuyDiamond1() => GrantDiamonds(bag: 0);
+
+    public static void OnBuyDiamond2() => GrantDiamonds(bag: 1);
+
+    public static void OnBuyDiamond3() => GrantDiamonds(bag: 2);
+
+    public static void OnBuyDiamond4() => GrantDiamonds(bag: 3);
+
+    public static void OnBuyDiamond5() => GrantDiamonds(bag: 4);
+
+    /// <summary>A mount, a companion or a unique animal, with its extras the first time.</summary>
+    private static void GrantPet(ShopPet pet, int? goldReason = null)
+    {
+        if (!pet.IsOwned)
+            pet.Extras.Grant(goldReason);
+        pet.Adopt();
+    }
+
+    private static void GrantDiamonds(int bag) =>
         new RewardBundle(Diamonds: Packs.DiamondBags[bag].Diamonds).Grant(diamondReason: Packs.DiamondBags[bag].Reason);
 
     /// <summary>Returns the pack's new flag.</summary>

@@ -39,8 +39,15 @@ public sealed partial class InAppShopUI
 
     public void OnMasksGacha() => Confirm(() => BuyMasks(TenMasksPrice, DrawMasks(10), "mask_10"));
 
-    /// <param name="index">From 0 to 2.</param>
-    public void OnArtfactBox(int index) => Confirm(() =>
+    public void OnArtfactBox1() => BuyArtifactBox(0);
+
+    public void OnArtfactBox2() => BuyArtifactBox(1);
+
+    public void OnArtfactBox3() => BuyArtifactBox(2);
+
+    public void ShowWhiteEffect() => whiteScreenImge.Play();
+
+    private void BuyArtifactBox(int index) => Confirm(() =>
     {
         var box = ArtifactBoxes[index];
         List<int> drawn = [.. Enumerable.Range(0, ArtifactsInBox).Select(_ => GetAritfactGachyaID(ArtifactPool(box.RollGrade())))];
@@ -51,8 +58,6 @@ public sealed partial class InAppShopUI
         artifactBoxUI.Init(index, drawn);
         artifactBoxUI.Show();
     });
-
-    public void ShowWhiteEffect() => whiteScreenImge.Play();
 
     private static int Draw(IEnumerable<int> ids, Func<int, float> weightOf)
     {
@@ -117,12 +122,14 @@ public sealed partial class InAppShopUI
 
     private Grid ArtifactDraws() => new(columns: 3)
     {
-        ArtifactBoxes.Select((box, index) => new GoodsTile(
-            $"ArtifactBox{index + 1}",
-            $"relic-box-{index}",
-            new Label(box.Name) { FontSize = 32, Wraps = false },
-            GoodsTile.PriceIn(box.Currency, box.Price, () => OnArtfactBox(index)))),
+        ArtifactTile(0, OnArtfactBox1), ArtifactTile(1, OnArtfactBox2), ArtifactTile(2, OnArtfactBox3),
     };
+
+    private static GoodsTile ArtifactTile(int index, Action onBuy) => new(
+        $"ArtifactBox{index + 1}",
+        $"relic-box-{index}",
+        new Label(ArtifactBoxes[index].Name) { FontSize = 32, Wraps = false },
+        GoodsTile.PriceIn(ArtifactBoxes[index].Currency, ArtifactBoxes[index].Price, onBuy));
 
     /// <param name="TopRolls">For each grade in turn, the highest roll of 1 to 100 that gives it.</param>
     private sealed record ArtifactBox(string Name, string Currency, int Price, int[] TopRolls)

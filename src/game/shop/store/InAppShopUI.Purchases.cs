@@ -10,29 +10,29 @@ public sealed partial class InAppShopUI
 
     private Dictionary<int, (int GoodsId, BoolEvent Completion)> Products => field ??= new()
     {
-        [ShopSlots.OnlyNow] = (GoodsIds.OnlyNow, new(OnBuyOnlyNow)),
-        [ShopSlots.Newbie] = (StoreFront, new(OnBuyNewBiePack)),
-        [ShopSlots.Amateur] = (StoreFront, new(OnBuyAmateurPack)),
-        [ShopSlots.Master] = (StoreFront, new(OnBuyMasterPack)),
-        [ShopSlots.Vip] = (StoreFront, new(OnBuyVIPPack)),
-        [ShopSlots.GoldFish] = (StoreFront, new(OnBuyGoldFishPack)),
-        [ShopSlots.Booster] = (GoodsIds.Booster, new(OnBoosterSet)),
-        [ShopSlots.Goat] = (GoodsIds.Goat, new(OnBuySPDPet)),
-        [ShopSlots.Bird] = (GoodsIds.Bird, new(OnBuyBirdPet)),
-        [ShopSlots.Alpaca] = (GoodsIds.Alpaca, new(OnBuySheepPet)),
-        [ShopSlots.Betta] = (GoodsIds.Betta, new(OnBuyHealPet)),
-        [ShopSlots.Meercat] = (GoodsIds.Meercat, new(OnBuyMeercatPack)),
-        [ShopSlots.RockSnail] = (GoodsIds.RockSnail, new(OnBuyRockSnailPack)),
-        [ShopSlots.BlueDragon] = (GoodsIds.BlueDragon, new(OnBuyBlueDragonPack)),
-        [ShopSlots.Phoenix] = (GoodsIds.Phoenix, new(OnBuyPhoenixPack)),
-        [ShopSlots.Tortoise] = (GoodsIds.Tortoise, new(OnBuyTortoisePack)),
-        [ShopSlots.WhiteTiger] = (GoodsIds.WhiteTiger, new(OnBuyWhiteTigerPack)),
-        [ShopSlots.GoldDragon] = (GoodsIds.GoldDragon, new(OnBuyGoldDragonPack)),
-        [ShopSlots.FirstDiamondBag] = (GoodsIds.FirstDiamondBag, new(OnBuyDiamond1)),
-        [ShopSlots.FirstDiamondBag + 1] = (GoodsIds.FirstDiamondBag + 1, new(OnBuyDiamond2)),
-        [ShopSlots.FirstDiamondBag + 2] = (GoodsIds.FirstDiamondBag + 2, new(OnBuyDiamond3)),
-        [ShopSlots.FirstDiamondBag + 3] = (GoodsIds.FirstDiamondBag + 3, new(OnBuyDiamond4)),
-        [ShopSlots.FirstDiamondBag + 4] = (GoodsIds.FirstDiamondBag + 4, new(OnBuyDiamond5)),
+        [ShopSlots.OnlyNow] = (GoodsIds.OnlyNow, OnOnlyNowEvent),
+        [ShopSlots.Newbie] = (StoreFront, OnNewbiePackEvent),
+        [ShopSlots.Amateur] = (StoreFront, OnAmateurPackEvent),
+        [ShopSlots.Master] = (StoreFront, OnMasterPackEvent),
+        [ShopSlots.Vip] = (StoreFront, OnVIPPackEvent),
+        [ShopSlots.GoldFish] = (StoreFront, OnGoldFishPackEvent),
+        [ShopSlots.Booster] = (GoodsIds.Booster, OnBoosterPackEvent),
+        [ShopSlots.Goat] = (GoodsIds.Goat, OnSpeedPetEvent),
+        [ShopSlots.Bird] = (GoodsIds.Bird, OnBirdPetEvent),
+        [ShopSlots.Alpaca] = (GoodsIds.Alpaca, OnSheepPetEvent),
+        [ShopSlots.Betta] = (GoodsIds.Betta, OnHealPetEvent),
+        [ShopSlots.Meercat] = (GoodsIds.Meercat, OnMeercatPackEvent),
+        [ShopSlots.RockSnail] = (GoodsIds.RockSnail, OnRockSnailPackEvent),
+        [ShopSlots.BlueDragon] = (GoodsIds.BlueDragon, OnBlueDragonPackEvent),
+        [ShopSlots.Phoenix] = (GoodsIds.Phoenix, OnPhoenixPackEvent),
+        [ShopSlots.Tortoise] = (GoodsIds.Tortoise, OnTortoisePackEvent),
+        [ShopSlots.WhiteTiger] = (GoodsIds.WhiteTiger, OnWhiteTigerPackEvent),
+        [ShopSlots.GoldDragon] = (GoodsIds.GoldDragon, OnGoldDragonPackEvent),
+        [ShopSlots.FirstDiamondBag] = (GoodsIds.FirstDiamondBag, OnDiamond1Event),
+        [ShopSlots.FirstDiamondBag + 1] = (GoodsIds.FirstDiamondBag + 1, OnDiamond2Event),
+        [ShopSlots.FirstDiamondBag + 2] = (GoodsIds.FirstDiamondBag + 2, OnDiamond3Event),
+        [ShopSlots.FirstDiamondBag + 3] = (GoodsIds.FirstDiamondBag + 3, OnDiamond4Event),
+        [ShopSlots.FirstDiamondBag + 4] = (GoodsIds.FirstDiamondBag + 4, OnDiamond5Event),
     };
 
     /// <param name="productIndex">One of the <see cref="ShopSlots"/>.</param>
@@ -66,42 +66,51 @@ public sealed partial class InAppShopUI
     public void OnBuyGoldFishPack(bool result) =>
         Complete(result, RestoreManager.OnBuyGoldFishPack, "thornkeep_product_goldfish_pack_pet");
 
-    public void OnBuySPDPet(bool result) => CompletePet(result, ShopPet.Goat, null, OnEquipSPDPet);
+    public void OnBuySPDPet(bool result) =>
+        Complete(result, RestoreManager.OnBuySPDPet, null, () => Summon(ShopPet.Goat, OnEquipSPDPet));
 
-    public void OnBuyBirdPet(bool result) => CompletePet(result, ShopPet.Bird, null, OnEquipBirdPet);
+    public void OnBuyBirdPet(bool result) =>
+        Complete(result, RestoreManager.OnBuyBirdPet, null, () => Summon(ShopPet.Bird, OnEquipBirdPet));
 
-    public void OnBuySheepPet(bool result) => CompletePet(result, ShopPet.Alpaca, null, OnEquipSheepPet);
+    public void OnBuySheepPet(bool result) =>
+        Complete(result, RestoreManager.OnBuySheepPet, null, () => Summon(ShopPet.Alpaca, OnEquipSheepPet));
 
-    public void OnBuyHealPet(bool result) => CompletePet(result, ShopPet.Betta, "thornkeep_product_heal_pet", OnEquipHealPet);
+    public void OnBuyHealPet(bool result) =>
+        Complete(result, RestoreManager.OnBuyHealPet, "thornkeep_product_heal_pet", () => Summon(ShopPet.Betta, OnEquipHealPet));
 
-    public void OnBuyMeercatPack(bool result) =>
-        CompletePet(result, ShopPet.Meercat, "thornkeep_product_meercat_pack_pet", OnEquipMeercatPet);
+    public void OnBuyMeercatPack(bool result) => Complete(
+        result, RestoreManager.OnBuyMeercatPet, "thornkeep_product_meercat_pack_pet", () => Summon(ShopPet.Meercat, OnEquipMeercatPet));
 
-    public void OnBuyRockSnailPack(bool result) =>
-        CompletePet(result, ShopPet.RockSnail, "thornkeep_product_rocksnail_pack_pet", OnEquipRockSnailPet);
+    public void OnBuyRockSnailPack(bool result) => Complete(
+        result, RestoreManager.OnBuyRockSnailPack, "thornkeep_product_rocksnail_pack_pet",
+        () => Summon(ShopPet.RockSnail, OnEquipRockSnailPet));
 
-    public void OnBuyBlueDragonPack(bool result) => CompletePet(result, ShopPet.BlueDragon, null, OnEquipDragonPet);
+    public void OnBuyBlueDragonPack(bool result) =>
+        Complete(result, RestoreManager.OnBuyBlueDragonPack, null, () => Summon(ShopPet.BlueDragon, OnEquipDragonPet));
 
-    public void OnBuyPhoenixPack(bool result) =>
-        CompletePet(result, ShopPet.Phoenix, "thornkeep_product_phoenix_pack_pet", OnEquipPhoenixPet);
+    public void OnBuyPhoenixPack(bool result) => Complete(
+        result, RestoreManager.OnBuyPhoenixPack, "thornkeep_product_phoenix_pack_pet", () => Summon(ShopPet.Phoenix, OnEquipPhoenixPet));
 
-    public void OnBuyTortoisePack(bool result) => CompletePet(result, ShopPet.Tortoise, null, OnEquipTortoisePet);
+    public void OnBuyTortoisePack(bool result) =>
+        Complete(result, RestoreManager.OnBuyTortoisePack, null, () => Summon(ShopPet.Tortoise, OnEquipTortoisePet));
 
-    public void OnBuyWhiteTigerPack(bool result) =>
-        CompletePet(result, ShopPet.WhiteTiger, "thornkeep_product_whitetiger_pack_pet", OnEquipWhiteTigerPet);
+    public void OnBuyWhiteTigerPack(bool result) => Complete(
+        result, RestoreManager.OnBuyWhiteTigerPack, "thornkeep_product_whitetiger_pack_pet",
+        () => Summon(ShopPet.WhiteTiger, OnEquipWhiteTigerPet));
 
-    public void OnBuyGoldDragonPack(bool result) =>
-        CompletePet(result, ShopPet.GoldDragon, "thornkeep_product_golddragon_pack_pet", OnEquipGoldDragonPet);
+    public void OnBuyGoldDragonPack(bool result) => Complete(
+        result, RestoreManager.OnBuyGoldDragonPack, "thornkeep_product_golddragon_pack_pet",
+        () => Summon(ShopPet.GoldDragon, OnEquipGoldDragonPet));
 
-    public void OnBuyDiamond1(bool result) => CompleteDiamonds(result, 0, "thornkeep_product_diamond_1");
+    public void OnBuyDiamond1(bool result) => Complete(result, RestoreManager.OnBuyDiamond1, "thornkeep_product_diamond_1");
 
-    public void OnBuyDiamond2(bool result) => CompleteDiamonds(result, 1, "thornkeep_product_diamond_2");
+    public void OnBuyDiamond2(bool result) => Complete(result, RestoreManager.OnBuyDiamond2, "thornkeep_product_diamond_2");
 
-    public void OnBuyDiamond3(bool result) => CompleteDiamonds(result, 2, "thornkeep_product_diamond_3");
+    public void OnBuyDiamond3(bool result) => Complete(result, RestoreManager.OnBuyDiamond3, "thornkeep_product_diamond_3");
 
-    public void OnBuyDiamond4(bool result) => CompleteDiamonds(result, 3, "thornkeep_product_diamond_4");
+    public void OnBuyDiamond4(bool result) => Complete(result, RestoreManager.OnBuyDiamond4, "thornkeep_product_diamond_4");
 
-    public void OnBuyDiamond5(bool result) => CompleteDiamonds(result, 4, "thornkeep_product_diamond_5");
+    public void OnBuyDiamond5(bool result) => Complete(result, RestoreManager.OnBuyDiamond5, "thornkeep_product_diamond_5");
 
     /// <summary>Hands out the booster's gear and a dung beetle for nothing. No button may be bound to it.</summary>
     public void OnBoosterSet()
@@ -110,15 +119,12 @@ public sealed partial class InAppShopUI
         RestoreManager.GrantBoosterSet(beetle, beetle);
     }
 
-    private void CompleteDiamonds(bool result, int bag, string productCode) =>
-        Complete(result, () => RestoreManager.OnBuyDiamond(bag), productCode);
-
-    private void CompletePet(bool result, ShopPet pet, string? productCode, Action<bool> equip) =>
-        Complete(result, () => RestoreManager.OnBuyPet(pet), productCode, () =>
-        {
-            if (!IsEquipped(pet))
-                equip(true);
-        });
+    /// <summary>Calls a newly bought pet out. Its button toggles, so one that is out already is left alone.</summary>
+    private static void Summon(ShopPet pet, Action<bool> equip)
+    {
+        if (!IsEquipped(pet))
+            equip(true);
+    }
 
     private void Complete(bool result, Action grant, string? productCode, Action? then = null)
     {
