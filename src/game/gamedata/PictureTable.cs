@@ -5,9 +5,9 @@ public abstract class PictureTable<T> : KeptService<T> where T : PictureTable<T>
 {
     private readonly List<Sprite> spriteList = [];
 
-    public Sprite? GetSprite(string spriteName) => spriteList.Find(sprite => sprite.Name == spriteName) ?? Sprite.Find(spriteName);
+    public Sprite? GetSprite(string _spriteName) => spriteList.Find(sprite => sprite.Name == _spriteName) ?? Sprite.Find(_spriteName);
 
-    public void SetSprite(IEnumerable<object> objects) => spriteList.AddRange([.. objects.OfType<Sprite>().Except(spriteList)]);
+    public void SetSprite(IEnumerable<object> _objects) => spriteList.AddRange([.. _objects.OfType<Sprite>().Except(spriteList)]);
 
     public virtual void ClearResource() => spriteList.Clear();
 

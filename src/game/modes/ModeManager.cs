@@ -12,9 +12,9 @@ public abstract partial class ModeManager<T> : ManagerSingleton<T> where T : Mod
 
     protected ModeManager(PlayerGUIManager hud)
     {
-        meteorButton = new("MeteorSkill", "skill-meteor", AnimalMaterial.Mammal, coolDown: 30, OnMeteorSkill);
-        tornadoButton = new("TornadoSkill", "skill-tornado", AnimalMaterial.Bug, coolDown: 10, OnTornadoSkill);
-        healButton = new("HealSkill", "skill-heal", AnimalMaterial.Reptile, coolDown: 50, OnHealSkill);
+        meteorButton = new("MeteorSkill", "skill-meteor", AnimalMaterial.Mammal, "MeteorCooltime", coolDown: 30, OnMeteorSkill);
+        tornadoButton = new("TornadoSkill", "skill-tornado", AnimalMaterial.Bug, "TornadoCooltime", coolDown: 10, OnTornadoSkill);
+        healButton = new("HealSkill", "skill-heal", AnimalMaterial.Reptile, "HealCooltime", coolDown: 50, OnHealSkill);
         hud.Content.Add(new Column(44) { meteorButton, tornadoButton, healButton }.Named("Skills").Anchored(Anchor.BottomRight, 34, 250));
 
         var home = new HudButton("Home", Icons.Home, OnHomeAds, "Home");

@@ -122,7 +122,8 @@ public class EventTests
     public void AnOffersButtonCountsItsSaleDownAndGoes()
     {
         using var game = Shopping.AtHome(profile => profile.IsGetBird = true);
-        UIManager.Instance!.zuoqiBag.OpenNext();
+        var mounts = UIManager.Instance!.zuoqiBag;
+        mounts.Open(mounts.NextOffer());
         Assert.False(game.Settle().IsShown("Bundle"));
         game.Press("Limited offer/Close").Load(Scenes.Home).Run(3);
         Assert.Contains(game.VisibleTexts("Sale124"), text => text.StartsWith("00:29:5"));

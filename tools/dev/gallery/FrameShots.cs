@@ -29,8 +29,8 @@ internal sealed class FrameShots : IShots
             AtHome("exit", game => game.Back()),
             AtHome("pay", _ => MessageBoxManager.Instance.ShowPay("BUY", 40, 0, 15, null)),
             AtHome("diamonds", _ => MessageBoxManager.Instance.ShowDiamondReward(30, null)),
-            AtHome("hint", _ => MessageBoxManager.Instance.ShowInitHint(LoadSceneManager.Tips[1])),
-            AtHome("tips", _ => MessageBoxManager.Instance.ShowTimeLimitTips("Tips", string.Join("\n", LoadSceneManager.Tips))),
+            AtHome("hint", _ => MessageBoxManager.Instance.ShowInitHint(LoadSceneManager.tipString[1])),
+            AtHome("tips", _ => MessageBoxManager.Instance.ShowTimeLimitTips("Tips", string.Join("\n", LoadSceneManager.tipString))),
             AtHome("blocker", _ => MessageBoxManager.Instance.ShowBack(true)),
             AtHome("keeper", _ => NPCShow.instance!.Open(Keeper.Farm)),
             InStage("field-hud", (game, hud) =>

@@ -3,7 +3,7 @@ namespace Thornkeep.Game;
 /// <summary>Schedules actions on a component. An action is its own key: it can be pending only once.</summary>
 public static class ActionInvoker
 {
-    private static Dictionary<Action, Routine?> InvokeMethods => Statics.Shared<Pending>().Routines;
+    private static Dictionary<Action, Routine?> _invokeMethods => Statics.Shared<Pending>().Routines;
 
     public static void Invoke(Component host, Action action, float time, bool realtime = false) =>
         Register(host, action, InvokeCoroutine(action, WaitOf(time, realtime)));
@@ -13,11 +13,11 @@ public static class ActionInvoker
     public static void InvokeRepeating(Component host, Action action, float time, float repeatRate, bool realtime = false) =>
         Register(host, action, InvokeRepeatingCoroutine(action, WaitOf(time, realtime), WaitOf(repeatRate, realtime)));
 
-    public static bool IsInvoking(Action action) => InvokeMethods.ContainsKey(action);
+    public static bool IsInvoking(Action action) => _invokeMethods.ContainsKey(action);
 
     public static void CancelInvoke(Action action)
     {
-        if (InvokeMethods.Remove(action, out var routine))
+        if (_invokeMethods.Remove(action, out var routine))
             routine?.Stop();
     }
 
@@ -28,13 +28,13 @@ public static class ActionInvoker
         if (IsInvoking(action))
             Log.Warning($"[ActionInvoker] Overriding enumerator for action '{action.Method}'.");
 
-        InvokeMethods[action] = host.StartRoutine(steps);
+        _invokeMethods[action] = host.StartRoutine(steps);
     }
 
     private static IEnumerator<Wait> InvokeCoroutine(Action action, Wait wait)
     {
         yield return wait;
-        if (InvokeMethods.Remove(action))
+        if (_invokeMethods.Remove(action))
             action();
     }
 

@@ -12,10 +12,10 @@ public enum AnimationMode
 }
 
 /// <summary>Animates by swapping pictures at a frame rate, on game time.</summary>
-public abstract class AnimatedSpriteBase(IReadOnlyList<Sprite?> sprites) : Component
+public abstract class AnimatedSpriteBase(IReadOnlyList<Sprite?> _sprites) : Component
 {
-    private int spriteIndex, pingpongSign;
-    private float currentTime, lastFrameTime, waitUntilTime;
+    private int _spriteIndex, _pingpongSign;
+    private float _currentTime, _lastFrameTime, _waitUntilTime;
 
     public float FPS { get; set; } = 12;
 
@@ -50,7 +50,7 @@ public abstract class AnimatedSpriteBase(IReadOnlyList<Sprite?> sprites) : Compo
         }
     }
 
-    private bool StartsByItself => sprites.Count > 0 && PlayOnStart;
+    private bool StartsByItself => _sprites.Count > 0 && PlayOnStart;
 
     public void Play()
     {
@@ -66,14 +66,14 @@ public abstract class AnimatedSpriteBase(IReadOnlyList<Sprite?> sprites) : Compo
         Reset();
     }
 
-    public void Reset() => (spriteIndex, pingpongSign, currentTime, lastFrameTime, waitUntilTime) = (0, 0, 0, 0, 0);
+    public void Reset() => (_spriteIndex, _pingpongSign, _currentTime, _lastFrameTime, _waitUntilTime) = (0, 0, 0, 0, 0);
 
     /// <summary>Swaps in other frames at the same point of the cycle.</summary>
     public void ReplaceSprites(IReadOnlyList<Sprite?> replacement)
     {
-        spriteIndex = Maths.Clamp(spriteIndex * replacement.Count / Math.Max(sprites.Count, 1), 0, replacement.Count - 1);
-        sprites = replacement;
-        UpdateSprite(sprites[spriteIndex]);
+        _spriteIndex = Maths.Clamp(_spriteIndex * replacement.Count / Math.Max(_sprites.Count, 1), 0, replacement.Count - 1);
+        _sprites = replacement;
+        UpdateSprite(_sprites[_spriteIndex]);
     }
 
     protected abstract void UpdateSprite(Sprite? sprite);
@@ -90,9 +90,9 @@ public abstract class AnimatedSpriteBase(IReadOnlyList<Sprite?> sprites) : Compo
             return;
 
         var intoCycle = Time.RealNow % SyncInterval;
-        if (intoCycle < sprites.Count / FPS)
+        if (intoCycle < _sprites.Count / FPS)
         {
-            (currentTime, spriteIndex) = (intoCycle, Maths.RoundToInt(intoCycle * FPS));
+            (_currentTime, _spriteIndex) = (intoCycle, Maths.RoundToInt(intoCycle * FPS));
             Animate(0);
             IsPlaying = true;
         }
@@ -128,19 +128,19 @@ public abstract class AnimatedSpriteBase(IReadOnlyList<Sprite?> sprites) : Compo
 
     private void Animate(float deltaTime)
     {
-        if (sprites.Count == 0)
+        if (_sprites.Count == 0)
             return;
 
-        currentTime += deltaTime;
-        if (currentTime >= waitUntilTime && currentTime - lastFrameTime > 1 / FPS)
+        _currentTime += deltaTime;
+        if (_currentTime >= _waitUntilTime && _currentTime - _lastFrameTime > 1 / FPS)
         {
-            lastFrameTime = currentTime;
-            if (NextFrame(last: sprites.Count - 1))
-                waitUntilTime = currentTime + WaitAtEndSeconds;
+            _lastFrameTime = _currentTime;
+            if (NextFrame(last: _sprites.Count - 1))
+                _waitUntilTime = _currentTime + WaitAtEndSeconds;
         }
 
-        spriteIndex = Maths.Clamp(spriteIndex, 0, sprites.Count - 1);
-        UpdateSprite(sprites[spriteIndex]);
+        _spriteIndex = Maths.Clamp(_spriteIndex, 0, _sprites.Count - 1);
+        UpdateSprite(_sprites[_spriteIndex]);
     }
 
     /// <returns>Whether a cycle has ended.</returns>
@@ -149,20 +149,20 @@ public abstract class AnimatedSpriteBase(IReadOnlyList<Sprite?> sprites) : Compo
         switch (AnimationMode)
         {
             case AnimationMode.Loop:
-                spriteIndex = (spriteIndex + 1) % sprites.Count;
-                return spriteIndex == last;
+                _spriteIndex = (_spriteIndex + 1) % _sprites.Count;
+                return _spriteIndex == last;
             case AnimationMode.PingPong:
-                spriteIndex += pingpongSign;
-                if (spriteIndex > 0 && spriteIndex < last)
+                _spriteIndex += _pingpongSign;
+                if (_spriteIndex > 0 && _spriteIndex < last)
                     return false;
 
-                pingpongSign = spriteIndex >= last ? -1 : 1;
+                _pingpongSign = _spriteIndex >= last ? -1 : 1;
                 return true;
             case AnimationMode.Random:
-                spriteIndex = Rng.Range(0, sprites.Count);
+                _spriteIndex = Rng.Range(0, _sprites.Count);
                 return false;
             default:
-                IsPlaying &= ++spriteIndex < last;
+                IsPlaying &= ++_spriteIndex < last;
                 return false;
         }
     }

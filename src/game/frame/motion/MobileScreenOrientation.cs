@@ -27,26 +27,27 @@ public class MobileScreenOrientation(SceneObject tager) : Component
     public Vector3 ReversePosition { get; init; } = Vector3.One;
 
     /// <summary>The smoothed tilt about each axis, in degrees.</summary>
-    public Vector3 Tilt { get; private set; }
+    public Vector3 m_tagerTransform { get; private set; }
 
-    protected override void OnCreate() => (Tilt, restingScale) = (new Vector3(tager.LocalPosition, 0), tager.LocalScale);
+    protected override void OnCreate() => (m_tagerTransform, restingScale) = (new Vector3(tager.LocalPosition, 0), tager.LocalScale);
 
     protected override void LateUpdate()
     {
         if ((motionAxial1, motionAxial2) is (MotionAxial.None, MotionAxial.None))
             return;
 
-        var reading = App.Current.Services.Get<IDevice>().Acceleration;
+        var m_MobileOrientation = App.Current.Services.Get<IDevice>().Acceleration;
         var zSign = motionAxial1 == MotionAxial.All ? 1 : -1;
-        var goal = new Vector3(reading.Y * setUp.maxTilt, -reading.X * setUp.maxturnSpeed, zSign * reading.Z * setUp.maxTilt);
+        var goal = new Vector3(m_MobileOrientation.Y * setUp.maxTilt, -m_MobileOrientation.X * setUp.maxturnSpeed, zSign * m_MobileOrientation.Z * setUp.maxTilt);
         var rates = new Vector3(RateOf(MotionAxial.x), RateOf(MotionAxial.y), RateOf(MotionAxial.z));
-        Tilt += (goal * ReversePosition - Tilt) * rates;
+        m_tagerTransform += (goal * ReversePosition - m_tagerTransform) * rates;
 
         var weight = Maths.Clamp01(Time.Delta * setUp.sensitivity);
+        var m_tagerPos = new Vector2(m_tagerTransform.Y, -m_tagerTransform.X) * setUp.posRate;
         if (motionMode != MotionMode.Rotation)
-            tager.LocalPosition = Maths.Lerp(tager.LocalPosition, new Vector2(Tilt.Y, -Tilt.X) * setUp.posRate, weight);
+            tager.LocalPosition = Maths.Lerp(tager.LocalPosition, m_tagerPos, weight);
         if (motionMode != MotionMode.Postion)
-            Turn(Vector3.Lerp(shownAngles, Tilt, weight));
+            Turn(Vector3.Lerp(shownAngles, m_tagerTransform, weight));
     }
 
     private float RateOf(MotionAxial axis) => (motionAxial1, motionAxial2) switch

@@ -65,15 +65,15 @@ public class MyDefaultAnim : Swaying
             Play();
     }
 
-    public void SetTarget(SceneObject? target) => targetTrans = target;
+    public void SetTarget(SceneObject? _target) => targetTrans = _target;
 
-    public void SetWidth(float value) => width = value;
+    public void SetWidth(float _width) => width = _width;
 
-    public void SetHeight(float value) => height = value;
+    public void SetHeight(float _height) => height = _height;
 
-    public void SetSeed(float value) => seed = value;
+    public void SetSeed(float _seed) => seed = _seed;
 
-    public void SetStartPos(Vector2 value) => startPos = value;
+    public void SetStartPos(Vector2 _startPos) => startPos = _startPos;
 
     protected override void OnCreate() => Init();
 

@@ -6,7 +6,7 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
     private const float LoadFadeTime = 0.5f;
 
     /// <summary>The keys of the loading tips; "&lt;br&gt;" in one stands for a line break.</summary>
-    public static readonly IReadOnlyList<string> Tips =
+    public static readonly IReadOnlyList<string> tipString =
     [
         "Steer with the stick, WASD or the arrow keys.",
         "An animal that stays down, dazed, can be tamed.",
@@ -22,13 +22,13 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
         "The map remembers every place you have explored.",
     ];
 
-    private readonly LoadingScreen screen = new();
-    private readonly Curtain curtain = new();
+    private readonly LoadingScreen fadeAnimImage = new();
+    private readonly Curtain fadeScaleImage = new();
 
     /// <summary>True from the request for a scene until the loading screen has gone.</summary>
-    public bool IsLoading => screen.Owner.IsActive;
+    public bool IsLoading => fadeAnimImage.Owner.IsActive;
 
-    public bool IsCurtainDrawn => curtain.Owner.IsActive;
+    public bool IsCurtainDrawn => fadeScaleImage.Owner.IsActive;
 
     /// <summary>Saves and changes scene, abandoning any load or fade in progress.</summary>
     /// <param name="loadCompleteEvent">Runs once the new scene stands, while it is still covered.</param>
@@ -36,33 +36,33 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
     public void LoadScene(string sceneName, Action? loadCompleteEvent = null, Action? completeEvent = null)
     {
         StopAllRoutines();
-        curtain.Owner.SetActive(false);
+        fadeScaleImage.Owner.SetActive(false);
         StartRoutine(Load(sceneName, loadCompleteEvent, completeEvent));
         TongJi.instance?.SendEvent("loading");
     }
 
     /// <summary>Closes the curtain over <paramref name="delay"/> seconds, calls back, and opens it again.</summary>
-    public void Fade(float delay, Action? completeEvent) => curtain.Draw(delay, completeEvent, null);
+    public void Fade(float delay, Action? completeEvent) => fadeScaleImage.Draw(delay, completeEvent, null);
 
     /// <summary>Closes the curtain and holds it until a running routine has finished.</summary>
-    public void FadeProc(float delay, Routine? completeProc) => curtain.Draw(delay, null, completeProc);
+    public void FadeProc(float delay, Routine? completeProc) => fadeScaleImage.Draw(delay, null, completeProc);
 
-    public static string GetTipString() => Rng.Pick(Tips).Replace("<br>", "\n");
+    public static string GetTipString() => Rng.Pick(tipString).Replace("<br>", "\n");
 
     protected override void OnRegistered()
     {
-        Owner.Add(new Canvas(UiOrder.Loading) { curtain, screen });
-        curtain.Owner.SetActive(false);
-        screen.Owner.SetActive(false);
+        Owner.Add(new Canvas(UiOrder.Loading) { fadeScaleImage, fadeAnimImage });
+        fadeScaleImage.Owner.SetActive(false);
+        fadeAnimImage.Owner.SetActive(false);
     }
 
     private IEnumerator<Wait> Load(string sceneName, Action? loadCompleteEvent, Action? completeEvent)
     {
         Profile.SaveData();
         Time.Scale = 0;
-        screen.Open(GetTipString());
+        fadeAnimImage.Open(GetTipString());
         SoundManager.Instance.Stop();
-        yield return Wait.For(Tween.Real(LoadFadeTime, progress => screen.Host.Alpha = progress));
+        yield return Wait.For(Tween.Real(LoadFadeTime, progress => fadeAnimImage.Host.Alpha = progress));
 
         // The box that asked for this load may have lifted its own pause since; the new scene must start frozen.
         Time.Scale = 0;
@@ -70,19 +70,19 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
         var load = Scene.Load(sceneName);
         while (!load.IsDone)
         {
-            screen.SetProgress(load.Progress);
+            fadeAnimImage.SetProgress(load.Progress);
             yield return Wait.Frame;
         }
 
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
-        screen.SetProgress(1);
+        fadeAnimImage.SetProgress(1);
         Time.Scale = 1;
         loadCompleteEvent?.Invoke();
 
         SoundManager.Instance.Stop();
-        yield return Wait.For(Tween.Real(LoadFadeTime, progress => screen.Host.Alpha = 1 - progress));
+        yield return Wait.For(Tween.Real(LoadFadeTime, progress => fadeAnimImage.Host.Alpha = 1 - progress));
         SoundManager.Instance.Play();
-        screen.Owner.SetActive(false);
+        fadeAnimImage.Owner.SetActive(false);
         completeEvent?.Invoke();
     }
 }

@@ -3,7 +3,7 @@ namespace Thornkeep.Game;
 /// <summary>The copies of one template. A copy is free while it is switched off.</summary>
 internal sealed class InstancePool(string name, Template template, SceneObject home)
 {
-    private readonly List<SceneObject> instances = [];
+    private readonly List<SceneObject> objectList = [];
 
     public void Grow(int count)
     {
@@ -17,7 +17,7 @@ internal sealed class InstancePool(string name, Template template, SceneObject h
         bool Serves(Vector2 place) => Vector2.Distance(place, position) > clearance;
 
         SceneObject? taken = null;
-        foreach (var instance in instances)
+        foreach (var instance in objectList)
         {
             if (instance is { IsDestroyed: false, IsActive: false } && Serves(instance.Position))
             {
@@ -38,21 +38,21 @@ internal sealed class InstancePool(string name, Template template, SceneObject h
 
     public void DestroyFree()
     {
-        foreach (var instance in instances.Where(instance => !instance.IsActive))
+        foreach (var instance in objectList.Where(instance => !instance.IsActive))
             instance.Destroy();
 
-        instances.RemoveAll(instance => !instance.IsActive || instance.IsDestroyed);
+        objectList.RemoveAll(instance => !instance.IsActive || instance.IsDestroyed);
     }
 
-    public void ForgetDestroyed() => instances.RemoveAll(instance => instance.IsDestroyed);
+    public void ForgetDestroyed() => objectList.RemoveAll(instance => instance.IsDestroyed);
 
     private SceneObject Make()
     {
         var instance = template.Build();
-        instance.Name = $"{name}({instances.Count})";
+        instance.Name = $"{name}({objectList.Count})";
         instance.SetActive(false);
         home.Add(instance);
-        instances.Add(instance);
+        objectList.Add(instance);
         return instance;
     }
 }

@@ -3,9 +3,9 @@ namespace Thornkeep.Game;
 public partial class MyHelper
 {
     /// <summary>Plays a rewarded video; <paramref name="completeEvent"/> runs only if it is watched to the end.</summary>
-    public void ShowRewardAds(string id, Action completeEvent)
+    public void ShowRewardAds(string id, Action _completeEvent)
     {
         Profile.SaveData();
-        ADXManager.instance?.ShowRewardAd(id, completeEvent);
+        ADXManager.instance?.ShowRewardAd(id, _completeEvent);
     }
 }

@@ -49,7 +49,7 @@ public partial class MyHelper : Component
     {
         var helper = new MyHelper();
         Statics.Set(helper);
-        Scene.Add(new SceneObject(nameof(MyHelper)) { helper });
+        Scene.Add(new SceneObject("MyHeler") { helper });
         return helper;
     }
 

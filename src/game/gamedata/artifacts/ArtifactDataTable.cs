@@ -24,9 +24,10 @@ public sealed class ArtifactDataTable : PictureTable<ArtifactDataTable>
 
     public int[] GetIDs() => [.. dataDic.Keys];
 
-    public List<int> GetIDs(int grade) => grade == AnyGrade ? [.. dataDic.Keys] : GetIDs(grade, grade);
+    public List<int> GetIDs(int _grade) => _grade == AnyGrade ? [.. dataDic.Keys] : GetIDs(_grade, _grade);
 
-    public List<int> GetIDs(int startGrade, int endGrade) => [.. OfGrades(startGrade, endGrade).Select(data => data.UniqueID)];
+    public List<int> GetIDs(int _startGrade, int _endGrade) =>
+        [.. OfGrades(_startGrade, _endGrade).Select(data => data.UniqueID)];
 
     /// <summary>What a draw may give from the grades between the two: a gated artifact only once the player owns it.</summary>
     public ArtifactData[] GetDrawable(int startGrade, int endGrade) =>

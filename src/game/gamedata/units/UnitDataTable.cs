@@ -34,21 +34,21 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
     public UnitData? GetData(int id) => dataDic.GetValueOrDefault(id);
 
     /// <summary>Group 0 is every record; 1 to 5 are the animals of those stages.</summary>
-    public List<UnitData>? GetDataArray(int stageIndex) => stageUnitDataDic.GetValueOrDefault(stageIndex);
+    public List<UnitData>? GetDataArray(int _stageIndex) => stageUnitDataDic.GetValueOrDefault(_stageIndex);
 
     public int GetCount() => dataDic.Count;
 
     public int[] GetIDs() => [.. dataDic.Keys];
 
     /// <summary>Both ends are included.</summary>
-    public int[] GetIDs(int startID, int endID) => [.. dataDic.Keys.Where(id => id >= startID && id <= endID)];
+    public int[] GetIDs(int _startID, int _endID) => [.. dataDic.Keys.Where(id => id >= _startID && id <= _endID)];
 
-    public int[] GetIDsByType(UnitType type, bool isUnique = false) => SpeciesOf(type, LastFieldId, isUnique);
+    public int[] GetIDsByType(UnitType _type, bool _isUnique = false) => SpeciesOf(_type, LastFieldId, _isUnique);
 
     /// <summary>As <see cref="GetIDsByType"/>, but only for the first three stages.</summary>
-    public int[] GetIDsByTypeNonFish(UnitType type, bool isUnique = false) => SpeciesOf(type, LastLandId, isUnique);
+    public int[] GetIDsByTypeNonFish(UnitType _type, bool _isUnique = false) => SpeciesOf(_type, LastLandId, _isUnique);
 
-    public int GetIDByIndex(UnitType type, int index) => GetIDsByType(type).ElementAtOrDefault(index);
+    public int GetIDByIndex(UnitType _type, int _index) => GetIDsByType(_type).ElementAtOrDefault(_index);
 
     /// <summary>The unique animals that can be owned, which the abomination's pieces cannot.</summary>
     public int[] GetUniqueAnimalIDs() =>
@@ -56,11 +56,11 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
 
     public List<UnitInspectorData> GetInspectorList() => inspectorDataList;
 
-    public Template? GetTemplate(string templateName) =>
-        unitTemplateList.Find(template => template.Name == templateName)
-        ?? stageUnitDataDic[0].Find(data => data.TemplateName == templateName)?.Template;
+    public Template? GetTemplate(string _templateName) =>
+        unitTemplateList.Find(template => template.Name == _templateName)
+        ?? stageUnitDataDic[0].Find(data => data.TemplateName == _templateName)?.Template;
 
-    public void SetTemplate(IEnumerable<Template> objects) => unitTemplateList.AddRange([.. objects.Except(unitTemplateList)]);
+    public void SetTemplate(IEnumerable<Template> _objects) => unitTemplateList.AddRange([.. _objects.Except(unitTemplateList)]);
 
     public override void ClearResource()
     {

@@ -4,14 +4,16 @@ namespace Thornkeep.Game;
 public sealed class SkillButton : HudButton
 {
     private readonly AnimalMaterial cost;
+    private readonly string timerKey;
     private readonly float coolDown;
     private readonly Image grayImage;
     private readonly Label timeText = Label.Literal("", TextStyle.Number).Anchored(Anchor.Center).Hidden();
     private readonly Amount priceText;
 
-    public SkillButton(string name, string icon, AnimalMaterial cost, float coolDown, Action onClick) : base(name, icon, onClick)
+    public SkillButton(string name, string icon, AnimalMaterial cost, string timerKey, float coolDown, Action onClick)
+        : base(name, icon, onClick)
     {
-        (this.cost, this.coolDown, Size) = (cost, coolDown, new Vector2(156));
+        (this.cost, this.timerKey, this.coolDown, Size) = (cost, timerKey, coolDown, new Vector2(156));
         Picture.Size = new Vector2(104);
         grayImage = AddDial(MyValue.GrayColor, overPicture: true).Sized(116, 116);
         priceText = new Amount(cost.Icon, 0, TextStyle.SmallNumber) { Frame = "hud-pill" }.Padded(12, 4).Floated(Anchor.Bottom, 0, -26);
@@ -29,7 +31,7 @@ public sealed class SkillButton : HudButton
             return false;
         cost.Add(-price);
         timeText.SetActive(true);
-        MyHelper.Instance.WaitCallEvent(coolDown, () => timeText.SetActive(false), progress =>
+        MyHelper.Instance.WaitCallEvent(this, timerKey, coolDown, () => timeText.SetActive(false), progress =>
         {
             grayImage.FillAmount = Maths.Clamp01(1 - progress);
             timeText.Text = MyHelper.GetTimeString((int)(grayImage.FillAmount * coolDown), 4);

@@ -24,6 +24,8 @@ public sealed partial class UniqueAnimalUI
 
     public void SetScroll(bool isActive) => isScroll = isActive;
 
+    public void SetClick(bool isActive) => isClick = isActive;
+
     public void UpdateUI(UniqueAnimalSlot slot) => Select(slot.SlotIndex);
 
     /// <summary>Called every frame by the cell in the middle.</summary>
@@ -49,7 +51,7 @@ public sealed partial class UniqueAnimalUI
     protected override void Update()
     {
         isCoasting = !carousel.IsHeld && (isCoasting || isClick);
-        isClick = carousel.IsHeld;
+        SetClick(carousel.IsHeld);
         if (isClick)
             SetScroll(true);
         if (isCoasting && carousel.Velocity.Length() <= SettleBelowSpeed)

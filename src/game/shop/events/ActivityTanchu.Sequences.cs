@@ -28,7 +28,7 @@ public sealed partial class ActivityTanchu
             home.activityPanel.Open(EventPage.Login);
         else if (EventPage.IsOpen(EventPage.WeekCards) && (!card.IsActive || card.IsClaimable))
             home.activityPanel.Open(EventPage.WeekCards);
-        else if (Profile is { Six_bag: 1, Thirty_bag: 1 } && Animals.IsSoldOut && Mounts.IsSoldOut)
+        else if (Profile is { Six_bag: 1, Thirty_bag: 1 } && Judge_allAniimal() && Judge_allZuoqi())
             Show_ThreeLine();
         else
             ShouChong_Show();
@@ -55,9 +55,9 @@ public sealed partial class ActivityTanchu
         {
             case 1: Mounts.Open(ZuoqiGigtPanel.Bird); break;
             case 2 when !ShopPet.Betta.IsOwned: Animals.Open(AnimalbagPanel.Betta); break;
-            case 2: Mounts.OpenNext(); break;
+            case 2: Mounts.Open(Judge_ZuojiBagShow()); break;
             case 3 when !ShopPet.WhiteTiger.IsOwned: Animals.Open(AnimalbagPanel.WhiteTiger); break;
-            case 3: Materials.OpenNext(); break;
+            case 3: Materials.Open(Judge_CailiaoBagShow()); break;
             default: Mounts.OpenPreferring(ZuoqiGigtPanel.Alpaca); break;
         }
 
@@ -82,7 +82,7 @@ public sealed partial class ActivityTanchu
         if (!IsMourning || falls < 1 || (falls > 1 && falls % 2 == 1))
             return;
 
-        if (Profile.Thirty_bag == 0 || !Mounts.IsSoldOut || (falls > 1 && Profile.Six_bag == 0))
+        if (Profile.Thirty_bag == 0 || !Judge_allZuoqi() || (falls > 1 && Profile.Six_bag == 0))
             ShouChong_DieShow();
         else if (falls <= FallsWithOwnOffer)
             Show_DieSecond();
@@ -100,7 +100,7 @@ public sealed partial class ActivityTanchu
         else if (Profile.Thirty_bag == 0)
             home.thrityBag.Show();
         else
-            Mounts.OpenNext();
+            Mounts.Open(Judge_ZuojiBagShow());
     }
 
     public void Show_DieSecond()
@@ -151,6 +151,19 @@ public sealed partial class ActivityTanchu
             Show_DieThreeLine();
     }
 
+    // Whose turn it is in each rotation, and whether the player has all that it offers.
+    private int Judge_ZuojiBagShow() => Mounts.NextOffer();
+
+    private int Judge_AnimalBagShow() => Animals.NextOffer();
+
+    private int Judge_CailiaoBagShow() => Materials.NextOffer();
+
+    private bool Judge_allZuoqi() => Mounts.IsSoldOut;
+
+    private bool Judge_allAniimal() => Animals.IsSoldOut;
+
+    private bool Judge_allCailiao() => Materials.IsSoldOut;
+
     private void OfferBagOrAnimal()
     {
         if (Profile.Six_bag == 0)
@@ -164,18 +177,22 @@ public sealed partial class ActivityTanchu
     private void OfferAnimal()
     {
         // The second and the third run have an animal of their own coming next, which is not to be shown twice.
-        if ((Animals.NextOffer(), Profile.LoginNum) is (AnimalbagPanel.Betta, 2) or (AnimalbagPanel.WhiteTiger, 3) && !Animals.IsSoldOut)
+        var turn = (Judge_AnimalBagShow(), Profile.LoginNum);
+        if (turn is (AnimalbagPanel.Betta, 2) or (AnimalbagPanel.WhiteTiger, 3) && !Judge_allAniimal())
             Calendar.Animals.Count++;
 
-        Animals.OpenNext();
+        Animals.Open(Judge_AnimalBagShow());
     }
 
     // Opening the diamonds first moves the rotation on, so that a fall brings another offer than an arrival.
     private void OfferMaterialsAfterFall()
     {
+        if (Judge_allCailiao())
+            return;
+
         if (!Materials.IsTaken(CaiLiaoBagPanel.Diamonds))
             Materials.Open(CaiLiaoBagPanel.Diamonds);
 
-        Materials.OpenNext();
+        Materials.Open(Judge_CailiaoBagShow());
     }
 }

@@ -13,7 +13,7 @@ public sealed class ChongZhiSlot : RewardLine
 
     private readonly int index;
     private readonly Button topUp;
-    private readonly ClaimButton claim;
+    private readonly ClaimButton getBtn;
     private readonly Label missed = new Label("Missed", TextStyle.Small).Sized(270);
 
     /// <param name="index">The event day, from 0.</param>
@@ -22,8 +22,8 @@ public sealed class ChongZhiSlot : RewardLine
         this.index = index;
         Heading.SetKey("Day {0}", index + 1);
         topUp = new Button("Top up", OnChongzhiBtn) { Tone = Tone.Confirm }.Sized(270);
-        claim = new ClaimButton(OnGetBtn);
-        Line.AddRange([topUp, claim, missed]);
+        getBtn = new ClaimButton(OnGetBtn);
+        Line.AddRange([topUp, getBtn, missed]);
     }
 
     public static int Count => Rewards.Length;
@@ -43,8 +43,8 @@ public sealed class ChongZhiSlot : RewardLine
         var (today, state) = (Activity.instance.JudgeDay(), Profile.ChongzhiList[index]);
         topUp.SetActive(state == NoTopUp && today == index);
         missed.SetActive(state == NoTopUp && today > index);
-        claim.SetActive(state != NoTopUp && today >= index);
-        claim.Show(state == Claimable, state == Claimed);
+        getBtn.SetActive(state != NoTopUp && today >= index);
+        getBtn.Show(state == Claimable, state == Claimed);
     }
 
     public void OnGetBtn()

@@ -131,9 +131,19 @@ public sealed class EmailSlots : Button
         if (email is null)
             return;
 
-        var isRead = email.read == MailType.Done;
         (title_text.Text, date_text.Text) = (LocalizingDataManager.Instance.GetText(email.title), email.add_time);
-        (envelope.Picture, envelope.Alpha) = (email.type == MailType.Plain ? Icons.Mail : Icons.Gift, isRead ? 0.55f : 1);
+        envelope.Picture = email.type == MailType.Plain ? Icons.Mail : Icons.Gift;
+        if (email.read == MailType.Done)
+            AlreadRead();
+        else
+            ShowMarks(isRead: false);
+    }
+
+    public void AlreadRead() => ShowMarks(isRead: true);
+
+    private void ShowMarks(bool isRead)
+    {
+        envelope.Alpha = isRead ? 0.55f : 1;
         noreadObj.SetActive(!isRead);
         alreadyObj.SetActive(isRead);
     }

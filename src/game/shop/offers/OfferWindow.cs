@@ -50,8 +50,6 @@ public abstract class OfferWindow : UIScale
         Reopen(index);
     }
 
-    public void OpenNext() => Open(NextOffer());
-
     /// <summary>Opens that offer, or the next in turn if it is taken.</summary>
     public void OpenPreferring(int index) => Open(IsTaken(index) ? NextOffer() : index);
 

@@ -3,7 +3,7 @@ namespace Thornkeep.Game;
 /// <summary>A line of news over the field, which fades in, stays a while and fades out.</summary>
 public sealed class MessageLine : Label
 {
-    private const string FadeWait = "Text";
+    private const string FadeIn = "TextIn", FadeOut = "TextOut";
 
     private readonly float fadeSeconds, holdSeconds;
 
@@ -18,9 +18,10 @@ public sealed class MessageLine : Label
     {
         Alpha = 0;
         SetActive(true);
-        Fade(0, 1, delay: 0, () => Fade(1, 0, holdSeconds, () => SetActive(false)));
+        MyHelper.Instance.StopCoroutine(this, FadeOut);
+        Fade(FadeIn, 0, 1, delay: 0, () => Fade(FadeOut, 1, 0, holdSeconds, () => SetActive(false)));
     }
 
-    private void Fade(float from, float to, float delay, Action done) =>
-        MyHelper.Instance.WaitCallEvent(this, FadeWait, fadeSeconds, done, progress => Alpha = Maths.Lerp(from, to, progress), delay);
+    private void Fade(string key, float from, float to, float delay, Action done) =>
+        MyHelper.Instance.WaitCallEvent(this, key, fadeSeconds, done, progress => Alpha = Maths.Lerp(from, to, progress), delay);
 }

@@ -8,7 +8,7 @@ public sealed partial class QuestUI
         private const string ShowTrigger = "show";
         private const float RewardWidth = 195;
         private static readonly Vector2 BobSpeed = new(0, 0.8f);
-        private static readonly string[] BuffIcons = [Icons.Attack, Icons.Speed, "hud-haste"];
+        private static readonly string[] buffObects = [Icons.Attack, Icons.Speed, "hud-haste"];
 
         private readonly Image subject, checkOn;
         private readonly Label questName = Label.Literal("");
@@ -57,7 +57,7 @@ public sealed partial class QuestUI
 
         public void SetMaterial(int index) => subject.Picture = MoneyKind.IconOf(MoneyKind.Mammal + index);
 
-        public void SetBuff(int index) => subject.Picture = BuffIcons[index];
+        public void SetBuff(int index) => subject.Picture = buffObects[index];
 
         public void SetPicture(Sprite picture) => subject.Sprite = picture;
 

@@ -14,7 +14,7 @@ public sealed partial class PauseUI : PausingScreen
     private readonly Dictionary<eLanguageType, Button> checkLanguages = [];
     private readonly Toggle musicToggle, soundToggle;
     private readonly Label saveDateTimetext = TimeLabel(), loadDateTimetext = TimeLabel();
-    private readonly Button loadButton, recordButton;
+    private readonly Button loadButton, luping;
 
     public PauseUI() => Content = new Window("Settings", Hide)
     {
@@ -41,7 +41,7 @@ public sealed partial class PauseUI : PausingScreen
         new Row
         {
             // The host's recorder only calls back, so its button stays out of sight.
-            (recordButton = new Button("开始录屏", LuPing).Hidden()),
+            (luping = new Button("开始录屏", LuPing).Hidden()),
             new Button("Sign out", SignOut) { Tone = Tone.Refuse }.Sized(440),
             Quillan.Badge.Badge.Create(Theme.ButtonHeight).Floated(Anchor.Right),
         },
@@ -55,7 +55,7 @@ public sealed partial class PauseUI : PausingScreen
         base.Show();
         UpdateUI();
         GameSever.instance?.GetChannel();
-        recordButton.Caption.Key = SDKControl.instance?.isstart == true ? "结束录屏" : "开始录屏";
+        luping.Caption.Key = SDKControl.instance?.isstart == true ? "结束录屏" : "开始录屏";
     }
 
     /// <summary>Makes a language the player's, and every label follows it.</summary>

@@ -6,8 +6,8 @@ internal sealed class LessonPanel : Widget
     private const float Gap = 170;
 
     private readonly Cover touchBackPanel;
-    private readonly TutorialHand hand = new();
-    private readonly Label text = new() { TextAlign = Align.Start, FontSize = 42 };
+    private readonly TutorialHand uiCursorObject = new();
+    private readonly Label uiText = new() { TextAlign = Align.Start, FontSize = 42 };
     private readonly Label invitation = new("Tap to continue", TextStyle.Small) { TextAlign = Align.End };
     private readonly Widget speech;
     private Widget? target;
@@ -16,10 +16,10 @@ internal sealed class LessonPanel : Widget
     {
         Name = "Lesson";
         var teacher = new Portrait("keeper-unique", 230) { FacesRight = true };
-        speech = new Card { new Row(8) { teacher, new Column(6) { text, invitation }.Growing() } }
+        speech = new Card { new Row(8) { teacher, new Column(6) { uiText, invitation }.Growing() } }
             .Sized(1000).Anchored(Anchor.Center).With(card => card.PassesPointer = true);
         touchBackPanel = Cover.Clear(onTouch).Named("Continue");
-        AddRange([Cover.Dim(), Exhibits, Stage, speech, hand, touchBackPanel]);
+        AddRange([Cover.Dim(), Exhibits, Stage, speech, uiCursorObject, touchBackPanel]);
         Add(new Follower(this));
         SetActive(false);
     }
@@ -32,10 +32,10 @@ internal sealed class LessonPanel : Widget
 
     public void Show(string textKey, Widget? newTarget, bool takesTouch)
     {
-        (text.Key, target) = (textKey, newTarget);
+        (uiText.Key, target) = (textKey, newTarget);
         touchBackPanel.SetActive(takesTouch);
         invitation.SetActive(takesTouch);
-        hand.SetActive(target is not null && !takesTouch);
+        uiCursorObject.SetActive(target is not null && !takesTouch);
         SetActive(true);
         Follow();
     }
@@ -44,7 +44,7 @@ internal sealed class LessonPanel : Widget
     private void Follow()
     {
         var area = target?.ScreenRect ?? Rect.FromCenter(Screen.Center, Vector2.Zero);
-        hand.PointAt(area.Center);
+        uiCursorObject.PointAt(area.Center);
         for (var i = 0; i < Exhibits.Children.Count; i++)
         {
             area = area.Union(((Widget)Exhibits.Children[i]).ScreenRect);

@@ -16,8 +16,15 @@ public class ChildImageButton(Action? onClick = null) : Button(null, onClick)
     protected override void Animate(float seconds)
     {
         base.Animate(seconds);
+        DoStateTransition(seconds / FadeDuration);
+    }
+
+    /// <summary>Moves the tint that share of the way to the colour of the button's state.</summary>
+    protected virtual void DoStateTransition(float share)
+    {
         var ui = UserInterface.Current;
-        var target = !IsUsable ? DisabledColor : ui.Pressed == this ? PressedColor : ui.Hovered == this ? HighlightedColor : NormalColor;
-        Tint = Color.Lerp(Tint, target, seconds / FadeDuration);
+        var targetColor =
+            !IsUsable ? DisabledColor : ui.Pressed == this ? PressedColor : ui.Hovered == this ? HighlightedColor : NormalColor;
+        Tint = Color.Lerp(Tint, targetColor, share);
     }
 }

@@ -34,7 +34,7 @@ public static class MyValue
 /// <summary>The two ends of a fade; by default it fades to nothing.</summary>
 public sealed record MyLerpColor(Color StartColor, Color EndColor)
 {
-    public MyLerpColor(Color startColor) : this(startColor, startColor.WithAlpha(0))
+    public MyLerpColor(Color _startColor) : this(_startColor, _startColor.WithAlpha(0))
     {
     }
 }

@@ -24,7 +24,7 @@ public class MySpringScroll(ScrollView scroll, IReadOnlyList<Widget> pages) : My
         set => Scroll.ScrollPosition = Scroll.IsHorizontal ? value : 1 - value;
     }
 
-    public void SetCursorEvent(Action? callback) => currentCursorEvent = callback;
+    public void SetCursorEvent(Action? _currentCursorEvent) => currentCursorEvent = _currentCursorEvent;
 
     /// <summary>The player has taken over from the page buttons.</summary>
     public void OnValueChanged() => isButtonClick = false;

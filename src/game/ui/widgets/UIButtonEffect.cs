@@ -25,9 +25,9 @@ public class UIButtonEffect : Component
         StartRoutine(Swell(Owner.LocalScale));
     }
 
-    public void Show(Action? onComplete)
+    public void Show(Action? _completeEvent)
     {
-        completeEvent = onComplete;
+        completeEvent = _completeEvent;
         Show();
     }
 
@@ -37,9 +37,9 @@ public class UIButtonEffect : Component
         SetAlpha(1);
     }
 
-    public void SetCompleteEvent(Action? callback) => completeEvent = callback;
+    public void SetCompleteEvent(Action? _completeEvent) => completeEvent = _completeEvent;
 
-    public void SetAlpha(float value) => ((Widget)Owner).Alpha = value;
+    public void SetAlpha(float _value) => ((Widget)Owner).Alpha = _value;
 
     private IEnumerator<Wait> Swell(Vector2 resting)
     {

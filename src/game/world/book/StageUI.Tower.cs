@@ -11,7 +11,7 @@ public partial class StageUI
 
     private readonly Image[] lifeImage = [.. Enumerable.Range(0, MostLives).Select(_ => new Image(Icons.Skull, 84) { Color = Theme.Dim })];
     private readonly Label lifeTimeText = Label.Literal("", TextStyle.Number);
-    private readonly List<Slot> partySlots = [];
+    private readonly List<Slot> zombiePetSlotImage = [];
 
     public ZombiePermanentAnimalUI zombiePartyUI { get; } = new();
 
@@ -52,7 +52,7 @@ public partial class StageUI
 
     public void UpdateParty()
     {
-        foreach (var (slot, id) in partySlots.Zip(Profile.ZombiePetList))
+        foreach (var (slot, id) in zombiePetSlotImage.Zip(Profile.ZombiePetList))
         {
             (slot.Icon.Sprite, slot.Grey) = (id == 0 ? null : UnitDataTable.Instance[id].UnitThumbnail, id == 0);
         }
@@ -92,13 +92,13 @@ public partial class StageUI
 
     private Widget BuildTowerPage()
     {
-        partySlots.AddRange(Enumerable.Range(0, PartySize).Select(_ => new Slot(ShowParty).Sized(150, 150)));
+        zombiePetSlotImage.AddRange(Enumerable.Range(0, PartySize).Select(_ => new Slot(ShowParty).Sized(150, 150)));
         var skulls = lifeImage.Select(cover => new Image(Icons.Skull, 84) { cover });
         var lives = new Plate { new Row(10) { skulls, new Image(Icons.Clock, 56), lifeTimeText.Sized(150) } };
         return new Column
         {
             new Image("stage-tower") { Fit = ImageFit.Stretch }.Sized(900, 780).Holding(lives.Sized(560).Anchored(Anchor.Bottom, 0, 30)),
-            new Panel { new Grid(PartySize / 2) { partySlots } },
+            new Panel { new Grid(PartySize / 2) { zombiePetSlotImage } },
             new Row
             {
                 new Button("Party", ShowParty) { Icon = Icons.Paw }.Growing(),

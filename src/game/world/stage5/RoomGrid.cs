@@ -5,9 +5,6 @@ public static class RoomGrid
 {
     public const int Side = 9;
 
-    /// <summary>What every cell's room path starts with.</summary>
-    public const string Folder = "Stage5/";
-
     public static readonly (int X, int Y) Home = (4, 8), CaveEntrance = (3, 0);
 
     private const int GemsInAGemRoom = 10;
@@ -57,7 +54,7 @@ public static class RoomGrid
         {
             var info = new RoomFieldInfo
             {
-                RoomPath = Folder + Room,
+                RoomPath = Room,
                 IsHome = Traits.Contains(Trait.Home),
                 IsRush = Traits.Contains(Trait.Rush),
                 IsGem = Traits.Contains(Trait.Gem),

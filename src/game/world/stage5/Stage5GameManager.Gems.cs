@@ -42,7 +42,7 @@ public partial class Stage5GameManager
         }
 
         // The rings come first, so that the scattered rocks keep clear of them.
-        gemDic[CurrentIndex] = [.. SpawnGemRoom(room.gemTransArray, GemsInARing), .. SpawnGemRoom(CurrentField.GemCount)];
+        gemDic[CurrentIndex] = [.. SpawnGemRoom(room.GetGemTransArray(), GemsInARing), .. SpawnGemRoom(CurrentField.GemCount)];
         gemBoxDic[CurrentIndex] = SpawnGemBoxObject(CurrentField.AdsGemCount);
     }
 

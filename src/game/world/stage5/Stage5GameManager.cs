@@ -157,7 +157,7 @@ public partial class Stage5GameManager : GameManager
         var room = Scene.Add(template).Require<RoomFieldObject>();
         room.LimitCamera();
         Camera.Main?.Background = room.mapColor;
-        fieldBounds = room.collider;
+        fieldBounds = room.GetCollider();
         return room;
     }
 

@@ -2,10 +2,13 @@ using static Thornkeep.Game.InfiniteRewardInfo.RewardType;
 
 namespace Thornkeep.Game;
 
+/// <summary>Works out how much of its reward a card gives.</summary>
+public delegate int RewardEvent(int waves);
+
 /// <summary>One of the rewards that the defence's cards can show. Its amount grows with the waves cleared.</summary>
 /// <param name="ratio">Its weight, both for being dealt and for being given.</param>
 /// <param name="rewardEvent">Its amount after so many waves; 0 when it cannot be drawn.</param>
-public sealed record InfiniteRewardInfo(InfiniteRewardInfo.RewardType rewardType, int rewardGrade, int ratio, Func<int, int> rewardEvent)
+public sealed record InfiniteRewardInfo(InfiniteRewardInfo.RewardType rewardType, int rewardGrade, int ratio, RewardEvent rewardEvent)
 {
     private const int ArtifactsPerBox = 3;
 

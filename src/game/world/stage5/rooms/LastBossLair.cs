@@ -26,7 +26,7 @@ public static class LastBossLair
             screenY = 18,
             BossSpawnTrans = BossPlace,
         };
-        return new SceneObject(RoomGrid.Folder + "last_boss_stage")
+        return new SceneObject("Stage5/last_boss_stage")
         {
             room,
             MapBuilder.Terrain(layout),

@@ -15,7 +15,7 @@ public class RoomFieldObject(Vector2 size) : Component
     public required SceneObject[] enterObjectArray { get; init; }
 
     /// <summary>It only measures the room, and so stays switched off.</summary>
-    public BoxCollider collider { get; } = new(size.X, size.Y) { IsTrigger = true, Enabled = false };
+    private BoxCollider collider { get; } = new(size.X, size.Y) { IsTrigger = true, Enabled = false };
 
     /// <summary>How far from the origin the camera may see.</summary>
     public required float screenX { get; init; }
@@ -33,7 +33,7 @@ public class RoomFieldObject(Vector2 size) : Component
     public SceneObject? HealObject { get; set; }
 
     /// <summary>The centres of a gem room's rings.</summary>
-    public Vector2[] gemTransArray { get; init; } = [];
+    public Vector2[] gemTransArray { private get; init; } = [];
 
     public static void OnEnterField(int dir) => Stage5GameManager.MyInstance?.OnMoveField(dir);
 
@@ -59,6 +59,10 @@ public class RoomFieldObject(Vector2 size) : Component
     /// <summary>Where a move in that direction ends: inside the opposite door.</summary>
     public Vector2 GetDoorExitPos(int dir) =>
         dir is >= 0 and < Door.Count ? GetDoorPos(Door.Opposite(dir)) + Door.Outward(dir) * ArrivalDepth : Vector2.Zero;
+
+    public BoxCollider GetCollider() => collider;
+
+    public Vector2[] GetGemTransArray() => gemTransArray;
 
     public Vector2 GetScreen() => new(screenX, screenY);
 

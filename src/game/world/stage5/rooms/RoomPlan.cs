@@ -41,7 +41,7 @@ public sealed record RoomPlan(string Area, Vector2 Size, RoomCentre Centre, stri
 
     private Vector2 Half => Size / 2;
 
-    public static RoomPlan At(string roomPath) => Plans.Value[roomPath[RoomGrid.Folder.Length..]];
+    public static RoomPlan At(string roomPath) => Plans.Value[roomPath];
 
     public Vector2 DoorPlace(int dir) => Door.Outward(dir) * (Half + new Vector2(DoorDepth));
 
