@@ -38,7 +38,8 @@ public class MobileScreenOrientation(SceneObject tager) : Component
 
         var m_MobileOrientation = App.Current.Services.Get<IDevice>().Acceleration;
         var zSign = motionAxial1 == MotionAxial.All ? 1 : -1;
-        var goal = new Vector3(m_MobileOrientation.Y * setUp.maxTilt, -m_MobileOrientation.X * setUp.maxturnSpeed, zSign * m_MobileOrientation.Z * setUp.maxTilt);
+        var goal = new Vector3(
+            m_MobileOrientation.Y * setUp.maxTilt, -m_MobileOrientation.X * setUp.maxturnSpeed, zSign * m_MobileOrientation.Z * setUp.maxTilt);
         var rates = new Vector3(RateOf(MotionAxial.x), RateOf(MotionAxial.y), RateOf(MotionAxial.z));
         m_tagerTransform += (goal * ReversePosition - m_tagerTransform) * rates;
 

@@ -2,7 +2,7 @@ namespace Thornkeep.Game;
 
 public partial class MyHelper
 {
-    /// <summary>Plays a rewarded video; <paramref name="completeEvent"/> runs only if it is watched to the end.</summary>
+    /// <summary>Plays a rewarded video; <paramref name="_completeEvent"/> runs only if it is watched to the end.</summary>
     public void ShowRewardAds(string id, Action _completeEvent)
     {
         Profile.SaveData();

@@ -67,7 +67,8 @@ public sealed class ScrollSnapper(CenterOnChild slides, ScrollView scrollRect) :
 
     private int targetIndex;
 
-    protected override void OnAttach() => slides.onChangeCenterContent += (indexOfCenter, _) => targetIndex = SlideView.instanceNum - indexOfCenter;
+    protected override void OnAttach() =>
+        slides.onChangeCenterContent += (indexOfCenter, _) => targetIndex = SlideView.instanceNum - indexOfCenter;
 
     protected override void Update()
     {
