@@ -37,4 +37,23 @@ public class CameraInPlayTests
         Assert.Equal(followers, druid.unitList.Count);
         Assert.Equal(5 + (zooms ? followers * druid.unitList[0].GetColliderDistance() / 10 : 0), camera.Size, 0.01f);
     }
+
+    [Fact]
+    public void TheViewIsWiderOnlyWhileABossIsNearAndStands()
+    {
+        using var game = TestGame.InStage(4);
+        game.Toughen();
+        var shark = game.Sea.SpawnBoss(UnitIds.Shark, game.Druid.Position + new Vector2(20, 0), hpFactor: 1000, attackFactor: 1);
+        game.Run(1.1f);
+        Assert.Equal(Camera.DefaultSize, Camera.Main!.Size);
+
+        shark.Position = game.Druid.Position + new Vector2(3, 0);
+        game.Run(1.1f);
+        Assert.True(Camera.Main.View.Right > game.Druid.Position.X + 4);
+
+        shark.SetCatch(false);
+        shark.Die(game.Druid);
+        game.Run(1.1f);
+        Assert.Equal(Camera.DefaultSize, Camera.Main.Size);
+    }
 }

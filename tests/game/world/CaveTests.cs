@@ -14,7 +14,7 @@ public class CaveTests
             (guardian.UnitHP, guardian.UnitMaxHP, guardian.UnitAttackDamage));
         Assert.Equal([UnitIds.Wolf, UnitIds.Wolf], cave.dungoenChildAnimalObject.Select(unit => unit.UnitData.UniqueID));
         game.RunUntil(() => Traps().Count > 0);
-        Assert.True(CaveRoom.Floor.Contains(Traps()[0].Position - cave.Position));
+        Assert.True(Outline.Contains(CaveShape.Named("funnel").Floor, Traps()[0].Position - cave.Position));
 
         cave.dungoenChildAnimalObject[0].Die(game.Druid);
         game.Run(5);
@@ -29,6 +29,28 @@ public class CaveTests
         Assert.Equal(cave.exitTrans.Position, game.Druid.Position);
         Assert.False(guardian.Owner.IsActive);
         Assert.Equal(row.BaseHP * 8, game.EnterCave(UnitIds.Tiger).dungeonAnimalObject!.UnitMaxHP);
+    }
+
+    [Theory]
+    [InlineData(1, UnitIds.Mammoth)]
+    [InlineData(2, UnitIds.Hercules)]
+    [InlineData(3, UnitIds.RedDragon)]
+    public void ABossFightsInViewAndTheViewIsTheUsualOneOutside(int stage, int bossID)
+    {
+        using var game = QuietStage(stage);
+        var cave = game.EnterCave(bossID);
+        var (boss, camera) = (cave.dungeonAnimalObject!, Camera.Main!);
+
+        foreach (var place in new Vector2[] { new(-1.5f, -3), new(-3, -1), new(0, 0.5f), new(3, -3) })
+        {
+            game.Druid.MovePosition(cave.Position + place);
+            game.Run(4);
+            Assert.True(camera.View.Inflate(-1).Contains(boss.Position), $"The boss is at {boss.Position - camera.Position}.");
+        }
+
+        cave.Leave();
+        game.Run(1.1f);
+        Assert.Equal(Camera.DefaultSize, camera.Size);
     }
 
     [Fact]

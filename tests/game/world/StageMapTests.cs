@@ -27,7 +27,7 @@ public class StageMapTests
             var room = Walk(cave.enterTrans.Position, Rect.FromCenter(cave.Position, cave.GetColliderSize()).Inflate(1));
             Assert.Contains(Snap(cave.exitTrans.Position), field);
             Assert.Contains(Snap(cave.spawnTrasn.Position), room);
-            Assert.Contains(room, point => Vector2.Distance(point, cave.Position + CaveRoom.Door) < 1);
+            Assert.Contains(room, point => Vector2.Distance(point, CaveRoom.DoorOf(cave)) < 1);
             Assert.All(room, point => Assert.True(point.X > GameManager.CaveEdge));
         });
     }

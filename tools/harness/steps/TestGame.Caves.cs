@@ -30,7 +30,7 @@ public sealed partial class TestGame
     /// <summary>Steps into a cave's doorway and presses its bubble.</summary>
     public void PressCaveExit(DungeonObject cave)
     {
-        Druid.MovePosition(cave.Position + CaveRoom.Door - new Vector2(0, 0.5f));
+        Druid.MovePosition(CaveRoom.DoorOf(cave) - new Vector2(0, 0.5f));
         Run(0.5f);
         PressBubble();
     }

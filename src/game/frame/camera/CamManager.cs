@@ -7,10 +7,20 @@ public class CamManager : Singleton<CamManager>
     private const float DungeonFollowSpeed = 0.5f;
     private const int LargestUnzoomedParty = 10;
 
-    /// <summary>Caves and arenas lie beyond this x, and are always seen at the base size.</summary>
+    /// <summary>Caves and arenas lie beyond this x, and are not zoomed for a party.</summary>
     private const float FieldEdge = 400;
 
+    /// <summary>The least size while a boss in the open is near, and the distances at which it comes near and is left behind.</summary>
+    private const float BossViewSize = 7.5f, BossNear = 8, BossFar = 12;
+
+    private readonly List<UnitObject> bosses = [];
     private Vector2? dungeonCentre;
+
+    /// <summary>The size to go back to, while the view is widened for a boss.</summary>
+    private float? restingSize;
+
+    /// <summary>Where the last zoom ended, or will.</summary>
+    private float zoomedSize = Camera.DefaultSize;
     private float screenX;
 
     public SceneObject? followTargetTrans { get; set; }
@@ -98,16 +108,20 @@ public class CamManager : Singleton<CamManager>
         if (player.Position.X > FieldEdge || player.unitList.Count <= LargestUnzoomedParty)
             return;
 
-        var start = Camera.Size;
-        var end = Camera.DefaultSize + 0.1f * player.unitList.Sum(unit => unit?.GetColliderDistance() ?? 0);
-        MyHelper.Instance.WaitUnTimeScaleCallEvent(
-            this, "Camera", 1, () => completeEvent?.Invoke(), progress => Camera.Size = Maths.Lerp(start, end, progress));
+        var size = Camera.DefaultSize + 0.1f * player.unitList.Sum(unit => unit?.GetColliderDistance() ?? 0);
+        if (restingSize is not null)
+            (restingSize, size) = (size, MathF.Max(size, BossViewSize));
+        ZoomTo(size);
     }
+
+    /// <summary>Widens the view whenever this boss is near the druid, until it falls: it is as wide as the usual view.</summary>
+    public void MakeRoomFor(UnitObject boss) => bosses.Add(boss);
 
     public void EnterDungeon(DungeonObject dungeonObj)
     {
         // Held for a second, to outlast a party zoom that is under way.
-        MyHelper.Instance.WaitCallEvent(1, null, _ => Camera.Size = Camera.DefaultSize);
+        MyHelper.Instance.WaitCallEvent(1, null, _ => Camera.Size = dungeonObj.ViewSize ?? Camera.DefaultSize);
+        Camera.Size = dungeonObj.ViewSize ?? Camera.Size;
         dungeonCentre = Position = dungeonObj.Position;
         screenX = dungeonObj.GetColliderSize().X / 2 - HalfView.X;
         GUIManager.Instance?.ActiveWorldColor(false);
@@ -117,6 +131,7 @@ public class CamManager : Singleton<CamManager>
 
     public void LeaveDungeon()
     {
+        Camera.Size = Camera.DefaultSize;
         SetSize();
         dungeonCentre = null;
         GUIManager.Instance?.ActiveWorldColor(true);
@@ -140,6 +155,7 @@ public class CamManager : Singleton<CamManager>
         if (TutorialManager.Instance is { IsUITutorial: true })
             return;
 
+        WatchBosses();
         if (dungeonCentre is { } centre && PlayerObject.Instance is { } player)
         {
             var x = Chase(Position, player.Position, DungeonFollowSpeed).X;
@@ -153,6 +169,36 @@ public class CamManager : Singleton<CamManager>
     }
 
     private static float OrOpen(float limit, float open) => limit == 0 ? open : limit;
+
+    private void ZoomTo(float end)
+    {
+        var start = Camera.Size;
+        MyHelper.Instance.WaitUnTimeScaleCallEvent(
+            this, "Camera", 1, () => completeEvent?.Invoke(), progress => Camera.Size = Maths.Lerp(start, end, progress));
+        zoomedSize = end;
+    }
+
+    private void WatchBosses()
+    {
+        bosses.RemoveAll(static boss => boss is not { IsDestroyed: false, IsLife: true, IsPlayerSide: false });
+        var nearest = float.MaxValue;
+        foreach (var boss in bosses)
+        {
+            if (boss.Owner.IsActive && PlayerObject.Instance is { } player)
+                nearest = MathF.Min(nearest, Vector2.Distance(boss.Position, player.Position));
+        }
+
+        if (restingSize is null && nearest < BossNear)
+        {
+            restingSize = zoomedSize;
+            ZoomTo(MathF.Max(zoomedSize, BossViewSize));
+        }
+        else if (restingSize is { } size && nearest > BossFar)
+        {
+            restingSize = null;
+            ZoomTo(size);
+        }
+    }
 
     private void LimitX(float min, float max, bool isReplace, bool fromOrigin)
     {

@@ -4,7 +4,8 @@ namespace Thornkeep.Game;
 
 /// <summary>What a map says of one of its caves. See docs/MAPS.md.</summary>
 /// <param name="Look">A file of <c>assets/maps/caves</c>.</param>
-public sealed record CaveData(int Stage, string Look, int Guardian, int Followers = 0, int Count = 0)
+/// <param name="Shape">A file of <c>assets/maps/caves/shapes</c>.</param>
+public sealed record CaveData(int Stage, string Look, string Shape, int Guardian, int Followers = 0, int Count = 0)
 {
     /// <summary>The traps that are set in batches.</summary>
     public TrapSet? Traps { get; init; }
@@ -43,4 +44,7 @@ public sealed record CaveLook(string Rock, Color Dark, Color Floor, Color[] Patc
     private static readonly ConcurrentDictionary<string, CaveLook> Loaded = [];
 
     public static CaveLook Named(string name) => Loaded.GetOrAdd(name, static key => Assets.ReadJson<CaveLook>($"maps/caves/{key}.json"));
+
+    /// <summary>The floor's colour, so far into the dark.</summary>
+    public Color Shade(float share) => Color.Lerp(Floor, Dark, share);
 }

@@ -3,39 +3,47 @@ namespace Thornkeep.Game;
 /// <summary>Builds the inside of a cave: one screen high, with the way out in its back wall on the left.</summary>
 public static class CaveRoom
 {
+    /// <summary>No room is wider.</summary>
     public const float Width = 14;
 
-    private const float WallThickness = 4, WallPictureWidth = 2.8f;
+    private const float WallThickness = 1.4f, WallPictureWidth = 2.8f, WallPictureHeight = 2.9f;
 
-    /// <summary>What can be walked on, about the room's centre.</summary>
-    public static readonly Rect Floor = Rect.FromMinMax(new(-6.2f, -4.1f), new(6.2f, 2.1f));
+    /// <summary>How much of the rock at either side the camera shows.</summary>
+    private const float SideMargin = 0.6f;
 
-    public static readonly Vector2 Door = new(-4.2f, Floor.Top);
+    /// <summary>From the doorway to where the druid comes in, clear of its bubble.</summary>
+    private static readonly Vector2 Step = new(0.2f, -1.7f);
+
+    /// <summary>All that the widest view can take in.</summary>
+    private static readonly Rect Extent = Rect.FromCenter(Vector2.Zero, new Vector2(Width + 4, 16));
+
+    public static Vector2 DoorOf(DungeonObject cave) => cave.enterTrans.Position - Step;
 
     /// <param name="seed">Makes one room's stones lie differently from another's.</param>
-    public static SceneObject Build(DungeonObject cave, CaveLook look, int seed)
+    public static SceneObject Build(DungeonObject cave, CaveLook look, CaveShape shape, int seed)
     {
-        cave.collider.Size = new Vector2(Width, -2 * Floor.Bottom);
-        cave.enterTrans.At(Door + new Vector2(0.2f, -2.2f));
-        cave.spawnTrasn.At(2.6f, Floor.Center.Y);
+        var door = new Vector2(shape.Door, shape.Back);
+        cave.collider.Size = new Vector2(shape.Bounds.Width + 2 * SideMargin, -2 * shape.Bounds.Bottom);
+        cave.ViewSize = shape.View;
+        cave.enterTrans.At(door + Step);
+        cave.spawnTrasn.At(shape.Lair);
         var random = new MapDice(seed);
         return new SceneObject("Cave")
         {
             cave,
-            new Ground()
-                .Rectangle(Rect.FromCenter(Vector2.Zero, new Vector2(Width + 4, 14)), look.Dark)
-                .Rectangle(Floor.Inflate(0.25f), look.Floor, new Rim(Color.Lerp(look.Floor, look.Dark, 0.5f), 0.35f)),
-            Dapples(look, random),
-            Litter(look, random),
-            Rocks(look, random),
-            Walls(),
-            new[] { -1.4f, 1.4f, 4.2f }.Select(x => Torch(look.Light).At(x, Floor.Top + 0.05f)),
+            Floor(look, shape),
+            Dapples(look, shape, random),
+            Dais(look, shape),
+            Litter(look, shape, random),
+            Rocks(look, shape, random),
+            new SceneObject("Walls") { Walls(shape) },
+            new[] { shape.Door + 2, shape.Sketch[^1].X - 1 }.Select(x => Torch(look.Light).At(x, shape.Back + 0.05f)),
             new SceneObject("Exit")
             {
                 new SpriteRenderer("cave-exit") { SortOffset = -0.2f },
                 new UIInteractionObject { interactionType = InteractionType.Out, interactionEvent = cave.OnExit }
                     .Around(1.1f, bubbleHeight: 0.5f),
-            }.At(Door),
+            }.At(door),
         };
     }
 
@@ -57,67 +65,97 @@ public static class CaveRoom
         return new SceneObject("Forecourt") { props, litter, Torch(look.Light).At(-1.35f, -0.7f) };
     }
 
-    private static IEnumerable<SceneObject> Walls()
+    /// <summary>The rock is filled in as well as fenced, so that no trap is set in it.</summary>
+    private static IEnumerable<SceneObject> Walls(CaveShape shape)
     {
-        var size = Floor.Size + new Vector2(2 * WallThickness);
-        var reach = (Floor.Size + new Vector2(WallThickness)) / 2;
-        foreach (var side in new[] { -1, 1 })
-        {
-            yield return Wall(size.X, WallThickness).At(Floor.Center + new Vector2(0, side * reach.Y));
-            yield return Wall(WallThickness, size.Y).At(Floor.Center + new Vector2(side * reach.X, 0));
-        }
-
-        static SceneObject Wall(float width, float height) =>
-            new SceneObject("Wall") { new BoxCollider(width, height) }.OnLayer(Layer.Wall);
+        var line = Outline.Grow(shape.Floor, WallThickness / 2);
+        Vector2[] posts = [.. MapLayout.Along(line, 1).Select(point => point.Position), line[^1], line[0]];
+        var filling = MapGrid<bool>.Rectangles(Extent, 1, point => Outline.Contains(line, point) ? null : true)
+            .Select(block => block.Area)
+            .Select(block => new SceneObject { new BoxCollider(block.Width, block.Height) }.OnLayer(Layer.Wall).At(block.Center));
+        return [.. posts.Zip(posts.Skip(1), (from, to) => Zones.Wall(from, to, WallThickness)), .. filling];
     }
 
-    private static Scenery Dapples(CaveLook look, MapDice random)
+    private static Ground Floor(CaveLook look, CaveShape shape) => new Ground()
+        .Rectangle(Extent, look.Dark)
+        .Polygon(Outline.Grow(shape.Floor, 0.2f), look.Floor, new Rim(look.Shade(0.25f), 0.3f), new Rim(look.Shade(0.6f), 0.7f));
+
+    private static Ground Dais(CaveLook look, CaveShape shape)
+    {
+        var (worn, groove) = (Color.Lerp(look.Floor, look.Light, 0.16f), new Rim(look.Shade(0.2f), 0.08f));
+        return new Ground { Order = 2 }
+            .Polygon(Outline.Blob(shape.Dais, shape.DaisRadii, 0.05f), worn, groove)
+            .Polygon(Outline.Blob(shape.Dais, shape.DaisRadii * 0.62f, 0.07f), look.Patches[^1], groove);
+    }
+
+    private static Scenery Dapples(CaveLook look, CaveShape shape, MapDice random)
     {
         var patches = new Scenery { SortingLayer = SortingLayer.Ground, Order = 1 };
-        foreach (var point in Lattice(Floor.Inflate(-0.8f), 6, 3, random))
+        foreach (var point in OnFloor(shape, 0.8f, random))
         {
-            patches.Add($"ground-patch-{1 + random.Next(3)}", point, 0.4f + 0.3f * random.NextSingle(), tint: Pick(look.Patches, random));
+            patches.Add($"ground-patch-{1 + random.Next(3)}", point, 0.4f + 0.2f * random.NextSingle(), tint: Pick(look.Patches, random));
         }
 
         return patches;
     }
 
-    private static Scenery Litter(CaveLook look, MapDice random)
+    private static Scenery Litter(CaveLook look, CaveShape shape, MapDice random)
     {
         var litter = new Scenery { SortingLayer = SortingLayer.Floor, Order = -1 };
-        foreach (var point in Lattice(Floor.Inflate(-0.3f), 8, 4, random))
+        foreach (var point in OnFloor(shape, 0.3f, random))
         {
-            litter.Add(Pick(look.Litter, random), point, 0.7f + 0.4f * random.NextSingle(), random.Next(2) == 0);
+            litter.Add(Pick(look.Litter, random), point, 0.8f + 0.4f * random.NextSingle(), random.Next(2) == 0);
         }
 
         return litter;
     }
 
-    /// <summary>The back wall, the boulders that close the other three sides, and what grows between them.</summary>
-    private static Scenery Rocks(CaveLook look, MapDice random)
+    /// <summary>The back wall, the tiers of boulders that close the other sides and fade into the dark, and what grows there.</summary>
+    private static Scenery Rocks(CaveLook look, CaveShape shape, MapDice random)
     {
         var rocks = new Scenery();
-        void Stand(string picture, Vector2 at) => rocks.Add(picture, at, 0.85f + 0.35f * random.NextSingle(), random.Next(2) == 0);
+        void Stand(string picture, Vector2 at, float scale = 1, Color? tint = null) =>
+            rocks.Add(picture, at, scale * (0.85f + 0.35f * random.NextSingle()), random.Next(2) == 0, tint);
+
+        Color Dim(float share) => Color.Lerp(Color.White, look.Dark, share);
 
         for (var i = -3; i <= 3; i++)
         {
-            rocks.Add($"cave-wall-{look.Rock}", new Vector2(i * WallPictureWidth, Floor.Top + 0.3f), flip: i % 2 == 0);
+            var foot = new Vector2(i * WallPictureWidth, shape.Back + 0.3f);
+            rocks.Add($"cave-wall-{look.Rock}", foot, flip: i % 2 == 0);
+            rocks.Add($"cave-wall-{look.Rock}", foot + new Vector2(0.5f, WallPictureHeight), flip: i % 2 == 0, tint: Dim(0.5f));
         }
 
-        var (side, front) = (Floor.Right + 0.65f, Floor.Bottom - 0.95f);
-        Vector2[] sides = [new(-side, Floor.Top), new(-side, front), new(side, front), new(side, Floor.Top)];
-        foreach (var (point, _) in MapLayout.Along(sides, 0.95f))
+        for (var tier = 0; tier < 3; tier++)
         {
-            Stand($"cave-boulder-{look.Rock}", point);
+            foreach (var (point, heading) in MapLayout.Along(Outline.Grow(shape.Floor, 0.6f + tier), 0.95f + 0.3f * tier))
+            {
+                // Those in front stand lower, so that their tops do not hide the floor.
+                var foot = point - new Vector2(0, 0.35f * MathF.Abs(heading.X));
+                if (foot.Y < shape.Back + 0.3f)
+                {
+                    Stand($"cave-boulder-{look.Rock}", foot, 1 + 0.2f * tier, Dim(0.3f * tier));
+                }
+            }
         }
 
-        foreach (var x in new[] { -5.8f, -2.6f, -0.3f, 0.4f, 2.7f, 3.2f, 5.3f, 5.9f })
+        var edge = Outline.Grow(shape.Floor, 0.1f);
+        foreach (var (point, _) in MapLayout.Along([.. edge, edge[0]], 1.3f))
         {
-            Stand(Pick(look.Props, random), new Vector2(x, Floor.Top + 0.1f * random.NextSingle()));
-            Stand(Pick(look.Props, random), new Vector2(-x, front - 0.2f));
+            if (Vector2.Distance(point, new Vector2(shape.Door, shape.Back)) > 1.3f && random.Next(4) > 0)
+            {
+                Stand(Pick(look.Props, random), point, 0.9f);
+            }
         }
 
         return rocks;
+    }
+
+    /// <summary>Points strewn over the floor, no nearer to its edge than <paramref name="margin"/>.</summary>
+    private static IEnumerable<Vector2> OnFloor(CaveShape shape, float margin, MapDice random)
+    {
+        var inner = Outline.Grow(shape.Floor, -margin);
+        return Lattice(shape.Bounds, 7, 5, random).Where(point => Outline.Contains(inner, point));
     }
 
     private static SceneObject Torch(Color light) => new("Torch")

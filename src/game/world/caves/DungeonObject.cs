@@ -21,6 +21,9 @@ public class DungeonObject : Component
 
     public SceneObject spawnTrasn { get; } = new("Lair");
 
+    /// <summary>The camera's size in here, if the guardian would not fit the usual view.</summary>
+    public float? ViewSize { get; set; }
+
     public bool isBoss { get; private set; }
 
     public int stageNumber { get; private set; }

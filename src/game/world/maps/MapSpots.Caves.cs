@@ -29,7 +29,7 @@ public static partial class MapSpots
     {
         var cave = new RewardDungeonObject();
         cave.Init(CaveOf(spot).Stage, CaveOf(spot).Guardian, isBoss: false);
-        cave.rewardBoxObject.At(1, CaveRoom.Floor.Center.Y);
+        cave.rewardBoxObject.At(CaveShape.Named(CaveOf(spot).Shape).Dais);
         map.eliteLandMarks.Add(new LandMarkObject(spot.Id, Icons.GoldChest));
         return Cave(spot, cave, map.eliteLandMarks[^1], scale: 0.9f);
     }
@@ -86,7 +86,7 @@ public static partial class MapSpots
             entrance.Around(1.1f, bubbleHeight: 1.5f).At(0, -0.2f),
             cave.exitTrans.At(0, -2),
             landmark.Around(CaveSightRadius),
-            CaveRoom.Build(cave, look, seed: spot.Id).At(spot.To - spot.At),
+            CaveRoom.Build(cave, look, CaveShape.Named(data.Shape), seed: spot.Id).At(spot.To - spot.At),
         };
     }
 }

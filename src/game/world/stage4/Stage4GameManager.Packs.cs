@@ -21,6 +21,7 @@ public partial class Stage4GameManager
         boss.UnitHP = boss.UnitMaxHP *= hpFactor;
         boss.UnitAttackDamage *= attackFactor;
         boss.Cry();
+        CamManager.Instance?.MakeRoomFor(boss);
         return boss;
     }
 

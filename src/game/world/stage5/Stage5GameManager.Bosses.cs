@@ -107,6 +107,7 @@ public partial class Stage5GameManager : IAreaBossRecord
         Player.SetHeld(true);
         var camera = CamManager.Instance;
         camera?.followSpeed = PanSpeed;
+        camera?.MakeRoomFor(boss);
         yield return Wait.Seconds(0.5f);
 
         camera?.SetTarget(boss.Owner);
