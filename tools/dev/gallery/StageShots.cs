@@ -6,6 +6,7 @@ internal sealed class StageShots : IShots
     private static readonly (int Stage, string Name, Vector2 Place)[] Views =
     [
         (1, "portal", new(7.5f, -6.9f)), (1, "chest", new(2.6f, 11)), (1, "boss-mouth", new(0, 84.6f)), (1, "tiger-mouth", new(81, 20.4f)),
+        (1, "knoll", new(-7, 19.8f)), (1, "snow-knoll", new(-4, 71)), (2, "knoll", new(3, -44.6f)), (3, "knoll", new(7, 6)),
         (2, "start", new(0, -66)), (2, "bridge", new(2, -15)), (2, "elder-wood", new(-1, 18)), (2, "meadow", new(56, -57)),
         (2, "bamboo", new(-55, -49)), (2, "toadstools", new(-62, 14)), (2, "mire", new(48, 19)), (2, "ruins", new(55.6f, 47)),
         (2, "silk", new(-60, 55)), (2, "hollow", new(-2, 70)), (2, "boss-mouth", new(0, 83)), (2, "edge", new(0, -84)),
@@ -36,7 +37,7 @@ internal sealed class StageShots : IShots
                 unit?.Die(null);
             }
 
-            game.Druid.MovePosition(cave.Position + new Vector2(-0.8f, -1.4f));
+            game.Druid.MovePosition(((RewardDungeonObject)cave).rewardBoxObject.Position - new Vector2(1.8f, 0.4f));
             game.Run(3);
         }),
         Shot.Of("stages/treasure", () => Stage(1, language), game =>
@@ -61,9 +62,9 @@ internal sealed class StageShots : IShots
     {
         var cave = game.EnterCave(guardian);
         game.Druid.UnitHP = game.Druid.UnitMaxHP = 10_000_000;
-        game.Druid.MovePosition(cave.Position + new Vector2(0, -1));
+        game.Druid.MovePosition(cave.Position + new Vector2(-1.8f, -2.8f));
         game.Run(3);
-        var view = Rect.FromCenter(cave.Position, new Vector2(4.6f, 9));
+        var view = Rect.FromCenter(cave.Position, new Vector2(7, 11));
         game.RunUntil(() => Scene.FindAll<TrapObject>().Count(trap => view.Contains(trap.Position)) >= 2, 90);
         game.Run(1.35f);
     }

@@ -48,6 +48,9 @@ public class CamManager : Singleton<CamManager>
 
     public Action? completeEvent { get; set; }
 
+    /// <summary>The least size that the bosses now near call for; 0 if there are none.</summary>
+    public float SizeForBosses => restingSize is null ? 0 : BossViewSize;
+
     private Camera Camera => Get<Camera>() ?? Owner.Add(new Camera());
 
     private Vector2 HalfView => Camera.View.Size / 2;

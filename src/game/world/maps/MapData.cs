@@ -116,6 +116,8 @@ public sealed record MapData
 
         public Vector2 Size { get; init; }
 
+        public string Picture { get; init; } = "";
+
         public CaveData? Cave { get; init; }
 
         /// <summary>The radius that is kept free of trees and rocks.</summary>

@@ -15,6 +15,7 @@ public static partial class MapSpots
     {
         "home" => HomeExit(spot, map),
         "well" => HealObject.Create().With(well => map.healObjects.Add(well.Require<HealObject>())),
+        "slope" => Knoll(spot.Picture),
         "elite" => Elite(spot, map, new EliteFieldObject(), Icons.Skull),
         "elite-cage" => Elite(spot, map, new TribeFieldObject(spot.Values[0], spot.Values[1]), Icons.Paw),
         "elite-gems" => Elite(spot, map, GemHoard(spot.Values), Icons.Diamond),
@@ -35,6 +36,15 @@ public static partial class MapSpots
         Zones.Obstacle(0.5f, 0.3f),
         new UIInteractionObject { interactionType = InteractionType.HomeIn, interactionEvent = MapObject.OnHome }
             .Around(1.1f, bubbleHeight: 1.7f),
+    };
+
+    /// <summary>A flat-topped rise, about the middle of its top. Its face blocks the way, but for the steps; its back is gentle.</summary>
+    private static SceneObject Knoll(string picture) => new()
+    {
+        new SceneObject("Picture") { new SpriteRenderer(picture) { SortingLayer = SortingLayer.Floor, Order = -1 } }.At(0, -1.6f),
+        new SceneObject("Top") { Zones.Box(new Vector2(4, 2.2f)), new SlopeObject() }.At(0, 0.3f),
+        Zones.Wall(new(-2.1f, -0.6f), new(-1.05f, -1.25f), 0.6f),
+        Zones.Wall(new(2.1f, -0.6f), new(1.05f, -1.25f), 0.6f),
     };
 
     private static SceneObject HomeExit(Spot spot, MapObject map) =>

@@ -96,7 +96,7 @@ public abstract class SummoningSpot(int keyID) : Component
 
         yield return Wait.For(Ritual());
         if (WidensView)
-            EaseView(view);
+            EaseView(MathF.Max(view, CamManager.Instance?.SizeForBosses ?? 0));
 
         Druid.SetHeld(false);
     }
