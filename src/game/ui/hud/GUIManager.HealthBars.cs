@@ -71,7 +71,10 @@ public sealed partial class GUIManager
         foreach (var (unit, bar) in healthGagueBarDic)
         {
             if (!unit.IsDestroyed)
-                bar.PlaceOver(unit.Position);
+                bar.PlaceOver(unit.Position, Clearance(unit));
         }
     }
+
+    /// <summary>A boss is far taller than its collider tells, and the bar would lie across its face.</summary>
+    private static float Clearance(UnitObject unit) => unit is BossObject { stunObject: { } head } ? head.Position.Y - unit.Position.Y : 0;
 }

@@ -34,10 +34,11 @@ public sealed class UnitHPBarUI : View
         lift = BaseLift + LiftPerSize * size;
     }
 
-    /// <summary>Hangs the bar over a unit's feet.</summary>
-    public void PlaceOver(Vector2 feet)
+    /// <summary>Hangs the bar over a unit's feet, and no lower than <paramref name="clearance"/> world units.</summary>
+    public void PlaceOver(Vector2 feet, float clearance)
     {
         float zoom = Camera.DefaultSize / (Camera.Main?.Size ?? Camera.DefaultSize);
-        Content.Position = feet.OnScreen() + new Vector2(0, lift * zoom);
+        float least = clearance * Screen.Height / (2 * Camera.DefaultSize);
+        Content.Position = feet.OnScreen() + new Vector2(0, MathF.Max(lift, least) * zoom);
     }
 }

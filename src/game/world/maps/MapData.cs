@@ -147,7 +147,7 @@ public sealed record Biome(Color Ground, Color[] Patches, Biome.Growth[] Scatter
         /// <summary>How far it gathers in drifts and groves, from 0 to 1.</summary>
         public float Clump { get; init; }
 
-        /// <summary>The radius that a standing picture keeps for itself.</summary>
+        /// <summary>The radius that a standing picture, or a broad flat one, keeps for itself.</summary>
         public float Room { get; init; } = 0.5f;
 
         public bool OnPaths { get; init; }

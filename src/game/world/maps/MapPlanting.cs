@@ -136,7 +136,17 @@ internal sealed class MapPlanting(MapLayout map)
                 continue;
             }
 
-            if (growth.Flat && !covered[point] && IsAllAround(point, FlatRoom, IsSameGround))
+            if (growth.Flat && growth.Room > FlatRoom)
+            {
+                // A broad one, such as a dune or a pool, needs ground of its own, and nothing grows on it.
+                if (!taken[point] && IsAllAround(point, growth.Room, IsOpen))
+                {
+                    Add(growth.Pictures, point, SortingLayer.Floor, growth.Scale, growth.Tint);
+                    taken.FillDisc(point, growth.Room * 1.2f, true);
+                    covered.FillDisc(point, growth.Room * 0.8f, true);
+                }
+            }
+            else if (growth.Flat && !covered[point] && IsAllAround(point, FlatRoom, IsSameGround))
             {
                 Add(growth.Pictures, point, SortingLayer.Floor, growth.Scale, growth.Tint);
             }
