@@ -13,6 +13,9 @@ internal sealed record GearBalance(
 {
     private const int HitsPerSwing = 2;
 
+    /// <summary>A piece's price shares are tenths; it may ask for fewer where animals to finish are scarce.</summary>
+    private const int SharesInPrice = 10;
+
     public WeaponData Weapon(EquipmentCatalogue.Gear row, int order)
     {
         var grip = Grips.GetValueOrDefault(row.Grip)
@@ -56,7 +59,7 @@ internal sealed record GearBalance(
     {
         var point = Balance.Shipped.At(row.Level);
         var price = point.Material * (PriceInFinishes + PriceInFinishesPerLevel * row.Level);
-        int Share(int material) => row.PriceShares is { } shares ? Balance.Tidy(price * shares[material] / shares.Sum()) : 0;
+        int Share(int material) => row.PriceShares is { } shares ? Balance.Tidy(price * shares[material] / SharesInPrice) : 0;
 
         return piece with
         {
