@@ -8,8 +8,6 @@ internal sealed partial class Adventurer
 
     private const int GiftWeapon = 10005;
 
-    private static readonly string[] TabIcons = [Icons.Mammal, Icons.Reptile, Icons.Bug];
-
     private float lastGain;
 
     private static UIManager Home => Statics.Require<UIManager>();
@@ -176,10 +174,12 @@ internal sealed partial class Adventurer
 
         string Find(int id)
         {
-            game.Tap($"PermanentAnimalUI/{TabIcons[TabOf(id)]}");
+            OpenTabOf(id, Home.Keepers.permanentAnimalUI);
             return $"PermanentAnimalUI/{Units[id].name}";
         }
     }
+
+    private void OpenTabOf(int id, View screen) => game.Tap(screen.Content.SelfAndDescendants().OfType<Tab>().ElementAt(TabOf(id)));
 
     private static int TabOf(int id) => Array.IndexOf([UnitType.Mammalia, UnitType.Reptilia, UnitType.Bug], Units[id].UnitType);
 
@@ -206,7 +206,7 @@ internal sealed partial class Adventurer
                 game.Tap(farm.SellButton);
             }
 
-            game.Tap(farm.Window.SelfAndDescendants().OfType<Tab>().ElementAt(TabOf(id)));
+            OpenTabOf(id, farm);
             game.Tap(farm.SlotOf(id).Cell);
             game.Tap(farm.BuyButton);
             Gained($"bought a {Units[id].name}");

@@ -10,7 +10,7 @@ internal sealed record EquipmentCatalogue(
 
     /// <summary>A weapon or an armour, whose numbers follow from its level on the <see cref="Balance"/> curve.</summary>
     /// <param name="Serves">The class of animal that it strengthens.</param>
-    /// <param name="PriceShares">How its price divides into mammal, reptile and bug material; null if only a shop gives it.</param>
+    /// <param name="PriceShares">Mammal, reptile and bug material, in tenths of its level's price; null for a gift or a shop's piece.</param>
     public sealed record Gear(
         int UniqueID, string Name, string Description, float Level = 0, UnitType Serves = UnitType.None, string Grip = "light",
         int[]? PriceShares = null);
