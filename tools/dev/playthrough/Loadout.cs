@@ -21,6 +21,10 @@ internal sealed record Loadout(int Weapon, int Upgrades, int Places, int[] Herd,
         new(10023, 8, 22, [EvilMantaRay, EvilUnicornWhale, EvilBlowfish, EvilSpermWhale], 2, (EvilSunfish, EvilSpermWhale)),
     ];
 
+    /// <summary>What the first two of the dark realm's six areas offer.</summary>
+    public static Loadout EarlyInTheDark { get; } =
+        new(10019, 5, 16, [EvilTiger, EvilToad, EvilCentipede, EvilHornbeetle], 1, (EvilHog, EvilHornbeetle));
+
     public void GiveTo(UserDataManager1 profile)
     {
         profile.AddWeapon(profile.EquipWeaponID = Weapon);

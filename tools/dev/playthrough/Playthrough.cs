@@ -58,8 +58,9 @@ internal static class Playthrough
     private static bool Try(Trial trial, int seed)
     {
         var earlier = Math.Max(0, trial.Stage - 2);
-        var (due, early) = (trial.Run(trial.Stage, seed), trial.Run(earlier, seed));
-        return Report($"{trial.Name,-16} seed {seed}  stage {trial.Stage} party {due,-42} stage {earlier} party {early}", due.IsWon && !early.IsWon);
+        var (due, early) = (trial.Play(trial.Due.GiveTo, seed), trial.Play(Loadout.ByStage[earlier].GiveTo, seed));
+        var line = $"{trial.Name,-16} seed {seed}  stage {trial.Stage} party {due,-42} stage {earlier} party {early}";
+        return Report(line, due.IsWon && !early.IsWon);
     }
 
     private static bool Report(string line, bool isSound)

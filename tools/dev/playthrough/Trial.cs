@@ -17,8 +17,8 @@ internal sealed record Trial(string Name, int Stage, Func<Action<UserDataManager
         AtSea("shark", "bait", 30001, UnitIds.Shark),
         AtSea("octopus", "stone", 30002, UnitIds.Octopus),
         AtSea("blue_whale", "horn", 30003, UnitIds.Bluewhale),
-        InDarkRoom("dark_mammoth", UnitIds.EvilMammoth),
-        InDarkRoom("dark_hercules", UnitIds.EvilHercules),
+        InDarkRoom("dark_mammoth", UnitIds.EvilMammoth) with { Due = Loadout.EarlyInTheDark },
+        InDarkRoom("dark_hercules", UnitIds.EvilHercules) with { Due = Loadout.EarlyInTheDark },
         InDarkRoom("dark_red_dragon", UnitIds.EvilRedDragon),
         InDarkRoom("dark_shark", UnitIds.EvilShark),
         InDarkRoom("dark_octopus", UnitIds.EvilOctopus),
@@ -28,7 +28,8 @@ internal sealed record Trial(string Name, int Stage, Func<Action<UserDataManager
             new Trial($"tower_{floor}", floor, (prepare, seed) => Climb(floor - 1, prepare, seed))),
     ];
 
-    public Outcome Run(int loadoutStage, int seed) => Play(Loadout.ByStage[loadoutStage].GiveTo, seed);
+    /// <summary>The party that should win.</summary>
+    public Loadout Due { get; init; } = Loadout.ByStage[Stage];
 
     private static Trial InCave(string name, int stage, int bossID) => new(name, stage, (prepare, seed) =>
     {
