@@ -46,7 +46,8 @@ public sealed class ObtainabilityTests : ProfileTest
     public void Every_quest_that_is_drawn_as_the_book_fills_can_be_finished()
     {
         HashSet<int> tameable = [.. Enumerable.Range(1, 3).SelectMany(TameableOnLand), .. TameableAtSea(), .. TameableInTheDark()];
-        HashSet<int> farmed = [.. new[] { UnitType.Mammalia, UnitType.Reptilia, UnitType.Bug }.SelectMany(type => Units.GetIDsByTypeNonFish(type))];
+        UnitType[] stalls = [UnitType.Mammalia, UnitType.Reptilia, UnitType.Bug];
+        HashSet<int> farmed = [.. stalls.SelectMany(type => Units.GetIDsByTypeNonFish(type))];
         Profile.AddMam(1);
         foreach (var species in Units.GetIDs(Mouse, EvilBluewhale))
         {

@@ -77,6 +77,7 @@ public class DefenceTests
     {
         using var game = TestGame.InDefence();
         game.Druid.MovePosition(new(0, -6.5f));
+        game.Defence.nexusObject.UnitHP /= 10;
         game.RunUntil(() => game.Defence.IsGameOver, 120);
         Assert.Equal((false, true, false), (game.Defence.nexusObject.IsLife, game.Defence.resultUI.isShow, game.Defence.rewardUI.isShow));
         Assert.Equal((Vector2.Zero, 0), (game.Defence.nexusObject.Position, game.Profile.InfiniteBestWave));

@@ -7,7 +7,7 @@ internal sealed partial class Adventurer
     private const float Sight = 5;
 
     private const float LongestTrip = 5, ShortestTrip = 3;
-    private const float Hurt = 0.45f;
+    private const float Hurt = 0.45f, NearlyWhole = 0.7f;
     private const float WellRange = 30;
 
     /// <summary>The party hunts where it is so many times as strong as one of the animals.</summary>
@@ -30,8 +30,7 @@ internal sealed partial class Adventurer
     private void PlanTrip()
     {
         (tripStart, partyAtStart, waypointTime) = (Minutes, PartyStrength, float.MinValue);
-        var nextPieces = Wishes().Select(pieces => pieces.FirstOrDefault()).OfType<UpgradeEquipmentData>().ToList();
-        var lacking = nextPieces.Aggregate(Vector3.Zero, (sum, piece) => sum + Shortfall(piece));
+        var lacking = Lacking();
         var grounds = Map.Data.Areas.Index().Where(area => area.Item.Day.Length > 0).OrderBy(area => Danger(area.Item)).ToList();
         huntingGround = grounds.Where((area, rank) => rank == 0 || Danger(area.Item) * SafeOdds <= partyAtStart)
             .MaxBy(area => Yield(area.Item, lacking)).Index;
@@ -43,6 +42,9 @@ internal sealed partial class Adventurer
         Note($"to {(isAfterBoss ? "the boss" : Map.Data.Areas[huntingGround].Name)} with {Druid.unitList.Count} animals, "
             + $"strength {partyAtStart:0}, {Profile.UserGold} gold, lacking {lacking}");
     }
+
+    private Vector3 Lacking() =>
+        Wishes().SelectMany(pieces => pieces.Take(1)).Aggregate(Vector3.Zero, (sum, piece) => sum + Shortfall(piece));
 
     private static float Danger(MapData.Area area) => Mean(area, Strength);
 
@@ -88,7 +90,7 @@ internal sealed partial class Adventurer
         .Where(unit => unit is { IsLife: false, IsCatch: true, IsTaming: false })
         .MinBy(unit => Vector2.DistanceSquared(unit!.Position, Druid.Position));
 
-    /// <summary>Tames while there is room, and otherwise takes the material.</summary>
+    /// <summary>Tames while there is room, unless the party is nearly whole and the next piece of gear wants the material.</summary>
     private bool AnswerTaming()
     {
         if (Druid.TargetUnit is { IsLife: true, Owner.Layer: Layer.Enermy } && Druid.HPRatio < Hurt)
@@ -99,8 +101,10 @@ internal sealed partial class Adventurer
 
         game.Steer(Vector2.Zero);
         game.Run(0.4f);
+        var isWanted = Profile.AnimalList.Count >= NearlyWhole * Profile.GetMaxAnimalCount() && Profile.TutorialKey != TamingUI.KillLesson
+            && Lacking()[TabOf(body.UnitData.UniqueID)] > 0;
         if (popup.isShow)
-            game.TapAt((Profile.IsMaxTaming() ? popup.GetNoObject() : popup.GetYesObject()).ScreenRect.Center);
+            game.TapAt((Profile.IsMaxTaming() || isWanted ? popup.GetNoObject() : popup.GetYesObject()).ScreenRect.Center);
         return true;
     }
 

@@ -40,9 +40,8 @@ internal static class Playthrough
         var player = new Adventurer(game, stage, diary);
         var isCleared = player.Clear(LongestRoad * (stage + 1));
         var figure = isCleared ? $"{Adventurer.Minutes:0.0}" : "never";
-        return Report(
-            $"{Milestones[stage]}_minutes {figure}  (seed {seed}, {player.Falls} falls, gains at most {player.LongestWait:0.0} minutes apart)",
-            isCleared && Adventurer.Minutes >= ShortestRoad);
+        var remarks = $"seed {seed}, {player.Falls} falls, gains at most {player.LongestWait:0.0} minutes apart";
+        return Report($"{Milestones[stage]}_minutes {figure}  ({remarks})", isCleared && Adventurer.Minutes >= ShortestRoad);
 
         void Veteran(UserDataManager1 profile)
         {

@@ -9,7 +9,8 @@ internal sealed class WayFinder
     /// <summary>Trades a slightly longer way for a far shorter search.</summary>
     private const float Greed = 1.5f;
 
-    private static readonly Vector2[] Steps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(1, 1), new(1, -1), new(-1, 1), new(-1, -1)];
+    private static readonly Vector2[] Steps =
+        [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(1, 1), new(1, -1), new(-1, 1), new(-1, -1)];
 
     private readonly Stack<Vector2> route = [];
     private Vector2 routeGoal = new(float.PositiveInfinity);
