@@ -70,6 +70,14 @@ public sealed partial class TestGame : HeadlessHost
     public static TestGame InStage(int number, Action<UserDataManager1>? prepare = null, string language = "en", int seed = 1) =>
         Returning(prepare, language, seed).Load(Scenes.Stage(number), () => GameManager.Instance?.Init(number - 1));
 
+    /// <summary>As <see cref="InStage"/>, but no packs come unasked.</summary>
+    public static TestGame InQuietStage(int number, Action<UserDataManager1>? prepare = null)
+    {
+        var game = InStage(number, prepare);
+        Statics.Require<GameManager>().SetStop(true);
+        return game;
+    }
+
     /// <summary>Runs until the title is up and the server has answered the login.</summary>
     public TestGame AwaitTitle()
     {
@@ -91,6 +99,18 @@ public sealed partial class TestGame : HeadlessHost
         App.MakeCurrent();
         RunUntil(() => LoadSceneManager.Instance is { IsLoading: false, IsCurtainDrawn: false });
         Run(seconds);
+        return this;
+    }
+
+    /// <summary>Taps each in turn, leaving time for what it opens or closes.</summary>
+    public TestGame Press(params string[] paths)
+    {
+        foreach (var path in paths)
+        {
+            Tap(path);
+            Settle();
+        }
+
         return this;
     }
 

@@ -1,24 +1,18 @@
 namespace Thornkeep.Game;
 
-/// <summary>A line of text that fades in over the field, stays a moment and fades out. A new one replaces the last.</summary>
-public sealed class FloorMessage : Label
+/// <summary>The modes' line of news: smaller than a stage's, and under the HUD.</summary>
+public sealed class FloorMessage : MessageLine
 {
-    private const string FadeWait = "Text";
-
-    public FloorMessage() : base("", TextStyle.Light)
+    public FloorMessage() : base(fadeSeconds: 1, holdSeconds: 1, TextStyle.Light)
     {
         FontSize = 52;
-        this.Sized(700).Anchored(Anchor.Top, 0, 520).Hidden();
+        this.Sized(700).Anchored(Anchor.Top, 0, 520);
     }
 
     /// <param name="key">A text key.</param>
     public void Show(string key)
     {
         Key = key;
-        SetActive(true);
-        MyHelper.Instance.WaitCallEvent(this, FadeWait, 1, FadeOut, progress => Alpha = Maths.Clamp01(progress));
+        Announce();
     }
-
-    private void FadeOut() => MyHelper.Instance.WaitCallEvent(
-        this, FadeWait, 1, () => SetActive(false), progress => Alpha = Maths.Clamp01(1 - progress), delay: 1);
 }

@@ -28,7 +28,7 @@ public sealed class KillGrid : Column
         foreach (var (id, count) in kills)
         {
             var cell = new InfiniteResultSlot();
-            cell.SetIcon(UnitDataTable.Instance[id].UnitThumbnail);
+            cell.SetIcon(Units[id].UnitThumbnail);
             cell.SetCountText("0");
             cell.SetAlpha(0);
             grid.Add(cell);

@@ -3,7 +3,7 @@ namespace Thornkeep.Game;
 // Weapons, armour, masks and costumes, and the druid's strength that follows from them.
 public sealed partial class UserDataManager1
 {
-    private static UnitData Druid => UnitDataTable.Instance[UnitIds.Druid];
+    private static UnitData DruidData => Units[UnitIds.Druid];
 
     public void AddWeapon(int uniqueID) => GainedGear(WeaponList.AddOnce(uniqueID), $"get_weapon_{uniqueID}");
 
@@ -84,21 +84,21 @@ public sealed partial class UserDataManager1
     public int GetAttackDamage(int uniqueID)
     {
         var weapon = EquipmentDataTable.Instance.GetWeaponData(uniqueID)?.AttackAt(GetEquipmentUpgradeValue(uniqueID)) ?? 0;
-        return (int)((Druid.AttackDamage + weapon) * (PlayerObject.Instance?.DruidIncreaseAttackDamage ?? 1));
+        return (int)((DruidData.AttackDamage + weapon) * (PlayerObject.Instance?.DruidIncreaseAttackDamage ?? 1));
     }
 
     /// <summary>The druid's full HP in the given armour, or in none with 0.</summary>
     public int GetHP(int uniqueID)
     {
         var armor = EquipmentDataTable.Instance.GetArmorData(uniqueID)?.HPAt(GetEquipmentUpgradeValue(uniqueID)) ?? 0;
-        return (int)((Druid.BaseHP + armor) * (PlayerObject.Instance?.DruidIncreaseMaxHP ?? 1));
+        return (int)((DruidData.BaseHP + armor) * (PlayerObject.Instance?.DruidIncreaseMaxHP ?? 1));
     }
 
-    public float GetAttackSpeed(int uniqueID) => EquipmentDataTable.Instance.GetWeaponData(uniqueID)?.AttackSpeed ?? Druid.AttackSpeed;
+    public float GetAttackSpeed(int uniqueID) => EquipmentDataTable.Instance.GetWeaponData(uniqueID)?.AttackSpeed ?? DruidData.AttackSpeed;
 
-    public float GetAttackRange(int uniqueID) => EquipmentDataTable.Instance.GetWeaponData(uniqueID)?.AttackRange ?? Druid.AttackRange;
+    public float GetAttackRange(int uniqueID) => EquipmentDataTable.Instance.GetWeaponData(uniqueID)?.AttackRange ?? DruidData.AttackRange;
 
-    public float GetMoveSpeed() => Druid.MoveSpeed * PlayerSpeedFactor * PlayerArtifactSpeedFactor * PlayerGoldfishSpeedFactor;
+    public float GetMoveSpeed() => DruidData.MoveSpeed * PlayerSpeedFactor * PlayerArtifactSpeedFactor * PlayerGoldfishSpeedFactor;
 
     private void GainedGear(bool isNew, string eventId)
     {

@@ -70,7 +70,7 @@ public sealed partial class UserDataManager1
     /// <summary>The first species missing from the book, or the last of all when the book is full.</summary>
     public int GetLastTamingID()
     {
-        var species = UnitDataTable.Instance.GetIDs(UnitIds.Mouse, LastSpeciesId);
+        var species = Units.GetIDs(UnitIds.Mouse, LastSpeciesId);
         return species.FirstOrDefault(id => !IsTaming(id), species[^1]);
     }
 
@@ -122,7 +122,7 @@ public sealed partial class UserDataManager1
     }
 
     private static IEnumerable<int> OfType(List<int> ids, UnitType type) =>
-        ids.Where(id => UnitDataTable.Instance.GetData(id)?.UnitType == type);
+        ids.Where(id => Units.GetData(id)?.UnitType == type);
 
     private static int SlotOf(List<int> party, int uniqueID) => Math.Max(0, party.IndexOf(uniqueID));
 }

@@ -54,7 +54,7 @@ public sealed partial class UserDataManager1
             {
                 UniqueID = uniqueID,
                 IsLife = true,
-                CurrentHP = UnitDataTable.Instance.GetData(uniqueID)?.BaseHP ?? UnknownUniqueHP,
+                CurrentHP = Units.GetData(uniqueID)?.BaseHP ?? UnknownUniqueHP,
                 ReviveDateTime = DateText.Now,
             };
             ReportGain($"get_animal_{uniqueID}");

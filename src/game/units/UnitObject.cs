@@ -123,7 +123,7 @@ public partial class UnitObject : Component
         unitTargetListener?.Clear();
         TamingEvent = firstDieEvent = endDieEvent = null;
 
-        ResetStats(UnitDataTable.Instance.GetData(uniqueID) ?? throw new ArgumentException($"No unit has the id {uniqueID}."));
+        ResetStats(Units.GetData(uniqueID) ?? throw new ArgumentException($"No unit has the id {uniqueID}."));
         IsLife = true;
         IsCatch = IsStun = IsSleep = IsStop = IsMove = IsTaming = IsPermanent = IsUnique = IsBatBuff = isAttack = false;
         LastDamageUnit = TargetUnit = ownerUnit = null;

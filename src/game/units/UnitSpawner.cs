@@ -14,7 +14,7 @@ public static class UnitSpawner
     }
 
     /// <summary>A body that belongs to no pool, is in no scene yet and still needs its <c>Init</c>.</summary>
-    public static SceneObject Build(int uniqueID) => UnitDataTable.Instance[uniqueID].Template.Build();
+    public static SceneObject Build(int uniqueID) => Units[uniqueID].Template.Build();
 
     /// <summary>A fresh unit that belongs to no pool: destroy it when it is done with.</summary>
     public static T Create<T>(int uniqueID, Vector2 position) where T : UnitObject

@@ -60,6 +60,7 @@ public sealed class SceneLoad
     public bool IsDone => Progress >= 1;
 }
 
+/// <summary>An app's objects: the running scene, what is kept across loads, and the load under way.</summary>
 internal sealed class SceneTree(App app)
 {
     private readonly Queue<SceneObject> doomed = new();

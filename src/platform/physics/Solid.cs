@@ -78,6 +78,7 @@ internal sealed class Solid
     }
 }
 
+/// <summary>Converts to and from the rigid-body library's own vector.</summary>
 internal static class AetherVectors
 {
     public static AetherVector ToAether(this Vector2 vector) => new(vector.X, vector.Y);

@@ -1,3 +1,5 @@
+using static Thornkeep.Tests.Wounds;
+
 namespace Thornkeep.Tests;
 
 public class BossTests
@@ -135,8 +137,6 @@ public class BossTests
         Assert.Equal((place, false), (traps.Children[0].Position, traps.Children[2].IsActive));
         Assert.InRange(Vector2.Distance(traps.Children[1].Position, octopus.Position), 0, 9);
     }
-
-    private static int Lost(UnitObject unit) => unit.UnitMaxHP - unit.UnitHP;
 
     /// <summary>A boss of attack 800 beside a victim, far from the druid.</summary>
     private static (OwnerUnitObject Boss, OwnerUnitObject Victim) Duel(Arena arena, int id)

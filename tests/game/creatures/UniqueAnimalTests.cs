@@ -1,3 +1,5 @@
+using static Thornkeep.Tests.Wounds;
+
 namespace Thornkeep.Tests;
 
 public sealed class UniqueAnimalTests : IDisposable
@@ -202,8 +204,6 @@ public sealed class UniqueAnimalTests : IDisposable
 
         Assert.Equal([UnitIds.Abomination], PartyIds());
     }
-
-    private static int Lost(UnitObject unit) => unit.UnitMaxHP - unit.UnitHP;
 
     private int[] PartyIds() => [.. Druid.unitList.Select(follower => follower.UnitData.UniqueID)];
 

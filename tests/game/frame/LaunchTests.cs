@@ -9,8 +9,7 @@ public class LaunchTests
         game.PressStart();
         Assert.Equal(Scenes.Opening, Scene.Name);
 
-        game.Tap("Skip");
-        game.Settle();
+        game.Press("Skip");
         Assert.Equal(Scenes.Home, Scene.Name);
         Assert.Equal(["1,200", "17", "0", "0", "0"], game.VisibleTexts("Currencies"));
 

@@ -21,8 +21,7 @@ public class DefenceTests
 
     private static void NextWave(TestGame game)
     {
-        game.Tap("InfiniteUI/Next wave");
-        game.Settle();
+        game.Press("InfiniteUI/Next wave");
     }
 
     [Fact]
@@ -93,8 +92,7 @@ public class DefenceTests
         using var game = Quiet(profile => (profile.ZombieLife, profile.ZombieCoolTime) = (skulls, earlier));
         var first = game.Defence;
         game.LoseNexus();
-        game.Tap("InfiniteResultUI/Retry");
-        game.Settle();
+        game.Press("InfiniteResultUI/Retry");
         Assert.Equal((left, startsTheClock), (game.Profile.ZombieLife, game.Profile.ZombieCoolTime != earlier));
         Assert.Equal(skulls == 0, game.Defence == first);
     }

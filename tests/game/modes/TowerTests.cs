@@ -32,8 +32,7 @@ public class TowerTests
         Assert.Empty(game.TextFaults());
         Scene.Find<FloorSelectUI>()!.OnSelectFloor(1);
         Assert.False(LoadSceneManager.Instance.IsLoading);
-        game.Tap("FloorSelectUI/Floor1");
-        game.Settle();
+        game.Press("FloorSelectUI/Floor1");
 
         for (int floor = 0; floor < NecroStageManager.FloorCount; floor++)
         {

@@ -5,8 +5,7 @@ public sealed class RankingTests
     [Fact]
     public void TwelveKillsAppearOnTheBoard()
     {
-        using var game = TestGame.InStage(1);
-        GameManager.Instance!.SetStop(true);
+        using var game = TestGame.InQuietStage(1);
         for (var kills = 0; kills < 12; kills++)
         {
             var mouse = game.SpawnWild(UnitIds.Mouse);

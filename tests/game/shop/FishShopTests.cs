@@ -47,8 +47,7 @@ public class FishShopTests
         game.Settle();
         var receipt = Assert.Single(game.VisibleTexts(), text => text.StartsWith("It's yours!\n", StringComparison.Ordinal));
         Assert.Equal(shelf >= 2, receipt.Contains("drawn"));
-        game.Tap("OK");
-        game.Settle();
+        game.Press("OK");
 
         var profile = game.Profile;
         bool[] owned = [profile.IsHasWeapon(id), profile.IsHasArmor(id), profile.IsHasAccessary(id), profile.IsHasArtifactByID(id)];

@@ -161,7 +161,7 @@ public class ShopTests
     [Theory]
     [InlineData(TribeShopType.MatToJewel, 5, 0, -50, 5, 0)]
     [InlineData(TribeShopType.GoldToJewel, 5, -125, 0, 5, 0)]
-    [InlineData(TribeShopType.Tribe, UnitIds.Hog, 0, -120, 0, 2)]
+    [InlineData(TribeShopType.Tribe, UnitIds.Hog, 0, -160, 0, 2)]
     public void TheTraderChargesWhatItShows(TribeShopType kind, int value, int gold, int reptile, int diamonds, int followers)
     {
         using var game = TestGame.InStage(1, profile => profile.UserRepMaterial = 500);

@@ -202,8 +202,7 @@ public class HudTests
         game.Settle(1);
         Assert.Equal(0, Time.Scale);
 
-        game.Tap("InAppShopUI/Close");
-        game.Settle();
+        game.Press("InAppShopUI/Close");
         Assert.Equal(1, Time.Scale);
     }
 

@@ -15,8 +15,7 @@ public sealed class MessageBoxTests : IDisposable
         Boxes.Show("No data");
         Assert.Equal(0, Time.Scale);
 
-        game.Tap("MessageBoxUI/OK");
-        game.Settle();
+        game.Press("MessageBoxUI/OK");
         Assert.Equal(1, Time.Scale);
     }
 

@@ -67,9 +67,5 @@ public sealed class QuestPanelTests
         Assert.DoesNotContain("Defeat mice! (3/3)", game.VisibleTexts());
     }
 
-    private static void OpenWindow(TestGame game)
-    {
-        game.Tap("PlayerGUIManager/Quests");
-        game.Settle();
-    }
+    private static void OpenWindow(TestGame game) => game.Press("PlayerGUIManager/Quests");
 }

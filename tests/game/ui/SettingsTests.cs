@@ -6,8 +6,7 @@ public sealed class SettingsTests : IDisposable
 
     public SettingsTests()
     {
-        game.Tap("Settings");
-        game.Settle();
+        game.Press("Settings");
     }
 
     public void Dispose() => game.Dispose();
@@ -99,8 +98,7 @@ public sealed class SettingsTests : IDisposable
     public void RestoringWaitsOutTheBackupServicesCooldown()
     {
         game.Server.Answer("/load/", """{"result_code":"2000","result":{"data":{"cooltime":"2.9"}}}""");
-        game.Tap("PauseUI/Refresh");
-        game.Settle();
+        game.Press("PauseUI/Refresh");
         Assert.Contains("00:00:02", game.VisibleTexts());
         Assert.False(game.CanTap("PauseUI/Load"));
 

@@ -5,7 +5,7 @@ public class CaveTests
     [Fact]
     public void AGuardianIsEightTimesStrongerAndItsTrapsEndWithTheFirstDeath()
     {
-        using var game = QuietStage(1);
+        using var game = ToughInStage(1);
         var cave = game.EnterCave(UnitIds.Tiger);
         var (guardian, row) = (cave.dungeonAnimalObject!, UnitDataTable.Instance[UnitIds.Tiger]);
 
@@ -37,7 +37,7 @@ public class CaveTests
     [InlineData(3, UnitIds.RedDragon)]
     public void ABossFightsInViewAndTheViewIsTheUsualOneOutside(int stage, int bossID)
     {
-        using var game = QuietStage(stage);
+        using var game = ToughInStage(stage);
         var cave = game.EnterCave(bossID);
         var (boss, camera) = (cave.dungeonAnimalObject!, Camera.Main!);
 
@@ -56,7 +56,7 @@ public class CaveTests
     [Fact]
     public void ABossCaveAsksWhileItsBossStandsAndHoldsWhileItLies()
     {
-        using var game = QuietStage(1);
+        using var game = ToughInStage(1);
         var cave = game.EnterCave(UnitIds.Mammoth);
 
         game.PressCaveExit(cave);
@@ -76,7 +76,7 @@ public class CaveTests
     [Fact]
     public void TheKingBeetlesTrapsRunUntilTheDruidLeavesAndItsBroodGoesToo()
     {
-        using var game = QuietStage(2);
+        using var game = ToughInStage(2);
         var cave = game.EnterCave(UnitIds.Hercules);
         game.Druid.MovePosition(cave.Position);
 
@@ -94,7 +94,7 @@ public class CaveTests
     [InlineData(7200, true)]
     public void ARewardCavePaysOnceInTwoHours(int secondsLater, bool paysAgain)
     {
-        using var game = QuietStage(1);
+        using var game = ToughInStage(1);
         var (row, profile) = (UnitDataTable.Instance[UnitIds.Hog], game.Profile);
         var (gold, diamonds, material) = (profile.UserGold, profile.UserJewel, profile.UserMamMaterial);
         var cave = ClearRewardCave(game);
@@ -116,10 +116,9 @@ public class CaveTests
         Assert.Equal(paysAgain, ClearRewardCave(game).rewardBoxObject.IsActive);
     }
 
-    private static TestGame QuietStage(int number)
+    private static TestGame ToughInStage(int number)
     {
-        var game = TestGame.InStage(number);
-        GameManager.Instance!.SetStop(true);
+        var game = TestGame.InQuietStage(number);
         game.Druid.UnitHP = game.Druid.UnitMaxHP = 10_000_000;
         return game;
     }

@@ -5,7 +5,7 @@ public class ExplorationTests
     [Fact]
     public void AChestIsCollectedOnceHoweverItsPopUpIsClosed()
     {
-        using var game = QuietStage();
+        using var game = TestGame.InQuietStage(1);
         game.Run(3.1f);
         var chests = Scene.FindAll<Enter>().ToList();
         var owned = game.Profile.TreasureList.Count;
@@ -43,17 +43,15 @@ public class ExplorationTests
     [Fact]
     public void AMilestoneOpensWithItsShareOfSpeciesAndPaysOnce()
     {
-        using var game = QuietStage();
+        using var game = TestGame.InQuietStage(1);
         Array.ForEach(MapProcessUI.Owned(UnitIds.Mouse, UnitIds.Hog), id => game.Profile.SetPermanentAniaml(id));
         var diamonds = game.Profile.UserJewel;
-        game.Tap("Minimap");
-        game.Settle();
+        game.Press("Minimap");
 
         Assert.Contains("37.50 %", game.VisibleTexts());
         Assert.Empty(game.TextFaults());
         Assert.Equal([true, false, false], Milestones());
-        game.Tap("MapProcessUI/Milestone[0]");
-        game.Settle();
+        game.Press("MapProcessUI/Milestone[0]");
         game.Tap("GetDiamondUI/Collect");
         MessageBoxManager.Instance.DiamondPanel.OnCloseClick();
         game.Settle();
@@ -69,7 +67,7 @@ public class ExplorationTests
     [Fact]
     public void APortalThatWasWalkedIntoCanBeWarpedToForItsPrice()
     {
-        using var game = QuietStage();
+        using var game = TestGame.InQuietStage(1);
         var (near, far) = (GameManager.Instance!.mapObject.portals[0], GameManager.Instance.mapObject.portals[1]);
         (game.Profile.UserMamMaterial, game.Profile.UserRepMaterial, game.Profile.UserBugMaterial) = (50, 50, 50);
 
@@ -90,7 +88,7 @@ public class ExplorationTests
     [Fact]
     public void TheRadarMarksGemsOnlyWhileTheyAreInReach()
     {
-        using var game = QuietStage();
+        using var game = TestGame.InQuietStage(1);
         game.JumpTo(Scene.FindAll<GemObject>().First(rock => rock.gemNumber > 0).Position + new Vector2(7, 0));
         var others = Marks();
 
@@ -103,12 +101,5 @@ public class ExplorationTests
         Assert.Equal(others, Marks());
 
         static int Marks() => MinimapUI.Instance!.Host.SelfAndDescendants().OfType<Image>().Count(image => image.Picture == Icons.Diamond);
-    }
-
-    private static TestGame QuietStage()
-    {
-        var game = TestGame.InStage(1);
-        GameManager.Instance!.SetStop(true);
-        return game;
     }
 }

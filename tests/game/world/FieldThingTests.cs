@@ -28,7 +28,7 @@ public class FieldThingTests
     [Fact]
     public void AGemBoxPaysOnceForAVideo()
     {
-        using var game = QuietStage();
+        using var game = TestGame.InQuietStage(1);
         var box = GemboxObject.Template.Instantiate(game.Druid.Position + new Vector2(1, 0)).Require<GemboxObject>();
         var diamonds = game.Profile.UserJewel;
 
@@ -44,7 +44,7 @@ public class FieldThingTests
     [Fact]
     public void DrinkingRestsEveryWellAndARestingWellChargesNothing()
     {
-        using var game = QuietStage(profile => (profile.UserJewel, profile.AnimalList) = (200, [UnitIds.Deer]));
+        using var game = TestGame.InQuietStage(1, profile => (profile.UserJewel, profile.AnimalList) = (200, [UnitIds.Deer]));
         var wells = GameManager.Instance!.mapObject.healObjects;
         game.Druid.UnitHP = game.Druid.unitList[0].UnitHP = 1;
         StandBy(game, wells[0]);
@@ -69,7 +69,7 @@ public class FieldThingTests
     [InlineData(3, 5.8f, 6.3f)]
     public void APickupIsCollectedByTouchOrAfterLyingAWhile(float distance, float notBefore, float by)
     {
-        using var game = QuietStage();
+        using var game = TestGame.InQuietStage(1);
         var gold = game.Profile.UserGold;
         GUIManager.Instance!.ShowMoneyDropping(MoneyKind.Gold, 7, game.Druid.Position + new Vector2(distance, 0));
 
@@ -84,7 +84,7 @@ public class FieldThingTests
     [Fact]
     public void TheDruidBreaksACageAndTamesAnAnimalTwoAheadOfItsField()
     {
-        using var game = QuietStage();
+        using var game = TestGame.InQuietStage(1);
         var cage = TribeObject.Template.Instantiate(game.Druid.Position + new Vector2(0, -1.4f)).Require<TribeObject>();
 
         game.RunUntil(() => cage.isInit);
@@ -98,7 +98,7 @@ public class FieldThingTests
     [Fact]
     public void AGuardedCageGetsItsCaptiveAndCanBeStruckOnlyWhenTheGuardsAreDown()
     {
-        using var game = QuietStage();
+        using var game = TestGame.InQuietStage(1);
         var camp = Scene.Find<TribeFieldObject>()!;
         Assert.InRange(camp.prisonAnimal!.UnitData.UniqueID, UnitIds.DesertFox, UnitIds.Wolf);
 
@@ -113,7 +113,7 @@ public class FieldThingTests
     [Fact]
     public void AnEliteGroupWakesForTheDruidAndWalksBackToItsPosts()
     {
-        using var game = QuietStage();
+        using var game = TestGame.InQuietStage(1);
         var group = Scene.Find<EliteFieldObject>()!;
         var posts = Array.ConvertAll(group.unitObjects, unit => unit.Position);
         Assert.All(group.unitObjects, unit => Assert.True(unit.IsSleep));
@@ -134,7 +134,7 @@ public class FieldThingTests
     [Fact]
     public void ASlopeRaisesAWholeGroupUntilItsLastMemberHasLeft()
     {
-        using var game = QuietStage();
+        using var game = TestGame.InQuietStage(1);
         var slope = Scene.Add(new SceneObject { new CircleCollider(1.5f) { IsTrigger = true }, new SlopeObject() }.At(0, -12));
         var leader = UnitSpawner.SpawnPack(UnitIds.Mouse, new Vector2(3, -12), followers: 2);
         bool IsRaisedAfterMoving(UnitObject unit, Vector2 offset)
@@ -156,7 +156,7 @@ public class FieldThingTests
     [InlineData("boss-cave", 1.4f)]
     public void ABubbleApproachedFromBelowStaysClearOfTheHud(string kind, float distance)
     {
-        using var game = QuietStage();
+        using var game = TestGame.InQuietStage(1);
         game.JumpTo(Scene.Find(kind)!.Position - new Vector2(0, distance));
         game.Run(2);
 
@@ -168,7 +168,7 @@ public class FieldThingTests
     [Fact]
     public void AFreedUniqueAnimalJoinsThePartyFromItsMarker()
     {
-        using var game = QuietStage();
+        using var game = TestGame.InQuietStage(1);
         var cage = Scene.Add(UniqueTribeObject.Create().At(0, -1.4f)).Require<UniqueTribeObject>();
         cage.Init(UnitIds.Goat);
 
@@ -178,13 +178,6 @@ public class FieldThingTests
 
         Assert.Equal([UnitIds.Goat], game.Druid.unitList.Select(unit => unit.UnitData.UniqueID));
         Assert.False(cage.GetAnimal()!.Owner.IsActive);
-    }
-
-    private static TestGame QuietStage(Action<UserDataManager1>? prepare = null)
-    {
-        var game = TestGame.InStage(1, prepare);
-        GameManager.Instance!.SetStop(true);
-        return game;
     }
 
     private static void StandBy(TestGame game, HealObject well)

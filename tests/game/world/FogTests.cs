@@ -22,8 +22,7 @@ public class FogTests
     public void TheExpandedMapStopsTimeUntilItIsClosed()
     {
         using var game = TestGame.InStage(1);
-        game.Tap("Minimap");
-        game.Settle();
+        game.Press("Minimap");
         Assert.Equal(0, Time.Scale);
         Assert.Empty(game.TextFaults());
 
@@ -51,8 +50,7 @@ public class FogTests
             game.Druid.Position = from;
             minimap.OnPortal(to);
             Assert.False(game.Settle().IsShown("PayBoxUI"));
-            game.Tap("MessageBoxUI/OK");
-            game.Settle();
+            game.Press("MessageBoxUI/OK");
         }
 
         minimap.OnPortal(portal);

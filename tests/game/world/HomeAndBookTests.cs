@@ -75,8 +75,7 @@ public class HomeAndBookTests
     public void EveryPageOfTheBookCanBeRead(string language)
     {
         using var game = TestGame.AtHome(profile => Enumerable.Range(1, 4).ToList().ForEach(profile.OpenStage), language);
-        game.Tap("Adventure");
-        game.Settle();
+        game.Press("Adventure");
 
         foreach (var sheet in Enumerable.Range(0, StageChapter.All.Count))
         {

@@ -38,8 +38,7 @@ public class MapTests
     [InlineData(-86, 30, -1, 0.2f)]
     public void ShoresAndTheEdgeStopTheDruid(float x, float y, float dx, float dy)
     {
-        using var game = TestGame.InStage(1);
-        GameManager.Instance!.SetStop(true);
+        using var game = TestGame.InQuietStage(1);
         game.Druid.MovePosition(new Vector2(x, y));
         game.Steer(new Vector2(dx, dy));
 

@@ -185,11 +185,9 @@ public class SeaTests
         using var game = QuietSea();
         game.WearArtifact(30001);
         game.VisitSeaSpot("horn");
-        game.Tap("InteractionUI/Bubble");
-        game.Settle();
+        game.Press("InteractionUI/Bubble");
         Assert.Contains("It seems something special is needed here.", game.VisibleTexts());
-        game.Tap("OK");
-        game.Settle();
+        game.Press("OK");
 
         game.Summon("horn", 30003, UnitIds.Bluewhale).Owner.SetActive(false);
         game.SwimTo(0, new Vector2(0, -2));

@@ -14,11 +14,7 @@ internal sealed class QuestShots : IShots
         }),
     ];
 
-    private static void OpenWindow(TestGame game)
-    {
-        game.Tap("PlayerGUIManager/Quests");
-        game.Settle();
-    }
+    private static void OpenWindow(TestGame game) => game.Press("PlayerGUIManager/Quests");
 
     private static void OneOfEachState(UserDataManager1 profile)
     {

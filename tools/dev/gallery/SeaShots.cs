@@ -42,8 +42,7 @@ internal sealed class SeaShots : IShots
             }
 
             game.SwimTo(0, new Vector2(0, -2));
-            game.Tap("Minimap");
-            game.Settle();
+            game.Press("Minimap");
         }),
         .. ShopTabs.Select(tab => Shot.Of($"sea/shop-{tab.ToLowerInvariant()}", () => AtSea(language), game =>
         {

@@ -44,8 +44,7 @@ internal sealed class WorldShots : IShots
                 Visit(game, new(MathF.Sin(step / 3f) * 14, 48 - 2 * step), seconds: 1);
             }
 
-            game.Tap("Minimap");
-            game.Settle();
+            game.Press("Minimap");
         }),
         Shot.Sheet("world/stage1-whole", 1400, 1400, Color.Black, painter =>
             painter.Draw(MapChart.Of(MapLayout.Named("stage1")), Matrix3x2.Identity, new Rect(0, 0, 1400, 1400), Paint.Plain)),
@@ -68,8 +67,7 @@ internal sealed class WorldShots : IShots
 
     private static void OpenBook(TestGame game, string? thenTap = null)
     {
-        game.Tap("Adventure");
-        game.Settle();
+        game.Press("Adventure");
         if (thenTap is not null)
         {
             game.Tap(thenTap);

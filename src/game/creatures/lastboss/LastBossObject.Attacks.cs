@@ -5,7 +5,7 @@ public partial class LastBossObject
 {
     public const string Stamp = "ATKzadiban", FireballRain = "ATKliuxing", Breath = "ATKchongjibo", Summoning = "ATKzhaohuan";
 
-    private const string Idle = "idle", Roar = "roar", Death = "death";
+    private const string Idle = UnitClips.Idle, Death = UnitClips.Death, Roar = "roar";
     private const int StampDamage = 50_000, TicksToKill = 50, SummonedAtOnce = 3;
     private const float StampWarning = 1.2f, BreathWarning = 2.25f, BreathSeconds = 2.5f, BreathTick = 0.025f;
     private const float FireballInterval = 0.1f, FireballScatter = 6, SummonScatter = 3;
@@ -84,7 +84,7 @@ public partial class LastBossObject
         while (true)
         {
             yield return Wait.Seconds(Rng.Range(2, 5));
-            Attack(Attacks[MyHelper.GetRatioIndex(Weights(Player.Position.Y, (float)baseHP / maxHP))]);
+            Attack(Attacks[MyHelper.GetRatioIndex(Weights(Druid.Position.Y, (float)baseHP / maxHP))]);
             yield return Wait.Until(() => !isAnim);
         }
     }
@@ -149,7 +149,7 @@ public partial class LastBossObject
         SoundManager.Instance.Play(Sounds.BossFireballHit);
         foreach (var place in Shuffled(fireBallTransArray))
         {
-            Owner.Add(new SceneObject("Fireball") { new LastBossFireballObject(Player.Position + Stray(FireballScatter)) }.At(place));
+            Owner.Add(new SceneObject("Fireball") { new LastBossFireballObject(Druid.Position + Stray(FireballScatter)) }.At(place));
             yield return Wait.Seconds(FireballInterval);
         }
     }

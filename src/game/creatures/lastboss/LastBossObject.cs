@@ -36,8 +36,6 @@ public partial class LastBossObject : Component
 
     private static Stage5GameManager Stage => Statics.Require<Stage5GameManager>();
 
-    private static PlayerObject Player => Statics.Require<PlayerObject>();
-
     public bool IsLife() => isLife;
 
     /// <summary>Starts the fight afresh.</summary>
@@ -51,7 +49,7 @@ public partial class LastBossObject : Component
         baseHP = maxHP;
         Stage.ShowBossHP();
         Stage.SetBossHP(baseHP, maxHP);
-        Player.SetHeld(true);
+        Druid.SetHeld(true);
         var camera = CamManager.Instance;
         camera?.SetFollowSpeed(Stage5GameManager.PanSpeed);
         camera?.SetScreen(false);
@@ -154,7 +152,7 @@ public partial class LastBossObject : Component
 
     private void EndIntro()
     {
-        Player.SetHeld(false);
+        Druid.SetHeld(false);
         if (isLife)
         {
             StartRoutine(Proc());
@@ -166,7 +164,7 @@ public partial class LastBossObject : Component
         }
 
         var screenX = Stage.GetCurrentRoomScreen().X;
-        camera.SetTarget(Player.Owner);
+        camera.SetTarget(Druid.Owner);
         camera.SetScreenX(screenX, -screenX);
         camera.SetScreenY(FightFloor + 2 * FightSize, FightFloor);
         MyHelper.Instance.WaitCallEvent(

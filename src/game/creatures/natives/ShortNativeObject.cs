@@ -92,7 +92,7 @@ public sealed class ShortNativeObject : ClipStriker
         var (first, last) = Stock[Math.Min(stage?.CurrentStageIndex ?? 0, Stock.Length - 1)];
         return type switch
         {
-            TribeShopType.Animal => Rng.Pick(UnitDataTable.Instance.GetIDs(first, last)),
+            TribeShopType.Animal => Rng.Pick(Units.GetIDs(first, last)),
             TribeShopType.Tribe => stage?.LastField?.animalInfo.LastOrDefault()?.OwnerUniqueID ?? first,
             _ => Rng.Range(FewestJewels, MostJewels + 1),
         };

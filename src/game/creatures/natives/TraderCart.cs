@@ -3,7 +3,7 @@ namespace Thornkeep.Game;
 /// <summary>The trader's goods on wheels. It rolls after him, and takes no part in his fights.</summary>
 public sealed class TraderCart : OwnerUnitObject
 {
-    public static Template Showing(string figure) => new(figure, () => UnitTemplates.Build(UnitDataTable.Instance[UnitIds.ShortNative],
+    public static Template Showing(string figure) => new(figure, () => UnitTemplates.Build(Units[UnitIds.ShortNative],
         new(new TraderCart()) { Figure = figure, Layer = Layer.Player, Radius = 0.6f, HasAI = false, HasTargetCircle = false }));
 
     public override void MoveSelf(Vector2 dir)

@@ -40,7 +40,7 @@ public static class MiniAbominations
         if (Profile.GetUniqueAnimal(UnitIds.Abomination) is not { } whole
             || UniqueDataTable.Instance.GetData(UnitIds.Abomination) is not { } growth)
             return;
-        var data = UnitDataTable.Instance[UnitIds.Abomination];
+        var data = Units[UnitIds.Abomination];
         mini.UnitAttackDamage = (int)(AttackShare * (data.AttackDamage + whole.Level * growth.AttackUpgradeValue));
         mini.UnitHP = mini.UnitMaxHP = (int)(HPShare * (data.BaseHP + whole.Level * growth.HPUpgradeValue));
         if (mini.IsPlayerSide)

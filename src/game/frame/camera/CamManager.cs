@@ -3,12 +3,11 @@ namespace Thornkeep.Game;
 /// <summary>The field camera: follows within limits, frames caves, zooms out for a large party and shakes.</summary>
 public class CamManager : Singleton<CamManager>
 {
-    private const float NoLimit = 9999;
+    /// <summary>A limit so far off that the camera never meets it.</summary>
+    public const float NoLimit = 9999;
+
     private const float DungeonFollowSpeed = 0.5f;
     private const int LargestUnzoomedParty = 10;
-
-    /// <summary>Caves and arenas lie beyond this x, and are not zoomed for a party.</summary>
-    private const float FieldEdge = 400;
 
     /// <summary>The least size while a boss in the open is near, and the distances at which it comes near and is left behind.</summary>
     private const float BossViewSize = 7.5f, BossNear = 8, BossFar = 12;
@@ -108,7 +107,7 @@ public class CamManager : Singleton<CamManager>
     {
         if ((isScreen && !IsSizeAndScreen) || PlayerObject.Instance is not { } player)
             return;
-        if (player.Position.X > FieldEdge || player.unitList.Count <= LargestUnzoomedParty)
+        if (player.Position.X > GameManager.FieldEdge || player.unitList.Count <= LargestUnzoomedParty)
             return;
 
         var size = Camera.DefaultSize + 0.1f * player.unitList.Sum(unit => unit?.GetColliderDistance() ?? 0);

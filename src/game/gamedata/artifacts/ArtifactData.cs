@@ -33,7 +33,7 @@ public sealed class ArtifactData(int uniqueID, int grade, string artifactName, s
 
     public string ArtifactDescription => Fill(artifactDescription);
 
-    private UnitData? Target => UnitDataTable.Instance.GetData(TargetID);
+    private UnitData? Target => Units.GetData(TargetID);
 
     private string Fill(string key)
     {

@@ -12,8 +12,8 @@ public sealed class ArtifactDataTable : PictureTable<ArtifactDataTable>
         var file = Assets.ReadJson<ArtifactFile>("tables/artifacts.json");
         foreach (var row in file.Numbered)
             SetData(row.ToData(isHasGacha: false));
-        foreach (var (index, unitId) in UnitDataTable.Instance.GetIDs(UnitIds.Mouse, UnitIds.Bluewhale).Index())
-            SetData(Seal(ArtifactHooks.FirstSeal + index, UnitDataTable.Instance[unitId]));
+        foreach (var (index, unitId) in Units.GetIDs(UnitIds.Mouse, UnitIds.Bluewhale).Index())
+            SetData(Seal(ArtifactHooks.FirstSeal + index, Units[unitId]));
         foreach (var row in file.Sea)
             SetData(row.ToData(isHasGacha: true));
     }

@@ -52,7 +52,7 @@ public sealed class QuestDataTable
         dataDic.Clear();
         tamingDataDic.Clear();
         foreach (var (index, pool) in Pools.Index())
-            AddPool(index * IdsPerPool, UnitDataTable.Instance.GetIDs(pool.FirstUnit, pool.LastUnit), pool.Gold);
+            AddPool(index * IdsPerPool, Units.GetIDs(pool.FirstUnit, pool.LastUnit), pool.Gold);
         foreach (var (index, (key, type, target, count)) in TutorialQuests.Index())
             SetData(FirstTutorialQuest + index, NameOf(key, target), type, target, count, new(MoneyKind.Gold, 100), 3);
     }
@@ -100,7 +100,7 @@ public sealed class QuestDataTable
     }];
 
     private static string NameOf(string key, int target) =>
-        LocalizingDataManager.Instance.GetText(key, UnitDataTable.Instance.GetData(target)?.Name ?? "");
+        LocalizingDataManager.Instance.GetText(key, Units.GetData(target)?.Name ?? "");
 
     private void AddPool(int id, int[] units, int gold)
     {

@@ -64,11 +64,11 @@ public sealed record UnitData
     public string FigureName => Stem.ToLowerInvariant();
 
     public Sprite UnitThumbnail =>
-        UniqueID == UnitIds.Druid ? UnitSprite : UnitDataTable.Instance.Picture("druid_img_thumb_cha_" + FigureName);
+        UniqueID == UnitIds.Druid ? UnitSprite : Units.Picture("druid_img_thumb_cha_" + FigureName);
 
-    public Sprite UnitSprite => UnitDataTable.Instance.Picture($"druid_img_ingame_cha_{FigureName}_default");
+    public Sprite UnitSprite => Units.Picture($"druid_img_ingame_cha_{FigureName}_default");
 
-    public Template Template => UnitDataTable.Instance.TemplateOf(this);
+    public Template Template => Units.TemplateOf(this);
 
     private string Stem => name.Replace(" ", "") + (IsObtained ? "_get" : "");
 

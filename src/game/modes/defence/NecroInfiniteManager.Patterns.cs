@@ -31,7 +31,7 @@ public sealed partial class NecroInfiniteManager
     public static IReadOnlyList<AnimalSpawnInfo[]> wavePatternList { get; } = SettingTable();
 
     /// <summary>The row that the wave's tameable animals, beetles and towers take their strength from.</summary>
-    public UnitData StartUnit => UnitDataTable.Instance[GetStartUniqueID()];
+    public UnitData StartUnit => Units[GetStartUniqueID()];
 
     public int GetStartIndex() => Math.Min(4, CurrentLevel / WavesPerPattern);
 

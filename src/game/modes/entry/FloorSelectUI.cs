@@ -72,15 +72,14 @@ public sealed class FloorSelectUI : UIScale
         public FloorInfo(int floor, Action<int> onSelect) : base(null, () => onSelect(floor))
         {
             (this.floor, Name, Tone, Size, Anchor) = (floor, $"Floor{floor + 1}", Tone.Bare, new Vector2(760, 176), Anchor.Top);
-            var units = UnitDataTable.Instance;
             int first = UnitIds.ZombieMouse + floor * NecroStageManager.SpeciesPerFloor;
             int[] zombies = [first, first + 2, first + 4];
-            prize = new Image(null, 128) { Sprite = units[NecroStageManager.PrizeOf(floor)].UnitThumbnail };
+            prize = new Image(null, 128) { Sprite = Units[NecroStageManager.PrizeOf(floor)].UnitThumbnail };
             AddRange(
             [
                 new Image("floor-storey").Anchored(Anchor.Fill),
                 new Label(style: TextStyle.Title).Sized(130).Anchored(Anchor.Left, 18, 8).With(label => label.SetKey("{0}F", floor + 1)),
-                new Row(0) { zombies.Select(id => new Image(null, 134) { Sprite = units[id].UnitThumbnail }) }
+                new Row(0) { zombies.Select(id => new Image(null, 134) { Sprite = Units[id].UnitThumbnail }) }
                     .Anchored(Anchor.BottomLeft, 146, 12),
                 prize.Anchored(Anchor.BottomRight, 60, 18),
                 CurrentObject, wonMark, StageActiveImageObject, StageLockImageObject,

@@ -3,8 +3,6 @@ namespace Thornkeep.Game;
 /// <summary>Runs the older form of the tower, a dungeon of floors with packs set out in advance. No scene of the game starts it.</summary>
 public sealed class ZombieStageManager : Component
 {
-    private const float FieldEdge = 400;
-
     public static ZombieStageManager? Instance => Statics.Get<ZombieStageManager>();
 
     public int CurrentFloor { get; private set; }
@@ -94,7 +92,7 @@ public sealed class ZombieStageManager : Component
 
     public void SetMorning()
     {
-        if (Druid.Position.X > FieldEdge)
+        if (Druid.Position.X > GameManager.FieldEdge)
             return;
         GUIManager.Instance?.SetMorning();
         unitList.ForEach(unit => unit.SetNight(false));

@@ -23,7 +23,7 @@ public sealed class NecroGetUniqueUI : UIScale
 
     public void Init(int unqiueID)
     {
-        var (data, texts) = (UnitDataTable.Instance[unqiueID], LocalizingDataManager.Instance);
+        var (data, texts) = (Units[unqiueID], LocalizingDataManager.Instance);
         animalName.Key = data.name;
         animalATKText.Text = $"{texts.GetText("ATK")} {data.AttackDamage}";
         animalHPText.Text = $"{texts.GetText("HP")} {data.BaseHP}";
@@ -36,7 +36,7 @@ public sealed class NecroGetUniqueUI : UIScale
     }
 
     /// <summary>Shows the prize of that floor.</summary>
-    public void ChangeAnimal(int index) => animalSpine.Show(UnitDataTable.Instance[NecroStageManager.PrizeOf(index)].FigureName);
+    public void ChangeAnimal(int index) => animalSpine.Show(Units[NecroStageManager.PrizeOf(index)].FigureName);
 
     protected override void Update() => rays.Rotation += 20 * Time.RealDelta;
 }

@@ -6,10 +6,9 @@ public sealed class NecroPlayerObject : PlayerObject
     public override void Init(int uniqueID)
     {
         BaseInit(uniqueID);
-        var druid = Statics.Require<PlayerObject>();
-        UnitHP = UnitMaxHP = druid.UnitMaxHP;
-        (UnitAttackDamage, UnitAttackSpeed) = (druid.UnitAttackDamage, druid.UnitAttackSpeed);
-        (UnitAttackRange, UnitMoveSpeed) = (druid.UnitAttackRange, druid.UnitMoveSpeed);
+        UnitHP = UnitMaxHP = Druid.UnitMaxHP;
+        (UnitAttackDamage, UnitAttackSpeed) = (Druid.UnitAttackDamage, Druid.UnitAttackSpeed);
+        (UnitAttackRange, UnitMoveSpeed) = (Druid.UnitAttackRange, Druid.UnitMoveSpeed);
         JudgeZuoji();
         SetFish();
         SetTorch();

@@ -34,7 +34,7 @@ public sealed class PVPBattle : UIScale
         };
     }
 
-    private static Email.PVP_Batter Battle => Statics.Require<GameSever>().PVP_Batter;
+    private static Email.PVP_Batter Battle => Server.PVP_Batter;
 
     public static string VerdictOf(int result) => (BattleResult)result switch
     {

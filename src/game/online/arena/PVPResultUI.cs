@@ -39,14 +39,13 @@ public sealed class PVPResultUI : UIScale
 
     public void Init()
     {
-        var server = Statics.Require<GameSever>();
-        draw.Level = win.Level = loss.Level = before.Level = server.PVP.level;
-        after.Level = Math.Min(server.PVP.level + 1, ArenaBadge.TopLevel);
+        draw.Level = win.Level = loss.Level = before.Level = Server.PVP.level;
+        after.Level = Math.Min(Server.PVP.level + 1, ArenaBadge.TopLevel);
         win.IsCelebrating = after.IsCelebrating = true;
         promotionText.Text =
             $"{PVPPanel.Translated("congratulations! Obtained")}<color=red>{WinsToRise}</color>{PVPPanel.Translated("victories")}";
 
-        var battle = server.PVP_Batter;
+        var battle = Server.PVP_Batter;
         ChangeType(battle.user_Info.win_num == WinsToRise ? PromotionLook : battle.result < PromotionLook ? battle.result : -1);
     }
 

@@ -29,16 +29,15 @@ public sealed class PVPSlot : Card
 
     public void Init(int id, string name, int changcinum, int sort, int win)
     {
-        var server = Statics.Require<GameSever>();
         this.id = id;
-        (nameText.Text, sortText.Text, avatar.Picture, shengliobj.Level) = (name, $"{sort}", Avatars.Any(), server.PVP.level);
+        (nameText.Text, sortText.Text, avatar.Picture, shengliobj.Level) = (name, $"{sort}", Avatars.Any(), Server.PVP.level);
         victories.Text = $"{PVPPanel.Translated("Victories:")}<color=#FDBC2C>{changcinum}</color>";
 
         var canChallenge = win is not (Beaten or Own);
         shengliobj.SetActive(canChallenge);
         tiaozhanBtn.SetActive(canChallenge);
         beatenMark.SetActive(win == Beaten);
-        myown.SetActive(id == server.user_id);
+        myown.SetActive(id == Server.user_id);
         FrameColor = myown.IsActive ? Color.Hex(0xffe9a0) : Color.White;
     }
 

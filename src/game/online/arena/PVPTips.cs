@@ -13,7 +13,7 @@ public sealed class PVPTips : UIScale
 
     public override void Show()
     {
-        foreach (var rung in rungs) rung.CompareWith(Statics.Require<GameSever>().PVP.level);
+        foreach (var rung in rungs) rung.CompareWith(Server.PVP.level);
         base.Show();
     }
 }
@@ -50,7 +50,7 @@ public sealed class PVPResult : UIScale
 
     public override void Show()
     {
-        report.SetKey("You successfully defended {0} times", Statics.Require<GameSever>().PVP.defense);
+        report.SetKey("You successfully defended {0} times", Server.PVP.defense);
         base.Show();
     }
 }

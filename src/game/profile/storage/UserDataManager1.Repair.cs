@@ -14,7 +14,7 @@ public sealed partial class UserDataManager1
         RebuildSpeedFactor();
     }
 
-    private static bool IsUnit(int id) => UnitDataTable.Instance.GetData(id) is not null;
+    private static bool IsUnit(int id) => Units.GetData(id) is not null;
 
     private static void KeepOnly<TKey, TValue>(OrderedDictionary<TKey, TValue> map, Func<TKey, TValue, bool> isSound) where TKey : notnull
     {

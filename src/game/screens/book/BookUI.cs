@@ -77,7 +77,7 @@ public sealed class BookUI : UIScale
     private void UpdateUI()
     {
         var isTamed = Profile.IsTaming(currentAnimalID);
-        details.Show(UnitDataTable.Instance[currentAnimalID], isTamed);
+        details.Show(Units[currentAnimalID], isTamed);
         if (!isTamed)
             details.Conceal();
         stageAreaText.Key = StageChapter.All[Showcase.AreaOf(currentAnimalID)].Name;
@@ -87,7 +87,7 @@ public sealed class BookUI : UIScale
     private sealed class Chapter(UnitType type, string? eventId, Action<int> onClick)
         : SlotGrid<Entry>(columns: 4, index => new Entry(index, onClick))
     {
-        public int[] Species => field ??= UnitDataTable.Instance.GetIDsByType(type);
+        public int[] Species => field ??= Units.GetIDsByType(type);
 
         public int Selected { get; set; }
 
@@ -103,7 +103,7 @@ public sealed class BookUI : UIScale
             Resize(Species.Length);
             foreach (var (slot, id) in Slots.Zip(Species))
             {
-                var (unit, isTamed) = (UnitDataTable.Instance[id], Profile.IsTaming(id));
+                var (unit, isTamed) = (Units[id], Profile.IsTaming(id));
                 slot.Content.Name = unit.name;
                 slot.SetIcon(unit.UnitThumbnail);
                 slot.SetName(isTamed ? unit.name : AnimalCard.Unknown);

@@ -40,11 +40,9 @@ public sealed class GetWupinUI : UIScale
             treasureObj,
             petsObj,
             caption,
-            (ClaimButton = new Button("GET", Hide) { Name = "Claim", Tone = Tone.Confirm }.Sized(400)),
+            new Button("GET", Hide) { Name = "Claim", Tone = Tone.Confirm }.Sized(400),
         }.Sized(800);
     }
-
-    public Button ClaimButton { get; }
 
     /// <summary>Which of the two views shows.</summary>
     public int index { get; private set; }
@@ -72,7 +70,7 @@ public sealed class GetWupinUI : UIScale
     /// <param name="pets">Null for an egg that held nothing.</param>
     public void GetPets(Treasure.pets? pets)
     {
-        var unit = UnitDataTable.Instance.GetData(pets?.id ?? 0);
+        var unit = Units.GetData(pets?.id ?? 0);
         _pets = unit is null ? null : pets;
         petsObj.Show(unit);
         petsObj.ShowHabitatOf(unit?.UniqueID ?? UnitIds.Mouse);

@@ -77,7 +77,7 @@ public sealed class FarmUI : UIAlpha
     private void UpdateUI()
     {
         var animals = Filters[currentTab].Animals(Profile);
-        selectedUnit = UnitDataTable.Instance.GetData(animals.ElementAtOrDefault(currentSlot));
+        selectedUnit = Units.GetData(animals.ElementAtOrDefault(currentSlot));
         grid.Fill(animals, currentSlot);
         details.Show(selectedUnit);
 

@@ -65,7 +65,7 @@ public sealed class NewFarmUI : UIAlpha
 
     private Stall Current => stalls[CurrentTapIndex];
 
-    private UnitData? SelectedUnit => UnitDataTable.Instance.GetData(currentAnimalID);
+    private UnitData? SelectedUnit => Units.GetData(currentAnimalID);
 
     /// <summary>The cell in which a species is offered.</summary>
     public EquipmentSlot SlotOf(int speciesID) => stalls.First(stall => stall.animalIDs.Contains(speciesID)).SlotOf(speciesID);
@@ -208,7 +208,7 @@ public sealed class NewFarmUI : UIAlpha
     private sealed class Stall(UnitType type, Action<int> onClick)
         : SlotGrid<EquipmentSlot>(columns: 5, SlotGrid.Clickable<EquipmentSlot>(onClick))
     {
-        public int[] animalIDs => field ??= UnitDataTable.Instance.GetIDsByTypeNonFish(type);
+        public int[] animalIDs => field ??= Units.GetIDsByTypeNonFish(type);
 
         public int Selected { get; set; }
 
@@ -223,7 +223,7 @@ public sealed class NewFarmUI : UIAlpha
             Resize(animalIDs.Length);
             foreach (var (slot, id) in Slots.Zip(animalIDs))
             {
-                var unit = UnitDataTable.Instance[id];
+                var unit = Units[id];
                 slot.Cell.Name = unit.name;
                 slot.SetIcon(unit.UnitThumbnail);
                 slot.SetBlack(!Profile.IsTaming(id));

@@ -23,7 +23,7 @@ public sealed class PenGrid : SlotGrid<EquipmentSlot>
 
         foreach (var slot in Slots)
         {
-            slot.SetIcon(UnitDataTable.Instance.GetData(animals.ElementAtOrDefault(slot.SlotIndex))?.UnitThumbnail);
+            slot.SetIcon(Units.GetData(animals.ElementAtOrDefault(slot.SlotIndex))?.UnitThumbnail);
             slot.SetCursor(slot.SlotIndex == selected);
         }
 

@@ -3,7 +3,7 @@ namespace Thornkeep.Game;
 /// <summary>The pet keeper's screen: raises permanent animals with their souls, and picks the five that go into the stages.</summary>
 public sealed class PermanentAnimalUI() : PartyPickerUI("Hero animals", PartySize, listHeight: 960)
 {
-    private const int PartySize = 5;
+    public const int PartySize = 5;
 
     /// <summary>Nothing opens it: pets come back by waiting.</summary>
     public ReviveUI reviveUI { get; } = new();

@@ -20,7 +20,7 @@ public sealed class ReviveUI : UIScale
 
     public void Init(int uniqueID)
     {
-        petImage.Icon.Sprite = UnitDataTable.Instance[uniqueID].UnitThumbnail;
+        petImage.Icon.Sprite = Units[uniqueID].UnitThumbnail;
         OnClickButton(true);
     }
 

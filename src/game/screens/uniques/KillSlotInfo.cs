@@ -12,7 +12,7 @@ public sealed class KillSlotInfo : Column
     public void Show(int targetID, int count, int? need)
     {
         SetActive(need != 0);
-        icon.Sprite = UnitDataTable.Instance[targetID].UnitThumbnail;
+        icon.Sprite = Units[targetID].UnitThumbnail;
         gauge.Text = need is null ? $"{count} / -" : $"{count} / {need}";
         gauge.Value = need > 0 ? (float)count / need.Value : 0;
     }

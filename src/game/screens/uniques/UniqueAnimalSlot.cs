@@ -30,7 +30,7 @@ public sealed class UniqueAnimalSlot : View, ILoopCell
     public void ScrollCellIndex(int index)
     {
         SlotIndex = index;
-        var (unit, (isObtained, isEquipped)) = (UnitDataTable.Instance[UniqueID], UniqueAnimals.StateOf(UniqueID));
+        var (unit, (isObtained, isEquipped)) = (Units[UniqueID], UniqueAnimals.StateOf(UniqueID));
         (cell.Name, cell.Icon.Sprite) = (unit.name, unit.UnitThumbnail);
         SetGray(!isObtained);
         SetEquip(isEquipped);

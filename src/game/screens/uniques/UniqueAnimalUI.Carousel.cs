@@ -7,7 +7,7 @@ public sealed partial class UniqueAnimalUI
     private const float GlideSpeed = 1000, SettleBelowSpeed = 1000;
     private const float CatchBelowSpeed = 1500, CaughtSpeed = 150;
 
-    private readonly int[] ids = UnitDataTable.Instance.GetUniqueAnimalIDs();
+    private readonly int[] ids = Units.GetUniqueAnimalIDs();
     private readonly LoopList carousel;
     private int currentSlot = FirstCell;
     private bool isScroll = true, isClick;

@@ -81,7 +81,7 @@ public sealed partial class UniqueAnimalUI : UIAlpha
 
     public void UpdateStatusUI()
     {
-        var unit = UnitDataTable.Instance[CurrentID];
+        var unit = Units[CurrentID];
         var (isObtained, isEquipped) = UniqueAnimals.StateOf(CurrentID);
         nameText.Key = unit.name;
         picture.Show(unit, isObtained ? null : MyValue.BlackColor);

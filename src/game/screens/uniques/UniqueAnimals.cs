@@ -106,7 +106,7 @@ public static class UniqueAnimals
         else if (PlayerObject.Instance is { } player && player.FindFollower(id) is null)
         {
             player.AddUniqueAnimal(id, full: false);
-            UnitDataTable.Instance[id].PlayCry();
+            Units[id].PlayCry();
         }
     }
 }

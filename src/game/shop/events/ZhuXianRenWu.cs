@@ -38,7 +38,7 @@ public sealed class ZhuXianRenWu : View
         current = animals.Select(id => id + UnitIds.ObtainedOffset)
             .FirstOrDefault(id => (Profile.GetPermanentAnimal(id)?.CurrentExpCount ?? 0) < souls);
         Content.SetActive(current != 0 && Profile.ActivityUnlock);
-        if (UnitDataTable.Instance.GetData(current) is not { } animal)
+        if (Units.GetData(current) is not { } animal)
             return;
 
         text.Text = $"{LocalizingDataManager.Instance.GetText("Kill")} {animal.Name}";

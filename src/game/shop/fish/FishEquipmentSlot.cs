@@ -44,7 +44,7 @@ public class FishEquipmentSlot : View
 
     public void SetGive(int index, int uniqueID, int current, int max)
     {
-        gifts[index].Icon.Sprite = UnitDataTable.Instance[uniqueID].UnitThumbnail;
+        gifts[index].Icon.Sprite = Units[uniqueID].UnitThumbnail;
         gifts[index].Count.Text = $"<size=45>{current}</size><color=#95877AFF>/{max}</color>";
     }
 

@@ -21,7 +21,7 @@ public sealed class GongGaoPanel : UIScale
         };
     }
 
-    private static List<Email.Gonggao> Announcements => Statics.Require<GameSever>().gonggaos;
+    private static List<Email.Gonggao> Announcements => Server.gonggaos;
 
     public override void Show()
     {

@@ -46,7 +46,7 @@ public sealed class ShopPet(
 
     public RewardBundle Extras => extras;
 
-    public string Figure => UnitDataTable.Instance[unitId].FigureName;
+    public string Figure => Units[unitId].FigureName;
 
     public bool IsOwned => isOwned(Profile);
 

@@ -1,13 +1,13 @@
 namespace Thornkeep.Game;
 
 /// <summary>A line of news over the field, which fades in, stays a while and fades out.</summary>
-public sealed class MessageLine : Label
+public class MessageLine : Label
 {
     private const string FadeIn = "TextIn", FadeOut = "TextOut";
 
     private readonly float fadeSeconds, holdSeconds;
 
-    public MessageLine(float fadeSeconds, float holdSeconds) : base(style: TextStyle.Title)
+    public MessageLine(float fadeSeconds, float holdSeconds, TextStyle? style = null) : base(style: style ?? TextStyle.Title)
     {
         (this.fadeSeconds, this.holdSeconds) = (fadeSeconds, holdSeconds);
         this.Sized(940).Anchored(Anchor.Center, 0, 330).Hidden();

@@ -25,7 +25,7 @@ public sealed class PetSlot : Widget
     public void Fill(int unitId)
     {
         var isEmpty = unitId == 0;
-        thumbnail.Sprite = UnitDataTable.Instance.GetData(unitId)?.UnitThumbnail;
+        thumbnail.Sprite = Units.GetData(unitId)?.UnitThumbnail;
         Health.SetGauge(isEmpty ? 0 : 1);
         Health.SetActive(!isEmpty);
         paw.SetActive(isEmpty);

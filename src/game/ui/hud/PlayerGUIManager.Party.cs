@@ -3,7 +3,7 @@ namespace Thornkeep.Game;
 // The pets' slots, the unique animals' panels, and their return after a fall.
 public sealed partial class PlayerGUIManager
 {
-    private const int PartySize = 5, ModePartySize = 10;
+    private const int PartySize = PermanentAnimalUI.PartySize, ModePartySize = ZombiePermanentAnimalUI.PartySize;
     private const int ReviveAllRest = 300;
     private const int DefaultUniqueCoolTime = 180;
     private const string CoolTime = "CoolTime";

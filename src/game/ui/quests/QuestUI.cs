@@ -156,7 +156,7 @@ public sealed partial class QuestUI : UIAnim
             slot.SetMaterial(quest.TargetID);
         else if (quest.QuestType is >= QuestType.ATKBuff and <= QuestType.ATKAndSPDBuff)
             slot.SetBuff(quest.QuestType - QuestType.ATKBuff);
-        else if (UnitDataTable.Instance.GetData(quest.TargetID) is { } animal)
+        else if (Units.GetData(quest.TargetID) is { } animal)
             slot.SetPicture(animal.UnitThumbnail);
         else
             slot.SetPicture(Sprite.Named(quest.QuestType == QuestType.KillNight ? Icons.Moon : Icons.Map));

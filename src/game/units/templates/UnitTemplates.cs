@@ -21,9 +21,8 @@ public static partial class UnitTemplates
     /// <summary>Gives the scene's pool a template for every unit of the table.</summary>
     public static void RegisterAll()
     {
-        var table = UnitDataTable.Instance;
-        foreach (int id in table.GetIDs())
-            ObjectPoolManager.Regist(id, table.GetData(id)!.Template);
+        foreach (int id in Units.GetIDs())
+            ObjectPoolManager.Regist(id, Units.GetData(id)!.Template);
     }
 
     /// <summary>Whether a unit's row gives it the reach of a thrower.</summary>

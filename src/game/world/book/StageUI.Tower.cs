@@ -5,7 +5,6 @@ public partial class StageUI
 {
     private const string LifeCountdown = "Time";
     private const int MostLives = UserDataManager1.FullSkulls;
-    private const int PartySize = 10;
 
     private static readonly TimeSpan LifePeriod = TimeSpan.FromMinutes(20);
 
@@ -54,7 +53,7 @@ public partial class StageUI
     {
         foreach (var (slot, id) in zombiePetSlotImage.Zip(Profile.ZombiePetList))
         {
-            (slot.Icon.Sprite, slot.Grey) = (id == 0 ? null : UnitDataTable.Instance[id].UnitThumbnail, id == 0);
+            (slot.Icon.Sprite, slot.Grey) = (id == 0 ? null : Units[id].UnitThumbnail, id == 0);
         }
     }
 
@@ -92,13 +91,14 @@ public partial class StageUI
 
     private Widget BuildTowerPage()
     {
-        zombiePetSlotImage.AddRange(Enumerable.Range(0, PartySize).Select(_ => new Slot(ShowParty).Sized(150, 150)));
+        zombiePetSlotImage.AddRange(
+            Enumerable.Range(0, ZombiePermanentAnimalUI.PartySize).Select(_ => new Slot(ShowParty).Sized(150, 150)));
         var skulls = lifeImage.Select(cover => new Image(Icons.Skull, 84) { cover });
         var lives = new Plate { new Row(10) { skulls, new Image(Icons.Clock, 56), lifeTimeText.Sized(150) } };
         return new Column
         {
             new Image("stage-tower") { Fit = ImageFit.Stretch }.Sized(900, 780).Holding(lives.Sized(560).Anchored(Anchor.Bottom, 0, 30)),
-            new Panel { new Grid(PartySize / 2) { zombiePetSlotImage } },
+            new Panel { new Grid(ZombiePermanentAnimalUI.PartySize / 2) { zombiePetSlotImage } },
             new Row
             {
                 new Button("Party", ShowParty) { Icon = Icons.Paw }.Growing(),

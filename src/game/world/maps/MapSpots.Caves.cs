@@ -76,7 +76,7 @@ public static partial class MapSpots
             interactionEvent = cave.OnEnter,
             interactionEnterEvent = cave is RewardDungeonObject rewarding ? rewarding.OnInteractionEnter : null,
         };
-        var guardian = new SpriteRenderer(UnitDataTable.Instance[data.Guardian].FigureName) { Size = new(0.72f), SortOffset = 0.7f };
+        var guardian = new SpriteRenderer(Units[data.Guardian].FigureName) { Size = new(0.72f), SortOffset = 0.7f };
         return new SceneObject
         {
             new SceneObject("Mouth") { new SpriteRenderer($"cave-mouth-{look.Rock}"), Zones.Obstacle(3.8f, 1.6f).At(0, 0.85f) }

@@ -145,7 +145,7 @@ public partial class GameManager
     protected static bool IsCatchablePlace(int followerIndex) => followerIndex > 0 && followerIndex % 2 == 0;
 
     /// <summary>A place for a pack, which may yet be blocked or outside the field.</summary>
-    protected static Vector2 DrawPackPoint() => Player.Position + DrawHeading(30) * Rng.Range(10f, 12f);
+    protected static Vector2 DrawPackPoint() => Druid.Position + DrawHeading(30) * Rng.Range(10f, 12f);
 
     /// <summary>Whether anything lies on a point, apart from the triggers that cover the ground.</summary>
     protected static bool IsBlocked(Vector2 point) => Physics.Probe(point, ~(Layer.AnimalField | Layer.GemRadar)) is not null;
@@ -187,7 +187,7 @@ public partial class GameManager
         unit.SetNight(IsNight && !Profile.TorchTimer.IsCooltimeNoDelay());
     }
 
-    private static Vector2 DrawTraderPoint() => Player.Position + DrawHeading(60) * Rng.Range(6, 8);
+    private static Vector2 DrawTraderPoint() => Druid.Position + DrawHeading(60) * Rng.Range(6, 8);
 
     private static Vector2 DrawHeading(float cone) =>
         Joystick.stickDir == Vector2.Zero ? Rng.OnUnitCircle : Joystick.stickDir.Normalized().Turned(Rng.Range(-cone, cone));
@@ -200,7 +200,7 @@ public partial class GameManager
             point = draw();
         }
 
-        return IsBlocked(point) || Player.Position.X > CaveEdge ? null : point;
+        return IsBlocked(point) || Druid.Position.X > CaveEdge ? null : point;
     }
 
     /// <summary>In the third stage a pack is led by the next species up, which cannot be tamed there.</summary>

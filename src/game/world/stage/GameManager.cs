@@ -51,8 +51,6 @@ public partial class GameManager : ManagerSingleton<GameManager>
     /// <summary>The portals that can be warped to: those of the ground that is loaded.</summary>
     public virtual IReadOnlyList<PortalObject> LoadedPortals => mapObject.GetPortals();
 
-    protected static PlayerObject Player => Statics.Require<PlayerObject>();
-
     private static bool IsOffTheField => PlayerObject.Instance is { Position.X: > FieldEdge };
 
     /// <summary>Loads a stage's scene and starts it.</summary>
@@ -70,10 +68,10 @@ public partial class GameManager : ManagerSingleton<GameManager>
     {
         (LastField, CurrentStageIndex, fieldBounds) = (AnimalFieldList[^1], stageIndex, mapObject.GetBounds());
         MinimapUI.Instance?.Init(mapObject);
-        Player.MovePosition(mapObject.GetStartPos());
+        Druid.MovePosition(mapObject.GetStartPos());
         if (Camera.Main is { } camera)
         {
-            (camera.Background, camera.Position) = (mapObject.GetMapColor(), Player.Position);
+            (camera.Background, camera.Position) = (mapObject.GetMapColor(), Druid.Position);
         }
 
         RegisterPools();
@@ -81,7 +79,7 @@ public partial class GameManager : ManagerSingleton<GameManager>
         SpawnGemObject(GemCount);
         SpawnGemBoxObject(GemBoxCount);
         SpawnPrisonObject(CageCount);
-        Player.InitInGamePlayer(true);
+        Druid.InitInGamePlayer(true);
         GUIManager.Instance?.SetAnimalCount();
         RestartUpkeep();
         SoundManager.Instance.PlayBGM(Sounds.StageMusic[stageIndex + 1]);
@@ -281,7 +279,7 @@ public partial class GameManager : ManagerSingleton<GameManager>
     {
         unitList.RemoveAll(static unit =>
             unit.IsDestroyed || !unit.Owner.IsActive || (unit.IsPlayerSide && unit.UnitData.UniqueID != UnitIds.ShortNative));
-        var centre = Camera.Main?.Position ?? Player.Position;
+        var centre = Camera.Main?.Position ?? Druid.Position;
         foreach (var unit in unitList)
         {
             if (unit.Owner.IsActive && Vector2.Distance(unit.Position, centre) >= CullDistance)

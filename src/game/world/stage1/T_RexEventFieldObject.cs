@@ -89,7 +89,7 @@ public class T_RexEventObject : ShortUnitObject
     private const float Beat = 0.3f;
 
     public static Template Template { get; } = new(
-        "T-Rex", () => UnitTemplates.Build(UnitDataTable.Instance[UnitIds.TRex], new(new T_RexEventObject())).Scaled(1.4f));
+        "T-Rex", () => UnitTemplates.Build(Units[UnitIds.TRex], new(new T_RexEventObject())).Scaled(1.4f));
 
     public bool isWalk { get; private set; }
 

@@ -27,7 +27,7 @@ public partial class Stage4GameManager
 
     public override void SpawnMonseterPlayerAround(AnimalInfo? animalInfo, Collider col, bool isElite)
     {
-        if (animalInfo is null || unitList.Count > MostListedUnits || col.IsDestroyed || Player.Position.X > CaveEdge)
+        if (animalInfo is null || unitList.Count > MostListedUnits || col.IsDestroyed || Druid.Position.X > CaveEdge)
             return;
 
         for (var draw = 1; draw <= PointDraws; draw++)

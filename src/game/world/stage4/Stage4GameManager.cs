@@ -56,7 +56,7 @@ public partial class Stage4GameManager : GameManager
     }
 
     /// <summary>Moves the party at the moment when the curtain of <see cref="Travel"/> is closed.</summary>
-    public static void MovePlayerBehindCurtain(Vector2 pos) => MyHelper.Instance.WaitCallEvent(FadeSeconds, () => Player.MovePosition(pos));
+    public static void MovePlayerBehindCurtain(Vector2 pos) => MyHelper.Instance.WaitCallEvent(FadeSeconds, () => Druid.MovePosition(pos));
 
     public override void Init(int stageIndex)
     {
@@ -64,7 +64,7 @@ public partial class Stage4GameManager : GameManager
         MinimapUI.Instance?.Init(mapObject);
         RegisterPools();
         Profile.HealCoolTime = Clock.Now;
-        Player.InitInGamePlayer(true);
+        Druid.InitInGamePlayer(true);
         GUIManager.Instance?.SetAnimalCount();
         SoundManager.Instance.SetBGM2(Sounds.WaterLoop);
         SoundManager.Instance.PlayBGM(Sounds.SeaMusic, 1);
@@ -80,7 +80,7 @@ public partial class Stage4GameManager : GameManager
     public void SetField(int index)
     {
         MyHelper.Instance.StopCoroutine(Owner, MidBossWait);
-        Player.SetHeld(true);
+        Druid.SetHeld(true);
         SetWater(SeaAreas.IsWater(index));
         ShowLastingThings(false);
         UnloadArea();
@@ -93,7 +93,7 @@ public partial class Stage4GameManager : GameManager
         else
             EnterField(currenMapObject.Require<Stage4MapObject>());
 
-        Player.SetHeld(false);
+        Druid.SetHeld(false);
         RestartUpkeep();
     }
 
@@ -167,17 +167,17 @@ public partial class Stage4GameManager : GameManager
             return;
 
         isWater = isInWater;
-        Player.Multipliers.Remove(this);
+        Druid.Multipliers.Remove(this);
         if (isWater && Profile.EquipAccessaryID == GearIds.CoralCrown)
-            Player.Multipliers.Add(this, SwimmersAttack, WornAccessory.Value);
+            Druid.Multipliers.Add(this, SwimmersAttack, WornAccessory.Value);
 
         Profile.PlayerSpeedFactor -= waterSpeedBonus;
         waterSpeedBonus = isWater && Profile.EquipAccessaryID == GearIds.DivingMask ? WornAccessory.Value : 0;
         Profile.PlayerSpeedFactor += waterSpeedBonus;
         if (Profile.EquipAccessaryID is GearIds.CoralCrown or GearIds.DivingMask)
         {
-            Player.SetAnimalAttack();
-            Player.RefreshMoveSpeed();
+            Druid.SetAnimalAttack();
+            Druid.RefreshMoveSpeed();
         }
     }
 }

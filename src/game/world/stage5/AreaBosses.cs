@@ -36,7 +36,7 @@ public static class AreaBosses
 
     public static void MarkDefeated(this IAreaBossRecord record, int bossID) => Flags[bossID].Mark(record);
 
-    public static string PictureOf(int bossID) => UnitDataTable.Instance[bossID].FigureName;
+    public static string PictureOf(int bossID) => Units[bossID].FigureName;
 
     /// <summary>Notes a boss's death in the profile and in the running stage, unless it was the player's pet.</summary>
     public static void RecordDeath(UnitObject boss, int bossID)

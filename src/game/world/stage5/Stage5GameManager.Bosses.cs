@@ -72,7 +72,7 @@ public partial class Stage5GameManager : IAreaBossRecord
         {
             if (unit.TargetUnit is null)
             {
-                unit.CompusionMove(unit.DirectionTo(Player));
+                unit.CompusionMove(unit.DirectionTo(Druid));
             }
         }
     }
@@ -104,7 +104,7 @@ public partial class Stage5GameManager : IAreaBossRecord
         boss.SetMass(BossMass);
         boss.SetCatch(false);
         boss.IsStun = true;
-        Player.SetHeld(true);
+        Druid.SetHeld(true);
         var camera = CamManager.Instance;
         camera?.followSpeed = PanSpeed;
         camera?.MakeRoomFor(boss);
@@ -118,11 +118,11 @@ public partial class Stage5GameManager : IAreaBossRecord
         yield return Wait.For(Tween.Scaled(RoarSeconds, _ => boss.SetAnimState(boss.IsLife ? UnitStateType.ATTACK : UnitStateType.DIE)));
         yield return Wait.Seconds(1);
 
-        camera?.SetTarget(Player.MoveTargetObject);
+        camera?.SetTarget(Druid.MoveTargetObject);
         yield return Wait.Seconds(1);
 
         camera?.followSpeed = FightFollowSpeed;
-        Player.SetHeld(false);
+        Druid.SetHeld(false);
         boss.IsStop = boss.IsStun = false;
     }
 
@@ -133,7 +133,7 @@ public partial class Stage5GameManager : IAreaBossRecord
         Unload();
         lastBossRoom = Load(LastBossLair.Build());
         minimapUI.ShowLair(lastBossRoom);
-        Player.MovePosition(lastBossRoom.GetDoorExitPos(Door.Top));
+        Druid.MovePosition(lastBossRoom.GetDoorExitPos(Door.Top));
         ObjectPoolManager.Clear();
         SoundManager.Instance.PlayBGM(Sounds.BossMusic, 1);
         CamManager.Instance?.IsSizeAndScreen = false;

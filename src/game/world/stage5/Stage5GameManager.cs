@@ -46,7 +46,7 @@ public partial class Stage5GameManager : GameManager
         CurrentStageIndex = stageIndex;
         RegisterPools();
         Profile.HealCoolTime = Clock.Now;
-        Player.InitInGamePlayer(true);
+        Druid.InitInGamePlayer(true);
         GUIManager.Instance?.SetAnimalCount();
         SettingRoom();
         minimapUI.Init(roomFieldInfo);
@@ -64,7 +64,7 @@ public partial class Stage5GameManager : GameManager
     /// <summary>Makes a cell the current room. <paramref name="dir"/> is the move that led there, or <see cref="Door.None"/>.</summary>
     public void SetField(int x, int y, int dir)
     {
-        Player.SetHeld(false);
+        Druid.SetHeld(false);
         ShowNeighbours(CurrentFieldX, CurrentFieldY);
         InteractionUI.Instance?.Hide();
         (CurrentFieldX, CurrentFieldY) = (x, y);
@@ -80,7 +80,7 @@ public partial class Stage5GameManager : GameManager
         room.CloseDoor(CurrentField.IsDoorArray);
 
         // First, so that nothing is placed on top of the party.
-        Player.MovePosition(room.GetDoorExitPos(dir));
+        Druid.MovePosition(room.GetDoorExitPos(dir));
         PlaceGems(room);
         Populate(room);
         GUIManager.Instance?.TamingUI.HideAll();
@@ -96,7 +96,7 @@ public partial class Stage5GameManager : GameManager
         }
         else if (!isChangingRoom)
         {
-            Player.SetHeld(true);
+            Druid.SetHeld(true);
             LoadSceneManager.Instance.FadeProc(DoorFadeSeconds, StartRoutine(ChangeRoom(dir)));
         }
     }

@@ -38,7 +38,7 @@ public class ArtifactSlot : EquipmentSlot
             return;
         SetIcon(data.ArtifactSprite);
         SetGrade(data.ArtifactGrade);
-        if (UnitDataTable.Instance.GetData(data.TargetID) is { } target)
+        if (Units.GetData(data.TargetID) is { } target)
             SetTargetType(target.UnitGrade);
     }
 

@@ -3,8 +3,6 @@ namespace Thornkeep.Game;
 /// <summary>A stretch of a sea cave: it bounds the camera while the druid is in it, and packs are spawned inside it.</summary>
 public class CaveGroundObject : Component
 {
-    public const float NoLimit = 9999;
-
     /// <summary>Short enough that a pack two segments ahead is not put away for being too far.</summary>
     private const float Length = 4;
 

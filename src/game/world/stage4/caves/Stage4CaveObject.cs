@@ -34,8 +34,8 @@ public class Stage4CaveObject : Component
         Camera.Main?.Background = caveBackColor;
         GUIManager.Instance?.SetMorning();
         SoundManager.Instance.PlayBGM(Sounds.CaveMusic);
-        CamManager.Instance?.SetScreenXTest(CaveGroundObject.NoLimit, -CaveGroundObject.NoLimit);
-        CamManager.Instance?.SetScreenYTest(CaveGroundObject.NoLimit, ViewFloor);
+        CamManager.Instance?.SetScreenXTest(CamManager.NoLimit, -CamManager.NoLimit);
+        CamManager.Instance?.SetScreenYTest(CamManager.NoLimit, ViewFloor);
         SetInside(true);
     }
 

@@ -52,7 +52,7 @@ public class OctopusInteractionObject(SceneObject portalObject) : SummoningSpot(
     private static SceneObject FallingRocks()
     {
         // A rock hurts as much as an ordinary octopus's blow.
-        var damage = UnitDataTable.Instance[UnitIds.Octopus].AttackDamage;
+        var damage = Units[UnitIds.Octopus].AttackDamage;
         var rocks = new SceneObject("Rocks")
         {
             Enumerable.Range(0, RockCount)
