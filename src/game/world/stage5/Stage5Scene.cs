@@ -12,13 +12,14 @@ public static class Stage5Scene
         var manager = new Stage5GameManager { HomeObject = MapSpots.HomeSign().At(WayHome).Inactive() };
         kit.Hud.Corner.Add(manager.minimapUI);
         kit.Hud.Screens.Add(manager.minimapUI.mapUI);
-        kit.Hud.Banner.Add(manager.bossHP);
         return new SceneObject(Scenes.Stage(5))
         {
             kit,
             druid,
             manager.HomeObject,
             new Canvas("Message", UiOrder.WorldMarks) { manager.fieldText },
+            // At the foot, because the last boss's face fills the top of the screen.
+            new Canvas("BossHP", UiOrder.WorldMarks) { manager.bossHP.Sized(720, 96).Anchored(Anchor.Bottom, 0, 190) },
             new SceneObject("Snow") { manager.snowScreenUI },
             new SceneObject("Manager") { manager },
         };
