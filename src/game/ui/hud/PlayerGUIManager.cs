@@ -97,7 +97,7 @@ public sealed partial class PlayerGUIManager : View
     /// <summary>The small displays beside the health bar.</summary>
     public Row Readouts { get; } = new(10);
 
-    /// <summary>The upper middle of the screen, for a boss's health, a timer or a wave count.</summary>
+    /// <summary>The upper middle of the screen, for a timer or a wave count.</summary>
     public Column Banner { get; } = new Column(8).Sized(560);
 
     /// <summary>The canvas of the screens that every playable scene has.</summary>
