@@ -3,6 +3,7 @@ namespace Thornkeep.Game;
 // The farm, the taming book, the party slots and what the shops derive from them.
 public sealed partial class UserDataManager1
 {
+    private const int Stage2Ids = 10100, Stage3Ids = 10200, Stage4Ids = 10300;
     private const int LastSpeciesId = 11000;
     private const int LastScaledId = 11099;
 
@@ -51,7 +52,7 @@ public sealed partial class UserDataManager1
     {
         if (!animalTamingBookList.AddOnce(uniqueID))
             return;
-        var group = uniqueID switch { < 10100 => 0, < 10200 => 1, < 10300 => 2, _ => 10 };
+        var group = uniqueID switch { < Stage2Ids => 0, < Stage3Ids => 1, < Stage4Ids => 2, _ => 10 };
         LastTamingAnimalDic[group] = uniqueID;
         SaveData();
     }
@@ -75,7 +76,7 @@ public sealed partial class UserDataManager1
     }
 
     /// <summary>The pool that quests are drawn from.</summary>
-    public int GetLastStageIndex() => GetLastTamingID() is >= 10100 and < 10300 ? 1 : 0;
+    public int GetLastStageIndex() => GetLastTamingID() is >= Stage2Ids and < Stage4Ids ? 1 : 0;
 
     public int GetMaxAnimalCount() => UserAnimalCountLevel;
 

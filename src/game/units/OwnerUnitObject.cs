@@ -71,8 +71,7 @@ public partial class OwnerUnitObject : UnitObject
 
     public void Cry()
     {
-        if (!string.IsNullOrEmpty(UnitData.SoundName1))
-            SoundManager.Instance.Play(UnitData.SoundName1);
+        UnitData.PlayCry();
     }
 
     /// <summary>Sets the leader, or with null makes this unit one. <paramref name="isTarget"/> leaves its circle alone.</summary>

@@ -20,7 +20,11 @@ public sealed class ShortNativeObject : ClipStriker
     private static readonly Template diamondShopPrefab = TraderCart.Showing("cart-jewels");
 
     /// <summary>The animals on sale, by stage.</summary>
-    private static readonly (int First, int Last)[] Stock = [(10003, 10019), (10103, 10117), (10202, 10216), (10302, 10319)];
+    private static readonly (int First, int Last)[] Stock =
+    [
+        (UnitIds.Rabbit, UnitIds.Bear), (UnitIds.Ant, UnitIds.Triceratops),
+        (UnitIds.Gecko, UnitIds.HornScolpion), (UnitIds.Starfish, UnitIds.HammerHead),
+    ];
 
     private readonly Collider shopCollider;
 

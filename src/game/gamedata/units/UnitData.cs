@@ -73,4 +73,12 @@ public sealed record UnitData
     private string Stem => name.Replace(" ", "") + (IsObtained ? "_get" : "");
 
     public override string ToString() => $"{UniqueID} {name}";
+
+    public void PlayCry()
+    {
+        if (SoundName1.Length > 0)
+        {
+            SoundManager.Instance.Play(SoundName1);
+        }
+    }
 }

@@ -50,8 +50,6 @@ public class Label : Widget
 
     public bool Outlined { get; set; }
 
-    public Color OutlineColor { get; set; } = Theme.Ink;
-
     public float FontSize { get; set => SetText(ref field, value); }
 
     /// <summary>A label that does not wrap shrinks on one line, and breaks it only as a last resort.</summary>
@@ -61,8 +59,6 @@ public class Label : Widget
     public bool HasMarkup { get; set => SetText(ref field, value); } = true;
 
     public Align TextAlign { get; set; } = Align.Center;
-
-    public Align VerticalAlign { get; set; } = Align.Center;
 
     /// <summary>The text without its tags.</summary>
     public string PlainText => HasMarkup ? Markup.Strip(Text) : Text;
@@ -109,10 +105,10 @@ public class Label : Widget
     protected override void Draw(in Brush brush)
     {
         base.Draw(brush);
-        var (area, align) = (Padding.Shrink(Area), new Vector2(TextAlign.Share(), VerticalAlign.Share()));
+        var (area, align) = (Padding.Shrink(Area), new Vector2(TextAlign.Share(), Align.Center.Share()));
         if (Outlined)
         {
-            Fitted().Draw(brush, area, align, OutlineColor with { A = OutlineColor.A * Color.A }, outline: true);
+            Fitted().Draw(brush, area, align, Theme.Ink.WithAlpha(Color.A), outline: true);
         }
 
         Fitted().Draw(brush, area, align, Color, outline: false);

@@ -1,7 +1,7 @@
 namespace Thornkeep.Game;
 
-/// <summary>Small things that the collection's screens share.</summary>
-public static class ScreenParts
+/// <summary>Where the collection's screens hang.</summary>
+public static class ScreenPlacing
 {
     /// <summary>Lowers a tall window, so that its banner stays clear of the strip of currencies.</summary>
     public static Window BelowCurrencies(this Window window) => window.Anchored(Anchor.Center, 0, -60);
@@ -13,11 +13,5 @@ public static class ScreenParts
             parent.Add(other);
         else
             view.Owner.Parent?.Add(new SceneObject(other.GetType().Name) { other });
-    }
-
-    public static void PlayCry(this UnitData unit)
-    {
-        if (unit.SoundName1.Length > 0)
-            SoundManager.Instance.Play(unit.SoundName1);
     }
 }
