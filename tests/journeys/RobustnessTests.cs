@@ -20,8 +20,7 @@ public sealed class RobustnessTests
     public void TheRandomPlayerNoticesAGameThatIsStuck()
     {
         using var player = new RandomPlayer(TestGame.InStage(1), seed: 1);
-        player.Game.App.InputRead += () => Time.Scale = 0;
-        player.Game.App.InputRead += () => Scene.FindAll<UIBase>().ForEach(screen => screen.Hide());
+        Time.Scale = 0;
         Assert.StartsWith("Time stands still", Assert.Throws<SoakException>(() => player.Play(1000)).Message);
     }
 
@@ -68,7 +67,8 @@ public sealed class RobustnessTests
     [Fact]
     public void AQuickTapBetweenTwoStepsCannotCloseWhatTheSecondPointsAt()
     {
-        using var game = TestGame.AtHome(profile => (profile.IsTutorial, profile.TutorialKey) = (false, "inven_first"));
+        using var game = TestGame.AtHome(profile =>
+            (profile.IsTutorial, profile.ShopUnlock, profile.TutorialKey) = (false, false, "inven_first"));
         new Pupil(game).Learn(upTo: "close_gacha_shop");
         var inventory = Statics.Require<UIManager>().Keepers.newInventoryUI;
         game.Tap((Widget)TutorialManager.Instance!.Target!);

@@ -15,11 +15,14 @@ public sealed partial class RandomPlayer
     /// <summary>Stands beside something that can be used, and mostly presses its bubble.</summary>
     private void GoSomewhere()
     {
-        if (Game.Druid.isGhost || (LessonsPlace is { } lesson && !OneIn(4) ? lesson : FindSpot()) is not { } place)
+        if ((LessonsPlace is { } lesson && !OneIn(4) ? lesson : FindSpot()) is { } place)
         {
-            return;
+            Approach(place);
         }
+    }
 
+    private void Approach(SceneObject place)
+    {
         Note($"go to {place.Parent?.Name}/{place.Name} at {place.Position}");
         Game.JumpTo(place.Position - new Vector2(0, 0.2f), seconds: 0.4f);
         if (!OneIn(4) && InteractionUI.Instance is { isShow: true } bubble)
@@ -83,6 +86,10 @@ public sealed partial class RandomPlayer
         {
             Note("the trader comes");
             stage.SpawnTribe(field);
+            if (stage.tribeObject is { IsDestroyed: false, Owner.IsActive: true } trader && !Travelogue.IsInCave)
+            {
+                Approach(trader.Owner);
+            }
         }
     }
 
@@ -106,11 +113,14 @@ public sealed partial class RandomPlayer
             else
                 GameManager.Enter(Enumerable.Range(0, destination + 1).Last(profile.IsOpenStage));
         }
-        else if (GameManager.Instance is Stage5GameManager { IsBarred: false } realm && !Travelogue.IsInCave && OneIn(3))
+        else if (GameManager.Instance is Stage5GameManager { IsBarred: false } realm && Scene.Find<LastBossObject>() is null && OneIn(2))
         {
             var lairs = RoomGrid.Cells.Where(cell => realm.roomFieldInfo[cell.Y, cell.X] is { IsBoss: true }).ToList();
             var (x, y) = OneIn(3) ? RoomGrid.CaveEntrance : Pick(lairs);
-            Game.JumpToRoom(x, y);
+            if ((x, y) == RoomGrid.CaveEntrance && OneIn(2))
+                Game.JumpToLair();
+            else
+                Game.JumpToRoom(x, y);
         }
     }
 }

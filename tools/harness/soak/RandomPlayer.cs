@@ -122,6 +122,12 @@ public sealed partial class RandomPlayer : IDisposable
             RecordingPainter.OfFrame();
         }
 
+        // Opening and closing a screen could set time going again, and hide the fault from the watchdog.
+        while (Watchdog.IsFrozen)
+        {
+            Game.Step();
+        }
+
         var isFree = Watchdog.IsFree;
         lastFree = isFree ? frames : lastFree;
         if (frames - lastFree > Despair)

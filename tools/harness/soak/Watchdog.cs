@@ -21,6 +21,8 @@ internal sealed class Watchdog
     public static bool IsFree => IsFieldOpen && Time.Scale > 0 && BackButtonManager.Instance.IsBack
         && PlayerObject.Instance is { IsLife: true, IsStun: false, IsStop: false };
 
+    public static bool IsFrozen => Time.Scale == 0 && IsFieldOpen;
+
     /// <summary>Whether the stick takes the finger: no screen, curtain or lesson lies over the field.</summary>
     private static bool IsFieldOpen => LoadSceneManager.Instance is { IsLoading: false, IsCurtainDrawn: false }
         && Array.Exists(Probes, probe => UserInterface.Current.WidgetAt(probe * Screen.Size) is PointerArea { Name: "Stick" });
@@ -38,7 +40,7 @@ internal sealed class Watchdog
             return;
         }
 
-        Forbid("Time stands still with nothing open", Time.Scale == 0 && IsFieldOpen);
+        Forbid("Time stands still with nothing open", IsFrozen);
         Forbid("The tutorial points at nothing", TutorialPointsAtNothing);
         Forbid("The druid is nowhere", PlayerObject.Instance is { } druid && !float.IsFinite(druid.Position.Length()));
     }
