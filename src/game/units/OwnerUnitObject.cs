@@ -69,10 +69,7 @@ public partial class OwnerUnitObject : UnitObject
         Cry();
     }
 
-    public void Cry()
-    {
-        UnitData.PlayCry();
-    }
+    public void Cry() => UnitData.PlayCry();
 
     /// <summary>Sets the leader, or with null makes this unit one. <paramref name="isTarget"/> leaves its circle alone.</summary>
     public void SetOwnerUnit(OwnerUnitObject? leader, bool isTarget = false)
