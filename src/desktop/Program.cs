@@ -1,10 +1,8 @@
-using Thornkeep.Game;
-
 using System.Runtime.InteropServices;
 
 namespace Thornkeep.Desktop;
 
-/// <summary>Puts the game together with this machine's window, devices and files, and runs it.</summary>
+/// <summary>Runs the game, or says in a line why it cannot start.</summary>
 internal static class Program
 {
     private static int Main(string[] arguments)
@@ -41,23 +39,16 @@ internal static class Program
 
     private static void Play(Options options)
     {
-        Sdl.RequireDisplay();
-        using var app = new App(TimeProvider.System, Random.Shared.Next());
-        new DataFolder(options.DataFolder).Serve(app);
-        Outside.Connect(app);
-        app.Services.Add<IPreloader>(new BackgroundPreloader());
-        GameBoot.Start(options.Language);
-
-        using var window = new MainWindow(app);
+        using var game = new DesktopGame(options);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
-        window.Run();
+        game.Window.Run();
 
         // Ctrl+C and a shutdown go the way of the close button, so that the profile is saved.
         void Close(PosixSignalContext signal)
         {
             signal.Cancel = true;
-            window.AskToClose();
+            game.Window.AskToClose();
         }
     }
 }

@@ -8,13 +8,17 @@ try
         ["gallery", var folder, .. var rest] => Gallery.Run(folder, rest),
         ["sounds", var folder] => SoundExport.Run(folder),
         ["playthrough", .. var rest] => Playthrough.Run(rest),
-        ["bench"] => Bench.Run(""),
-        ["bench", var filter] => Bench.Run(filter),
+        ["bench"] => Bench.Run("", Bench.Runs),
+        ["bench", Bench.OnceOption, var name] => Bench.RunOnce(name),
+        ["bench", var filter] => Bench.Run(filter, Bench.Runs),
+        ["bench", var filter, "--runs", var count] when int.TryParse(count, out var runs) && runs > 0 => Bench.Run(filter, runs),
+        [StartBench.Command, StartBench.Title] => StartBench.ShowTitle(),
+        [StartBench.Command, StartBench.Empty] => StartBench.ShowEmptyWindow(),
         ["soak", .. { Length: <= 2 } rest] => Soak.Run(rest.ElementAtOrDefault(0), rest.ElementAtOrDefault(1)),
         _ => Fail("""
             Usage: ./dev gallery DIR [FILTER] [--language CODE] [--height PIXELS]
                    ./dev sounds DIR
-                   ./dev bench [FILTER]
+                   ./dev bench [FILTER [--runs COUNT]]
                    ./dev soak [play|scenes|kills|mutations|window] [SEED[-SEED]]
                    ./dev playthrough [FILTER] [--seed FIRST] [--seeds COUNT] [--stage NUMBER] [--diary]
             """),

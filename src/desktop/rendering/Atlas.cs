@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Thornkeep.Desktop;
@@ -9,55 +11,83 @@ namespace Thornkeep.Desktop;
 /// </summary>
 internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposable
 {
-    private const int MostPages = 10;
+    private const int MostPages = 4;
     private const int SmallestLevel = -8;
 
     /// <summary>Filtering can halve a picture cleanly, so one this many levels too large still serves.</summary>
     private const int LevelsOfShrinking = 1;
 
-    /// <summary>A picture this many levels too small is a smear. Whatever a pop-up shows is first seen so, as it begins to grow.</summary>
-    private const int LevelsOfSmearing = 3;
+    /// <summary>A parsed picture of no more pixels than this is rasterised in well under a millisecond.</summary>
+    private const int QuickPixels = 384 * 384;
 
-    /// <summary>Smears are worth a longer frame, or a slow machine would show them for seconds.</summary>
-    private static readonly TimeSpan SmearBudget = TimeSpan.FromMilliseconds(40);
+    private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(2);
 
     private readonly Dictionary<VectorImage, List<Entry>> entries = [];
-    private readonly List<AtlasPage> pages = [new(device)];
+    private readonly Dictionary<(VectorImage Image, Ink Ink), (int Level, Task<Raster> Raster)> orders = [];
+    private readonly List<AtlasPage> pages = [new AtlasPage(device)];
     private long frame;
+    private long? lastEmptied;
     private TimeSpan spent;
 
-    /// <summary>Once a frame has spent this long rasterising, pictures make do with any size they already have.</summary>
-    public TimeSpan FrameBudget { get; set; } = TimeSpan.FromMilliseconds(5);
-
-    /// <summary>The page last drawn from.</summary>
-    public AtlasPage Recent { get => field ?? pages[0]; private set; }
-
-    public void BeginFrame() => (frame, spent) = (frame + 1, TimeSpan.Zero);
-
-    /// <param name="scale">Pixels to one native unit of the picture.</param>
-    public Entry Find(Sprite sprite, VectorImage image, float scale, Ink ink)
+    public void BeginFrame()
     {
-        if (!entries.TryGetValue(image, out var known))
+        (frame, spent) = (frame + 1, TimeSpan.Zero);
+        foreach (var (key, order) in orders)
         {
-            entries[image] = known = [];
+            if (order.Raster.IsCompleted && spent < FrameBudget)
+            {
+                var started = Stopwatch.GetTimestamp();
+                orders.Remove(key);
+                Deliver(key.Image, key.Ink, order.Level, order.Raster);
+                spent += Stopwatch.GetElapsedTime(started);
+            }
         }
+    }
 
+    /// <summary>What cannot be rasterised quickly is ordered from another thread; until it comes, any other size serves, or none.</summary>
+    /// <param name="scale">Pixels to one native unit of the picture.</param>
+    public Entry? Find(Sprite sprite, VectorImage image, float scale, Ink ink, Patience patience)
+    {
         var largest = AtlasPage.LargestPicture / MathF.Max(sprite.NativeSize.X, sprite.NativeSize.Y);
         var level = Math.Max(SmallestLevel, (int)MathF.Ceiling(2 * MathF.Log2(MathF.Min(scale, largest)) - 0.2f));
-        var entry = Nearest(known, level, ink);
-        if (entry is null || IsWorthRedrawing(entry, level))
+        var entry = Nearest(EntriesOf(image), level, ink);
+        if (entry is null || Misfit(entry, level) > LevelsOfShrinking)
         {
-            var started = Stopwatch.GetTimestamp();
-            var size = sprite.NativeSize * MathF.Min(largest, MathF.Pow(2, level / 2f));
-            entry = Store(image.Rasterise(Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)), ink), level, ink);
-            known.RemoveAll(static each => each.IsVoid);
-            known.Add(entry);
-            spent += Stopwatch.GetElapsedTime(started);
+            var size = Vector2.Max(Vector2.One, Vector2.Round(sprite.NativeSize * MathF.Min(largest, MathF.Pow(2, level / 2f))));
+            var isQuick = image.IsPrepared && size.X * size.Y * image.Content.Width * image.Content.Height <= QuickPixels;
+
+            // What was on a page that has just been emptied must not blink.
+            var mustShow = patience == Patience.ForPresence || frame <= lastEmptied + 1;
+            var mustWait = patience == Patience.ForSharpness || (mustShow && entry is null);
+            if (mustWait || (isQuick && spent < FrameBudget && !orders.ContainsKey((image, ink))))
+            {
+                var started = Stopwatch.GetTimestamp();
+                entry = Store(image, image.Rasterise((int)size.X, (int)size.Y, ink), level, ink);
+                spent += Stopwatch.GetElapsedTime(started);
+            }
+            else if (!orders.ContainsKey((image, ink)))
+            {
+                Order(image, size, level, ink);
+            }
         }
 
-        Recent = entry.Page;
-        entry.Page.LastUsed = frame;
+        entry?.Page.LastUsed = frame;
         return entry;
+    }
+
+    /// <summary>Starts afresh unless there is plenty of room, so that a new scene's pictures lie together on one page.</summary>
+    public void Tidy()
+    {
+        if (pages is [{ IsHalfFull: false }])
+        {
+            return;
+        }
+
+        pages.Skip(1).ToList().ForEach(page => page.Dispose());
+        pages.RemoveRange(1, pages.Count - 1);
+        pages[0].Clear();
+        entries.Clear();
+        lastEmptied = frame;
     }
 
     public void Dispose() => pages.ForEach(page => page.Dispose());
@@ -79,11 +109,15 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         return best;
     }
 
-    private bool IsWorthRedrawing(Entry entry, int level) =>
-        (Misfit(entry, level) > LevelsOfShrinking && spent < FrameBudget)
-        || (level - entry.Level >= LevelsOfSmearing && spent < SmearBudget);
+    private List<Entry> EntriesOf(VectorImage image) => CollectionsMarshal.GetValueRefOrAddDefault(entries, image, out _) ??= [];
 
-    private Entry Store(Raster raster, int level, Ink ink)
+    private void Order(VectorImage image, Vector2 size, int level, Ink ink) =>
+        orders[(image, ink)] = (level, Task.Run(() => image.Rasterise((int)size.X, (int)size.Y, ink)));
+
+    private void Deliver(VectorImage image, Ink ink, int level, Task<Raster> raster) =>
+        App.Current.Guard(() => Store(image, raster.GetAwaiter().GetResult(), level, ink));
+
+    private Entry Store(VectorImage image, Raster raster, int level, Ink ink)
     {
         while (true)
         {
@@ -91,7 +125,10 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
             {
                 if (page.TryAdd(raster) is { } place)
                 {
-                    return new Entry(page, page.Generation, level, ink, place, raster.Covers);
+                    var known = EntriesOf(image);
+                    known.RemoveAll(static each => each.IsVoid);
+                    known.Add(new Entry(page, page.Generation, level, ink, place, raster.Covers));
+                    return known[^1];
                 }
             }
 
@@ -109,6 +146,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
 
         // Quads already gathered may still point into the page.
         batch.Flush();
+        lastEmptied = frame;
         pages.MinBy(page => page.LastUsed)!.Clear();
     }
 

@@ -2,28 +2,35 @@ using System.Threading.Channels;
 
 namespace Thornkeep.Desktop;
 
-/// <summary>Parses pictures on another thread, so that their first frame has only to rasterise them.</summary>
+/// <summary>Does slow preparations on other threads, so that the frame that needs them finds them done.</summary>
 public sealed class BackgroundPreloader : IPreloader, IDisposable
 {
-    private readonly Channel<VectorImage> waiting = Channel.CreateUnbounded<VectorImage>();
+    private readonly Channel<Action> waiting = Channel.CreateUnbounded<Action>();
 
-    public BackgroundPreloader() => Task.Run(Work);
+    public BackgroundPreloader()
+    {
+        // Half of the processors are left to the frame.
+        for (var worker = 0; worker < Math.Clamp(Environment.ProcessorCount / 2, 1, 3); worker++)
+        {
+            Task.Run(Work);
+        }
+    }
 
-    public void Enqueue(VectorImage image) => waiting.Writer.TryWrite(image);
+    public void Enqueue(Action prepare) => waiting.Writer.TryWrite(prepare);
 
     public void Dispose() => waiting.Writer.TryComplete();
 
     private async Task Work()
     {
-        await foreach (var image in waiting.Reader.ReadAllAsync())
+        await foreach (var prepare in waiting.Reader.ReadAllAsync())
         {
             try
             {
-                image.Prepare();
+                prepare();
             }
-            catch (AssetException)
+            catch (Exception)
             {
-                // The image keeps its failure, and reports it on the main thread when it is drawn.
+                // The same failure is met and reported on the main thread, when the asset is used.
             }
         }
     }

@@ -25,9 +25,6 @@ public sealed class DevicePainter : Painter, IDisposable
         uploads = new TextureUploads(device);
     }
 
-    /// <summary>Rasterises every picture at its right size however long the frame takes, as a still picture wants.</summary>
-    public bool IsPatient { init => atlas.FrameBudget = value ? TimeSpan.MaxValue : atlas.FrameBudget; }
-
     /// <summary>The draw calls of the last frame.</summary>
     public int DrawCalls => batch.DrawCalls;
 
@@ -69,6 +66,9 @@ public sealed class DevicePainter : Painter, IDisposable
         }
     }
 
+    /// <inheritdoc cref="Atlas.Tidy"/>
+    public void Tidy() => atlas.Tidy();
+
     public void End() => batch.Flush();
 
     public override void Draw(Sprite sprite, in Matrix3x2 matrix, Rect target, Rect source, in Paint paint, float density)
@@ -85,13 +85,11 @@ public sealed class DevicePainter : Painter, IDisposable
         {
             DrawPart(uploads.Find(texture), Whole, Whole, full, target, source, tint);
         }
-        else if (sprite.Image is { } image)
+        else if (sprite.Image is { } image && atlas.Find(sprite, image, scale, paint.Grey ? Ink.Grey : Ink.Own, Patience) is { } own)
         {
-            var own = atlas.Find(sprite, image, scale, paint.Grey ? Ink.Grey : Ink.Own);
             DrawPart(own.Page.Texture, own.Place, own.Covers, full, target, source, tint);
-            if (paint.Flash.A > 0)
+            if (paint.Flash.A > 0 && atlas.Find(sprite, image, scale, Ink.Silhouette, Patience) is { } shape)
             {
-                var shape = atlas.Find(sprite, image, scale, Ink.Silhouette);
                 var flash = Premultiply(paint.Flash.WithAlpha(paint.Flash.A * paint.Tint.A));
                 DrawPart(shape.Page.Texture, shape.Place, shape.Covers, full, target, source, flash);
             }
@@ -101,18 +99,26 @@ public sealed class DevicePainter : Painter, IDisposable
     public override void Fill(ReadOnlySpan<Vertex> triangles, in Matrix3x2 matrix, bool additive = false)
     {
         var full = ToPixels(matrix);
+        var size = new Vector2(device.Viewport.Width, device.Viewport.Height);
         for (var first = 0; first + 2 < triangles.Length; first += 3)
         {
-            var quad = batch.Next(atlas.Recent.Texture);
-            for (var i = 0; i < 3; i++)
+            var a = Vector2.Transform(triangles[first].Position, full);
+            var b = Vector2.Transform(triangles[first + 1].Position, full);
+            var c = Vector2.Transform(triangles[first + 2].Position, full);
+            if (triangles[first].Color.A + triangles[first + 1].Color.A + triangles[first + 2].Color.A <= 0
+                || Vector2.LessThanAny(Vector2.Max(a, Vector2.Max(b, c)), Vector2.Zero)
+                || Vector2.GreaterThanAny(Vector2.Min(a, Vector2.Min(b, c)), size))
             {
-                var (position, color) = triangles[first + i];
-                quad[i] = QuadBatch.Corner(
-                    Vector2.Transform(position, full), Premultiply(color, additive), AtlasPage.White, AtlasPage.White);
+                continue;
             }
 
-            quad[3] = quad[2];
+            var corners = batch.NextTriangle();
+            corners[0] = Flat(a, triangles[first].Color);
+            corners[1] = Flat(b, triangles[first + 1].Color);
+            corners[2] = Flat(c, triangles[first + 2].Color);
         }
+
+        VertexPositionColorTexture Flat(Vector2 place, Color color) => QuadBatch.Corner(place, Premultiply(color, additive), 0, 0);
     }
 
     public override void PushClip(Rect screenArea)
@@ -177,7 +183,7 @@ public sealed class DevicePainter : Painter, IDisposable
         var origin = Vector2.Transform(area.Min, full);
         var across = new Vector2(full.M11, full.M12) * area.Width;
         var up = new Vector2(full.M21, full.M22) * area.Height;
-        var quad = batch.Next(texture);
+        var quad = batch.NextQuad(texture);
         quad[0] = QuadBatch.Corner(origin, color, uv.X, uv.Y + uv.Height);
         quad[1] = QuadBatch.Corner(origin + across, color, uv.X + uv.Width, uv.Y + uv.Height);
         quad[2] = QuadBatch.Corner(origin + across + up, color, uv.X + uv.Width, uv.Y);

@@ -17,7 +17,7 @@ public sealed class OffscreenRenderer : IDisposable
         var graphics = new Xna.GraphicsDeviceManager(host) { GraphicsProfile = GraphicsProfile.HiDef };
         ((Xna.IGraphicsDeviceManager)graphics).CreateDevice();
         Device = graphics.GraphicsDevice;
-        Painter = new DevicePainter(Device) { IsPatient = true };
+        Painter = new DevicePainter(Device);
     }
 
     public GraphicsDevice Device { get; }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = Thornkeep.Platform.Texture;
 using Xna = Microsoft.Xna.Framework;
@@ -26,12 +27,13 @@ public sealed class MainWindow : Xna.Game
     private bool isPaused;
     private bool isFocused = true;
     private bool hasHadFocus;
+    private long? frameStarted;
 
-    public MainWindow(App app)
+    public MainWindow(App app, int? height = null)
     {
         this.app = app;
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var fit = new Letterbox(display.Width, (int)MathF.Min(display.Height * ShareOfDisplay, Screen.Height)).Area;
+        var fit = new Letterbox(display.Width, height ?? (int)MathF.Min(display.Height * ShareOfDisplay, Screen.Height)).Area;
         _ = new Xna.GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = fit.Width,
@@ -50,9 +52,13 @@ public sealed class MainWindow : Xna.Game
         MaxElapsedTime = 5 * TargetElapsedTime;
 
         devices = new InputDevices(Window, Input.Feed);
+        Scene.Unloaded += ReleaseAssets;
         watch = OnEvent;
-        drawFrame = () => (painter ??= new DevicePainter(GraphicsDevice)).DrawApp(Letterbox.Area);
+        drawFrame = DrawFrame;
     }
+
+    /// <summary>Raised with the time from the start of a frame's work until it was handed to the display.</summary>
+    public event Action<TimeSpan>? FrameShown;
 
     private Letterbox Letterbox =>
         new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -74,6 +80,7 @@ public sealed class MainWindow : Xna.Game
 
     protected override void Update(Xna.GameTime gameTime)
     {
+        frameStarted ??= Stopwatch.GetTimestamp();
         base.Update(gameTime);
         RaiseNotices();
         if (!isPaused && !app.IsQuitting)
@@ -97,6 +104,13 @@ public sealed class MainWindow : Xna.Game
         app.Guard(drawFrame);
     }
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        FrameShown?.Invoke(Stopwatch.GetElapsedTime(frameStarted ?? Stopwatch.GetTimestamp()));
+        frameStarted = null;
+    }
+
     protected override void OnExiting(object sender, Xna.ExitingEventArgs args)
     {
         app.Quit();
@@ -111,6 +125,26 @@ public sealed class MainWindow : Xna.Game
         var texture = new Texture(raster.Width, raster.Height);
         raster.Pixels.CopyTo(texture.Pixels, 0);
         return texture;
+    }
+
+    /// <summary>Lets the next scene take the last one's memory, while the loading screen hides the pause.</summary>
+    private void ReleaseAssets()
+    {
+        if (painter is not null)
+        {
+            painter.Tidy();
+            AudioClip.ReleaseTunes();
+            GC.Collect();
+        }
+    }
+
+    private void DrawFrame()
+    {
+        painter ??= new DevicePainter(GraphicsDevice);
+
+        // A stall is felt only while a world is in motion; on a still screen a missing picture is the worse fault.
+        painter.Patience = Camera.Main is not null && Time.Scale > 0 ? Patience.None : Patience.ForPresence;
+        painter.DrawApp(Letterbox.Area);
     }
 
     private int OnEvent(nint userData, in Sdl.Event message)

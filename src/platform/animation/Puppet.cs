@@ -173,6 +173,13 @@ public sealed class Puppet
             return;
         }
 
+        // A figure comes whole or not at all, and its shadow is measured from its parsed pieces.
+        if (painter.Patience == Patience.None && footprint is null && !Array.TrueForAll(figure.Pieces, IsPrepared))
+        {
+            Preload.Figure(figure);
+            return;
+        }
+
         var toTarget = Matrix3x2.CreateScale(figure.Unit) * matrix;
         Span<(Matrix3x2 Matrix, float Alpha)> joints = stackalloc (Matrix3x2, float)[figure.Bones.Length];
         for (var i = 0; i < joints.Length; i++)
@@ -197,6 +204,8 @@ public sealed class Puppet
             }
         }
     }
+
+    private static bool IsPrepared(Figure.Piece piece) => piece.Sprite.Image is not { IsPrepared: false };
 
     private static Matrix3x2 About(Vector2 pivot, in Pose pose)
     {

@@ -78,6 +78,7 @@ public sealed class Mixer
 /// <summary>One playing of a clip.</summary>
 internal sealed class Voice(AudioClip clip, AudioSource? source, float volume)
 {
+    private short[]? heard;
     private int position;
     private float gain = source?.Volume ?? volume;
 
@@ -88,7 +89,7 @@ internal sealed class Voice(AudioClip clip, AudioSource? source, float volume)
 
     public void AddTo(Span<float> sum)
     {
-        if (IsOver || source is { IsPaused: true } || clip.SamplesIfReady is not { } samples)
+        if (IsOver || source is { IsPaused: true } || (heard ??= clip.SamplesIfReady) is not { } samples)
         {
             return;
         }

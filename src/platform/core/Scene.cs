@@ -10,6 +10,13 @@ public static class Scene
         remove => Tree.Loaded -= value;
     }
 
+    /// <summary>Raised between two scenes, when least is alive.</summary>
+    public static event Action Unloaded
+    {
+        add => Tree.Unloaded += value;
+        remove => Tree.Unloaded -= value;
+    }
+
     public static string Name => Root.Name;
 
     public static SceneObject Root => Tree.Root;
@@ -68,6 +75,7 @@ internal sealed class SceneTree(App app)
     private SceneLoad? load;
 
     public event Action<string>? Loaded;
+    public event Action? Unloaded;
 
     public OrderedDictionary<string, Func<SceneObject>> Builders { get; } = [];
     public SceneObject Root { get; private set; } = SceneObject.NewRoot(app, "");
@@ -125,7 +133,9 @@ internal sealed class SceneTree(App app)
     {
         Root.DestroyNow();
         app.Physics.ForgetDestroyed();
+        Statics.ForgetDestroyed(app);
         Root = SceneObject.NewRoot(app, name);
+        app.Guard(Unloaded);
         app.Guard(() => Root.Add(Builders[name]()));
         app.Guard(() => Loaded?.Invoke(name));
     }

@@ -32,4 +32,16 @@ public static class Statics
 
         return instance;
     }
+
+    /// <summary>One destroyed manager would keep its whole scene in memory.</summary>
+    internal static void ForgetDestroyed(App app)
+    {
+        foreach (var (type, instance) in app.Statics)
+        {
+            if (instance is Component { IsDestroyed: true })
+            {
+                app.Statics.Remove(type);
+            }
+        }
+    }
 }

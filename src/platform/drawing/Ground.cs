@@ -79,6 +79,14 @@ public sealed class Ground : Renderer
         }
     }
 
+    protected internal override void OnDestroy()
+    {
+        base.OnDestroy();
+        chunks.Clear();
+        vertices.Clear();
+        vertices.TrimExcess();
+    }
+
     private void AddRims(ReadOnlySpan<Vector2> outline, ReadOnlySpan<Rim> rims)
     {
         if (rims is not [var rim, .. var further])
@@ -123,7 +131,13 @@ public sealed class Ground : Renderer
         for (var first = chunks is [.., var last] ? last.First + last.Count : 0; first < vertices.Count; first += VerticesAChunk)
         {
             var count = Math.Min(VerticesAChunk, vertices.Count - first);
-            var area = Geometry.Around([.. vertices.GetRange(first, count).Select(vertex => vertex.Position)]);
+            var (min, max) = (vertices[first].Position, vertices[first].Position);
+            foreach (var vertex in CollectionsMarshal.AsSpan(vertices).Slice(first, count))
+            {
+                (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+            }
+
+            var area = Rect.FromMinMax(min, max);
             bounds = chunks.Count == 0 ? area : bounds.Union(area);
             chunks.Add((first, count, area));
         }

@@ -13,6 +13,17 @@ public readonly record struct Paint(Color Tint, Color Flash = default, bool Grey
 /// <summary>A corner of a flat-coloured triangle.</summary>
 public readonly record struct Vertex(Vector2 Position, Color Color);
 
+/// <summary>What a frame may be held up for while a picture is rasterised.</summary>
+public enum Patience
+{
+    /// <summary>A new picture may show a few frames late.</summary>
+    None,
+
+    /// <summary>Every picture shows, though at first it may be blurred.</summary>
+    ForPresence,
+    ForSharpness,
+}
+
 /// <summary>
 /// What the world and the widgets draw through, back to front. A point goes through the call's matrix, then through
 /// <see cref="View"/>, to the screen: 1080x1920 units, origin at the bottom left, y up.
@@ -24,6 +35,8 @@ public abstract class Painter
 
     /// <summary>The camera's matrix while the world is drawn, the identity otherwise.</summary>
     public Matrix3x2 View { get; set; } = Matrix3x2.Identity;
+
+    public Patience Patience { get; set; } = Patience.ForSharpness;
 
     /// <summary>Draws the <paramref name="source"/> part of a picture over <paramref name="target"/>.</summary>
     /// <param name="density">Target units to one unit of the picture's native size; it decides how finely it is rasterised.</param>

@@ -20,6 +20,9 @@ public sealed class Scenery : Renderer
     /// <summary>Each gives a place that must stay in sight: a tall picture that stands in front of one is drawn faint.</summary>
     public Func<Vector2?>[] Watched { get; init; } = [];
 
+    /// <summary>How many pictures are to come, where that is known.</summary>
+    public int Capacity { set => items.Capacity = value; }
+
     protected override Rect LocalBounds => bounds;
 
     public void Add(string picture, Vector2 position, float scale = 1, bool flip = false, Color? tint = null, float degrees = 0) =>
@@ -69,6 +72,14 @@ public sealed class Scenery : Renderer
     {
         var item = items[piece];
         painter.Draw(item.Sprite, item.Matrix * Matrix, item.Sprite.Area, (Paint with { Tint = item.Tint * Color }).Faded(OpacityOf(item)));
+    }
+
+    protected internal override void OnDestroy()
+    {
+        base.OnDestroy();
+        cells.Clear();
+        items.Clear();
+        items.TrimExcess();
     }
 
     protected override void Warm()

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Thornkeep.Desktop;
 
 namespace Thornkeep.Dev;
 
@@ -9,24 +10,70 @@ internal interface IBenchmark
     IEnumerable<(string Name, double Value)> Run();
 }
 
-/// <summary>Runs benchmarks and prints a "name value" line for each figure.</summary>
+/// <summary>Prints a "name value" line for each figure: the median of several runs, each a process of its own.</summary>
 internal static class Bench
 {
-    public static int Run(string filter)
+    public const int Runs = 5;
+    public const string OnceOption = "--once";
+
+    public static int Run(string filter, int runs)
     {
-        var chosen = Discovery.All<IBenchmark>()
-            .Where(each => each.GetType().Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
+        var chosen = Discovery.All<IBenchmark>().Select(each => each.GetType().Name)
+            .Where(name => name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
         if (chosen.Count == 0)
         {
-            throw new Desktop.StartException($"No benchmark's name holds \"{filter}\".");
+            throw new StartException($"No benchmark's name holds \"{filter}\".");
         }
 
-        foreach (var (name, value) in chosen.SelectMany(benchmark => benchmark.Run()))
+        foreach (var benchmark in chosen)
         {
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));
+            var figures = Enumerable.Range(0, runs).SelectMany(_ => LinesOfChild("bench", OnceOption, benchmark))
+                .Select(line => line.Split(' '))
+                .GroupBy(words => words[0], words => double.Parse(words[1], CultureInfo.InvariantCulture));
+            foreach (var figure in figures)
+            {
+                Print(figure.Key, Percentile(figure, 50));
+            }
         }
 
         return 0;
+    }
+
+    /// <summary>One run, in this process.</summary>
+    public static int RunOnce(string benchmark)
+    {
+        foreach (var (name, value) in Discovery.All<IBenchmark>().Single(each => each.GetType().Name == benchmark).Run())
+        {
+            Print(name, value);
+        }
+
+        return 0;
+    }
+
+    /// <summary>Starts this program again, and gives its output line by line as it comes.</summary>
+    public static IEnumerable<string> LinesOfChild(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Bench).Assembly.Location, .. arguments]) { RedirectStandardOutput = true };
+
+        // Sound is mixed as in play, but goes nowhere.
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        using var child = Process.Start(start)!;
+        while (child.StandardOutput.ReadLine() is { } line)
+        {
+            yield return line;
+        }
+
+        child.WaitForExit();
+        if (child.ExitCode != 0)
+        {
+            throw new StartException($"\"{string.Join(' ', arguments)}\" failed.");
+        }
+    }
+
+    public static double Percentile(IEnumerable<double> values, int percent)
+    {
+        double[] sorted = [.. values.Order()];
+        return sorted[Math.Min(sorted.Length - 1, sorted.Length * percent / 100)];
     }
 
     /// <summary>The median milliseconds of each action. They take turns, so that a busy machine slows all of them alike.</summary>
@@ -44,7 +91,7 @@ internal static class Bench
         }
 
         // The first half of the rounds only warms the code up.
-        return Array.ConvertAll(times, each => each.Skip(rounds).Order().ElementAt(rounds / 2));
+        return Array.ConvertAll(times, each => Percentile(each.Skip(rounds), 50));
     }
 
     /// <summary>The bytes that one call allocates, on average.</summary>
@@ -58,4 +105,7 @@ internal static class Bench
 
         return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / rounds;
     }
+
+    private static void Print(string name, double value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));
 }

@@ -3,7 +3,7 @@ namespace Thornkeep.Game;
 /// <summary>Changes scenes behind the loading screen, and draws a curtain over changes within a scene.</summary>
 public class LoadSceneManager : KeptService<LoadSceneManager>
 {
-    private const float LoadFadeTime = 0.5f;
+    public const float LoadFadeTime = 0.5f;
 
     /// <summary>The keys of the loading tips; "&lt;br&gt;" in one stands for a line break.</summary>
     public static readonly IReadOnlyList<string> tipString =
@@ -58,6 +58,7 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
 
     private IEnumerator<Wait> Load(string sceneName, Action? loadCompleteEvent, Action? completeEvent)
     {
+        Scenes.Foresee(sceneName);
         Profile.SaveData();
         Time.Scale = 0;
         fadeAnimImage.Open(GetTipString());
@@ -74,7 +75,6 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
             yield return Wait.Frame;
         }
 
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
         fadeAnimImage.SetProgress(1);
         Time.Scale = 1;
         loadCompleteEvent?.Invoke();

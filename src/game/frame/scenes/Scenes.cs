@@ -10,8 +10,31 @@ public static class Scenes
     public const string Tower = "ZombieStage";
     public const string Defence = "ZombieInfiniteStage";
 
+    private static readonly Dictionary<string, string> FirstMaps = new()
+    {
+        [Home] = "home",
+        [Stage(1)] = "stage1",
+        [Stage(2)] = "stage2",
+        [Stage(3)] = "stage3",
+        [Stage(4)] = "stage4_field_0",
+        [Stage(5)] = "dark/lair",
+    };
+
     /// <param name="number">From 1 to 5.</param>
     public static string Stage(int number) => $"Stage{number}";
+
+    /// <summary>Starts to work out a scene's map and to parse its pictures in the background, while the screen fades.</summary>
+    public static void Foresee(string name)
+    {
+        if (!FirstMaps.TryGetValue(name, out var map))
+            return;
+
+        Preload.Work(() =>
+        {
+            foreach (var picture in MapLayout.Named(map).Pictures.Select(each => each.Picture).Distinct())
+                Sprite.Find(picture)?.Image?.Prepare();
+        });
+    }
 
     /// <summary>Registers them all; the order gives the build indexes.</summary>
     public static void Register()

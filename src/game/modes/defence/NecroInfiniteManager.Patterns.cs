@@ -101,6 +101,14 @@ public sealed partial class NecroInfiniteManager
         return tamingAnimalArray[place - place % WavesPerPattern + (place + columnShift) % WavesPerPattern];
     }
 
+    /// <summary>Has the wave's figures read while its banner shows.</summary>
+    private void PreloadWave()
+    {
+        var zombies = wavePatternList[CurrentLevel / WavesPerPattern].Select(entry => entry.AnimalIndex);
+        foreach (int id in zombies.Concat(Enumerable.Range(0, WavesPerPattern).Select(Tameable)).Append(FireDungBeetle))
+            Preload.Figure(UnitDataTable.Instance[id].FigureName);
+    }
+
     private void GiveWaveStats(UnitObject unit)
     {
         unit.UnitAttackDamage = StartUnit.AttackDamage + GetLoopATK();

@@ -203,6 +203,7 @@ public sealed partial class NecroInfiniteManager : ModeManager<NecroInfiniteMana
             leftovers.Clear();
         }
         (LoopCount, CurrentLevel) = Math.DivRem(level, WavesPerLoop);
+        PreloadWave();
         defenceHud.ShowWave(level + 1, SkillPoint);
         waveBanner.WaveTextAnim(level + 1);
 

@@ -61,6 +61,7 @@ public static class MapBuilder
     {
         var scenery = layer == SortingLayer.World ? new Scenery { Watched = [DruidsPlace, QuarrysPlace] } : new Scenery();
         (scenery.SortingLayer, scenery.Order) = (layer, order);
+        scenery.Capacity = map.Pictures.Count(picture => picture.Layer == layer);
         Dictionary<string, Sprite> sprites = [];
         foreach (var picture in map.Pictures.Where(picture => picture.Layer == layer))
         {

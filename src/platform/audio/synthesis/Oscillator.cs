@@ -55,6 +55,8 @@ internal struct Filter
 {
     private float bandState;
     private float lowState;
+    private float tunedTo;
+    private float tuning;
 
     public float LowPass(float input, float frequency) => Step(input, frequency, damping: 1.2f).Low;
 
@@ -62,7 +64,11 @@ internal struct Filter
 
     private (float Low, float Band) Step(float input, float frequency, float damping)
     {
-        var tuning = MathF.Tan(MathF.PI * MathF.Min(frequency / Mixer.SampleRate, 0.45f));
+        if (frequency != tunedTo)
+        {
+            (tunedTo, tuning) = (frequency, MathF.Tan(MathF.PI * MathF.Min(frequency / Mixer.SampleRate, 0.45f)));
+        }
+
         var band = (bandState + (tuning * (input - lowState))) / (1 + (tuning * (tuning + damping)));
         var low = lowState + (tuning * band);
         bandState = (2 * band) - bandState;

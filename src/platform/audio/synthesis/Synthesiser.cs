@@ -48,6 +48,7 @@ internal sealed class Synthesiser(Dictionary<string, Recipe> recipes, Dictionary
         }
 
         var score = new Score(recipe);
+        tape.Expect(score.TuneLength);
         foreach (var track in recipe.Tracks)
         {
             foreach (var note in score.NotesOf(track))

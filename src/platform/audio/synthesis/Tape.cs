@@ -4,6 +4,7 @@ namespace Thornkeep.Platform.Synthesis;
 internal sealed class Tape
 {
     private const float Ceiling = 0.89f;
+    private const float LongestTail = 4;
 
     private static readonly float[] RoomEchoes = [0.0297f, 0.0371f, 0.0411f, 0.0533f, 0.0719f, 0.1013f];
 
@@ -12,6 +13,15 @@ internal sealed class Tape
 
     /// <summary>Seeded, so that a clip is the same on every run.</summary>
     public Random Noise { get; } = new(1);
+
+    /// <summary>Makes room for a tune and its dying echoes at once: growing by steps would leave megabytes of garbage.</summary>
+    public void Expect(float seconds)
+    {
+        if (seconds > 0)
+        {
+            Array.Resize(ref samples, Math.Max(samples.Length, SamplesIn(seconds + LongestTail)));
+        }
+    }
 
     public Span<float> Reserve(float start, float seconds)
     {
@@ -72,11 +82,27 @@ internal sealed class Tape
     /// <summary>Brings the loudest stretch of that many seconds to a level, and rounds off what would then clip.</summary>
     public short[] Master(float level, float stretch)
     {
-        var recorded = samples[..length];
         var window = Math.Min(SamplesIn(stretch), length);
-        var loudest = recorded.Chunk(window).Max(chunk => MathF.Sqrt(chunk.Sum(sample => sample * sample) / window));
+        var loudest = 0f;
+        for (var first = 0; first < length; first += window)
+        {
+            var energy = 0d;
+            foreach (var sample in samples.AsSpan(first, Math.Min(window, length - first)))
+            {
+                energy += sample * sample;
+            }
+
+            loudest = MathF.Max(loudest, MathF.Sqrt((float)energy / window));
+        }
+
         var gain = level / MathF.Max(loudest, 1e-6f) / Ceiling;
-        return Array.ConvertAll(recorded, sample => (short)(MathF.Tanh(sample * gain) * Ceiling * short.MaxValue));
+        var mastered = new short[length];
+        for (var i = 0; i < length; i++)
+        {
+            mastered[i] = (short)(MathF.Tanh(samples[i] * gain) * Ceiling * short.MaxValue);
+        }
+
+        return mastered;
     }
 
     private static int SamplesIn(float seconds) => (int)(seconds * Mixer.SampleRate);

@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using Thornkeep.Desktop;
+
+namespace Thornkeep.Dev;
+
+/// <summary>The desktop game in its real window at 540 by 960, on a new data folder, played by a script.</summary>
+internal sealed class WindowPlay : IDisposable
+{
+    private const int WindowHeight = 960;
+    private const int Herd = 30;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thornkeep-");
+    private readonly DesktopGame game;
+
+    public WindowPlay() => game = new DesktopGame(new Options("en", folder.FullName), WindowHeight);
+
+    /// <summary>The milliseconds of work of each frame shown.</summary>
+    public List<double> Frames { get; } = [];
+
+    public static bool IsTitleReady() => Scene.Name == Scenes.Title && GameSever.instance is { Enter: true };
+
+    /// <summary>Closes the announcement that greets a first launch, once it is there.</summary>
+    public static bool IsTitleClear()
+    {
+        if (!IsTitleReady() || GameSever.instance?.GongGaoPanel is not { isShow: true } announcement)
+        {
+            return false;
+        }
+
+        announcement.Hide();
+        return true;
+    }
+
+    public static bool IsSceneShown() => !LoadSceneManager.Instance.IsLoading;
+
+    public static Func<bool> After(float seconds)
+    {
+        var due = Time.Frame + seconds * Time.FramesPerSecond;
+        return () => Time.Frame >= due;
+    }
+
+    /// <summary>Makes the player one who owns everything and leads a large herd, with no story or lesson in the way.</summary>
+    public static UserDataManager1 Veteran()
+    {
+        var profile = FullProfile.Make();
+        profile.AnimalList.RemoveRange(Herd, profile.AnimalList.Count - Herd);
+        profile.IsOpening = profile.ShopUnlock = true;
+        return profile;
+    }
+
+    /// <summary>Runs the window until the script ends. The script yields what it waits for, which is asked after each frame.</summary>
+    public void Run(IEnumerable<Func<bool>> script)
+    {
+        using var steps = script.Prepend(() => true).GetEnumerator();
+        var isOver = !steps.MoveNext();
+        var waiting = Stopwatch.StartNew();
+        game.Window.FrameShown += work =>
+        {
+            Frames.Add(work.TotalMilliseconds);
+            if (!isOver && steps.Current())
+            {
+                waiting.Restart();
+                isOver = !steps.MoveNext();
+            }
+
+            if (isOver || waiting.Elapsed > Patience)
+            {
+                game.Window.AskToClose();
+            }
+        };
+        game.Window.Run();
+        if (!isOver)
+        {
+            throw new StartException($"The script did not get past {Scene.Name}.");
+        }
+
+        // Play goes on after a fault, and a scene that was never built would be wonderfully quick.
+        var log = game.App.Services.Get<DataFolder>().PathOf("game.log");
+        if (File.Exists(log) && File.ReadLines(log).FirstOrDefault(line => line.Contains(nameof(Exception))) is { } fault)
+        {
+            throw new StartException(fault);
+        }
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        folder.Delete(recursive: true);
+    }
+}
