@@ -29,6 +29,23 @@ public sealed class TutorialTests
         Assert.True(game.Restart().Profile.IsTutorial);
     }
 
+    [Fact]
+    public void EveryStepCanBeReadInEveryLanguage()
+    {
+        using var game = TestGame.AtTitle();
+        var pupil = new Pupil(game);
+        foreach (var step in Steps)
+        {
+            pupil.Learn(upTo: step);
+            foreach (var language in Enum.GetValues<eLanguageType>())
+            {
+                game.Profile.CurrentLanguage = language;
+                game.Step(2);
+                Assert.All(game.TextFaults(), Assert.Fail);
+            }
+        }
+    }
+
     [Theory]
     [MemberData(nameof(EveryStep))]
     public void ARestartAtAnyStepStrandsNobody(string step)

@@ -28,7 +28,7 @@ public class LaunchTests
 
         game.PressStart();
         Assert.Equal(Scenes.Title, Scene.Name);
-        Assert.Contains("Connecting...", game.VisibleTexts());
+        Assert.Contains("Connecting…", game.VisibleTexts());
 
         game.AwaitTitle().PressStart();
         Assert.Equal(Scenes.Opening, Scene.Name);

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using System.Xml.Linq;
 
 namespace Thornkeep.Tests;
 
@@ -42,14 +43,21 @@ public sealed class LocalizingTests : ProfileTest
     }
 
     [Fact]
-    public void Every_row_has_all_languages_with_the_same_placeholders()
+    public void Every_row_is_written_once_in_eight_languages_with_the_same_placeholders_and_tags()
     {
-        var table = TextTable.Shipped;
-        Assert.All(table.Keys, key =>
-            Assert.Single(Enum.GetValues<eLanguageType>().Select(language => Holes(table.Find(key, language))).Distinct()));
+        var rows = XDocument.Parse(Assets.ReadText("XML/Localizing.xml")).Descendants("Data").ToList();
+        Assert.DoesNotContain(rows.CountBy(row => (string?)row.Element("UniqueID") ?? ""), key => key.Value > 1 || key.Key == "");
+        Assert.All(rows, row =>
+        {
+            var texts = Enum.GetNames<eLanguageType>().ToDictionary(language => language, language => (string?)row.Element(language) ?? "");
+            Assert.DoesNotContain(texts.Values, string.IsNullOrWhiteSpace);
+            Assert.Single(texts.Values.Select(Marks).Distinct());
+            Assert.DoesNotMatch(@"\p{Lo}", texts["English"] + texts["FR"] + texts["DE"] + texts["RU"]);
+            Assert.Equal("", Label.Literal(string.Concat(texts.Values)).MissingGlyphs);
+        });
 
-        static string? Holes(string? text) =>
-            text is null ? null : string.Concat(Regex.Matches(text, @"\{\d|\[V\]").Select(hole => hole.Value).Distinct().Order());
+        static string Marks(string text) =>
+            string.Concat(Regex.Matches(text, @"\{\d[^}]*\}|\[V\]|</?[a-z]+[^>]*>").Select(mark => mark.Value).Distinct().Order());
     }
 
     [Fact]

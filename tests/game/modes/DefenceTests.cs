@@ -248,32 +248,6 @@ public class DefenceTests
         percents,
         Enumerable.Range(0, 4).Select(grade => Enumerable.Range(1, 100).Count(roll => InfiniteRewardInfo.GradeInBox(box, roll) == grade)));
 
-    [Theory]
-    [InlineData("fr")]
-    [InlineData("ru")]
-    [InlineData("ja")]
-    public void EveryWindowHasItsPicturesAndFitsItsTexts(string language)
-    {
-        using var game = TestGame.AtHome(Party, language);
-        game.App.ThrowOnMissingAsset = true;
-        void Look(Action open)
-        {
-            open();
-            Assert.Empty(game.Settle().TextFaults());
-        }
-
-        Look(() => game.OpenDungeonPage().Tap("StageUI/Tower"));
-        Look(() => game.Tap("FloorSelectUI/Floor1"));
-        Look(game.WinFloor);
-        Look(game.Tower.ShowGetUniqueUI);
-        Look(NecroInfiniteManager.Enter);
-        game.Tap("MessageBoxUI/OK");
-        Look(game.ClearWave);
-        NextWave(game);
-        Look(game.LoseNexus);
-        Look(game.Defence.ShowResultUI);
-    }
-
     [Fact]
     public void ABoxIsOpenedAndItsListLeadsOnToTheResult()
     {

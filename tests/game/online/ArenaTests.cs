@@ -9,7 +9,7 @@ public sealed class ArenaTests
         var strongest = game.Profile.PermanentAniamlDic.Values.Where(animal => Unit(animal).UnitType == UnitType.Reptilia).ToList();
         strongest.ForEach(animal => animal.Level = 10);
         OpenArena(game);
-        Assert.Contains("Rank:1", game.VisibleTexts("PVPPanel"));
+        Assert.Contains("Rank 1", game.VisibleTexts("PVPPanel"));
 
         Tap(game, "Challenge", "PVPPermanentAnimalUI/ReptilesTab");
         for (var index = 1; index <= 4; index++) game.Tap($"PermanentAnimalSlot[{strongest.Count - index}]/Slot");
@@ -26,9 +26,9 @@ public sealed class ArenaTests
 
         Assert.True(game.IsShown("PVPResultUI/Promotion"));
         Tap(game, "PVPResultUI/OK");
-        Assert.Contains("Matching...", game.VisibleTexts("PVPPanel"));
+        Assert.Contains("Matching…", game.VisibleTexts("PVPPanel"));
         Tap(game, "PVPPanel/Refresh");
-        Assert.Contains("Rank:2", game.VisibleTexts("PVPPanel"));
+        Assert.Contains("Rank 2", game.VisibleTexts("PVPPanel"));
         Assert.Equal(GameSever.instance!.PVP_Batter.user_Info.batter, game.Restart(killed: true).Profile.MyZhanli);
     }
 
@@ -73,8 +73,8 @@ public sealed class ArenaTests
     }
 
     [Theory]
-    [InlineData(2, 10, "Matching...", new[] { 9, 10 })]
-    [InlineData(2, 4, "Matching...", new[] { 4, 5, 6 })]
+    [InlineData(2, 10, "Matching…", new[] { 9, 10 })]
+    [InlineData(2, 4, "Matching…", new[] { 4, 5, 6 })]
     [InlineData(3, 1, "Off season", new[] { 1, 2 })]
     public void BetweenSeasonsThePanelShowsAStatusAndOnlyBadgesThatExist(int code, int level, string status, int[] badges)
     {
@@ -82,27 +82,9 @@ public sealed class ArenaTests
         game.Server.Answer("/Fight/Arena", $$"""{"code":{{code}},"data":{"level":{{level}}},"msg":""}""");
         OpenArena(game);
 
-        Assert.Superset(new HashSet<string> { status, $"Rank:{level}" }, game.VisibleTexts("PVPPanel").ToHashSet());
+        Assert.Superset(new HashSet<string> { status, $"Rank {level}" }, game.VisibleTexts("PVPPanel").ToHashSet());
         var pictures = UIManager.Instance!.pVPPanel.Owner.SelfAndDescendants().OfType<Image>().Select(image => image.Picture ?? "");
         Assert.Equal(badges.Select(badge => $"arena-badge-{badge}"), pictures.Where(name => name.StartsWith("arena-badge")));
-    }
-
-    [Theory]
-    [InlineData("ko")]
-    [InlineData("de")]
-    [InlineData("ru")]
-    public void EveryArenaScreenFitsItsTexts(string language)
-    {
-        using var game = TestGame.AtHome(language: language);
-        game.Profile.PVPPetList = [.. game.RaiseMammals(count: 5, level: 1)];
-        OpenArena(game);
-
-        string[] tour = ["PVPPanel/Ladder", "PVPTips/Close", "PVPPanel/Report", "PVPResult/Close", "Challenge", "Fight!", "Continue"];
-        foreach (var path in tour)
-        {
-            Tap(game, path);
-            Assert.Empty(game.TextFaults("PVPPanel"));
-        }
     }
 
     private static UnitData Unit(NewPermanentAniaml animal) => UnitDataTable.Instance[animal.UniqueID];

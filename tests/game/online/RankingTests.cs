@@ -17,8 +17,8 @@ public sealed class RankingTests
         Open(game);
         game.Tap("RankingPanel/Kills");
 
-        Assert.Equal(["6", GameSever.instance!.user_name, "Monsters slain:12"], game.VisibleTexts("RankingPanel/Own"));
-        Assert.Equal(["Dogwood (CPU)", "Monsters slain:1900"], game.VisibleTexts("Rows/RankingContent[2]"));
+        Assert.Equal(["6", GameSever.instance!.user_name, "Animals defeated: 12"], game.VisibleTexts("RankingPanel/Own"));
+        Assert.Equal(["Dogwood (CPU)", "Animals defeated: 1900"], game.VisibleTexts("Rows/RankingContent[2]"));
         Assert.Equal("4", game.VisibleTexts("Rows/RankingContent[3]")[0]);
         Assert.Contains("2026-03-01--2026-03-31", game.VisibleTexts("RankingPanel"));
         Assert.Empty(game.TextFaults("RankingPanel"));
@@ -34,7 +34,7 @@ public sealed class RankingTests
         game.Run(4);
         game.Tap("RankingPanel/Kills");
 
-        Assert.Equal("Monsters slain:12000", game.VisibleTexts("Rows/RankingContent[0]")[^1]);
+        Assert.Equal("Animals defeated: 12000", game.VisibleTexts("Rows/RankingContent[0]")[^1]);
         Assert.Single(game.Server.QueriesTo("/Api/Ranking/Lists"));
     }
 

@@ -11,7 +11,7 @@ public sealed class PetScreenTests
         game.Press("PermanentAnimalUI/Mouse/Slot");
         Assert.DoesNotContain(MousePet, game.Profile.PetList);
         Assert.Equal(["???", "???", "???", "???"], game.VisibleTexts("PermanentAnimalUI/Details"));
-        Assert.DoesNotContain("GET", game.VisibleTexts("PermanentAnimalUI/Rabbit"));
+        Assert.DoesNotContain("Get", game.VisibleTexts("PermanentAnimalUI/Rabbit"));
 
         game.Press("PermanentAnimalUI/Mouse/Get", "PermanentAnimalUI/Mouse/Slot");
         Assert.Contains("0/25", game.VisibleTexts("PermanentAnimalUI/Mouse"));

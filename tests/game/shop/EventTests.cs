@@ -148,7 +148,7 @@ public class EventTests
 
         // In the stage itself one soul is not enough.
         game.Load(Scenes.Stage(1), () => GameManager.Instance?.Init(0));
-        Assert.Equal(["Defeat Rabbit"], game.VisibleTexts("ZhuXianRenWu"));
+        Assert.Equal(["Hunt: Rabbit"], game.VisibleTexts("ZhuXianRenWu"));
     }
 
     private static TestGame OpenEvent(TestGame game, string title) => game.Press("MenuButtons/Events", $"ActivityShow/{title}");

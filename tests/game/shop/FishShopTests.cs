@@ -45,7 +45,7 @@ public class FishShopTests
 
         game.Tap($"{slot}/Collect");
         game.Settle();
-        var receipt = Assert.Single(game.VisibleTexts(), text => text.StartsWith("It's yours!\n", StringComparison.Ordinal));
+        var receipt = Assert.Single(game.VisibleTexts(), text => text.StartsWith("It’s yours!\n", StringComparison.Ordinal));
         Assert.Equal(shelf >= 2, receipt.Contains("drawn"));
         game.Press("OK");
 
@@ -69,24 +69,9 @@ public class FishShopTests
         Assert.Contains($"Animal ATK in water +{MathF.Round(WornAccessory.Value * 100)}%", game.VisibleTexts());
     }
 
-    [Theory]
-    [InlineData("en")]
-    [InlineData("de")]
-    [InlineData("ru")]
-    [InlineData("ko")]
-    public void EveryTabIsLegible(string language)
+    private static TestGame AtTheStall(Action<UserDataManager1>? prepare)
     {
-        using var game = AtTheStall(null, language);
-        foreach (var tab in new[] { "Weapons", "Armours", "Masks", "Artifacts" })
-        {
-            game.Tap($"{tab}Tab");
-            Assert.Empty(game.TextFaults());
-        }
-    }
-
-    private static TestGame AtTheStall(Action<UserDataManager1>? prepare, string language = "en")
-    {
-        var game = TestGame.InStage(4, prepare, language);
+        var game = TestGame.InStage(4, prepare);
         game.Sea.SetStop(true);
         game.VisitSeaSpot("fish-shop");
         game.Tap("InteractionUI/Bubble");

@@ -201,29 +201,6 @@ public class ShopTests
         Assert.Equal(0, Time.Scale);
     }
 
-    [Theory]
-    [InlineData("en"), InlineData("ko"), InlineData("zh"), InlineData("ja")]
-    [InlineData("fr"), InlineData("de"), InlineData("ru"), InlineData("zh-tw")]
-    public void EveryScreenCanBeRead(string language)
-    {
-        using var game = Shopping.AtHome(profile => (profile.PlayerDieCount, profile.GoHome) = (1, 1), language);
-        var (home, events) = (UIManager.Instance!, ActivityTanchu.instance!);
-        IEnumerable<Action> Pages(int count, Action<int> open) => Enumerable.Range(0, count).Select(page => (Action)(() => open(page)));
-        Action[] screens =
-        [
-            home.inAppShopUI.Show, .. Pages(3, home.inAppShopUI.OnClickTap), home.inAppShopUI.etcStoreUI.Show, events.ActivityShow.Show,
-            .. Pages(5, home.activityPanel.Open), .. Pages(4, home.zuoqiBag.Open), .. Pages(7, home.animalbagPanel.Open),
-            .. Pages(3, home.CaiLiaoBagPanel.Open), home.giteBagPanel.Show, home.thrityBag.Show, events.EmailPanel.Show,
-        ];
-
-        Assert.Empty(screens.SelectMany(open =>
-        {
-            open();
-            game.Step(5);
-            return game.TextFaults();
-        }).Distinct().ToList());
-    }
-
     private sealed class HighestRolls : Random
     {
         public override int Next(int maxValue) => maxValue - 1;

@@ -38,16 +38,6 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal([Sounds.Click], heard);
     }
 
-    [Fact]
-    public void EveryLanguageFitsTheScreen()
-    {
-        foreach (var language in Enum.GetValues<eLanguageType>())
-        {
-            game.Tap($"PauseUI/{language}");
-            Assert.Empty(game.TextFaults());
-        }
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -66,25 +66,4 @@ public class HomeAndBookTests
         Assert.Equal(expected, game.Profile.ZombieLife);
         Assert.Contains(game.VisibleTexts("TowerPage"), text => text.StartsWith(countdown, StringComparison.Ordinal));
     }
-
-    [Theory]
-    [InlineData("en")]
-    [InlineData("de")]
-    [InlineData("ru")]
-    [InlineData("ja")]
-    public void EveryPageOfTheBookCanBeRead(string language)
-    {
-        using var game = TestGame.AtHome(profile => Enumerable.Range(1, 4).ToList().ForEach(profile.OpenStage), language);
-        game.Press("Adventure");
-
-        foreach (var sheet in Enumerable.Range(0, StageChapter.All.Count))
-        {
-            game.FindWidget<Book>("StageUI/Book").CurrentSheet = sheet;
-            game.Step();
-            Assert.Empty(game.TextFaults("StageUI"));
-        }
-
-        game.Tap("StageUI/Dungeon");
-        Assert.Empty(game.Settle().TextFaults("StageUI"));
-    }
 }

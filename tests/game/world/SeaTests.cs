@@ -100,7 +100,7 @@ public class SeaTests
         game.RunUntil(() => game.Sea.fieldText.IsActive, 181);
         var boss = Assert.Single(Scene.FindAll<OwnerUnitObject>(), unit => !unit.IsPlayerSide);
         Assert.Equal((UnitIds.Ray, boss.UnitData.BaseHP * 15), (boss.UnitData.UniqueID, boss.UnitHP));
-        Assert.Equal($"{boss.UnitData.Name} appeared in this area.", game.Sea.fieldText.Text);
+        Assert.Equal($"The {boss.UnitData.Name} has appeared in this area.", game.Sea.fieldText.Text);
 
         game.Run(5.2f);
         Assert.False(game.Sea.fieldText.IsActive);

@@ -3,6 +3,8 @@ namespace Thornkeep.Dev;
 /// <summary>The screens on which the collection is grown, for a player some way into the game.</summary>
 internal sealed class CollectionShots : IShots
 {
+    private const int UniquePages = 14;
+
     public IEnumerable<Shot> Shots(string language)
     {
         return
@@ -25,8 +27,8 @@ internal sealed class CollectionShots : IShots
             AtKeeper("eggs", Keeper.Eggs, "EggsTab", "Eggs/EggSlot[2]", "Hatch"),
             AtKeeper("egg-reward", Keeper.Eggs, "EggsTab", "OpenEgg"),
             AtKeeper("pets", Keeper.Pets, "PermanentAnimalUI/Mouse/Slot"),
-            AtKeeper("unique-unowned", Keeper.UniqueAnimals),
-            AtKeeper("unique-kills", Keeper.UniqueAnimals, "Prev", "Prev"),
+            .. Enumerable.Range(0, UniquePages).Select(page =>
+                AtKeeper($"unique-{page + 1}", Keeper.UniqueAnimals, [.. Enumerable.Repeat("Next", page)])),
             AtKeeper("unique-mount", Keeper.UniqueAnimals, [.. Enumerable.Repeat("Next", 7), "UniqueAnimalUI/Equip"]),
             AtHome("book", game => TapAll(game, "Book", "BookUI/Wolf/Slot")),
             AtHome("book-fish", game => TapAll(game, "Book", "FishTab")),

@@ -30,7 +30,11 @@ internal sealed class FrameShots : IShots
             AtHome("pay", _ => MessageBoxManager.Instance.ShowPay("BUY", 40, 0, 15, null)),
             AtHome("diamonds", _ => MessageBoxManager.Instance.ShowDiamondReward(30, null)),
             AtHome("hint", _ => MessageBoxManager.Instance.ShowInitHint(LoadSceneManager.tipString[1])),
-            AtHome("tips", _ => MessageBoxManager.Instance.ShowTimeLimitTips("Tips", string.Join("\n", LoadSceneManager.tipString))),
+            AtHome("tips", game =>
+            {
+                UIManager.Instance!.activityPanel.Open(0);
+                game.Settle().Tap("Rules");
+            }),
             AtHome("blocker", _ => MessageBoxManager.Instance.ShowBack(true)),
             AtHome("keeper", _ => NPCShow.instance!.Open(Keeper.Farm)),
             InStage("field-hud", (game, hud) =>

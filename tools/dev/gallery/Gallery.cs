@@ -8,7 +8,7 @@ internal static class Gallery
     public static int Run(string folder, ReadOnlySpan<string> arguments)
     {
         var request = Request.Parse(arguments);
-        var shots = Discovery.All<IShots>().SelectMany(area => area.Shots(request.Language)).Where(request.Wants).ToList();
+        var shots = Shot.All(request.Language).Where(request.Wants).ToList();
         if (shots.Count == 0)
         {
             throw new StartException($"No shot's name holds \"{request.Filter}\".");

@@ -26,6 +26,7 @@ internal sealed class OnlineShots : IShots
             }),
             InArena("arena"),
             InArena("arena-ladder", "PVPPanel/Ladder"),
+            InArena("arena-report", "PVPPanel/Report"),
             InArena("arena-party", "Challenge[8]", "PermanentAnimalSlot[1]/Slot"),
             InArena("arena-battle", "Challenge[8]", "Fight!"),
             InArena("arena-result", "Challenge[8]", "Fight!", "PVPBattle/Continue"),

@@ -25,11 +25,13 @@ internal sealed class ShopShots : IShots
         yield return Home("event-reward", _ => UIManager.Instance!.activityPanel.fanliBagSlots[0].Buy());
         yield return Home("gift-6", game => game.Tap("Gift6"));
         yield return Home("gift-30", game => game.Tap("Gift30"));
-        yield return Home("offer-mount", _ => UIManager.Instance!.zuoqiBag.Open(1));
-        yield return Home("offer-mounts", _ => UIManager.Instance!.zuoqiBag.Open(3));
-        yield return Home("offer-animal", _ => UIManager.Instance!.animalbagPanel.Open(3));
-        yield return Home("offer-guardians", _ => UIManager.Instance!.animalbagPanel.Open(6));
-        yield return Home("offer-materials", _ => UIManager.Instance!.CaiLiaoBagPanel.Open(2));
+        foreach (var page in Enumerable.Range(0, 4))
+            yield return Home($"offer-mount-{page + 1}", _ => UIManager.Instance!.zuoqiBag.Open(page));
+        foreach (var page in Enumerable.Range(0, 7))
+            yield return Home($"offer-animal-{page + 1}", _ => UIManager.Instance!.animalbagPanel.Open(page));
+        foreach (var page in Enumerable.Range(0, 3))
+            yield return Home($"offer-materials-{page + 1}", _ => UIManager.Instance!.CaiLiaoBagPanel.Open(page));
+
         yield return Home("mail", game => game.Tap("MenuButtons/Mail"));
         yield return Home("mail-open", game =>
         {

@@ -12,13 +12,19 @@ internal interface IShots
 /// <summary>A named picture of the gallery.</summary>
 internal sealed record Shot(string Name, Func<OffscreenRenderer, int, Texture> Take)
 {
+    /// <summary>Plays a game up to the picture's moment, without drawing it. Null for a free drawing.</summary>
+    public Func<HeadlessHost>? Play { get; private init; }
+
+    public static IEnumerable<Shot> All(string language) => Discovery.All<IShots>().SelectMany(area => area.Shots(language));
+
     /// <summary>The frame that a headless game has come to when <paramref name="play"/> returns it.</summary>
     public static Shot Of(string name, Func<HeadlessHost> play) => new(name, (renderer, height) =>
     {
         using var host = play();
         host.App.MakeCurrent();
         return renderer.CaptureApp((int)MathF.Round(height * Screen.Width / Screen.Height), height);
-    });
+    })
+    { Play = play };
 
     /// <summary>Starts a game, plays it and takes the frame it has come to.</summary>
     public static Shot Of<THost>(string name, Func<THost> start, Action<THost> play) where THost : HeadlessHost => Of(name, () =>

@@ -27,7 +27,13 @@ internal sealed class WorldShots : IShots
             game.Run(1.2f);
         }),
         Shot.Of("world/book", () => Farm(language), game => OpenBook(game)),
-        Shot.Of("world/book-late", () => TestGame.AtHome(ClearFourStages, language), game => OpenBook(game)),
+        .. Enumerable.Range(0, StageChapter.All.Count).Select(sheet =>
+            Shot.Of($"world/book-{sheet + 1}", () => TestGame.AtHome(ClearFourStages, language), game =>
+            {
+                OpenBook(game);
+                game.FindWidget<Book>("StageUI/Book").CurrentSheet = sheet;
+                game.Settle();
+            })),
         Shot.Of("world/book-tower", () => TestGame.AtHome(ClearFourStages, language), game => OpenBook(game, "StageUI/Dungeon")),
         Shot.Of("world/t-rex", () => TestGame.InStage(1, null, language), game =>
         {

@@ -113,7 +113,20 @@ public partial class HeadlessHost
            select $"\"{label.PlainText}\" at {label.Path} {fault}",
     ];
 
-    private IEnumerable<Label> Labels(string? path)
+    /// <summary>The paths of the buttons on show that look as if they would do something, but have no handler.</summary>
+    public List<string> UnboundButtons()
+    {
+        App.MakeCurrent();
+        return
+        [
+            .. from button in WidgetPath.AllShown().OfType<Button>()
+               where button is { IsBound: false, HasHandler: false, IsUsable: true } && PointOn(button) is not null
+               select button.Path,
+        ];
+    }
+
+    /// <summary>The labels on show that have a text, on the whole screen or below a path.</summary>
+    public IEnumerable<Label> Labels(string? path = null)
     {
         App.MakeCurrent();
         var widgets = path is null ? WidgetPath.AllShown() : Resolve(path).SelectMany(WidgetPath.ShownWithin).Distinct();

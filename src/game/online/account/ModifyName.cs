@@ -5,7 +5,7 @@ public sealed class ModifyName : UIScale
 {
     private const string FirstTutorialStep = "first";
 
-    private readonly Label nameText = Label.Literal("...", TextStyle.Heading).Named("Name");
+    private readonly Label nameText = new("", TextStyle.Heading) { Name = "Name", HasMarkup = false, Text = "…" };
 
     public ModifyName() => Content = new Window("Your name")
     {

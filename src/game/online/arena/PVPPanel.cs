@@ -116,7 +116,8 @@ public sealed class PVPPanel : UIScale
     public void ShowReward()
     {
         foreach (var reward in Server.pVPRewards.Where(reward => reward.level == Level))
-            rewardText.ElementAtOrDefault(Array.IndexOf(Bands, reward.type))?.Text = $"{Translated("Level reward:")}{reward.number}";
+            rewardText.ElementAtOrDefault(Array.IndexOf(Bands, reward.type))
+                ?.SetKey("{0}{1}", new Phrase("Level reward:"), reward.number);
     }
 
     public void ShowPvpSlots()
@@ -128,8 +129,6 @@ public sealed class PVPPanel : UIScale
             if (opponent is not null) slot.Init(opponent.user_id, opponent.user_name, opponent.win_num, opponent.sort, opponent.win);
         }
     }
-
-    internal static string Translated(string key) => LocalizingDataManager.Instance.GetText(key);
 
     protected override void OnMount()
     {
@@ -143,9 +142,9 @@ public sealed class PVPPanel : UIScale
 
     private void ShowPlayer()
     {
-        mylevel.Text = $"{Translated("Rank")}:{Level}";
+        mylevel.SetKey("Rank {0}", Level);
         myname.Text = Server.user_name;
-        zhanli.Text = $"{Translated("combat effectiveness")}：<color=#E8920B>{Profile.MyZhanli}</color>";
+        zhanli.SetKey("{0}: {1}", new Phrase("combat effectiveness"), $"<color=#E8920B>{Profile.MyZhanli}</color>");
         ChangeAnimal();
         ChangeSpr(Level);
         ChangeBefore(Level);

@@ -42,8 +42,8 @@ public sealed class PVPResultUI : UIScale
         draw.Level = win.Level = loss.Level = before.Level = Server.PVP.level;
         after.Level = Math.Min(Server.PVP.level + 1, ArenaBadge.TopLevel);
         win.IsCelebrating = after.IsCelebrating = true;
-        promotionText.Text =
-            $"{PVPPanel.Translated("congratulations! Obtained")}<color=red>{WinsToRise}</color>{PVPPanel.Translated("victories")}";
+        promotionText.SetKey(
+            "{0}{1}{2}", new Phrase("congratulations! Obtained"), $"<color=red>{WinsToRise}</color>", new Phrase("victories"));
 
         var battle = Server.PVP_Batter;
         ChangeType(battle.user_Info.win_num == WinsToRise ? PromotionLook : battle.result < PromotionLook ? battle.result : -1);

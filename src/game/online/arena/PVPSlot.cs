@@ -31,7 +31,7 @@ public sealed class PVPSlot : Card
     {
         this.id = id;
         (nameText.Text, sortText.Text, avatar.Picture, shengliobj.Level) = (name, $"{sort}", Avatars.Any(), Server.PVP.level);
-        victories.Text = $"{PVPPanel.Translated("Victories:")}<color=#FDBC2C>{changcinum}</color>";
+        victories.SetKey("{0}{1}", new Phrase("Victories:"), $"<color=#FDBC2C>{changcinum}</color>");
 
         var canChallenge = win is not (Beaten or Own);
         shengliobj.SetActive(canChallenge);

@@ -37,7 +37,7 @@ public sealed class PVPtipSlot : Card
         var look = Math.Sign(index - level) + 1;
         foreach (var (number, mark) in types.Index()) mark.SetActive(number == look);
         badge.Alpha = index > level ? 0.6f : 1;
-        levelText.Text = $"{PVPPanel.Translated("Rank")}{index}";
+        levelText.SetKey("Rank {0}", index);
     }
 }
 

@@ -29,7 +29,7 @@ public sealed class RankingContent : Card
     public void InitOwn(int index, string name, string place, int count)
     {
         (nameText.Text, sortText.Text, touxiangImg.Picture) = (name, place, Avatars.Any());
-        countText.Text = $"{LocalizingDataManager.Instance.GetText(RankingBoard.Kinds[index].Label)}:{count}";
+        countText.SetKey("{0}: {1}", new Phrase(RankingBoard.Kinds[index].Label), count);
         SetActive(true);
     }
 

@@ -85,7 +85,7 @@ public abstract class UpgradableSlot : GearSlot
     {
         UpgradeButton.SetActive(level != 0);
         UpgradeButton.Interactable = level != Max;
-        UpgradeButton.Caption.Text = level == Max ? "Lv. MAX" : $"Lv. {level}";
+        UpgradeButton.Caption.ShowLevel(level, level == Max);
         UpgradeButton.Icon = level == Max ? null : Icons.ArrowUp;
         UpgradeButton.IconImage.Size = new Vector2(42);
     }

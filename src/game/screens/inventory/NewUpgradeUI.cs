@@ -56,7 +56,7 @@ public sealed class NewUpgradeUI : UIAlpha
         var isAtTop = shownLevel >= data.MaxLevel;
         upgradeSlot.Show(data);
         nameText.Key = data.GetName;
-        level.Set(isAtTop ? "Lv. MAX" : $"Lv. {shownLevel}", isAtTop ? null : $"Lv. {shownLevel + 1}");
+        level.Set(LevelText.Of(shownLevel, isAtTop), isAtTop ? null : LevelText.Of(shownLevel + 1));
         stat.Set($"{data.StatAt(data.Level)}", isAtTop ? null : $"{data.StatAt(data.Level + 1)}");
         skill.Set($"{data.PercentAt(data.Level)}%", isAtTop ? null : $"{data.PercentAt(data.Level + 1)}%");
         stat.SetActive(data is not AccessaryData);

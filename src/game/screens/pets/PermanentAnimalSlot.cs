@@ -30,7 +30,7 @@ public sealed class PermanentAnimalSlot : BookSlot
 
     public Button GetButton { get; }
 
-    public void SetLevel(int level) => levelText.Text = level > 0 ? $"Lv. {level}" : "Lv. -";
+    public void SetLevel(int level) => levelText.ShowLevel(level);
 
     /// <summary>Shows the souls held and the cost of the next level, which is 0 at the top.</summary>
     public void SetCount(int current, int max) => expGauge.Text = max == 0 ? $"{current}/-" : $"{current}/{max}";

@@ -118,7 +118,7 @@ public sealed partial class UniqueAnimalUI : UIAlpha
         Write(health, traits.HasHP, at => $"{unit.BaseHP + at * data.HPUpgradeValue}");
         Write(skill, traits.Skill is not null, at => FormattableString.Invariant($"{(isBonus ? "+" : "")}{data.SkillAt(at):0.##}%"));
         skill.Icon.Picture = traits.SkillIcon;
-        skill.Caption.Text = isBonus ? GearFacts.AnimalStat("ATK") : LocalizingDataManager.Instance.GetText(traits.Skill ?? "");
+        skill.Caption.Key = isBonus ? "Unit ATK" : traits.Skill;
         descriptionText.Key = traits.Description;
 
         void Write(StatChange line, bool isShown, Func<int, string> valueAt)
@@ -131,7 +131,7 @@ public sealed partial class UniqueAnimalUI : UIAlpha
     private void ShowPrice(UniqueData data, int level)
     {
         var (canGrow, price) = (level < data.MaxLevel, data.PriceAt(level));
-        levelText.Text = canGrow ? $"Lv. {level + 1}" : "Lv. MAX";
+        levelText.ShowLevel(level + 1, isMax: !canGrow);
         levelButton.Interactable = canGrow;
         (levelButton.PriceIcon, levelButton.Price) = (data.IsJewel ? goldIconSprite : jewelIconSprite, canGrow ? price : null);
         levelButton.PriceTag.IsShort = price > (data.IsJewel ? Profile.UserJewel : Profile.UserGold);

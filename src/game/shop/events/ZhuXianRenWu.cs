@@ -41,7 +41,7 @@ public sealed class ZhuXianRenWu : View
         if (Units.GetData(current) is not { } animal)
             return;
 
-        text.Text = $"{LocalizingDataManager.Instance.GetText("Kill")} {animal.Name}";
+        text.SetKey("Kill {0}", new Phrase(animal.name));
         quarry.Icon.Sprite = animal.UnitThumbnail;
     }
 

@@ -44,7 +44,7 @@ public class AdsBuffSlot : HudButton
     /// <param name="startString">The key of the caption while no time is left.</param>
     public AdsBuffSlot(string name, string icon, Action? onClick = null, string startString = "") : base(name, icon, onClick, startString)
     {
-        this.startString = startString;
+        (this.startString, PassesPointer) = (startString, onClick is null);
         grayImage = AddDial(MyValue.GrayColor, overPicture: true);
     }
 

@@ -24,7 +24,7 @@ public sealed partial class PauseUI : PausingScreen
             new Row { new Image(Icons.Sound, 72), (soundToggle = new Toggle("Sound", isOn => OnSFXOnOffButton(!isOn)).Growing()) },
         },
         Heading(Icons.Language, "Language"),
-        new Grid(2).Holding(Languages.Select(entry => LanguageButton(entry.Language, entry.Name))),
+        new Grid(2).Holding(Languages.Select(entry => LanguageButton(entry.Language, entry.Name))).Named("Languages"),
         Heading(Icons.Cloud, "Cloud save").Holding(Button.WithIcon(Icons.Refresh, OnUpdateUI, size: 92).Named("Refresh")),
         new Panel
         {

@@ -92,7 +92,7 @@ public static partial class TutorialSteps
         Press("open_treasure", () => Eggs.openBtn),
         Press("egg_dsc", () => Eggs.EggTab).AndOn(),
         Point("open_fuhua", () => Eggs.open_fhBtn),
-        Tell("time_fuhua", () => Named(Eggs, "Countdown")) with { EndEvent = FinishEggLesson },
+        Tell("time_fuhua") with { EndEvent = FinishEggLesson },
     ];
 
     private static TutorialInfo[] Tower() =>

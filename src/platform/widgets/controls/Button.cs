@@ -29,8 +29,10 @@ public class Button : Widget
 
     public event Action? Clicked;
 
-    /// <summary>Whether a click would do anything.</summary>
-    public virtual bool IsBound => Clicked is not null;
+    public bool HasHandler => Clicked is not null;
+
+    /// <summary>Whether a click would do anything just now.</summary>
+    public virtual bool IsBound => HasHandler;
 
     /// <summary>Asks whoever plays the click sound to leave this button out.</summary>
     public bool IsSilent { get; set; }

@@ -26,7 +26,7 @@ public sealed class InfiniteSkillSlot : View
         SetBlack(false);
     }
 
-    public void SetLevel(int level, int maxLevel) => levelText.Text = level >= maxLevel ? "Lv.MAX" : level <= 0 ? "Lv. -" : $"Lv. {level}";
+    public void SetLevel(int level, int maxLevel) => levelText.ShowLevel(level, level >= maxLevel);
 
     public void SetName(string name) => nameText.Text = name;
 

@@ -105,7 +105,7 @@ public sealed partial class InfiniteUI
     private Offer Tower(string name, Action build) => new(name, "tower", build)
     {
         Cost = () => TowerPoint,
-        Title = () => $"{Texts.GetText(name)} (Lv.{manager.CurrentWave / 3 + 1})",
+        Title = () => $"{Texts.GetText(name)} ({LevelText.Of(manager.CurrentWave / 3 + 1)})",
         Describe = _ => Stat(
             "HP : {0} / ATK : {1}",
             manager.StartUnit.BaseHP * NecroInfiniteManager.TowerHP,
