@@ -59,6 +59,19 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void TheSmithsBubbleClosesOnTheWayToTheStageBook()
+    {
+        using var game = TestGame.AtTitle();
+        new Pupil(game).Learn(upTo: "open_stage");
+        var bubble = Statics.Require<UIManager>().noticeInventoryUI;
+        Assert.True(bubble.isOpen);
+
+        game.Druid.Position = new Vector2(0, -3);
+        game.Run(1);
+        Assert.False(bubble.isOpen);
+    }
+
+    [Fact]
     public void StartingARunningStepAgainStillPutsBackWhatItLifted()
     {
         using var game = TestGame.AtTitle();

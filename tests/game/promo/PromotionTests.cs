@@ -53,6 +53,24 @@ public sealed class PromotionTests
     }
 
     [Fact]
+    public void TheBackKeyLeadsBackToThePrivacyQuestionAndNoFurther()
+    {
+        using var game = AtHome();
+        Tap(game, "PrivacyPopup/Disagree");
+        for (var press = 0; press < 3; press++)
+        {
+            game.Back();
+            game.Run(1);
+        }
+
+        Assert.Null(game.Message);
+        Tap(game, "PrivacyPopup/Agree", "TypeImage/Close");
+        game.Back();
+        game.Run(1);
+        Assert.Equal("Exit Game?", game.Message);
+    }
+
+    [Fact]
     public void WhoBoughtNoAdsSeesNoPromotionAndKeepsTheHome()
     {
         using var game = AtHome(game => game.Profile.IsNoAds = true);

@@ -5,14 +5,18 @@ public sealed class ModifyName : UIScale
 {
     private const string FirstTutorialStep = "first";
 
-    private readonly Label nameText = new("", TextStyle.Heading) { Name = "Name", HasMarkup = false, Text = "…" };
+    private readonly Label nameText = new("", TextStyle.Huge with { Size = 72 }) { Name = "Name", HasMarkup = false, Text = "…" };
 
     public ModifyName() => Content = new Window("Your name")
     {
         new Portrait("druid", 340),
         new Label("What shall the wilds call you?"),
-        new Row { new Panel { nameText }.Growing(), Button.WithIcon(Icons.Refresh, ChangeName).Named("Change") },
-        new Button("OK", Hide) { Tone = Tone.Confirm }.Sized(420),
+        nameText,
+        new Row
+        {
+            new Button("Another name", ChangeName) { Icon = Icons.Refresh }.Named("Change").Growing(),
+            new Button("OK", Hide) { Tone = Tone.Confirm }.Sized(320),
+        },
     };
 
     public override void Show()

@@ -16,7 +16,7 @@ public sealed class PVPPanel : UIScale
     private readonly ArenaBadge mylevelImg = new(210), beforeImg = new(120) { Alpha = 0.55f }, afterImg = new(120) { Alpha = 0.55f };
     private readonly Label mylevel = Label.Literal("", TextStyle.Heading).Named("Level");
     private readonly Label myname = new() { HasMarkup = false };
-    private readonly Label zhanli = Label.Literal("");
+    private readonly Label zhanli = Label.Literal("", TextStyle.Number);
     private readonly Label time = new Label(style: TextStyle.Heading).Named("Status");
     private readonly Amount daojishi = new Amount(Icons.Clock, style: TextStyle.SmallNumber).Named("Countdown");
     private readonly Label[] rewardText = [.. Bands.Select(_ => Label.Literal("", TextStyle.Small))];

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Quillan.Http;
 using Quillan.Tween;
+using Thornkeep.Game;
 
 namespace Quillan.View;
 
@@ -186,7 +187,15 @@ public sealed class PrivacyPopup : Thornkeep.Platform.View
         showBackgroundColorTweener.play();
         frame.Open();
         scrollMe.ScrollToTop();
+        HoldBackKey();
     }
+
+    /// <summary>The question needs an answer: the back key leads back to it, and never to what lies under the backdrop.</summary>
+    private void HoldBackKey() => BackButtonManager.Instance.AddBackButtonUI(backdrop, () =>
+    {
+        HoldBackKey();
+        if (waitPopupGO is { IsActive: true, PassesPointer: false }) showFrameWindow();
+    });
 
     private void TurnTrackingOff()
     {

@@ -54,6 +54,9 @@ public abstract class PartyPickerUI : UIAlpha
 
     public override void Show()
     {
+        if (currentAnimalID == 0)
+            currentAnimalID = Party.Find(id => id != 0);
+
         CheckTabNotice();
         base.Show();
         OnClickTap(CurrentTapIndex);

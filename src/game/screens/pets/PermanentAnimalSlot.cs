@@ -8,7 +8,7 @@ public sealed class PermanentAnimalSlot : BookSlot
 {
     private const float DeadAlpha = 0.3f, PictureSize = 176;
 
-    private readonly Gauge expGauge = new(Theme.Violet, height: 38);
+    private readonly Gauge expGauge = new(Theme.Violet, height: 46);
     private readonly Label levelText = new(style: TextStyle.SmallNumber) { FontSize = 28, Wraps = false };
     private readonly Image grayImage = new Image(Frames.Disc, 130) { Fill = ImageFill.Radial, Color = Theme.Dim }.Hidden();
     private readonly Image equipMark = new Image(Icons.Check, 60).Floated(Anchor.TopRight, -8, -8).Named("Equipped").Hidden();
@@ -23,7 +23,7 @@ public sealed class PermanentAnimalSlot : BookSlot
         Content = Button.Bare("Card", OnClickSlot).Anchored(Anchor.Fill).Padded(16, 20).Holding(new Row(12)
         {
             new Column(0) { Cell.Sized(PictureSize, PictureSize).Holding(grayImage, equipMark), gradeText }.Sized(PictureSize),
-            new Column(6) { nameText, levelText, expGauge, GetButton.Holding(buttonCover, notice) }.Growing(),
+            new Column(3) { nameText, levelText, expGauge, GetButton.Holding(buttonCover, notice) }.Growing(),
         });
         Content.Frame = Frames.Card;
     }

@@ -17,8 +17,9 @@ public sealed class GongGaoPanel : UIScale
         {
             new Diorama(Backdrops.Meadow, 240).Showing(new Portrait("keeper-farm", 230)),
             new Column(8) { Btns },
-            (page = new ScrollView { contentText.Margins(16) }.Sized(height: 520)),
-        };
+            (page = new ScrollView { contentText.Margins(16) }.Sized(height: 260)),
+            new Button("OK", Hide) { Tone = Tone.Confirm }.Sized(420),
+        }.Anchored(Anchor.Bottom, 0, 190);
     }
 
     private static List<Email.Gonggao> Announcements => Server.gonggaos;

@@ -22,8 +22,8 @@ public class HudButton : Button
 
     public NoticeDot Notice { get; }
 
-    /// <summary>The badge of a button that plays a video.</summary>
-    public static Image VideoMark() => new Image(Icons.Video, 52).Floated(Anchor.BottomRight, -6, -4);
+    /// <summary>The badge of a button that plays a video. The foot is the caption's, and the other corner the notice mark's.</summary>
+    public static Image VideoMark() => new Image(Icons.Video, 52).Floated(Anchor.TopLeft, -6, -6);
 
     /// <summary>Adds a disc that fills clockwise, over or under the picture.</summary>
     public Image AddDial(Color color, bool overPicture)

@@ -3,7 +3,12 @@ namespace Thornkeep.Game;
 /// <summary>The dimmed screen of a tutorial step: what is being taught, a hand that points at it, and the old druid's words.</summary>
 internal sealed class LessonPanel : Widget
 {
-    private const float Gap = 170;
+    public const string Teacher = "keeper-unique";
+
+    private const float FootMargin = 50, HeadMargin = 110;
+
+    /// <summary>The room that the hand needs below what it points at.</summary>
+    private const float HandRoom = 130;
 
     private readonly Cover touchBackPanel;
     private readonly TutorialHand uiCursorObject = new();
@@ -15,8 +20,8 @@ internal sealed class LessonPanel : Widget
     public LessonPanel(Action? onTouch = null)
     {
         Name = "Lesson";
-        var teacher = new Portrait("keeper-unique", 230) { FacesRight = true };
-        speech = new Card { new Row(8) { teacher, new Column(6) { uiText, invitation }.Growing() } }
+        var teacher = new Portrait(Teacher, 230) { FacesRight = true };
+        speech = new Card { new Row(8) { teacher, new Column(6) { uiText, invitation }.Padded(14, 0).Growing() } }
             .Sized(1000).Anchored(Anchor.Center).With(card => card.PassesPointer = true);
         touchBackPanel = Cover.Clear(onTouch).Named("Continue");
         AddRange([Cover.Dim(), Exhibits, Stage, speech, uiCursorObject, touchBackPanel]);
@@ -40,7 +45,7 @@ internal sealed class LessonPanel : Widget
         Follow();
     }
 
-    // The words go to whichever side of what is lifted has more room, and never off the screen.
+    // The words keep to the foot of the screen, where they hide least of what they speak of, unless the lesson itself is there.
     private void Follow()
     {
         var area = target?.ScreenRect ?? Rect.FromCenter(Screen.Center, Vector2.Zero);
@@ -51,8 +56,8 @@ internal sealed class LessonPanel : Widget
         }
 
         var half = speech.Size.Y / 2;
-        var y = area.Center.Y >= Screen.Center.Y ? area.Bottom - Gap - half : area.Top + (Gap / 3) + half;
-        speech.Position = Screen.Center with { Y = Maths.Clamp(y, half + 30, Screen.Height - half - 110) };
+        var fitsBelow = area.Bottom - HandRoom >= FootMargin + speech.Size.Y;
+        speech.Position = Screen.Center with { Y = fitsBelow ? FootMargin + half : Screen.Height - HeadMargin - half };
     }
 
     private sealed class Follower(LessonPanel panel) : Component
@@ -64,9 +69,16 @@ internal sealed class LessonPanel : Widget
 /// <summary>A hand that taps at a point of the screen.</summary>
 internal sealed class TutorialHand : Image
 {
+    private const float HandSize = 150;
+
     private static readonly Vector2 FromFingertip = new(22, -70);
 
-    public TutorialHand() : base(Icons.Hand, 150) => (Anchor, PassesPointer) = (Anchor.Center, true);
+    public TutorialHand() : base(Icons.Hand, HandSize) => (Anchor, PassesPointer) = (Anchor.Center, true);
 
-    public void PointAt(Vector2 point) => Position = point + FromFingertip - new Vector2(0, 24 * MathF.Abs(MathF.Sin(Time.RealNow * 4)));
+    public void PointAt(Vector2 point)
+    {
+        // At the right edge, where the close buttons are, the other hand is used: this one would leave the screen.
+        LocalScale = new Vector2(point.X + FromFingertip.X + (HandSize / 2) > Screen.Width ? -1 : 1, 1);
+        Position = point + (FromFingertip * LocalScale) - new Vector2(0, 24 * MathF.Abs(MathF.Sin(Time.RealNow * 4)));
+    }
 }

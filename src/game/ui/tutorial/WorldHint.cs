@@ -4,16 +4,19 @@ namespace Thornkeep.Game;
 internal sealed class WorldHint : View
 {
     private static readonly Vector2 AboveHead = new(0, 1.7f);
-    private static readonly Rect ArrowRoom = new(230, 560, Screen.Width - 460, Screen.Height - 1000);
 
-    private readonly Label interactionText = new(style: TextStyle.Light) { FontSize = 42 };
+    // Above the words, and below the quest pop-up and the name of the place.
+    private static readonly Rect ArrowRoom = new(230, 560, Screen.Width - 460, Screen.Height - 1160);
+
+    private readonly Label interactionText = new() { TextAlign = Align.Start };
     private readonly Image arrow = new Image(Icons.ArrowRight, 120).Anchored(Anchor.Center);
     private readonly TutorialLine line = new();
 
     public WorldHint() => Content = new Widget("Hint")
     {
         arrow,
-        new Plate { interactionText }.Sized(720).Anchored(Anchor.Bottom, 0, 210),
+        new Card { new Row(8) { new Portrait(LessonPanel.Teacher, 130) { FacesRight = true }, interactionText.Growing() } }
+            .Sized(860).Anchored(Anchor.Bottom, 0, 220),
     }.With(hint => hint.PassesPointer = true);
 
     private SceneObject? Place { get; set; }

@@ -72,6 +72,7 @@ public sealed partial class TamingUI
 
     private Widget BuildTimingCheck() => new Column(40)
     {
+        new Label("Tap the heart when the needle is in the gold.", TextStyle.Light) { FontSize = 46 }.Sized(760),
         new Widget { backSpriteImage, targetPanelTrans.Holding(midBossRangeObject, bossRangeObject), arrowPanelTrans, unitSpriteImage },
         Button.WithIcon(Icons.Heart, OnTamingButton, Tone.Confirm, 180).Named("Tame"),
     }.Anchored(Anchor.Center);

@@ -8,6 +8,9 @@ public static class HomeScene
     private const float TalkRadius = 0.95f;
     private const float HeadHeight = 1.35f;
 
+    /// <summary>Things are drawn upwards from their feet, so a druid behind one seems to touch it from this much farther.</summary>
+    private const float ReachBehind = 0.4f;
+
     public static SceneObject Build()
     {
         var layout = MapLayout.Named("home");
@@ -64,7 +67,14 @@ public static class HomeScene
     {
         var skeleton = new Skeleton(figure) { FlipX = spot.At.X < 0 };
         skeleton.Play(UnitClips.Idle, loop: true);
-        return new SceneObject { skeleton, Zones.Obstacle(0.55f, 0.4f), zone };
+        return new SceneObject { skeleton, Zones.Obstacle(0.55f, 0.4f), Deepened(zone) };
+    }
+
+    private static SceneObject Deepened(SceneObject zone)
+    {
+        var reach = zone.Require<CircleCollider>();
+        (reach.Radius, reach.Offset) = (TalkRadius + (ReachBehind / 2), new Vector2(0, ReachBehind / 2));
+        return zone;
     }
 
     /// <summary>Hangs a mark beside a keeper's head, clear of the bubble above it.</summary>
@@ -76,7 +86,7 @@ public static class HomeScene
     }
 
     private static SceneObject Fixture(string picture, SceneObject zone) =>
-        new() { new SpriteRenderer(picture), Zones.Obstacle(0.7f, 0.4f), zone };
+        new() { new SpriteRenderer(picture), Zones.Obstacle(0.7f, 0.4f), Deepened(zone) };
 
     private static SceneObject Zone(InteractionType type, Action use) =>
         new UIInteractionObject { interactionType = type, interactionEvent = use }.Around(TalkRadius, HeadHeight);

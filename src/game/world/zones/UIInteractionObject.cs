@@ -30,6 +30,9 @@ public class UIInteractionObject : Component
 
     private SceneObject BubblePlace => interactionUIPosObject ?? Owner;
 
+    /// <summary>The stage book's bubble must stay, to be pointed at. Those passed on the way to it close as ever.</summary>
+    private bool IsKeptForTutorial => Profile.IsTutorialAt("open_stage") && TutorialManager.Instance?.Target == Owner.Parent;
+
     /// <summary>Builds the zone's object, with the bubble's tip so high above its centre.</summary>
     public SceneObject Around(float radius, float bubbleHeight = 1.2f) =>
         new("Zone") { Zones.Circle(radius), this, (interactionUIPosObject = new SceneObject("Bubble").At(0, bubbleHeight)) };
@@ -68,8 +71,7 @@ public class UIInteractionObject : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        // In that step of the tutorial the bubble must stay, to be pointed at.
-        if (!other.IsDruid() || Profile.IsTutorialAt("open_stage"))
+        if (!other.IsDruid() || IsKeptForTutorial)
         {
             return;
         }
