@@ -6,7 +6,7 @@ internal sealed class TutorialShots : IShots
     private static readonly string[] Steps =
     [
         "first", "open_farm", "click_farm", "buy_mouse", "click_weapon", "click_normal_gacha", "click_start", "move_mouse",
-        "taming_mouse", "click_get", "show_treasure", "fuben_skill1",
+        "taming_mouse", "close_farm", "click_get", "show_treasure", "fuben_skill1",
     ];
 
     public IEnumerable<Shot> Shots(string language) => Steps.Select(step =>

@@ -27,7 +27,7 @@ public static partial class TutorialSteps
     [
         new("move_mouse", TutorialType.Interaction) { CursorTargetObject = () => Scene.Find(MapSpots.Tutorial) },
         new("taming_mouse", TutorialType.UI) { StartEvent = Pause, LeadsOn = true },
-        Tell("taming_touch") with { EndEvent = Resume },
+        Tell("taming_touch") with { EndEvent = Resume + (() => Manager.Remind("TUTORIAL_fill_herd")) },
         new("kill_mouse", TutorialType.UI)
         {
             isAuto = true,

@@ -25,6 +25,7 @@ internal sealed class WorldHint : View
     {
         (Place, interactionText.Key) = (place, textKey);
         line.ChangePosition(place);
+        arrow.SetActive(place is not null);
         Owner.SetActive(true);
     }
 
