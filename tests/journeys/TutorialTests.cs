@@ -72,6 +72,25 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void UntilTheHerdIsFullAnArrowLeadsToAnAnimalThatCanBeTamed()
+    {
+        using var game = TestGame.AtTitle();
+        var pupil = new Pupil(game);
+        pupil.Learn(upTo: "taming_touch");
+        pupil.Obey();
+        var stage = GameManager.Instance!;
+        stage.SetStop(true);
+        stage.unitList.ForEach(unit => unit.Position = game.Druid.Position + new Vector2(0, 8));
+        game.Run(0.1f);
+        Assert.InRange(game.FindWidget<Image>("Hint/Arrow").Rotation, 60, 120);
+
+        stage.unitList.ForEach(unit => unit.SetCatch(false));
+        game.Run(0.1f);
+        Assert.False(game.IsShown("Hint/Arrow"));
+        Assert.True(game.IsShown("Hint"));
+    }
+
+    [Fact]
     public void StartingARunningStepAgainStillPutsBackWhatItLifted()
     {
         using var game = TestGame.AtTitle();

@@ -5,6 +5,8 @@ namespace Thornkeep.Game;
 /// <summary>The tutorial's steps, scene by scene. Ending the last of a list finishes the whole tutorial.</summary>
 public static partial class TutorialSteps
 {
+    private const float AtHand = 1.2f;
+
     private static TutorialManager Manager => Statics.Require<TutorialManager>();
 
     /// <summary>The tutorial of the scene that is being built.</summary>
@@ -27,7 +29,7 @@ public static partial class TutorialSteps
     [
         new("move_mouse", TutorialType.Interaction) { CursorTargetObject = () => Scene.Find(MapSpots.Tutorial) },
         new("taming_mouse", TutorialType.UI) { StartEvent = Pause, LeadsOn = true },
-        Tell("taming_touch") with { EndEvent = Resume + (() => Manager.Remind("TUTORIAL_fill_herd")) },
+        Tell("taming_touch") with { EndEvent = Resume + (() => Manager.Remind("TUTORIAL_fill_herd", NextToTame)) },
         new("kill_mouse", TutorialType.UI)
         {
             isAuto = true,
@@ -36,6 +38,27 @@ public static partial class TutorialSteps
         },
         Carry("pet_first"),
     ];
+
+    /// <summary>Packs appear out of sight, so a new player is led to the nearest animal worth taming, unless one is at hand.</summary>
+    private static SceneObject? NextToTame()
+    {
+        if (PlayerObject.Instance is not { } druid || GameManager.Instance is not { } stage)
+        {
+            return null;
+        }
+
+        (SceneObject? Animal, float Distance) nearest = (null, float.MaxValue);
+        foreach (var unit in stage.unitList)
+        {
+            var distance = Vector2.Distance(unit.Position, druid.Position);
+            if (unit is { IsCatch: true, IsPlayerSide: false, Owner.IsActive: true } && distance < nearest.Distance)
+            {
+                nearest = (unit.Owner, distance);
+            }
+        }
+
+        return nearest.Distance > AtHand ? nearest.Animal : null;
+    }
 
     private static TutorialInfo FirstSkill() => Press("fuben_skill1", () => Scene.Find("MeteorSkill") as Widget) with
     {

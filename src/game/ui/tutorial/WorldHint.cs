@@ -9,8 +9,9 @@ internal sealed class WorldHint : View
     private static readonly Rect ArrowRoom = new(230, 560, Screen.Width - 460, Screen.Height - 1160);
 
     private readonly Label interactionText = new() { TextAlign = Align.Start };
-    private readonly Image arrow = new Image(Icons.ArrowRight, 120).Anchored(Anchor.Center);
+    private readonly Image arrow = new Image(Icons.ArrowRight, 120).Named("Arrow").Anchored(Anchor.Center);
     private readonly TutorialLine line = new();
+    private Func<SceneObject?>? findPlace;
 
     public WorldHint() => Content = new Widget("Hint")
     {
@@ -19,13 +20,12 @@ internal sealed class WorldHint : View
             .Sized(860).Anchored(Anchor.Bottom, 0, 220),
     }.With(hint => hint.PassesPointer = true);
 
-    private SceneObject? Place { get; set; }
+    public void Show(SceneObject? place, string textKey) => Follow(() => place, textKey);
 
-    public void Show(SceneObject? place, string textKey)
+    /// <summary>Leads to a place that changes. While there is none, the words stand alone.</summary>
+    public void Follow(Func<SceneObject?> place, string textKey)
     {
-        (Place, interactionText.Key) = (place, textKey);
-        line.ChangePosition(place);
-        arrow.SetActive(place is not null);
+        (findPlace, interactionText.Key) = (place, textKey);
         Owner.SetActive(true);
     }
 
@@ -39,14 +39,17 @@ internal sealed class WorldHint : View
 
     protected override void LateUpdate()
     {
-        if (Place is null)
+        var place = findPlace?.Invoke();
+        line.ChangePosition(place);
+        arrow.SetActive(place is not null);
+        if (place is null)
         {
             return;
         }
 
-        var above = (Place.Position + AboveHead).OnScreen();
+        var above = (place.Position + AboveHead).OnScreen();
         var resting = ArrowRoom.Clamp(above);
-        var direction = resting == above ? -Vector2.UnitY : (Place.Position.OnScreen() - resting).Normalized();
+        var direction = resting == above ? -Vector2.UnitY : (place.Position.OnScreen() - resting).Normalized();
         arrow.Position = resting + (direction * 18 * MathF.Sin(Time.RealNow * 6));
         arrow.Rotation = direction.Angle();
     }
