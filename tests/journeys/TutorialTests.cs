@@ -78,14 +78,14 @@ public sealed class TutorialTests
         var pupil = new Pupil(game);
         pupil.Learn(upTo: "taming_touch");
         pupil.Obey();
-        var stage = GameManager.Instance!;
-        stage.SetStop(true);
-        stage.unitList.ForEach(unit => unit.Position = game.Druid.Position + new Vector2(0, 8));
-        game.Run(0.1f);
+        GameManager.Instance!.SetStop(true);
+        var wild = Scene.FindAll<OwnerUnitObject>().Where(unit => unit.Owner.IsActive && !unit.IsPlayerSide).ToList();
+        wild.ForEach(unit => unit.Position = game.Druid.Position + new Vector2(0, 8));
+        game.Run(0.4f);
         Assert.InRange(game.FindWidget<Image>("Hint/Arrow").Rotation, 60, 120);
 
-        stage.unitList.ForEach(unit => unit.SetCatch(false));
-        game.Run(0.1f);
+        wild.ForEach(unit => unit.SetCatch(false));
+        game.Run(0.4f);
         Assert.False(game.IsShown("Hint/Arrow"));
         Assert.True(game.IsShown("Hint"));
     }

@@ -42,22 +42,12 @@ public static partial class TutorialSteps
     /// <summary>Packs appear out of sight, so a new player is led to the nearest animal worth taming, unless one is at hand.</summary>
     private static SceneObject? NextToTame()
     {
-        if (PlayerObject.Instance is not { } druid || GameManager.Instance is not { } stage)
-        {
-            return null;
-        }
+        var nearest = Scene.FindAll<OwnerUnitObject>()
+            .Where(unit => unit is { IsCatch: true, IsPlayerSide: false, Owner.IsActiveInHierarchy: true })
+            .MinBy(DistanceTo);
+        return nearest is not null && DistanceTo(nearest) > AtHand ? nearest.Owner : null;
 
-        (SceneObject? Animal, float Distance) nearest = (null, float.MaxValue);
-        foreach (var unit in stage.unitList)
-        {
-            var distance = Vector2.Distance(unit.Position, druid.Position);
-            if (unit is { IsCatch: true, IsPlayerSide: false, Owner.IsActive: true } && distance < nearest.Distance)
-            {
-                nearest = (unit.Owner, distance);
-            }
-        }
-
-        return nearest.Distance > AtHand ? nearest.Animal : null;
+        static float DistanceTo(UnitObject unit) => Vector2.Distance(unit.Position, Statics.Require<PlayerObject>().Position);
     }
 
     private static TutorialInfo FirstSkill() => Press("fuben_skill1", () => Scene.Find("MeteorSkill") as Widget) with

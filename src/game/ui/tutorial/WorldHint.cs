@@ -3,6 +3,8 @@ namespace Thornkeep.Game;
 /// <summary>Leads the player to a place in the world: words, an arrow that stays on the screen, and a trail on the ground.</summary>
 internal sealed class WorldHint : View
 {
+    private const float LookSeconds = 0.3f;
+
     private static readonly Vector2 AboveHead = new(0, 1.7f);
 
     // Above the words, and below the quest pop-up and the name of the place.
@@ -12,6 +14,8 @@ internal sealed class WorldHint : View
     private readonly Image arrow = new Image(Icons.ArrowRight, 120).Named("Arrow").Anchored(Anchor.Center);
     private readonly TutorialLine line = new();
     private Func<SceneObject?>? findPlace;
+    private SceneObject? place;
+    private float nextLook;
 
     public WorldHint() => Content = new Widget("Hint")
     {
@@ -20,12 +24,12 @@ internal sealed class WorldHint : View
             .Sized(860).Anchored(Anchor.Bottom, 0, 220),
     }.With(hint => hint.PassesPointer = true);
 
-    public void Show(SceneObject? place, string textKey) => Follow(() => place, textKey);
+    public void Show(SceneObject? spot, string textKey) => Follow(() => spot, textKey);
 
     /// <summary>Leads to a place that changes. While there is none, the words stand alone.</summary>
-    public void Follow(Func<SceneObject?> place, string textKey)
+    public void Follow(Func<SceneObject?> find, string textKey)
     {
-        (findPlace, interactionText.Key) = (place, textKey);
+        (findPlace, interactionText.Key, nextLook) = (find, textKey, 0);
         Owner.SetActive(true);
     }
 
@@ -39,9 +43,13 @@ internal sealed class WorldHint : View
 
     protected override void LateUpdate()
     {
-        var place = findPlace?.Invoke();
-        line.ChangePosition(place);
-        arrow.SetActive(place is not null);
+        if (Time.RealNow >= nextLook)
+        {
+            (place, nextLook) = (findPlace?.Invoke(), Time.RealNow + LookSeconds);
+            line.ChangePosition(place);
+            arrow.SetActive(place is not null);
+        }
+
         if (place is null)
         {
             return;
