@@ -10,8 +10,11 @@ internal sealed class WorldHint : View
     // Above the words, and below the quest pop-up and the name of the place.
     private static readonly Rect ArrowRoom = new(230, 560, Screen.Width - 460, Screen.Height - 1160);
 
+    // The arrow hangs over a place whenever it can: held back, it would lie on the face of whoever stands there.
+    private static readonly Rect HoverRoom = new(60, 460, Screen.Width - 120, Screen.Height - 700);
+
     private readonly Label interactionText = new() { TextAlign = Align.Start };
-    private readonly Image arrow = new Image(Icons.ArrowRight, 120).Named("Arrow").Anchored(Anchor.Center);
+    private readonly Image arrow = new Image(Icons.ArrowRight, 120) { Color = Theme.Gold }.Named("Arrow").Anchored(Anchor.Center);
     private readonly TutorialLine line = new();
     private Func<SceneObject?>? findPlace;
     private SceneObject? place;
@@ -56,7 +59,7 @@ internal sealed class WorldHint : View
         }
 
         var above = (place.Position + AboveHead).OnScreen();
-        var resting = ArrowRoom.Clamp(above);
+        var resting = HoverRoom.Contains(above) ? above : ArrowRoom.Clamp(above);
         var direction = resting == above ? -Vector2.UnitY : (place.Position.OnScreen() - resting).Normalized();
         arrow.Position = resting + (direction * 18 * MathF.Sin(Time.RealNow * 6));
         arrow.Rotation = direction.Angle();
