@@ -17,7 +17,6 @@ public static class Scenes
         [Stage(2)] = "stage2",
         [Stage(3)] = "stage3",
         [Stage(4)] = "stage4_field_0",
-        [Stage(5)] = "dark/lair",
     };
 
     /// <param name="number">From 1 to 5.</param>

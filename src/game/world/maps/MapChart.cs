@@ -8,6 +8,7 @@ namespace Thornkeep.Game;
 public static class MapChart
 {
     private const float TreeHeight = 1.8f;
+    private const int DotsInRun = 100;
 
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
     private static readonly ConditionalWeakTable<MapLayout, Sprite> Drawn = [];
@@ -39,7 +40,10 @@ public static class MapChart
         var dots = map.Pictures
             .Where(picture => picture.Layer == SortingLayer.World && Sprite.Named(picture.Picture).Size.Y > TreeHeight)
             .Select(picture => Line([picture.Position]) + "h.1");
-        return Stroke(string.Concat(dots), Color.Hex(0x1f5038).WithAlpha(0.3f), 1.3f);
+
+        // One path of thousands of dots is slow and costly to fill, so they go in runs and are made faint together.
+        var runs = dots.Chunk(DotsInRun).Select(run => Stroke(string.Concat(run), Color.Hex(0x1f5038), 1.3f));
+        return new XElement(Svg + "g", new XAttribute("opacity", 0.3f), runs);
     }
 
     private static XElement Land(Vector2[] outline, Biome biome) =>
