@@ -32,6 +32,7 @@ public sealed class RobustnessTests
     [InlineData("PermanentAniamlDic", """{"keys":[11001,5],"values":[{"Level":-4},{"Level":1}]}""")]
     [InlineData("LoginRewardList", """{"target":[]}""")]
     [InlineData("CurrentLanguage", 99L)]
+    [InlineData("QuestCountDic.Count", (long)int.MaxValue)]
     [InlineData("UserJewel", -5L)]
     public void ADamagedKeyCostsNoOtherAndTheGameStillSaves(string key, object? value)
     {

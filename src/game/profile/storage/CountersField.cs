@@ -8,6 +8,8 @@ namespace Thornkeep.Game;
 internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rules) : StoredField(property, rules)
     where TKey : struct
 {
+    private const int MostEntries = 10_000;
+
     private static bool IsByQuestType => typeof(TKey).IsEnum;
 
     private string CountKey => $"{Key}.Count";
@@ -47,7 +49,10 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
     protected override object ReadStored(object current)
     {
         var counters = (OrderedDictionary<TKey, Counts>)current;
-        for (var i = 0; i < Preferences.GetInt(CountKey); i++)
+
+        // A damaged count may be in the billions, and there cannot be more entries than there are units.
+        var count = Math.Min(Preferences.GetInt(CountKey), MostEntries);
+        for (var i = 0; i < count; i++)
         {
             if (StoredKey(i) is not { } key || JsonField.ReadOrNull(EntryValue(i), FromJson) is not { } counts)
                 continue;
