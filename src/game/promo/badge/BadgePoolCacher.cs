@@ -24,11 +24,14 @@ public static class BadgePoolCacher
         Preferences.Save();
     }
 
+    /// <summary>Stops at the first entry that is absent, whatever a damaged length says.</summary>
     public static BadgeData[] load() =>
     [
-        .. Enumerable.Range(0, Math.Max(0, Preferences.GetInt(PREF_POOL_LENGTH))).Select(index => new BadgeData(
-            Preferences.GetInt(PREF_BADGE_GAME_ID + index),
-            Preferences.GetString(PREF_BADGE_ICON_URL + index),
-            Preferences.GetString(PREF_BADGE_STORE_URL + index))),
+        .. Enumerable.Range(0, Math.Max(0, Preferences.GetInt(PREF_POOL_LENGTH)))
+            .TakeWhile(index => Preferences.HasKey(PREF_BADGE_GAME_ID + index))
+            .Select(index => new BadgeData(
+                Preferences.GetInt(PREF_BADGE_GAME_ID + index),
+                Preferences.GetString(PREF_BADGE_ICON_URL + index),
+                Preferences.GetString(PREF_BADGE_STORE_URL + index))),
     ];
 }
