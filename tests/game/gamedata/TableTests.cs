@@ -43,6 +43,28 @@ public sealed class TableTests : ProfileTest
         Assert.All(Units.GetDataArray(0)!.Where(unit => unit.IsObtained), pet => Assert.Equal(
             (MathF.Ceiling(pet.BaseHP * 0.05f), MathF.Ceiling(pet.AttackDamage * 0.05f)),
             (pet.LevelIncreaseHP, pet.LevelIncreaseAttackDamage)));
+
+        // Each stage's strongest animal outlasts the one of the stage before.
+        var strongest = Enumerable.Range(1, 5).Select(stage => Units.GetDataArray(stage)!.Max(unit => unit.BaseHP)).ToList();
+        Assert.Equal(strongest.Order(), strongest);
+        Assert.Equal(5, strongest.Distinct().Count());
+    }
+
+    [Fact]
+    public void Unique_animals_grow_by_their_rows_and_only_the_bomb_bug_gains_no_health()
+    {
+        var uniques = UniqueDataTable.Instance;
+        Assert.Equal([.. Enumerable.Range(50001, 9), .. Enumerable.Range(50013, 6)], uniques.GetIDs());
+        Assert.All(new[] { 50010, 50011, 50012, UnitIds.Mouse }, id => Assert.Null(uniques.GetData(id)));
+
+        var bug = uniques.GetData(UnitIds.BombBug)!;
+        Assert.Equal([600, 420, 300, 0, 0], Enumerable.Range(30101, 5).Select(id => bug.UpgradeInfoDic![id].KillsAt(0)));
+        Assert.Equal((1010, 430, 630), (bug.UpgradeInfoDic![30103].KillsAt(14), bug.UpgradeInfoDic[30105].KillsAt(11),
+            bug.UpgradeInfoDic[30105].KillsAt(17)));
+        Assert.Equal((50000, 70000, 1320), (bug.PriceAt(0), bug.PriceAt(1), uniques.GetData(UnitIds.BlueDragon)!.PriceAt(39)));
+
+        var fighters = uniques.GetIDs().Select(id => uniques.GetData(id)!).Where(data => data.AttackUpgradeValue + data.HPUpgradeValue > 0);
+        Assert.All(fighters.Where(data => data.UniqueID != UnitIds.BombBug), data => Assert.InRange(data.HPUpgradeValue, 5000, 10000));
     }
 
     [Fact]
@@ -72,6 +94,11 @@ public sealed class TableTests : ProfileTest
             .Where(id => Gear.GetData(id) is { PriceMam: 0, PriceRep: 0, PriceBug: 0 });
         int[] weapons = [10001, 20001, 10004, 10005, 10006, 10017, 10020, 10021, 10022, 10023];
         Assert.Equal([.. weapons, .. weapons.Select(id => id + 100)], priceless);
+
+        Assert.All(Gear.GetIDs(), id => Assert.True(((UpgradeEquipmentData)Gear.GetData(id)!).MaxLevel >= 2, $"{id}"));
+
+        // The tutorial's first draw, which a second copy must be able to upgrade.
+        Assert.Equal(1, Gear.GetAccessaryData(GearIds.MouseEars)!.UpgradeCount);
 
         var effects = typeof(EquipmentObject).Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(EquipmentObject)) && !type.IsAbstract);
@@ -142,6 +169,7 @@ public sealed class TableTests : ProfileTest
                 Assert.True(row.treasureid == 0 || treasure.FindChest(row.treasureid) is not null));
         }
 
+        Assert.Equal(["coppertreasure", "sirvertreasure", "goldtreasure"], treasure.TreasureContent.Select(chest => chest.maintype).Distinct());
         foreach (var chest in treasure.TreasureContent)
         {
             AssertCovers(chest.reward.Where(row => row.type != "egg"), 9999);
@@ -153,6 +181,7 @@ public sealed class TableTests : ProfileTest
         {
             AssertCovers(egg.pets, 10000);
             Assert.All(egg.pets, pet => Assert.InRange(Units[pet.id].UnitGrade, UnitGrade.Normal, UnitGrade.Elite));
+            Assert.All(egg.pets, pet => Assert.InRange(pet.id, UnitIds.Mouse, UnitIds.EvilBluewhale));
         }
 
         // The tutorial needs an egg from the first chest.

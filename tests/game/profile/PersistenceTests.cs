@@ -20,6 +20,7 @@ public sealed class PersistenceTests : ProfileTest
     [Theory]
     [InlineData("en-US")]
     [InlineData("de-DE")]
+    [InlineData("tr-TR")]
     [InlineData("ar-SA")]
     public void Every_field_survives_a_restart_and_a_backup(string culture)
     {
