@@ -114,11 +114,26 @@ public sealed partial class NecroStageManager
         PoseCaptives(UnitStateType.IDLE);
         yield return Wait.Seconds(1);
 
-        StartRoutine(AboAttackProc(0));
+        StartRoutine(Abo1AttackProc());
         yield return Wait.Seconds(0.1f);
-        StartRoutine(AboAttackProc(1));
+        StartRoutine(Abo2AttackProc());
         yield return Wait.Seconds(0.2f);
-        StartRoutine(AboAttackProc(2));
+        StartRoutine(Abo3AttackProc());
+    }
+
+    private IEnumerator<Wait> Abo1AttackProc()
+    {
+        yield return Wait.For(AboAttackProc(0));
+    }
+
+    private IEnumerator<Wait> Abo2AttackProc()
+    {
+        yield return Wait.For(AboAttackProc(1));
+    }
+
+    private IEnumerator<Wait> Abo3AttackProc()
+    {
+        yield return Wait.For(AboAttackProc(2));
     }
 
     /// <summary>A captive batters its way out of its cage, and is then not for the taking.</summary>
