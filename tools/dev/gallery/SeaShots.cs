@@ -15,7 +15,7 @@ internal sealed class SeaShots : IShots
         ("cave-tunnel", 1000, new(-21, 2.2f)), ("cave-grotto", 1001, new(4, 2)), ("cave-den", 1002, new(-2, 2)),
     ];
 
-    private static readonly string[] ShopTabs = ["Weapons", "Masks", "Artifacts"];
+    private static readonly string[] ShopTabs = ["Weapons", "Armours", "Masks", "Artifacts"];
 
     public IEnumerable<Shot> Shots(string language) =>
     [
