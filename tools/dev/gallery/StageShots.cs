@@ -42,8 +42,7 @@ internal sealed class StageShots : IShots
         .. Views.Select(view =>
             Shot.Of($"stages/{view.Stage}-{view.Name}", () => Stage(view.Stage, language), game => game.JumpTo(view.Place, 1.6f))),
         .. Caves.Select(cave => Shot.Of($"caves/{cave.Name}", () => Stage(cave.Stage, language), game => Brave(game, cave.Guardian))),
-        .. Enumerable.Range(1, 3).Select(stage => Shot.Sheet($"stages/{stage}-whole", WholeSize, WholeSize, Color.Black, painter =>
-            DrawWhole(painter, MapLayout.Named($"stage{stage}")))),
+        .. Enumerable.Range(1, 3).Select(stage => Whole($"stages/{stage}-whole", MapLayout.Named($"stage{stage}"))),
         Shot.Of("caves/doorway", () => Stage(1, language), game => game.EnterCave(UnitIds.Tiger)),
         Shot.Of("caves/reward", () => Stage(1, language), game =>
         {
@@ -73,19 +72,21 @@ internal sealed class StageShots : IShots
 
     private static TestGame Stage(int number, string language) => TestGame.InStage(number, null, language);
 
-    /// <summary>The map's picture, with a mark on each of its places, so that their spread can be judged at a glance.</summary>
-    private static void DrawWhole(Painter painter, MapLayout map)
-    {
-        painter.Draw(MapChart.Of(map), Matrix3x2.Identity, new Rect(0, 0, WholeSize, WholeSize), Paint.Plain);
-        foreach (var spot in map.Data.Spots)
+    /// <summary>A square map's picture, with a mark on each of its places, so that their spread can be judged at a glance.</summary>
+    /// <param name="markOf">The mark of a place that the stages' own marks do not name.</param>
+    public static Shot Whole(string name, MapLayout map, Func<MapData.Spot, string?>? markOf = null) =>
+        Shot.Sheet(name, WholeSize, WholeSize, Color.Black, painter =>
         {
-            if (Marks.GetValueOrDefault(spot.Kind) is { } mark && Sprite.Find(mark) is { } picture)
+            painter.Draw(MapChart.Of(map), Matrix3x2.Identity, new Rect(0, 0, WholeSize, WholeSize), Paint.Plain);
+            foreach (var spot in map.Data.Spots)
             {
-                var at = (spot.At / map.Data.Size + new Vector2(0.5f)) * WholeSize;
-                painter.Draw(picture, Matrix3x2.Identity, Rect.FromCenter(at, new Vector2(MarkSize)), Paint.Plain);
+                if ((Marks.GetValueOrDefault(spot.Kind) ?? markOf?.Invoke(spot)) is { } mark && Sprite.Find(mark) is { } picture)
+                {
+                    var at = (spot.At / map.Data.Size + new Vector2(0.5f)) * WholeSize;
+                    painter.Draw(picture, Matrix3x2.Identity, Rect.FromCenter(at, new Vector2(MarkSize)), Paint.Plain);
+                }
             }
-        }
-    }
+        });
 
     /// <summary>Stands before the guardian until the room is full of traps.</summary>
     private static void Brave(TestGame game, int guardian)
