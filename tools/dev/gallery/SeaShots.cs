@@ -15,7 +15,7 @@ internal sealed class SeaShots : IShots
         ("cave-tunnel", 1000, new(-21, 2.2f)), ("cave-grotto", 1001, new(4, 2)), ("cave-den", 1002, new(-2, 2)),
     ];
 
-    private static readonly string[] ShopTabs = ["Weapons", "Masks", "Artifacts"];
+    private static readonly string[] ShopTabs = ["Weapons", "Armours", "Masks", "Artifacts"];
 
     public IEnumerable<Shot> Shots(string language) =>
     [
@@ -24,6 +24,8 @@ internal sealed class SeaShots : IShots
             game.SwimTo(view.Area, view.Place);
             game.Run(2.5f);
         })),
+        .. Enumerable.Range(0, 7).Select(field =>
+            StageShots.Whole($"sea/{field}-whole", MapLayout.Named($"stage4_field_{field}"), SeaSpots.MarkOf)),
         Shot.Of("sea/boss-shark", () => AtSea(language), game => Meet(game, game.Summon("bait", 30001, UnitIds.Shark))),
         Shot.Of("sea/boss-octopus", () => AtSea(language), game => Meet(game, game.Summon("stone", 30002, UnitIds.Octopus))),
         Shot.Of("sea/boss-whale", () => AtSea(language), game => Meet(game, game.Summon("horn", 30003, UnitIds.Bluewhale))),

@@ -21,13 +21,28 @@ internal sealed class StageShots : IShots
         (3, "dragon", UnitIds.RedDragon), (3, "pteranodon", UnitIds.Pteranodon),
     ];
 
+    private const int WholeSize = 1400, MarkSize = 40;
+
+    private static readonly Dictionary<string, string> Marks = new()
+    {
+        ["home"] = Icons.Home,
+        ["well"] = "map-well",
+        ["portal"] = "map-portal",
+        ["boss-cave"] = "map-boss-cave",
+        ["mid-boss-cave"] = "map-cave",
+        ["reward-cave"] = Icons.GoldChest,
+        ["elite"] = Icons.Skull,
+        ["elite-cage"] = Icons.Paw,
+        ["elite-gems"] = Icons.Diamond,
+        ["treasure"] = Icons.WoodChest,
+    };
+
     public IEnumerable<Shot> Shots(string language) =>
     [
         .. Views.Select(view =>
             Shot.Of($"stages/{view.Stage}-{view.Name}", () => Stage(view.Stage, language), game => game.JumpTo(view.Place, 1.6f))),
         .. Caves.Select(cave => Shot.Of($"caves/{cave.Name}", () => Stage(cave.Stage, language), game => Brave(game, cave.Guardian))),
-        .. Enumerable.Range(2, 2).Select(stage => Shot.Sheet($"stages/{stage}-whole", 1400, 1400, Color.Black, painter =>
-            painter.Draw(MapChart.Of(MapLayout.Named($"stage{stage}")), Matrix3x2.Identity, new Rect(0, 0, 1400, 1400), Paint.Plain))),
+        .. Enumerable.Range(1, 3).Select(stage => Whole($"stages/{stage}-whole", MapLayout.Named($"stage{stage}"))),
         Shot.Of("caves/doorway", () => Stage(1, language), game => game.EnterCave(UnitIds.Tiger)),
         Shot.Of("caves/reward", () => Stage(1, language), game =>
         {
@@ -56,6 +71,22 @@ internal sealed class StageShots : IShots
     ];
 
     private static TestGame Stage(int number, string language) => TestGame.InStage(number, null, language);
+
+    /// <summary>A square map's picture, with a mark on each of its places, so that their spread can be judged at a glance.</summary>
+    /// <param name="markOf">The mark of a place that the stages' own marks do not name.</param>
+    public static Shot Whole(string name, MapLayout map, Func<MapData.Spot, string?>? markOf = null) =>
+        Shot.Sheet(name, WholeSize, WholeSize, Color.Black, painter =>
+        {
+            painter.Draw(MapChart.Of(map), Matrix3x2.Identity, new Rect(0, 0, WholeSize, WholeSize), Paint.Plain);
+            foreach (var spot in map.Data.Spots)
+            {
+                if ((Marks.GetValueOrDefault(spot.Kind) ?? markOf?.Invoke(spot)) is { } mark && Sprite.Find(mark) is { } picture)
+                {
+                    var at = (spot.At / map.Data.Size + new Vector2(0.5f)) * WholeSize;
+                    painter.Draw(picture, Matrix3x2.Identity, Rect.FromCenter(at, new Vector2(MarkSize)), Paint.Plain);
+                }
+            }
+        });
 
     /// <summary>Stands before the guardian until the room is full of traps.</summary>
     private static void Brave(TestGame game, int guardian)
