@@ -72,6 +72,20 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void OnTheWayToTheStageBookOnlyItsBubbleLeadsOn()
+    {
+        using var game = TestGame.AtTitle();
+        new Pupil(game).Learn(upTo: "move_fuben");
+        var home = Statics.Require<UIManager>();
+        home.noticeInventoryUI.ShowInteraction();
+        home.noticePermanentAnimalUI.ShowInteraction();
+        Assert.Equal("move_fuben", game.Profile.TutorialKey);
+
+        home.noticeStageUI.ShowInteraction();
+        Assert.Equal("click_fuben", game.Profile.TutorialKey);
+    }
+
+    [Fact]
     public void UntilTheHerdIsFullAnArrowLeadsToAnAnimalThatCanBeTamed()
     {
         using var game = TestGame.AtTitle();

@@ -32,6 +32,17 @@ public sealed class DruidArtTests
         Assert.All(["zuoji1", "zuoji2", "zuoji3"], mount => Assert.True(PiecesDrawn("qixing_idle", druid => druid.SetSkin(mount)) > bare));
     }
 
+    [Fact]
+    public void AHatWithNothingBehindTakesOffThePreviousHatsBackPiece()
+    {
+        const int RamHornHelm = 10210;
+        var druid = new Puppet(Druid);
+        SpineControl.Instance.ChangeAccessaryUI(druid, GearIds.WolfHood);
+        SpineControl.Instance.ChangeAccessaryUI(druid, RamHornHelm);
+
+        Assert.Equal(("Tou/T14", "KONG"), (druid.GetAttachment("tou/maozi2"), druid.GetAttachment("tou/maozi")));
+    }
+
     private static int PiecesDrawn(string clip, Action<Puppet>? dress = null)
     {
         var druid = new Puppet(Druid) { HasShadow = false };

@@ -6,6 +6,9 @@ public class AnimatorManager2D(IReadOnlyList<StoryScene> story, IReadOnlyList<La
 {
     private const float CaptionFadeTime = 3;
 
+    /// <summary>The text key of each scene's caption.</summary>
+    public static readonly IReadOnlyList<string> StoryStrings = [.. Enumerable.Range(1, 8).Select(number => $"OPENING_{number}")];
+
     private string currentState = "";
     private bool canOpen;
 
@@ -86,7 +89,7 @@ public class AnimatorManager2D(IReadOnlyList<StoryScene> story, IReadOnlyList<La
             yield return Wait.Seconds(delay);
 
         var caption = StoryTxts[index];
-        caption.Key = $"OPENING_{index + 1}";
+        caption.Key = StoryStrings[index];
         caption.SetActive(true);
         SoundManager.Instance.Play(story[index].Sound);
         TongJi.instance?.Statistics_event(ChangeString(index + 1));

@@ -80,7 +80,7 @@ public sealed partial class SpineControl
         [10207] = new("Tou/T6 (2)", "Tou/T6 (1)", NoHair),
         [10208] = new("Tou/T7 (2)", "Tou/T7 (1)", AllHair),
         [10209] = new("Tou/T20", hide, NoHair),
-        [10210] = new("Tou/T14", null, NoHair),
+        [10210] = new("Tou/T14", hide, NoHair),
         [10211] = new("Tou/T16 (2)", "Tou/T16 (1)", AllHair),
         [10212] = new("Tou/T19", hide, NoHair),
         [10213] = new("Tou/T9", hide, NoHair),
@@ -105,6 +105,5 @@ public sealed partial class SpineControl
 
     private sealed record ArmorLook(string Scarf, string Clothes, int? Gloves = null, bool HasCover = false);
 
-    /// <summary>A null <paramref name="Back"/> leaves the back slot as it is.</summary>
-    private sealed record HatLook(string Front, string? Back, int CoveredHair);
+    private sealed record HatLook(string Front, string Back, int CoveredHair);
 }

@@ -64,8 +64,7 @@ public sealed partial class SpineControl
         if (!Hats.TryGetValue(num, out var hat))
             return;
         skeleton.SetAttachment(hat1, hat.Front);
-        if (hat.Back is not null)
-            skeleton.SetAttachment(hat2, hat.Back);
+        skeleton.SetAttachment(hat2, hat.Back);
         for (int i = 0; i < HairSlots.Length; i++)
             skeleton.SetAttachment(HairSlots[i], i < hat.CoveredHair ? hide : HairSlots[i]);
     }
