@@ -8,12 +8,14 @@ internal static class Outside
     public static void Connect(App app)
     {
         var folder = app.Services.Get<DataFolder>();
-        var address = folder.Settings.ServerAddress ?? StartServer(app, folder).Address;
+        var (address, hostKey) = folder.Settings.ServerAddress is { } outside
+            ? (outside, folder.Settings.HostKey ?? "")
+            : StartServer(app, folder);
         var device = new LocalDevice(LocalDevice.IdStoredIn(folder.Root), folder.Root);
-        app.Services.AddLocalHost(new HttpWeb(), Endpoints.From(folder.Settings, address), device);
+        app.Services.AddLocalHost(new HttpWeb(), Endpoints.From(folder.Settings, address, hostKey), device);
     }
 
-    private static LocalServer StartServer(App app, DataFolder folder)
+    private static (string Address, string HostKey) StartServer(App app, DataFolder folder)
     {
         var options = new ServerOptions
         {
@@ -21,6 +23,7 @@ internal static class Outside
             RequestKey = folder.Settings.RequestKey,
             Clearance = folder.Settings.Clearance,
         };
-        return app.Services.Add(new LocalServer(options, error => app.Post(() => Log.Error($"The local server did not start: {error}"))));
+        var server = app.Services.Add(new LocalServer(options, error => app.Post(() => Log.Error($"The local server did not start: {error}"))));
+        return (server.Address, options.HostKey);
     }
 }

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Thornkeep.Server;
@@ -14,9 +16,11 @@ public sealed class Backend : IDisposable
     private readonly BackupApi backup;
     private readonly PromotionApi promotion;
     private readonly Orders orders;
+    private readonly byte[] hostKey;
 
     public Backend(ServerOptions options)
     {
+        hostKey = Encoding.UTF8.GetBytes(options.HostKey);
         var random = options.Seed is { } seed ? new Random(seed) : new Random();
         database = new Database(options.DataFolder);
         var backups = new Backups(database, options.Clock);
@@ -58,10 +62,16 @@ public sealed class Backend : IDisposable
         return request.Segments switch
         {
             ["Api", ..] when request.IsPost => game.Handle(request),
-            ["Host", "Pay"] when request.IsPost => orders.MarkPaid(request.FormField("customId")).ToResponse(),
+            ["Host", "Pay"] when request.IsPost => IsFromHost(request)
+                ? orders.MarkPaid(request.FormField("customId")).ToResponse()
+                : throw new Refusal("Only the host platform reports payments.", StatusCodes.Status403Forbidden),
             ["backup", .. var path] => backup.Handle(request, path),
             ["v3", .. var path] when !request.IsPost => promotion.Handle(request, path),
             _ => throw Refusal.NoSuchPath(),
         };
     }
+
+    // Anyone on this machine can reach the server, but only the host platform can say that an order was paid for.
+    private bool IsFromHost(ServerRequest request) =>
+        hostKey.Length > 0 && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(request.HostKey ?? ""), hostKey);
 }

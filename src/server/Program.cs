@@ -1,6 +1,6 @@
 namespace Thornkeep.Server;
 
-/// <summary>Runs the server alone: <c>--urls http://127.0.0.1:5080 --data DIR [--key KEY] [--clearance VALUE]</c>.</summary>
+/// <summary>Runs the server alone: <c>--urls http://127.0.0.1:5080 --data DIR [--key KEY] [--clearance VALUE] [--host-key KEY]</c>.</summary>
 internal static class Program
 {
     private const string DefaultUrl = "http://127.0.0.1:5080";
@@ -14,6 +14,7 @@ internal static class Program
             DataFolder = arguments["data"] ?? DefaultDataFolder(),
             RequestKey = arguments["key"] ?? defaults.RequestKey,
             Clearance = arguments["clearance"] ?? defaults.Clearance,
+            HostKey = arguments["host-key"] ?? defaults.HostKey,
         };
 
         try

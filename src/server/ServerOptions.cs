@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Thornkeep.Server;
 
 /// <summary>What a server is started with.</summary>
@@ -17,6 +19,9 @@ public sealed record ServerOptions
     [
         new("Welcome to Thornkeep", "The wilds are restless, druid. Tame what you can, raise what you tame, and come home safe."),
     ];
+
+    /// <summary>What the host platform proves its payment reports with, in the "HOSTKEY" header. Each server makes its own.</summary>
+    public string HostKey { get; init; } = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

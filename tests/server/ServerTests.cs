@@ -93,16 +93,25 @@ public sealed class ServerTests : IDisposable
         Assert.Empty(Data("/Api/Order/Index").Items());
         Assert.Equal(0, Code("/Api/Order/Goods", fetch));
 
-        HostPays();
+        // Another program on this machine cannot pass for the host.
+        foreach (var key in new[] { null, "", server.HostKey.ToLowerInvariant(), server.HostKey[..^1] })
+            Assert.Equal(403, HostPays(key).Status);
+        Assert.Empty(Data("/Api/Order/Index").Items());
+
+        HostPays(server.HostKey);
         Assert.Equal(113, Assert.Single(Data("/Api/Order/Index").Items()).Int("goods_id"));
         Assert.Equal(0, Code("/Api/Order/Goods", fetch, server.LogIn("second")));
         Assert.Equal(113, Data("/Api/Order/Goods", fetch).Int("goods_id"));
 
-        HostPays();
+        HostPays(server.HostKey);
         Assert.Empty(Data("/Api/Order/Index").Items());
         Assert.Equal(0, Code("/Api/Order/Goods", fetch));
 
-        void HostPays() => server.Exchange(WebCall.Form($"{server.Address}/Host/Pay", ("customId", order.Text("game_order"))));
+        WebReply HostPays(string? key)
+        {
+            var report = WebCall.Form($"{server.Address}/Host/Pay", ("customId", order.Text("game_order")));
+            return server.Exchange(key is null ? report : report.WithHeader("HOSTKEY", key));
+        }
     }
 
     [Fact]

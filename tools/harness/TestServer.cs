@@ -53,6 +53,9 @@ public sealed class TestServer : IDisposable
 
     public int LatencyFrames { get; set; } = 2;
 
+    /// <summary>What the host proves its payment reports with.</summary>
+    public string HostKey => serverOptions.HostKey;
+
     /// <summary>While set, the game's requests fail as if nothing listened.</summary>
     public bool IsDown { get; set; }
 
@@ -68,7 +71,7 @@ public sealed class TestServer : IDisposable
     /// <summary>Gives an app its web, host, device and game services.</summary>
     public void Serve(App app) => app.Services.AddLocalHost(
         new Connection(this),
-        new Endpoints(Address, Address, options.HasPromotions ? Address : ""),
+        new Endpoints(Address, Address, options.HasPromotions ? Address : "", serverOptions.HostKey),
         new LocalDevice(DeviceId, Folder, OpenedPages.Add));
 
     /// <summary>The deciphered queries that the game has sent to a path, such as "user_id=1001&amp;change=1&amp;type=1".</summary>
@@ -103,7 +106,10 @@ public sealed class TestServer : IDisposable
             return transfer.Reply!;
         }
 
-        var request = new ServerRequest(call.Method.Method, new Uri(call.Url), call.Headers.GetValueOrDefault("CLEARANCE"), call.Body);
+        var request = new ServerRequest(call.Method.Method, new Uri(call.Url), call.Headers.GetValueOrDefault("CLEARANCE"), call.Body)
+        {
+            HostKey = call.Headers.GetValueOrDefault("HOSTKEY"),
+        };
         var response = backend.Handle(request);
         return new WebReply(response.Status, response.Body);
     }

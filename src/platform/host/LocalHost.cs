@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Thornkeep.Platform;
 
 /// <summary>Stands in for the host platform: made-up logins, analytics in the log, and simulated payments and videos.</summary>
-public sealed class LocalHost(string serverAddress) : IHostPlatform
+public sealed class LocalHost(string serverAddress, string hostKey) : IHostPlatform
 {
     public const int Cancelled = -2;
     public const int Unavailable = -1;
@@ -45,7 +45,8 @@ public sealed class LocalHost(string serverAddress) : IHostPlatform
             }
 
             // As on a real platform, the server hears of the payment from the host and before the game does.
-            dialogs.Send(WebCall.Form($"{serverAddress}/Host/Pay", ("customId", $"{order["customId"]}")), reply =>
+            var report = WebCall.Form($"{serverAddress}/Host/Pay", ("customId", $"{order["customId"]}")).WithHeader("HOSTKEY", hostKey);
+            dialogs.Send(report, reply =>
             {
                 if (reply.AsJsonObject()?.Optional("code")?.GetRawText() == "1") onSuccess();
                 else onError(Unavailable, reply.Failure ?? "The server refused the payment.");

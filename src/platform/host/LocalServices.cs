@@ -8,7 +8,7 @@ public static class LocalServices
         services.Add(web);
         services.Add(endpoints);
         services.Add<IDevice>(device);
-        services.Add<IHostPlatform>(new LocalHost(endpoints.GameServer));
+        services.Add<IHostPlatform>(new LocalHost(endpoints.GameServer, endpoints.HostKey));
 
         // The local server files backups under the device id, so the signed-in user goes by it too.
         services.Add<ISocialService>(new LocalSocialService(device.UniqueId));

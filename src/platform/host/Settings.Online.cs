@@ -27,6 +27,9 @@ public sealed partial record Settings
     /// <summary>The value of the "CLEARANCE" header of those requests.</summary>
     public string Clearance { get; init; } = "YOUR_TARGET_SERVER";
 
+    /// <summary>What the host platform proves its payment reports to <see cref="ServerAddress"/> with. The game's own server needs none.</summary>
+    public string? HostKey { get; init; }
+
     /// <summary>16 bytes as Base64, for the pass-phrase cipher.</summary>
     public string CipherSalt { get; init; } = "dGhvcm5rZWVwLXNhbHQtMQ==";
 

@@ -6,6 +6,9 @@ namespace Thornkeep.Server;
 /// <summary>One HTTP request, however it arrived.</summary>
 public sealed record ServerRequest(string Method, Uri Url, string? Clearance, byte[] Body)
 {
+    /// <summary>The "HOSTKEY" header, which only the host platform knows.</summary>
+    public string? HostKey { get; init; }
+
     internal bool IsPost => HttpMethods.IsPost(Method);
 
     /// <summary>The scheme, host and port that the caller reached the server by.</summary>

@@ -42,6 +42,9 @@ internal static class Site
 
         using var body = new MemoryStream();
         await request.Body.CopyToAsync(body, context.RequestAborted);
-        return new ServerRequest(request.Method, url, request.Headers["CLEARANCE"].FirstOrDefault(), body.ToArray());
+        return new ServerRequest(request.Method, url, request.Headers["CLEARANCE"].FirstOrDefault(), body.ToArray())
+        {
+            HostKey = request.Headers["HOSTKEY"].FirstOrDefault(),
+        };
     }
 }
