@@ -54,6 +54,39 @@ public sealed partial class ContentTests : IDisposable
     public void ClipsCarryTheEventsThatDealTheirBlowsAndNoOthers(string figure, string name, bool isCarried) =>
         Assert.Equal(isCarried, Figure.Named(figure)!.Clips.SelectMany(clip => clip.Events).Any(moment => moment.Name == name));
 
+    [Fact]
+    public void EveryFigureHasTheClipsThatItsCodePlays()
+    {
+        string[] plain = [UnitClips.Idle, UnitClips.Move, UnitClips.Attack, UnitClips.Death];
+        foreach (var data in UnitDataTable.Instance.GetIDs().Select(id => UnitDataTable.Instance.GetData(id)!).Where(data => data.name != "Druid"))
+        {
+            var figure = data.Template.Build().GetInChildren<Skeleton>()!.Puppet.Figure;
+            Assert.True(figure is not null, $"{data} has no figure.");
+            Assert.All(plain, clip => Assert.True(figure.FindClip(clip) is not null, $"{data} has no {clip}."));
+        }
+
+        Assert.All(typeof(DruidClip).GetFields().Select(field => field.GetValue(null)).OfType<DruidClip>(), clip =>
+            Assert.All([clip.Plain, clip.WithTorch], name => Assert.NotNull(Figure.Named("druid")!.FindClip(name))));
+        Assert.All(["abomination", "rocksnail"], name => Assert.NotNull(Figure.Named(name)!.FindClip("die")));
+        Assert.All(["lastboss", "goldfish", .. Keepers], name => Assert.NotNull(Figure.Named(name)!.FindClip(UnitClips.Idle)));
+    }
+
+    [Theory]
+    [InlineData(LastBossObject.Stamp, "OnStampRange OnStamp FinishAnim")]
+    [InlineData(LastBossObject.FireballRain, "OnFireball FinishAnim")]
+    [InlineData(LastBossObject.Breath, "OnBreathRange OnBreath FinishAnim")]
+    [InlineData(LastBossObject.Summoning, "OnSummonSound OnLeftSummon OnRightSummon FinishAnim")]
+    public void TheLastBossAttacksCallItsOperationsInOrderAndEndOnFinishAnim(string attack, string operations)
+    {
+        var clip = Figure.Named("lastboss")!.FindClip(attack)!;
+        string[] bound = ["OnStampRange", "OnStamp", "OnFireball", "OnBreathRange", "OnBreath", "OnSummonSound", "OnLeftSummon", "OnRightSummon", "FinishAnim"];
+        Assert.Equal(operations.Split(' '), clip.Events.OrderBy(moment => moment.At).Select(moment => moment.Name).Where(bound.Contains));
+        Assert.Equal("FinishAnim", clip.Events.MaxBy(moment => moment.At).Name);
+        Assert.InRange(clip.Events.MaxBy(moment => moment.At).At, 0.95f, 1);
+    }
+
+    private static readonly string[] Keepers = ["keeper-arena", "keeper-egg", "keeper-farm", "keeper-inventory", "keeper-pet", "keeper-unique"];
+
     private static IEnumerable<string> ConstantsOf(Type type) =>
         type.GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => field.GetValue(null)).OfType<string>();
 
