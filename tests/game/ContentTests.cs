@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace Thornkeep.Tests;
@@ -31,6 +32,22 @@ public sealed partial class ContentTests : IDisposable
 
         Assert.Contains("story-great-tree", names);
         Assert.All(names, name => Assert.NotNull(Sprite.Find(name)));
+    }
+
+    [Fact]
+    public void EveryPictureThatACaveOrADarkAreaMakesFromItsNameExists()
+    {
+        var rocks = Directory.GetFiles(Assets.PathOf("maps/caves"), "*.json").Select(file => CaveLook.Named(Path.GetFileNameWithoutExtension(file)).Rock);
+        var areas = Assets.ReadJson<Dictionary<string, JsonElement>>("maps/dark/areas.json").Keys;
+        string[] names =
+        [
+            .. rocks.SelectMany(rock => new[] { "cave-mouth-", "cave-wall-", "cave-boulder-" }.Select(kind => kind + rock)),
+            .. areas.SelectMany(area => new[] { "-rock", "-relic", "-light" }.Select(kind => area + kind)),
+        ];
+        Assert.NotEmpty(rocks);
+        Assert.All(names, name => Assert.True(Sprite.Find(name) is not null, name));
+        Assert.All(areas.SelectMany(area => new[] { "", "-wilds", "-pool" }.Select(kind => $"maps/biomes/dark-{area}{kind}.json")),
+            file => Assert.True(File.Exists(Assets.PathOf(file)), file));
     }
 
     [Fact]
@@ -91,8 +108,8 @@ public sealed partial class ContentTests : IDisposable
         type.GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => field.GetValue(null)).OfType<string>();
 
     [GeneratedRegex("""
-        (new\ (Image|SpriteRenderer|ParticleSystem|Flare|Skeleton|Portrait)\( | Sprite\.Named\( | "(picture|icon)":\ ) "(?<name>[^"{]+)" (?!\ \+)
-        | "(pictures|fence|upright)":\ \[ (\s*"(?<name>[^"]+)",?)+
+        (new\ (Image|SpriteRenderer|ParticleSystem|Flare|Skeleton|Portrait)\( | Sprite\.Named\( | "(picture|icon|tree|tall)":\ ) "(?<name>[^"{]+)" (?!\ \+)
+        | "(pictures|fence|upright|props|litter)":\ \[ (\s*"(?<name>[^"]+)",?)+
         """, RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex PictureName();
 }

@@ -6,6 +6,9 @@ internal sealed class DruidShots : IShots
     private const float Zoom = 0.62f;
     private const float StrikeTime = 0.34f;
 
+    /// <summary>When a weapon's sweep shows at its fullest.</summary>
+    private const float SweepTime = 0.18f;
+
     private static readonly ContactSheet Sheet = new(CellSize: 256, Columns: 8, Rows: 4);
     private static readonly string[] Mounts = ["zuoji1", "zuoji2", "zuoji3"];
     private static readonly string[] Sweeps = ["A1", "A2", "A3", "A4", "A5", "A6", "B1", "B2"];
@@ -22,7 +25,7 @@ internal sealed class DruidShots : IShots
            from pose in RidingPoses
            select Cell(pose.Clip, Posed("druid", mount, pose.Clip, pose.Time)),
         .. from sweep in Sweeps
-           select Cell(sweep, Posed("druid", Figure.DefaultSkin, "attack", StrikeTime), Posed("weapon-effect", sweep, "attack", StrikeTime)),
+           select Cell(sweep, Posed("druid", Figure.DefaultSkin, "attack", SweepTime), Posed("weapon-effect", sweep, "attack", SweepTime)),
     ]);
 
     private static Func<Puppet> Posed(string figure, string skin, string clip, float time) => () =>
