@@ -58,6 +58,22 @@ public sealed partial class ContentTests : IDisposable
         Assert.True(name == "weapon-effect" || pixels.Any(pixel => pixel != 0), name);
     });
 
+    [Fact]
+    public void EveryTuneLastsHalfAMinuteAndIsAsLoudAsTheOthers()
+    {
+        string[] tunes =
+        [
+            Sounds.TitleMusic, Sounds.OpeningMusic, Sounds.HomeMusic, .. Sounds.StageMusic.Names, Sounds.SeaMusic, Sounds.CaveMusic,
+            Sounds.BossMusic, Sounds.DarkStageMusic, Sounds.TowerMusic, Sounds.DefenceMusic,
+        ];
+        var loudness = tunes.Select(name => AudioClip.Find(name)!.Samples).Select(samples =>
+        {
+            Assert.True(samples.Length >= 30 * Mixer.SampleRate);
+            return 10 * Math.Log10(samples.Average(sample => (double)sample * sample));
+        }).ToList();
+        Assert.InRange(loudness.Max() - loudness.Min(), 0, 2);
+    }
+
     [Theory]
     [InlineData("abomination", "OnAttack", true)]
     [InlineData("monkeyduo", "OnAttack", true)]
