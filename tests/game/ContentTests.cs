@@ -104,6 +104,24 @@ public sealed partial class ContentTests : IDisposable
         Assert.All(["lastboss", "goldfish", .. Keepers], name => Assert.NotNull(Figure.Named(name)!.FindClip(UnitClips.Idle)));
     }
 
+    [Fact]
+    public void EveryPieceOfEquipmentIsDrawnOnTheDruidOnFootAndRiding()
+    {
+        var (druid, sweep) = (new Skeleton("druid"), new Skeleton(DruidTemplate.TrailFigure));
+        var pieces = EquipmentDataTable.Instance.GetIDs().Prepend(0).ToList();
+        foreach (bool isRiding in new[] { false, true })
+        {
+            UserDataManager1.Instance.IsEquipVehicle = isRiding;
+            SpineControl.Instance.ChangePet(druid, isRiding ? 1 : 0);
+            foreach (int id in pieces)
+            {
+                SpineControl.Instance.ChangeWeaponSkin(druid, sweep, id);
+                SpineControl.Instance.ChangeArmorSkin(druid, id);
+                SpineControl.Instance.ChangeAccessarySkin(druid, id);
+            }
+        }
+    }
+
     [Theory]
     [InlineData(LastBossObject.Stamp, "OnStampRange OnStamp FinishAnim")]
     [InlineData(LastBossObject.FireballRain, "OnFireball FinishAnim")]
