@@ -18,10 +18,10 @@ public class SoundManager : KeptService<SoundManager>
 
     private float MusicGain => IsBGMOnOff ? 1 : 0;
 
-    /// <summary>Plays a sound effect. One-shots overlap; any other replaces the last of its kind.</summary>
+    /// <summary>Plays a sound effect; an empty name is silence. One-shots overlap; any other replaces the last of its kind.</summary>
     public void Play(string name, float volume = 1, bool isOneShot = true)
     {
-        if (AudioClip.Named(name) is not { } clip)
+        if (name.Length == 0 || AudioClip.Named(name) is not { } clip)
             return;
 
         if (isOneShot)
