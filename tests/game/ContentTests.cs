@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace Thornkeep.Tests;
@@ -34,12 +35,44 @@ public sealed partial class ContentTests : IDisposable
     }
 
     [Fact]
+    public void EveryPictureThatACaveOrADarkAreaMakesFromItsNameExists()
+    {
+        var rocks = Directory.GetFiles(Assets.PathOf("maps/caves"), "*.json").Select(file => CaveLook.Named(Path.GetFileNameWithoutExtension(file)).Rock);
+        var areas = Assets.ReadJson<Dictionary<string, JsonElement>>("maps/dark/areas.json").Keys;
+        string[] names =
+        [
+            .. rocks.SelectMany(rock => new[] { "cave-mouth-", "cave-wall-", "cave-boulder-" }.Select(kind => kind + rock)),
+            .. areas.SelectMany(area => new[] { "-rock", "-relic", "-light" }.Select(kind => area + kind)),
+        ];
+        Assert.NotEmpty(rocks);
+        Assert.All(names, name => Assert.True(Sprite.Find(name) is not null, name));
+        Assert.All(areas.SelectMany(area => new[] { "", "-wilds", "-pool" }.Select(kind => $"maps/biomes/dark-{area}{kind}.json")),
+            file => Assert.True(File.Exists(Assets.PathOf(file)), file));
+    }
+
+    [Fact]
     public void EveryPictureDrawsSomething() => Assert.All(Assets.List("art", "*.svg").Select(Path.GetFileNameWithoutExtension), name =>
     {
         // A weapon's sweep is unseen until its clip plays.
         var pixels = Sprite.Named(name!).Image!.Rasterise(32, 32).Pixels;
         Assert.True(name == "weapon-effect" || pixels.Any(pixel => pixel != 0), name);
     });
+
+    [Fact]
+    public void EveryTuneLastsHalfAMinuteAndIsAsLoudAsTheOthers()
+    {
+        string[] tunes =
+        [
+            Sounds.TitleMusic, Sounds.OpeningMusic, Sounds.HomeMusic, .. Sounds.StageMusic.Names, Sounds.SeaMusic, Sounds.CaveMusic,
+            Sounds.BossMusic, Sounds.DarkStageMusic, Sounds.TowerMusic, Sounds.DefenceMusic,
+        ];
+        var loudness = tunes.Select(name => AudioClip.Find(name)!.Samples).Select(samples =>
+        {
+            Assert.True(samples.Length >= 30 * Mixer.SampleRate);
+            return 10 * Math.Log10(samples.Average(sample => (double)sample * sample));
+        }).ToList();
+        Assert.InRange(loudness.Max() - loudness.Min(), 0, 2);
+    }
 
     [Theory]
     [InlineData("abomination", "OnAttack", true)]
@@ -54,12 +87,63 @@ public sealed partial class ContentTests : IDisposable
     public void ClipsCarryTheEventsThatDealTheirBlowsAndNoOthers(string figure, string name, bool isCarried) =>
         Assert.Equal(isCarried, Figure.Named(figure)!.Clips.SelectMany(clip => clip.Events).Any(moment => moment.Name == name));
 
+    [Fact]
+    public void EveryFigureHasTheClipsThatItsCodePlays()
+    {
+        string[] plain = [UnitClips.Idle, UnitClips.Move, UnitClips.Attack, UnitClips.Death];
+        foreach (var data in UnitDataTable.Instance.GetIDs().Select(id => UnitDataTable.Instance.GetData(id)!).Where(data => data.name != "Druid"))
+        {
+            var figure = data.Template.Build().GetInChildren<Skeleton>()!.Puppet.Figure;
+            Assert.True(figure is not null, $"{data} has no figure.");
+            Assert.All(plain, clip => Assert.True(figure.FindClip(clip) is not null, $"{data} has no {clip}."));
+        }
+
+        Assert.All(typeof(DruidClip).GetFields().Select(field => field.GetValue(null)).OfType<DruidClip>(), clip =>
+            Assert.All([clip.Plain, clip.WithTorch], name => Assert.NotNull(Figure.Named("druid")!.FindClip(name))));
+        Assert.All(["abomination", "rocksnail"], name => Assert.NotNull(Figure.Named(name)!.FindClip("die")));
+        Assert.All(["lastboss", "goldfish", .. Keepers], name => Assert.NotNull(Figure.Named(name)!.FindClip(UnitClips.Idle)));
+    }
+
+    [Fact]
+    public void EveryPieceOfEquipmentIsDrawnOnTheDruidOnFootAndRiding()
+    {
+        var (druid, sweep) = (new Skeleton("druid"), new Skeleton(DruidTemplate.TrailFigure));
+        var pieces = EquipmentDataTable.Instance.GetIDs().Prepend(0).ToList();
+        foreach (bool isRiding in new[] { false, true })
+        {
+            UserDataManager1.Instance.IsEquipVehicle = isRiding;
+            SpineControl.Instance.ChangePet(druid, isRiding ? 1 : 0);
+            foreach (int id in pieces)
+            {
+                SpineControl.Instance.ChangeWeaponSkin(druid, sweep, id);
+                SpineControl.Instance.ChangeArmorSkin(druid, id);
+                SpineControl.Instance.ChangeAccessarySkin(druid, id);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(LastBossObject.Stamp, "OnStampRange OnStamp FinishAnim")]
+    [InlineData(LastBossObject.FireballRain, "OnFireball FinishAnim")]
+    [InlineData(LastBossObject.Breath, "OnBreathRange OnBreath FinishAnim")]
+    [InlineData(LastBossObject.Summoning, "OnSummonSound OnLeftSummon OnRightSummon FinishAnim")]
+    public void TheLastBossAttacksCallItsOperationsInOrderAndEndOnFinishAnim(string attack, string operations)
+    {
+        var clip = Figure.Named("lastboss")!.FindClip(attack)!;
+        string[] bound = ["OnStampRange", "OnStamp", "OnFireball", "OnBreathRange", "OnBreath", "OnSummonSound", "OnLeftSummon", "OnRightSummon", "FinishAnim"];
+        Assert.Equal(operations.Split(' '), clip.Events.OrderBy(moment => moment.At).Select(moment => moment.Name).Where(bound.Contains));
+        Assert.Equal("FinishAnim", clip.Events.MaxBy(moment => moment.At).Name);
+        Assert.InRange(clip.Events.MaxBy(moment => moment.At).At, 0.95f, 1);
+    }
+
+    private static readonly string[] Keepers = ["keeper-arena", "keeper-egg", "keeper-farm", "keeper-inventory", "keeper-pet", "keeper-unique"];
+
     private static IEnumerable<string> ConstantsOf(Type type) =>
         type.GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => field.GetValue(null)).OfType<string>();
 
     [GeneratedRegex("""
-        (new\ (Image|SpriteRenderer|ParticleSystem|Flare|Skeleton|Portrait)\( | Sprite\.Named\( | "(picture|icon)":\ ) "(?<name>[^"{]+)" (?!\ \+)
-        | "(pictures|fence|upright)":\ \[ (\s*"(?<name>[^"]+)",?)+
+        (new\ (Image|SpriteRenderer|ParticleSystem|Flare|Skeleton|Portrait)\( | Sprite\.Named\( | "(picture|icon|tree|tall)":\ ) "(?<name>[^"{]+)" (?!\ \+)
+        | "(pictures|fence|upright|props|litter)":\ \[ (\s*"(?<name>[^"]+)",?)+
         """, RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex PictureName();
 }

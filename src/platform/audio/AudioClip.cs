@@ -26,7 +26,20 @@ public sealed class AudioClip
 
     private Task<short[]> Synthesis => samples ??= Task.Run(synthesise);
 
+    /// <summary>The clip of that name, or null: for names that may rightly have none.</summary>
     public static AudioClip? Find(string name) => Library.Value.GetValueOrDefault(Assets.Normalize(name));
+
+    /// <summary>The clip of that name; null, and reported, when there is none.</summary>
+    public static AudioClip? Named(string name)
+    {
+        var clip = Find(name);
+        if (clip is null)
+        {
+            Assets.Missing("sound", name);
+        }
+
+        return clip;
+    }
 
     /// <summary>A tune takes megabytes. One that is playing plays on; the others are made anew when they are next heard.</summary>
     public static void ReleaseTunes()

@@ -23,6 +23,15 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void AMissingSoundIsLoggedOnceAndNothingStandsInForIt()
+    {
+        host.App.ThrowOnMissingAsset = false;
+        Assert.Null(AudioClip.Named("evilkazoo"));
+        Assert.Null(AudioClip.Named("evilkazoo"));
+        Assert.Contains("evilkazoo", Assert.Single(host.Log.Errors));
+    }
+
+    [Fact]
     public void APausedSourceIsSilentAndGoesOnWhereItWas()
     {
         var whole = Hear(coin.Samples.Length, () => source.PlayOneShot(coin));

@@ -18,10 +18,10 @@ public class SoundManager : KeptService<SoundManager>
 
     private float MusicGain => IsBGMOnOff ? 1 : 0;
 
-    /// <summary>Plays a sound effect. One-shots overlap; any other replaces the last of its kind.</summary>
+    /// <summary>Plays a sound effect; an empty name is silence. One-shots overlap; any other replaces the last of its kind.</summary>
     public void Play(string name, float volume = 1, bool isOneShot = true)
     {
-        if (AudioClip.Find(name) is not { } clip)
+        if (name.Length == 0 || AudioClip.Named(name) is not { } clip)
             return;
 
         if (isOneShot)
@@ -40,7 +40,7 @@ public class SoundManager : KeptService<SoundManager>
 
     public void PlayBGM(string name, float volume = 0.5f)
     {
-        bgmAudio.Clip = AudioClip.Find(name);
+        bgmAudio.Clip = AudioClip.Named(name);
         bgmVolume = volume;
         ApplyMusicVolume();
         foreach (var channel in MusicChannels)
@@ -82,9 +82,9 @@ public class SoundManager : KeptService<SoundManager>
             bgm2Audio.Play();
     }
 
-    public void SetBGM2(string name) => bgm2Audio.Clip = AudioClip.Find(name);
+    public void SetBGM2(string name) => bgm2Audio.Clip = AudioClip.Named(name);
 
-    public void SetBGM3(string name) => bgm3Audio.Clip = AudioClip.Find(name);
+    public void SetBGM3(string name) => bgm3Audio.Clip = AudioClip.Named(name);
 
     public void PlayBGM3()
     {
