@@ -40,10 +40,11 @@ public sealed class SceneTests : IDisposable
     [Fact]
     public void TheDoomedAreHiddenAtOnceAndDestroyedAtTheFramesEnd()
     {
-        var probe = Scene.Add(new SceneObject("Doomed")).Add(new Probe("a", trace));
+        var probe = Scene.Add(new SceneObject("Doomed") { new SceneObject { new CircleCollider(1) } }).Add(new Probe("a", trace));
         Statics.Set(probe);
         probe.Owner.Destroy();
         Assert.Null(Scene.Find("Doomed"));
+        Assert.Null(Physics.Probe(Vector2.Zero));
         Assert.Same(probe, Statics.Get<Probe>());
 
         host.Step();
