@@ -130,6 +130,18 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void AListenerAddedBesideALiveZoneHearsWhatComesAfter()
+    {
+        var zone = Scene.Add(new SceneObject { new CircleCollider(3) { IsTrigger = true } });
+        host.Step();
+        var listener = zone.Add(new Listener());
+        zone.Add(new Listener());
+        Scene.Add(new SceneObject("Guest") { new CircleCollider(0.5f) }.At(1, 0));
+        host.Step();
+        Assert.Equal(["+Guest"], listener.Events);
+    }
+
+    [Fact]
     public void ShapesFollowAMirroredScaleAndTurn()
     {
         var box = new BoxCollider(2, 1) { Offset = new Vector2(2, 0), IsTrigger = true };
