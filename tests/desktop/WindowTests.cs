@@ -10,10 +10,12 @@ public sealed class WindowTests
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
-    [Fact]
-    public void TheWindowDrawsAPortraitFrameFollowsAResizeAndClosesCleanly()
+    [Theory]
+    [InlineData("null")]
+    [InlineData("none")]
+    public void TheWindowDrawsAPortraitFrameFollowsAResizeAndClosesCleanly(string soundDrivers)
     {
-        using var display = new VirtualDisplay();
+        using var display = new VirtualDisplay { SoundDrivers = soundDrivers };
         var game = display.StartGame("--language", "en");
 
         var opened = WaitForPicture(display, game, area => area.Height is > VirtualDisplay.Height * 0.8f and < VirtualDisplay.Height);
@@ -26,6 +28,11 @@ public sealed class WindowTests
         display.Terminate(game);
         Assert.True(game.WaitForExit(Patience));
         Assert.Equal(0, game.ExitCode);
+
+        // The close went the way of a quit, and without a sound device the game played on, silent, and said so once.
+        var log = File.ReadAllText(Path.Combine(display.DataFolder, "game.log"));
+        Assert.Contains("The game is closing.", log);
+        Assert.Equal(soundDrivers == "none" ? 1 : 0, log.Split("There is no sound").Length - 1);
     }
 
     [Theory]

@@ -15,19 +15,21 @@ public sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay()
     {
-        var server = Start(null, "Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName);
+        var server = Start(null, "Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName]);
         processes.Add(server);
         name = ":" + server.StandardOutput.ReadLine();
     }
 
     public string DataFolder => Path.Combine(folder.FullName, "data");
 
-    public static Process StartGameOn(string? display, params string[] arguments) =>
-        Start(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, "Thornkeep.Desktop.dll"), .. arguments]);
+    /// <summary>The sound library's backends for the games started here: "null" is a device that plays to nowhere, "none" no device at all.</summary>
+    public string SoundDrivers { get; init; } = "null";
+
+    public static Process StartGameOn(string? display, params string[] arguments) => StartGameOn(display, "null", arguments);
 
     public Process StartGame(params string[] arguments)
     {
-        processes.Insert(0, StartGameOn(name, ["--data", DataFolder, .. arguments]));
+        processes.Insert(0, StartGameOn(name, SoundDrivers, ["--data", DataFolder, .. arguments]));
         return processes[0];
     }
 
@@ -69,11 +71,14 @@ public sealed class VirtualDisplay : IDisposable
         folder.Delete(recursive: true);
     }
 
-    private static Process Start(string? display, string program, params string[] arguments) =>
+    private static Process StartGameOn(string? display, string soundDrivers, string[] arguments) =>
+        Start(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, "Thornkeep.Desktop.dll"), .. arguments], soundDrivers);
+
+    private static Process Start(string? display, string program, string[] arguments, string soundDrivers = "null") =>
         Process.Start(new ProcessStartInfo(program, arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["ALSOFT_DRIVERS"] = "null" },
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["ALSOFT_DRIVERS"] = soundDrivers },
         })!;
 }

@@ -96,6 +96,9 @@ public sealed class App : IDisposable
         if (!IsQuitting)
         {
             IsQuitting = true;
+
+            // A log that ends without this line ends in a crash or a kill.
+            Log.Info("The game is closing.");
             Broadcast(component => component.OnApplicationQuit());
         }
     }

@@ -12,6 +12,9 @@ public partial class SceneObject
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>True from <see cref="Destroy()"/>, of the object and all below it.</summary>
+    internal bool IsDoomed => isDoomed || (Parent?.IsDoomed ?? false);
+
     /// <summary>Null until the object is first active in a scene.</summary>
     internal App? App { get; private set; }
 
@@ -32,6 +35,12 @@ public partial class SceneObject
         {
             isDoomed = true;
             App.Current.Scenes.Doom(this);
+
+            // Physics steps before the frame ends; a doomed object must neither be hit nor enter a trigger there.
+            foreach (var collider in GetAllInChildren<Collider>(includeInactive: true))
+            {
+                collider.Withdraw();
+            }
         }
     }
 

@@ -57,6 +57,11 @@ public partial class SceneObject(string name = "") : IEnumerable<SceneObject>
         component.AttachTo(this);
         component.Create();
         component.SyncRunning();
+        if (component.IsRunning)
+        {
+            App!.Physics.AddListener(component);
+        }
+
         return component;
     }
 

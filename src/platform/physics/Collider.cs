@@ -43,7 +43,17 @@ public abstract class Collider : Component
 
     internal override void OnOwnerChanged() => world?.MarkChanged(this);
 
-    protected internal override void OnEnable() => (world = Owner.App!.Physics).Add(this);
+    /// <summary>Leaves the physics world ahead of its object's destruction, with the exits that this raises.</summary>
+    internal void Withdraw() => world?.Remove(this);
+
+    protected internal override void OnEnable()
+    {
+        world = Owner.App!.Physics;
+        if (!Owner.IsDoomed)
+        {
+            world.Add(this);
+        }
+    }
 
     protected internal override void OnDisable()
     {

@@ -38,6 +38,8 @@ internal sealed class PhysicsWorld
         watch.Add(collider);
     }
 
+    public void AddListener(Component listener) => watch.AddListener(listener);
+
     public void Remove(Collider collider)
     {
         collider.Id = 0;

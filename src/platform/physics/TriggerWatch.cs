@@ -27,6 +27,23 @@ internal sealed class TriggerWatch
         }
     }
 
+    /// <summary>A listener was added to an object whose colliders are already on.</summary>
+    public void AddListener(Component listener)
+    {
+        if ((Scheduler.OverridesOf(listener) & (Callback.TriggerEnter | Callback.TriggerExit)) == 0)
+        {
+            return;
+        }
+
+        foreach (var component in listener.Owner.Components)
+        {
+            if (component is Collider { Id: not 0 } collider && !watchers.Exists(watcher => watcher.Collider == collider && watcher.IsOn))
+            {
+                watchers.Add(new Watcher(collider, collider.Id, []));
+            }
+        }
+    }
+
     public void ForgetDestroyed() => watchers.RemoveAll(static watcher => watcher.Collider.IsDestroyed);
 
     public void Step(PhysicsWorld world)

@@ -12,6 +12,15 @@ public sealed class SerializationTests
         Assert.Equal("""{"keys":[1]}""", StoredJson.Write(new Serialization<int, OrderedDictionary<int, int>>(new() { [1] = [] })));
     }
 
+    [Fact]
+    public void ReadingGivesBackWhatWasWrittenAndAnAbsentListIsEmpty()
+    {
+        float[] awkward = [0.1f, 1e-7f, -3.4028235e38f, 16777217f];
+        var written = StoredJson.Write(new Serialization<float>([.. awkward]));
+        Assert.Equal(awkward, StoredJson.Read<Serialization<float>>(written).ToList());
+        Assert.Empty(StoredJson.Read<Serialization<int>>("{}").ToList());
+    }
+
     [Theory]
     [InlineData("""{"keys":[1,2,3],"values":[10,20]}""", "[1, 10] [2, 20]")]
     [InlineData("""{"keys":[4]}""", "")]

@@ -23,6 +23,21 @@ public sealed class SceneTests : IDisposable
         Assert.Equal(["c create", "c start"], trace.Skip(4));
     }
 
+    [Fact]
+    public void ACopyOfAnInactiveTemplateStaysInactiveWhereItWasPut()
+    {
+        var template = new Template("Sleeper", () => new SceneObject { new Probe("c", trace) }.Inactive());
+        var mirror = Scene.Add(new SceneObject().At(10, 0).Scaled(-1, 1));
+        var copy = template.Instantiate(new Vector2(3, 4), mirror);
+        host.Step();
+        Assert.Equal(("Sleeper", false, new Vector2(3, 4)), (copy.Name, copy.IsActiveInHierarchy, copy.Position));
+        Assert.Empty(trace);
+
+        copy.SetActive(true);
+        host.Step();
+        Assert.Equal(["c create", "c start"], trace);
+    }
+
     [Theory]
     [InlineData(1, "update routine fixed late")]
     [InlineData(0, "update routine late")]
@@ -40,10 +55,11 @@ public sealed class SceneTests : IDisposable
     [Fact]
     public void TheDoomedAreHiddenAtOnceAndDestroyedAtTheFramesEnd()
     {
-        var probe = Scene.Add(new SceneObject("Doomed")).Add(new Probe("a", trace));
+        var probe = Scene.Add(new SceneObject("Doomed") { new SceneObject { new CircleCollider(1) } }).Add(new Probe("a", trace));
         Statics.Set(probe);
         probe.Owner.Destroy();
         Assert.Null(Scene.Find("Doomed"));
+        Assert.Null(Physics.Probe(Vector2.Zero));
         Assert.Same(probe, Statics.Get<Probe>());
 
         host.Step();

@@ -58,6 +58,27 @@ public sealed class ArtLibraryTests
     }
 
     [Fact]
+    public void ANameIsFoundWhicheverWayItsHangulIsComposed()
+    {
+        var folder = Directory.CreateTempSubdirectory("thornkeep-");
+        try
+        {
+            var (composed, decomposed) = ("바위", "바위".Normalize(System.Text.NormalizationForm.FormD));
+            File.WriteAllText(
+                Path.Combine(folder.FullName, decomposed + ".svg"),
+                """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10"/></svg>""");
+            var library = new ArtLibrary(folder.FullName);
+            Assert.Equal([composed], library.PictureNames);
+            Assert.NotNull(library.FindSprite(composed));
+            Assert.NotNull(library.FindSprite(decomposed));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void ARasterHoldsOnlyThePaintedPartAndSaysWhereItLies()
     {
         var sprite = Sprite.FromSvg("corner", """

@@ -106,6 +106,42 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void ExitsComeBeforeEntersAndEachGoesInTheOrderTheGuestsWereSwitchedOn()
+    {
+        var listener = new Listener();
+        Scene.Add(new SceneObject { new CircleCollider(3) { IsTrigger = true }, listener });
+        var first = Guest("First", 2);
+        host.Step();
+        var (second, third) = (Guest("Second", 9), Guest("Third", -2));
+        second.Position = new Vector2(0, 2);
+        first.Position = new Vector2(-9, 0);
+        host.Step();
+        Assert.Equal("+First -First +Second +Third", string.Join(' ', listener.Events));
+
+        listener.Events.Clear();
+        second.Destroy();
+        third.SetActive(false);
+        third.SetActive(true);
+        first.Position = Vector2.Zero;
+        host.Step();
+        Assert.Equal("-Second -Third +First +Third", string.Join(' ', listener.Events));
+
+        SceneObject Guest(string name, float x) => Scene.Add(new SceneObject(name) { new CircleCollider(0.5f) }.At(x, 0));
+    }
+
+    [Fact]
+    public void AListenerAddedBesideALiveZoneHearsWhatComesAfter()
+    {
+        var zone = Scene.Add(new SceneObject { new CircleCollider(3) { IsTrigger = true } });
+        host.Step();
+        var listener = zone.Add(new Listener());
+        zone.Add(new Listener());
+        Scene.Add(new SceneObject("Guest") { new CircleCollider(0.5f) }.At(1, 0));
+        host.Step();
+        Assert.Equal(["+Guest"], listener.Events);
+    }
+
+    [Fact]
     public void ShapesFollowAMirroredScaleAndTurn()
     {
         var box = new BoxCollider(2, 1) { Offset = new Vector2(2, 0), IsTrigger = true };

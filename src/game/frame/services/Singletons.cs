@@ -34,7 +34,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
             Log.Error("There is more than one " + typeof(T).Name + " in the scene.");
         }
 
-        return found.FirstOrDefault() ?? (Scene.Find(typeof(T).Name) ?? Scene.Add(new SceneObject(typeof(T).Name))).Add(new T());
+        var name = typeof(T).FullName!;
+        return found.FirstOrDefault() ?? (Scene.Find(name) ?? Scene.Add(new SceneObject(name))).Add(new T());
     }
 }
 
