@@ -27,7 +27,7 @@ internal sealed record Balance(
     /// <summary>The ordinary animal of a level. Between the curve's points, each step is the same factor.</summary>
     public Point At(float level)
     {
-        var index = Math.Clamp((int)level, 0, Curve.Count - 2);
+        var index = Maths.Clamp((int)level, 0, Curve.Count - 2);
         var (from, to) = (Curve[index], Curve[index + 1]);
         return new(Between(from.HP, to.HP), Between(from.Dps, to.Dps), Between(from.Gold, to.Gold), Between(from.Material, to.Material));
 

@@ -112,7 +112,7 @@ public sealed partial class UserDataManager1
     public int GetAnimalIndex(int uniqueID) => uniqueID <= LastScaledId ? uniqueID % 10000 - 1 : 0;
 
     /// <summary>An amount of gold, scaled by how far along the species list the given animal stands.</summary>
-    public int GetAnimalGold(int gold, int uniqueID) => Math.Max(gold, (int)(Math.Clamp(GetAnimalIndex(uniqueID), 0, 220) * 0.5f * gold));
+    public int GetAnimalGold(int gold, int uniqueID) => Math.Max(gold, (int)(Maths.Clamp(GetAnimalIndex(uniqueID), 0, 220) * 0.5f * gold));
 
     /// <summary>Mammal, reptile and bug material, each growing with the species of its class in the book. The argument is unused.</summary>
     public int[] GetAnimalMat(int value)

@@ -62,7 +62,7 @@ public partial class UnitObject
     {
         if (EffectManager.Spawn(Effects.Heal, Position, 1, Owner) is { } effect)
             effect.LocalScale = new(GetColliderDistance() + 0.5f);
-        UnitHP = (int)Math.Clamp((long)UnitHP + hpValue, 0, UnitMaxHP);
+        UnitHP = (int)Maths.Clamp((long)UnitHP + hpValue, 0, UnitMaxHP);
         ShowHP();
         if (this is PlayerObject druid)
             ArtifactHooks.DruidHPChanged(druid);

@@ -31,17 +31,17 @@ public sealed partial class UserDataManager1
 
     private void RepairAnimals()
     {
-        UserAnimalCountLevel = Math.Clamp(UserAnimalCountLevel, FirstPlaces, PenGrid.MostPlaces);
+        UserAnimalCountLevel = Maths.Clamp(UserAnimalCountLevel, FirstPlaces, PenGrid.MostPlaces);
         AnimalList.RemoveAll(id => !IsUnit(id));
         KeepOnly(LastTamingAnimalDic, (_, id) => IsUnit(id));
 
         KeepOnly(PermanentAniamlDic, (id, _) => IsUnit(id));
         foreach (var (id, pet) in PermanentAniamlDic)
-            (pet.UniqueID, pet.Level) = (id, Math.Clamp(pet.Level, 0, LevelSoulTable.Length));
+            (pet.UniqueID, pet.Level) = (id, Maths.Clamp(pet.Level, 0, LevelSoulTable.Length));
 
         KeepOnly(UniqueAniamlDic, (id, _) => IsUnit(id));
         foreach (var (id, pet) in UniqueAniamlDic)
-            (pet.UniqueID, pet.Level) = (id, Math.Clamp(pet.Level, 0, UniqueDataTable.Instance.GetData(id)?.MaxLevel ?? 0));
+            (pet.UniqueID, pet.Level) = (id, Maths.Clamp(pet.Level, 0, UniqueDataTable.Instance.GetData(id)?.MaxLevel ?? 0));
 
         foreach (var (party, size) in new[] { (PetList, 5), (PVPPetList, 5), (ZombiePetList, 10) })
         {

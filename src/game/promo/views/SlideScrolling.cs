@@ -48,7 +48,7 @@ public sealed class CenterOnChild(ViewLifeCycle viewLifeCycle, ScrollView scroll
         if (!scrollRect.IsHeld) return;
 
         var page = Maths.RoundToInt((scrollRect.Offset + scrollDir * CENTER_FIX) / SlideView.TERM);
-        CentreOn(SlideView.instanceNum - Math.Clamp(page, 0, SlideView.instanceNum - 1));
+        CentreOn(SlideView.instanceNum - Maths.Clamp(page, 0, SlideView.instanceNum - 1));
     }
 
     private void CentreOn(int indexOfCenter)

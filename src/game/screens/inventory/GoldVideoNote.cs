@@ -15,11 +15,11 @@ public sealed class GoldVideoNote : View
 
     public void SetAdsTimer()
     {
-        var seconds = (int)Math.Clamp(Math.Floor((Profile.AdsCoolTime - Clock.Now).TotalSeconds), -1, int.MaxValue);
+        var seconds = (int)Maths.Clamp(Math.Floor((Profile.AdsCoolTime - Clock.Now).TotalSeconds), -1, int.MaxValue);
         if (seconds == shownSeconds)
             return;
         shownSeconds = seconds;
-        adsGoldText.Value = Math.Clamp(Profile.GetAnimalGold(BaseGold, Profile.GetLastTamingID()), 0, MostGold);
+        adsGoldText.Value = Maths.Clamp(Profile.GetAnimalGold(BaseGold, Profile.GetLastTamingID()), 0, MostGold);
         adsGoldText.SetActive(seconds < 0);
         timeText.SetActive(seconds >= 0);
         timeText.Text = MyHelper.GetTimeString(Math.Max(seconds, 0), 1);

@@ -20,7 +20,7 @@ public sealed partial class InAppShopUI
 
     private static int[] BaseMaterials => Profile.GetAnimalMat(MaterialLots);
 
-    private static RewardBundle GoldForVideo => new(Gold: Math.Clamp(ScaledGold(AdvertGold), 0, MostAdvertGold));
+    private static RewardBundle GoldForVideo => new(Gold: Maths.Clamp(ScaledGold(AdvertGold), 0, MostAdvertGold));
 
     /// <summary>An amount of gold, grown with the player's progress.</summary>
     public static int ScaledGold(int gold) => Profile.GetAnimalGold(gold, Profile.GetLastTamingID());

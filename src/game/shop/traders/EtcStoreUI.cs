@@ -42,7 +42,7 @@ public sealed class EtcStoreUI : UIAlpha
     /// <summary>Puts more of one material on the scales, or takes some off.</summary>
     public void AddMaterial(int kind, int value)
     {
-        chosen[kind] = Math.Clamp(chosen[kind] + value, 0, Math.Max(0, Owned[kind]));
+        chosen[kind] = Maths.Clamp(chosen[kind] + value, 0, Math.Max(0, Owned[kind]));
         UpdateUI();
     }
 

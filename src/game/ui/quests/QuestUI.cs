@@ -140,7 +140,7 @@ public sealed partial class QuestUI : UIAnim
         slot.SetActive(quest is not null);
         if (quest is null)
             return;
-        var progress = Math.Clamp(Profile.GetQuestCount(quest.QuestType, quest.TargetID), 0, quest.TargetCount);
+        var progress = Maths.Clamp(Profile.GetQuestCount(quest.QuestType, quest.TargetID), 0, quest.TargetCount);
         var state = Profile.IsCompleteQuest(quest.UniqueID);
         slot.SetQuestName(quest.QuestName.Replace("[V]", $"({progress}/{quest.TargetCount})"));
         slot.SetState(state);

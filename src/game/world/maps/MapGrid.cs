@@ -92,11 +92,11 @@ public sealed class MapGrid<T>(Rect extent, float cellSize) where T : struct
 
     private void FillRun(int row, float left, float right, T value)
     {
-        int Boundary(float x) => Math.Clamp((int)MathF.Round((x - extent.X) / cellSize), 0, columns);
+        int Boundary(float x) => Maths.Clamp((int)MathF.Round((x - extent.X) / cellSize), 0, columns);
         cells.AsSpan((row * columns + Boundary(left))..(row * columns + Boundary(right))).Fill(value);
     }
 
-    private int Column(float x) => Math.Clamp((int)((x - extent.X) / cellSize), 0, columns - 1);
+    private int Column(float x) => Maths.Clamp((int)((x - extent.X) / cellSize), 0, columns - 1);
 
-    private int Row(float y) => Math.Clamp((int)((y - extent.Y) / cellSize), 0, rows - 1);
+    private int Row(float y) => Maths.Clamp((int)((y - extent.Y) / cellSize), 0, rows - 1);
 }

@@ -232,7 +232,7 @@ public class MinimapUI : View
         {
             for (var column = -RevealReach; column <= RevealReach; column++)
             {
-                var (px, py) = (Math.Clamp(x + column, 0, texture.Width - 1), Math.Clamp(y + row, 0, texture.Height - 1));
+                var (px, py) = (Maths.Clamp(x + column, 0, texture.Width - 1), Maths.Clamp(y + row, 0, texture.Height - 1));
                 var fog = texture.GetPixel(px, py);
                 texture.SetPixel(px, py, fog.WithAlpha(Maths.Clamp01(fog.A - (1 - row / 50f))));
             }

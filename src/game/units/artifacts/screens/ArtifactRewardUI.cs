@@ -42,7 +42,7 @@ public sealed class ArtifactRewardUI : UIScale
     {
         grid.Resize(artifactList.Count);
         grid.ScrollToTop();
-        grid.Height = Math.Clamp(artifactList.Count, 1, MostRowsInView) * RowHeight + 30;
+        grid.Height = Maths.Clamp(artifactList.Count, 1, MostRowsInView) * RowHeight + 30;
         foreach (var (slot, id) in grid.Slots.Zip(artifactList))
             slot.Show(ArtifactDataTable.Instance.GetData(id));
     }

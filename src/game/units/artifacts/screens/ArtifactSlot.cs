@@ -26,7 +26,7 @@ public class ArtifactSlot : EquipmentSlot
     {
         Cell.Sized(size, size);
         placeholder.Margins(size / 5).Picture = Icons.Artifact;
-        gradeText.FontSize = Math.Clamp(size / 4.5f, 20, 44);
+        gradeText.FontSize = Maths.Clamp(size / 4.5f, 20, 44);
         return this;
     }
 

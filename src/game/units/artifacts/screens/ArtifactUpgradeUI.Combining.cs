@@ -27,7 +27,7 @@ public sealed partial class ArtifactUpgradeUI
         if (grade == NoGrade)
             return 0;
         var points = combineRatio[grade] + artifactSelectGUIDList.Sum(guid => combineMatGradeScore[GradeOf(guid)]);
-        return Math.Clamp(points / combineGradeScore[grade] * 100, 0, 100);
+        return Maths.Clamp(points / combineGradeScore[grade] * 100, 0, 100);
     }
 
     public void OnCombineButton()
