@@ -69,6 +69,8 @@ public sealed class EquipmentEffectTests : IDisposable
     [InlineData(42202, new[] { UnitIds.WhiteTiger })]
     [InlineData(42204, new[] { TigerPet })]
     [InlineData(42301, new int[0])]
+    [InlineData(42302, new int[0])]
+    [InlineData(45201, new int[0])]
     public void A_stat_artifact_strengthens_those_it_names(int artifact, int[] strengthened)
     {
         var before = Druid.unitList.ToDictionary(unit => unit, unit => (unit.UnitAttackDamage, unit.UnitMaxHP));
