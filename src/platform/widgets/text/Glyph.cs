@@ -61,7 +61,13 @@ internal sealed class Glyph
         }
 
         var target = new Rect(pen.X + box.X * size, pen.Y + box.Y * size, box.Width * size, box.Height * size);
-        brush.Painter.Draw(shape, brush.Matrix, target, Painter.Whole, brush.Paint.Tint * Shade(color, brush), size / Em);
+
+        // A word with a letter missing reads as a different word, so a letter never waits for a later frame.
+        var painter = brush.Painter;
+        var patience = painter.Patience;
+        painter.Patience = patience == Patience.None ? Patience.ForPresence : patience;
+        painter.Draw(shape, brush.Matrix, target, Painter.Whole, brush.Paint.Tint * Shade(color, brush), size / Em);
+        painter.Patience = patience;
     }
 
     // The shapes are white, so grey has to be mixed into the tint.
