@@ -143,6 +143,54 @@ public class TowerTests
     }
 
     [Fact]
+    public void TheHallIsOneScreenWideWithRoomBelowEachCircleAndTheChamberBeyondItsWall()
+    {
+        using var game = TestGame.InTower(0);
+        var tower = game.Tower;
+        tower.StopAllRoutines();
+        foreach (var circle in tower.spawnPosObjectArray)
+        {
+            for (float drop = 0; drop <= 7; drop += 0.25f)
+                Assert.Null(Physics.OverlapCircle(circle.Position - new Vector2(0, drop), 0.5f, Layer.Wall));
+        }
+        SceneObject[] chamber =
+        [
+            tower.zombieBossObject.Owner, tower.uniqueTribeObject1.Owner, tower.uniqueTribeObject2.Owner, tower.uniqueTribeObject3.Owner,
+            tower.stairObject, tower.gateObject, tower.portalObject, tower.rewardBoxCollider.Owner,
+        ];
+        Assert.All(chamber, thing => Assert.InRange(thing.Position.Y, TowerScene.CrossWall, TowerScene.Top));
+
+        var (high, low) = (game.ViewTowards(new(6, 40)), game.ViewTowards(new(-6, -60)));
+        Assert.Equal((0f, 0f), (high.Center.X, low.Center.X));
+        Assert.Equal(TowerScene.Top, high.Top, 0.01f);
+        Assert.Equal(TowerScene.Bottom, low.Bottom, 0.01f);
+        Assert.InRange(high.Width, 2 * TowerScene.HalfWidth, 2 * (TowerScene.HalfWidth + 1));
+    }
+
+    [Fact]
+    public void EveryFloorPlaysOneLayoutOfThreeLevelsOfItsFiveZombies()
+    {
+        var layout = TowerRules.Load().floor1NecroInfo;
+        var levels = Enumerable.Range(0, NecroFloorInfo.LastLevel + 1).Select(layout.Level).ToList();
+        Assert.All(levels, level => Assert.NotEmpty(level.Waves));
+        var groups = levels.SelectMany(level => level.Waves).SelectMany(wave => wave.NecroSpawnInfoList).ToList();
+        Assert.All(groups, group => Assert.InRange(group.AnimalIndex, ZombieMouse, ZombieMouse + NecroStageManager.SpeciesPerFloor - 1));
+        Assert.All(groups, group => Assert.InRange(group.SpawnPosIndex, 0, TowerScene.SummoningPoints.Length - 1));
+    }
+
+    [Fact]
+    public void TheWayUpOpensOnlyAfterAWin()
+    {
+        using var game = TestGame.InTower(0);
+        game.Tower.OnNextFloor();
+        Assert.False(LoadSceneManager.Instance.IsLoading);
+
+        game.WinFloor();
+        game.Tower.OnNextFloor();
+        Assert.Equal((1, 1), (game.Settle().Tower.CurrentFloor, game.Profile.ZombieFloor));
+    }
+
+    [Fact]
     public void TheKingIsOutOfThePartysReach()
     {
         using var game = TestGame.InTower(0, profile => TestGame.GiveTowerParty(profile, 10, RedDragon, Pteranodon, Monkey));
@@ -202,6 +250,10 @@ public class TowerTests
         game.Tap("Home");
         Assert.False(tower.resultUI.isShow);
         Assert.Equal(timeLeft, tower.currentTime);
+
+        game.RunUntil(() => tower.resultUI.isShow);
+        tower.OnNextFloor();
+        Assert.False(LoadSceneManager.Instance.IsLoading, "There is no floor above the last.");
         Assert.NotNull(game.Restart(killed: true).Profile.GetUniqueAnimal(Abomination));
     }
 
