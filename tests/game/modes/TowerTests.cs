@@ -215,6 +215,21 @@ public class TowerTests
     }
 
     [Fact]
+    public void OnceTheLastWallIsDownTheWardKeepsThePartyFromTheCages()
+    {
+        using var game = TestGame.InTower(4, Champions);
+        var tower = game.Tower;
+        game.Druid.UnitHP = game.Druid.UnitMaxHP = 100_000_000;
+        game.SlayUntil(() => tower.brickBrokenObject.IsActive, tower.unitList, tower.rushUnitList);
+        game.Steer(Vector2.UnitY);
+        game.RunUntil(() =>
+        {
+            Assert.All(game.Druid.unitList.Append(game.Druid), unit => Assert.True(unit.Position.Y < TowerScene.CrossWall, $"{unit.UnitData.UniqueID} crossed the ward."));
+            return tower.unitList.Count > 0;
+        }, 40);
+    }
+
+    [Fact]
     public void MeteorsCalledWhileTheCameraIsOnTheKingSpareTheCages()
     {
         using var game = TestGame.InTower(4, profile => profile.AddMam(1600));
