@@ -315,6 +315,21 @@ public class TowerTests
         Assert.Equal((1, false), (game.Tower.killUnitCount, bug.Owner.IsActive));
     }
 
+    [Theory]
+    [InlineData(false, true, 1)]
+    [InlineData(true, true, 0)]
+    [InlineData(false, false, 0)]
+    public void AZombieCountsTowardsTheUniqueAnimalsOnlyWhenThePartyFellsItInItsFirstLife(bool wasRaised, bool byTheDruid, int counted)
+    {
+        using var game = TestGame.InTower(0, profile => profile.SetUniqueAniaml(BombBug));
+        game.Tower.StopAllRoutines();
+        var zombie = game.Tower.SpawnMonseter(ZombieMouse, new(0, -12), 0, isUnit: false);
+        if (wasRaised)
+            ((IWaveZombie)zombie).SetRevive();
+        zombie.Damage(zombie.UnitHP, byTheDruid ? game.Druid : game.Tower.zombieBossObject);
+        Assert.Equal(counted, game.Profile.GetUniqueAnimalUpgradeCount(BombBug, ZombieMouse));
+    }
+
     [Fact]
     public void TheFigureCopiesTheDruidWithoutTakingItsPlace()
     {
