@@ -82,6 +82,27 @@ public class DefenceTests
         Assert.Equal((Vector2.Zero, 0), (game.Defence.nexusObject.Position, game.Profile.InfiniteBestWave));
     }
 
+    [Fact]
+    public void TheGladeHoldsTheViewAndTheHerdsRoadPassesWellClearOfTheFixedTree()
+    {
+        using var game = Quiet();
+        var defence = game.Defence;
+        Assert.All(
+            defence.towerObjectArray.Append<UnitObject>(defence.nexusObject),
+            unit => Assert.Equal((Layer.Player, true), (unit.Owner.Layer, unit.Body.IsKinematic)));
+
+        var (source, goal) = (defence.spawnPosObjectArray[2].Position, defence.spawnPosObjectArray[0].Position);
+        var road = goal - source;
+        float along = Math.Clamp(Vector2.Dot(defence.nexusObject.Position - source, road) / road.LengthSquared(), 0, 1);
+        Assert.True(road.Length() > 6);
+        Assert.True(Vector2.Distance(defence.nexusObject.Position, source + along * road) > 3, "The herd would trample the tree.");
+
+        var (corner, opposite) = (game.ViewTowards(new(40, 40)), game.ViewTowards(new(-40, -40)));
+        Assert.All(
+            [(10.5f, corner.Right), (12.79f, corner.Top), (-10.5f, opposite.Left), (-9f, opposite.Bottom)],
+            edge => Assert.Equal(edge.Item1, edge.Item2, 0.01f));
+    }
+
     [Theory]
     [InlineData(3, 2, true)]
     [InlineData(2, 1, false)]

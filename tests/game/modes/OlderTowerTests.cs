@@ -5,7 +5,7 @@ namespace Thornkeep.Tests;
 
 public class OlderTowerTests
 {
-    /// <summary>Twelve floors of one ground, with two zombies in its pattern and a pack of seven.</summary>
+    /// <summary>Thirty floors of one ground, with two zombies in its pattern and a pack of seven.</summary>
     private static ZombieStageManager Start(int floor, bool hasKing = false, bool hasAbomination = false, ZombieTrapObject? trap = null)
     {
         var ground = new ZombieGroundObject(new(8, 8))
@@ -18,7 +18,7 @@ public class OlderTowerTests
         var tower = new ZombieStageManager
         {
             zombieFloorObject = [way],
-            floorSettingList = [.. Enumerable.Repeat(new FloorSettingInfo(0, [0], [0], [new(ZombieHog, 7)], isNight: false), 12)],
+            floorSettingList = [.. Enumerable.Repeat(new FloorSettingInfo(0, [0], [0], [new(ZombieHog, 7)], isNight: false), 30)],
             zombieSpawnPattern1 = [new(Vector2.Zero, (new(-2, 2), 0), (new(2, 2), 3))],
         };
         Scene.Add(new SceneObject { tower, new SceneObject { way, new SceneObject { ground } } });
@@ -70,6 +70,17 @@ public class OlderTowerTests
         king.Damage(100, null);
         Assert.Equal(5, king.UnitHP);
         Assert.DoesNotContain(king, enemies);
+    }
+
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(27, 2)]
+    public void AKingGrowsWithEachTenFloorsAndHasNoStrengthBelowTheTenth(int floor, int tier)
+    {
+        using var game = new Arena();
+        var king = Start(floor, hasKing: true).Floor.zombieGroundObjects[0].unitList[0];
+        var row = UnitDataTable.Instance[ZombieDruid];
+        Assert.Equal((row.BaseHP * tier * 12, row.AttackDamage * tier * 8), (king.UnitMaxHP, king.UnitAttackDamage));
     }
 
     [Theory]

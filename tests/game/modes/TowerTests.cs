@@ -143,6 +143,54 @@ public class TowerTests
     }
 
     [Fact]
+    public void TheHallIsOneScreenWideWithRoomBelowEachCircleAndTheChamberBeyondItsWall()
+    {
+        using var game = TestGame.InTower(0);
+        var tower = game.Tower;
+        tower.StopAllRoutines();
+        foreach (var circle in tower.spawnPosObjectArray)
+        {
+            for (float drop = 0; drop <= 7; drop += 0.25f)
+                Assert.Null(Physics.OverlapCircle(circle.Position - new Vector2(0, drop), 0.5f, Layer.Wall));
+        }
+        SceneObject[] chamber =
+        [
+            tower.zombieBossObject.Owner, tower.uniqueTribeObject1.Owner, tower.uniqueTribeObject2.Owner, tower.uniqueTribeObject3.Owner,
+            tower.stairObject, tower.gateObject, tower.portalObject, tower.rewardBoxCollider.Owner,
+        ];
+        Assert.All(chamber, thing => Assert.InRange(thing.Position.Y, TowerScene.CrossWall, TowerScene.Top));
+
+        var (high, low) = (game.ViewTowards(new(6, 40)), game.ViewTowards(new(-6, -60)));
+        Assert.Equal((0f, 0f), (high.Center.X, low.Center.X));
+        Assert.Equal(TowerScene.Top, high.Top, 0.01f);
+        Assert.Equal(TowerScene.Bottom, low.Bottom, 0.01f);
+        Assert.InRange(high.Width, 2 * TowerScene.HalfWidth, 2 * (TowerScene.HalfWidth + 1));
+    }
+
+    [Fact]
+    public void EveryFloorPlaysOneLayoutOfThreeLevelsOfItsFiveZombies()
+    {
+        var layout = TowerRules.Load().floor1NecroInfo;
+        var levels = Enumerable.Range(0, NecroFloorInfo.LastLevel + 1).Select(layout.Level).ToList();
+        Assert.All(levels, level => Assert.NotEmpty(level.Waves));
+        var groups = levels.SelectMany(level => level.Waves).SelectMany(wave => wave.NecroSpawnInfoList).ToList();
+        Assert.All(groups, group => Assert.InRange(group.AnimalIndex, ZombieMouse, ZombieMouse + NecroStageManager.SpeciesPerFloor - 1));
+        Assert.All(groups, group => Assert.InRange(group.SpawnPosIndex, 0, TowerScene.SummoningPoints.Length - 1));
+    }
+
+    [Fact]
+    public void TheWayUpOpensOnlyAfterAWin()
+    {
+        using var game = TestGame.InTower(0);
+        game.Tower.OnNextFloor();
+        Assert.False(LoadSceneManager.Instance.IsLoading);
+
+        game.WinFloor();
+        game.Tower.OnNextFloor();
+        Assert.Equal((1, 1), (game.Settle().Tower.CurrentFloor, game.Profile.ZombieFloor));
+    }
+
+    [Fact]
     public void TheKingIsOutOfThePartysReach()
     {
         using var game = TestGame.InTower(0, profile => TestGame.GiveTowerParty(profile, 10, RedDragon, Pteranodon, Monkey));
@@ -164,6 +212,21 @@ public class TowerTests
         game.Steer(Vector2.Zero);
         game.RunUntil(() => game.Tower.resultUI.isShow, 200);
         Assert.True(game.Tower.isClear);
+    }
+
+    [Fact]
+    public void OnceTheLastWallIsDownTheWardKeepsThePartyFromTheCages()
+    {
+        using var game = TestGame.InTower(4, Champions);
+        var tower = game.Tower;
+        game.Druid.UnitHP = game.Druid.UnitMaxHP = 100_000_000;
+        game.SlayUntil(() => tower.brickBrokenObject.IsActive, tower.unitList, tower.rushUnitList);
+        game.Steer(Vector2.UnitY);
+        game.RunUntil(() =>
+        {
+            Assert.All(game.Druid.unitList.Append(game.Druid), unit => Assert.True(unit.Position.Y < TowerScene.CrossWall, $"{unit.UnitData.UniqueID} crossed the ward."));
+            return tower.unitList.Count > 0;
+        }, 40);
     }
 
     [Fact]
@@ -202,6 +265,10 @@ public class TowerTests
         game.Tap("Home");
         Assert.False(tower.resultUI.isShow);
         Assert.Equal(timeLeft, tower.currentTime);
+
+        game.RunUntil(() => tower.resultUI.isShow);
+        tower.OnNextFloor();
+        Assert.False(LoadSceneManager.Instance.IsLoading, "There is no floor above the last.");
         Assert.NotNull(game.Restart(killed: true).Profile.GetUniqueAnimal(Abomination));
     }
 
@@ -246,6 +313,21 @@ public class TowerTests
             bug.Damage(bug.UnitHP, game.Druid);
         game.Run(3);
         Assert.Equal((1, false), (game.Tower.killUnitCount, bug.Owner.IsActive));
+    }
+
+    [Theory]
+    [InlineData(false, true, 1)]
+    [InlineData(true, true, 0)]
+    [InlineData(false, false, 0)]
+    public void AZombieCountsTowardsTheUniqueAnimalsOnlyWhenThePartyFellsItInItsFirstLife(bool wasRaised, bool byTheDruid, int counted)
+    {
+        using var game = TestGame.InTower(0, profile => profile.SetUniqueAniaml(BombBug));
+        game.Tower.StopAllRoutines();
+        var zombie = game.Tower.SpawnMonseter(ZombieMouse, new(0, -12), 0, isUnit: false);
+        if (wasRaised)
+            ((IWaveZombie)zombie).SetRevive();
+        zombie.Damage(zombie.UnitHP, byTheDruid ? game.Druid : game.Tower.zombieBossObject);
+        Assert.Equal(counted, game.Profile.GetUniqueAnimalUpgradeCount(BombBug, ZombieMouse));
     }
 
     [Fact]

@@ -95,6 +95,14 @@ public sealed partial class TestGame
         Settle();
     }
 
+    /// <summary>Sends the camera after a far place, and returns what it shows once it has gone as far as it may.</summary>
+    public Rect ViewTowards(Vector2 place)
+    {
+        CamManager.Instance!.SetTarget(Scene.Add(new SceneObject("Beacon").At(place)));
+        Run(6);
+        return Camera.Main!.View;
+    }
+
     private T Manager<T>() where T : class
     {
         App.MakeCurrent();

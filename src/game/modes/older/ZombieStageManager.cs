@@ -34,7 +34,7 @@ public sealed class ZombieStageManager : Component
     public void Init(int floor)
     {
         CurrentFloor = floor;
-        ModePools.Register();
+        ModePools.Register(meteorBombs: 50);
         App.Current.TargetFrameRate = Time.FramesPerSecond;
         Profile.TorchTimer.SetAdsBuff();
         CamManager.Instance?.SetScreenX(0, 0);
