@@ -36,6 +36,15 @@ public class EventTests
     }
 
     [Fact]
+    public void ALastLoginThatCannotBeReadCountsAsLongAgo()
+    {
+        using var game = TestGame.AtTitle();
+        game.Profile.LastLogIn = "the day before yesterday";
+        game.Profile.SaveData();
+        Assert.Equal(2, game.Restart(after: TimeSpan.FromHours(1)).Profile.Continuouslogin);
+    }
+
+    [Fact]
     public void AWeekCardPaysEightTimesEvenPastTheEventsAndCanBeBoughtAfresh()
     {
         using var first = Shopping.AtHome();
