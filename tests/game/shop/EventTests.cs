@@ -115,6 +115,14 @@ public class EventTests
         Assert.Equal("", CloseAll(game.Load(Scenes.Home)));
     }
 
+    [Fact]
+    public void TheThirtyYuanGiftLeavesNoButtonBeforeAFall()
+    {
+        using var game = TestGame.AtHome(profile => (profile.ActivityUnlock, profile.LoginNum, profile.Six_bag) = (true, 2, 1));
+        Assert.Equal("7 login, ThrityBag, Offer129", CloseAll(game));
+        Assert.False(game.IsShown("Gift30"));
+    }
+
     [Theory]
     [InlineData(1, "ThrityBag, Offer127")]
     [InlineData(2, "GiteBagPanel, Offer124")]
