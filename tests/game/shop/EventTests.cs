@@ -36,6 +36,15 @@ public class EventTests
     }
 
     [Fact]
+    public void ALastLoginThatCannotBeReadCountsAsLongAgo()
+    {
+        using var game = TestGame.AtTitle();
+        game.Profile.LastLogIn = "the day before yesterday";
+        game.Profile.SaveData();
+        Assert.Equal(2, game.Restart(after: TimeSpan.FromHours(1)).Profile.Continuouslogin);
+    }
+
+    [Fact]
     public void AWeekCardPaysEightTimesEvenPastTheEventsAndCanBeBoughtAfresh()
     {
         using var first = Shopping.AtHome();
@@ -104,6 +113,14 @@ public class EventTests
                 (true, run, hasGifts ? 1 : 0, hasGifts ? 1 : 0));
         Assert.Equal(expected, CloseAll(game));
         Assert.Equal("", CloseAll(game.Load(Scenes.Home)));
+    }
+
+    [Fact]
+    public void TheThirtyYuanGiftLeavesNoButtonBeforeAFall()
+    {
+        using var game = TestGame.AtHome(profile => (profile.ActivityUnlock, profile.LoginNum, profile.Six_bag) = (true, 2, 1));
+        Assert.Equal("7 login, ThrityBag, Offer129", CloseAll(game));
+        Assert.False(game.IsShown("Gift30"));
     }
 
     [Theory]

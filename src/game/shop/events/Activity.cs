@@ -63,9 +63,10 @@ public sealed class Activity : KeptService<Activity>
     }
 
     /// <summary>Says whether a new day has begun since the last look, and notes this one.</summary>
+    /// <remarks>Only a look that was never taken gives no verdict; one whose date cannot be read lies long ago.</remarks>
     public int CheckLastLogIn()
     {
-        var verdict = DateText.TryParse(Profile.LastLogIn, out _) ? Math.Sign(DaysSince(Profile.LastLogIn)) : NoVerdict;
+        var verdict = string.IsNullOrEmpty(Profile.LastLogIn) ? NoVerdict : Math.Sign(DaysSince(Profile.LastLogIn));
         Profile.LastLogIn = DateText.Now;
         Profile.SaveData();
         return verdict;

@@ -168,8 +168,8 @@ public sealed partial class ActivityTanchu : Component
 
         shopBtn.SetActive(Calendar.isOpenpay);
         exchangeBtn.SetActive(Profile.ActivityUnlock);
-        home.giteBagPanel.shouchongBtn.SetActive(hasEvents && Profile.Six_bag == 0);
-        home.thrityBag.shouchongBtn.SetActive(hasEvents && Profile is { GoHome: >= 1, Thirty_bag: 0 });
+        home.giteBagPanel.shouchongBtn.SetActive(hasEvents && home.giteBagPanel.IsOnSale);
+        home.thrityBag.shouchongBtn.SetActive(hasEvents && home.thrityBag.IsOnSale);
         ZhuXianRenWu.ChangeRenWu();
         HideOwnedOffers();
         ChangeNotice();

@@ -27,8 +27,13 @@ public abstract class FirstPurchaseBag : UIScale
 
     public HudButton shouchongBtn { get; }
 
+    /// <summary>Whether its button belongs on the HUD: until it is bought, once the player is ready for it.</summary>
+    public bool IsOnSale => Bought == 0 && IsDue;
+
     /// <summary>The profile's flag: 1 once bought.</summary>
     protected abstract int Bought { get; set; }
+
+    protected virtual bool IsDue => true;
 
     public override void Show()
     {
@@ -38,7 +43,7 @@ public abstract class FirstPurchaseBag : UIScale
 
     public override void Hide()
     {
-        shouchongBtn.SetActive(Bought == 0);
+        shouchongBtn.SetActive(IsOnSale);
         if (!isShow)
             return;
 
@@ -79,6 +84,9 @@ public sealed class ThrityBag()
         get => Profile.Thirty_bag;
         set => Profile.Thirty_bag = value;
     }
+
+    /// <summary>Its button is for those who have fallen once, even after its window has been shown to another.</summary>
+    protected override bool IsDue => Profile.GoHome >= 1;
 
     public void Buy_thritygitebag() => Deliver();
 }
