@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json;
 using Thornkeep.Server;
 
 namespace Thornkeep.Tests;
@@ -37,6 +38,55 @@ public sealed class HttpTests : IDisposable
         {
             using var server = Start();
             return Post(server, Login, Clearance).AsJsonObject()!.Value.Member("data").Int("user_id");
+        }
+    }
+
+    [Fact]
+    public void EveryAnswerComesFromWhatOutlivesTheServer()
+    {
+        var options = new TestServerOptions { DataFolder = folder.FullName };
+        var clock = new ManualClock();
+        string before;
+        using (var server = new TestServer(clock, options))
+        {
+            var user = server.LogIn("keeper");
+            foreach (var (path, fields) in new[]
+                     {
+                         ("User/Name", ""), ("User/Hat", "&change=10201&type=3"), ("User/Clothes", "&change=10102&type=3"),
+                         ("User/Arms", "&change=10002&type=3"), ("User/Kill", "&change=12&type=1"), ("User/Box", "&change=3&type=1"),
+                         ("User/Tower", "&change=2&start_time=a&end_time=b&type=3"), ("User/UpfileHome", "&file=UserGold|4321"),
+                         ("Fight/Open", ""),
+                     })
+            {
+                Assert.Equal(1, server.Ask($"/Api/{path}", $"user_id={user}{fields}").Int("code"));
+            }
+
+            var gift = server.Ask("/Api/Mail/Index", $"user_id={user}").Member("data")[1].Int("id");
+            server.Ask("/Api/Mail/Receive", $"user_id={user}&mail_id={gift}");
+            Assert.Equal(1, Fight(server, user).Member("data").Int("result"));
+            server.Exchange(WebCall.Form($"{server.Address}/backup/keeper/load/"));
+            before = Everything(server, user);
+            Assert.Contains("\"number\":12", before);
+        }
+
+        using var again = new TestServer(clock, options);
+        var account = again.LogIn("keeper");
+        Assert.Equal(before, Everything(again, account));
+        var side = Fight(again, account).Member("data").Member("user_info");
+        Assert.Equal((10201, 10102, 10002, 2), (side.Int("hat"), side.Int("clothes"), side.Int("arms"), side.Int("win_num")));
+
+        // What every reading path answers, side by side.
+        static string Everything(TestServer server, int user) => string.Join('\n',
+            new[] { "Login/Index", "User/DownHome", "Mail/Index", "Ranking/Lists", "Ranking/Tower", "Ranking/Kill", "Ranking/Box", "Fight/Arena" }
+                .Select(path => server.Ask($"/Api/{path}", path == "Login/Index" ? "device_id=keeper" : $"user_id={user}").GetRawText())
+                .Concat(new[] { "", "save/", "load/" }.Select(tail => server.Exchange(WebCall.Get($"{server.Address}/backup/keeper/{tail}")).Text)));
+
+        // The weakest opponent not yet beaten falls to any party.
+        static JsonElement Fight(TestServer server, int user)
+        {
+            var rival = server.Ask("/Api/Fight/Arena", $"user_id={user}").Member("data").Member("list").Items().Last(row => row.Int("win") == 2);
+            return server.Ask("/Api/Fight/Battle", $"user_id={user}&battle_user_id={rival.Int("user_id")}"
+                                                   + "&role_attack_power=0&role_blood_volume=1000000&zoon_attack_power=0&zoon_blood_volume=0");
         }
     }
 

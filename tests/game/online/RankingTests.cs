@@ -18,7 +18,7 @@ public sealed class RankingTests
         game.Tap("RankingPanel/Kills");
 
         Assert.Equal(["6", GameSever.instance!.user_name, "Animals defeated: 12"], game.VisibleTexts("RankingPanel/Own"));
-        Assert.Equal(["Dogwood (CPU)", "Animals defeated: 1900"], game.VisibleTexts("Rows/RankingContent[2]"));
+        Assert.Equal(["Dogwood (CPU)", "Animals defeated: 1,900"], game.VisibleTexts("Rows/RankingContent[2]"));
         Assert.Equal("4", game.VisibleTexts("Rows/RankingContent[3]")[0]);
         Assert.Contains("2026-03-01--2026-03-31", game.VisibleTexts("RankingPanel"));
         Assert.Empty(game.TextFaults("RankingPanel"));
@@ -34,7 +34,7 @@ public sealed class RankingTests
         game.Run(4);
         game.Tap("RankingPanel/Kills");
 
-        Assert.Equal("Animals defeated: 12000", game.VisibleTexts("Rows/RankingContent[0]")[^1]);
+        Assert.Equal("Animals defeated: 12,000", game.VisibleTexts("Rows/RankingContent[0]")[^1]);
         Assert.Single(game.Server.QueriesTo("/Api/Ranking/Lists"));
     }
 

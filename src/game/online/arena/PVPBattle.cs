@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Thornkeep.Game;
 
 /// <summary>How the server decided a battle.</summary>
@@ -134,7 +136,7 @@ public sealed class PVPBattle : UIScale
 
         public Portrait Druid { get; }
 
-        public void Introduce(string userName, int strength) => (name.Text, power.Text) = (userName, $"{strength}");
+        public void Introduce(string userName, int strength) => (name.Text, power.Text) = (userName, strength.ToString("N0", CultureInfo.InvariantCulture));
 
         public void Dress(int arms, int clothes, int hat)
         {

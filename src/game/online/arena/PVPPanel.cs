@@ -144,7 +144,7 @@ public sealed class PVPPanel : UIScale
     {
         mylevel.SetKey("Rank {0}", Level);
         myname.Text = Server.user_name;
-        zhanli.SetKey("{0}: {1}", new Phrase("combat effectiveness"), $"<color=#E8920B>{Profile.MyZhanli}</color>");
+        zhanli.SetKey("{0}: {1}", new Phrase("combat effectiveness"), $"<color=#E8920B>{Profile.MyZhanli.ToString("N0", CultureInfo.InvariantCulture)}</color>");
         ChangeAnimal();
         ChangeSpr(Level);
         ChangeBefore(Level);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Thornkeep.Game;
 
 /// <summary>One row of a board: place, face, name and score.</summary>
@@ -29,7 +31,7 @@ public sealed class RankingContent : Card
     public void InitOwn(int index, string name, string place, int count)
     {
         (nameText.Text, sortText.Text, touxiangImg.Picture) = (name, place, Avatars.Any());
-        countText.SetKey("{0}: {1}", new Phrase(RankingBoard.Kinds[index].Label), count);
+        countText.SetKey("{0}: {1}", new Phrase(RankingBoard.Kinds[index].Label), count.ToString("N0", CultureInfo.InvariantCulture));
         SetActive(true);
     }
 
