@@ -129,6 +129,17 @@ public class DefenceTests
     }
 
     [Fact]
+    public void AWaveClearedWhileTheFallenDruidsMessageWaitsOpensNoShop()
+    {
+        using var game = Quiet();
+        game.Druid.Damage(game.Druid.UnitHP, null);
+        game.Defence.IsClearCheck();
+        game.Run(5);
+        Assert.False(game.Defence.infiniteUI.isShow);
+        Assert.Equal(0, game.Defence.CurrentWave);
+    }
+
+    [Fact]
     public void AHerdLeaderIsTamedForTheRunAloneAndKeepsTheWavesStrengthPastTheShop()
     {
         using var game = Quiet();

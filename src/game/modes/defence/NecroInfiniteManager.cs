@@ -124,7 +124,8 @@ public sealed partial class NecroInfiniteManager : ModeManager<NecroInfiniteMana
     /// <summary>Starts the way to the shop if the wave is over; returns whether no ordinary unit of it is left.</summary>
     public override bool IsClearCheck()
     {
-        if (IsEndGame || isSpawning)
+        // A fallen druid's message ends the run; a wave cleared meanwhile must not open the shop over it.
+        if (IsEndGame || isSpawning || PlayerObject.Instance is { HasFallen: true })
             return false;
         if (unitList.Count == 0 && tamingUnitList.Count == 0 && !isCleared)
             StartRoutine(ClearProc());
