@@ -69,8 +69,9 @@ public sealed class EggScreenTests
 
     [Theory]
     [InlineData(0, 11)]
+    [InlineData(300, 14)]
     [InlineData(700, 17)]
-    public void DiamondsSkipTheWaitUnlessItEndedMeanwhile(int secondsOfThought, int diamondsLeft)
+    public void DiamondsPayForWhatIsLeftOfTheWaitWhenTheQuestionIsAnswered(int secondsOfThought, int diamondsLeft)
     {
         using var game = TestGame.AtHome(profile => profile.EggList.Add(Fresh(600, UnitIds.Wolf)));
         game.Visit(Keeper.Eggs).Press("EggsTab", "Eggs/Hatch", "Hurry");

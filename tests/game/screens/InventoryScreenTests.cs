@@ -43,6 +43,13 @@ public sealed class InventoryScreenTests
         Assert.NotEqual(AntlerStaff, game.Profile.EquipWeaponID);
         Assert.False(game.Profile.IsHasWeapon(10010));
         Assert.Equal("Not enough Material. Move to store.", game.Message);
+
+        // Nor does a purchase that failed sound like one that came through.
+        List<string> heard = [];
+        Mixer.Current.Started += (name, _) => heard.Add(name);
+        game.Press("MessageBoxUI/No", "ArmoursTab", "Boar Hide Coat/Buy");
+        Assert.False(game.Profile.IsHasArmor(10110));
+        Assert.DoesNotContain(Sounds.ArmorGet, heard);
     }
 
     [Fact]

@@ -57,9 +57,8 @@ public sealed partial class EggUI
     /// <summary>Offers to skip the wait for diamonds.</summary>
     public void FinshBtn()
     {
-        var price = needJewel;
-        var question = LocalizingDataManager.Instance.GetText("Whether it costs {0} diamonds to restore the spring", price);
-        MessageBoxManager.Instance.Show(question, () => Hurry(price), null, isTime: true);
+        var question = LocalizingDataManager.Instance.GetText("Whether it costs {0} diamonds to restore the spring", needJewel);
+        MessageBoxManager.Instance.Show(question, Hurry, null, isTime: true);
     }
 
     /// <summary>Rolls the hatched egg's pet. It is granted, and the egg used up, when the reward window closes.</summary>
@@ -142,10 +141,15 @@ public sealed partial class EggUI
         need_jewel_text.SetKey("It costs {0} diamonds to complete immediately", price);
     }
 
-    private void Hurry(int price)
+    /// <summary>Pays what is left of the wait when the player agrees, which is never more than was asked.</summary>
+    private void Hurry()
     {
-        // The egg may have hatched by itself while the question stood.
-        if (_egg is not { finish: false } || !Prices.TryPayDiamonds(price, DiamondReason.EggHurry))
+        if (_egg is not { flag: true, finish: false })
+            return;
+
+        // The wall clock ran on while the question stood: the egg may even have hatched by itself.
+        CountDown(_egg);
+        if (_egg.finish || !Prices.TryPayDiamonds(needJewel, DiamondReason.EggHurry))
             return;
         _egg.finish = true;
         Profile.SaveData();
