@@ -47,6 +47,19 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
+    public void AFloaterSetsOffFromTheSamePhaseEachTimeItIsPlayed()
+    {
+        var floater = new MyDefaultAnim { dis = new(0.1f, 0.2f), speed = Vector2.One, isRandomSeed = false };
+        Scene.Add(new SceneObject { floater });
+        Assert.Equal(new Vector2(0, 0.2f), floater.Position);
+
+        host.Run(0.5f);
+        floater.Stop();
+        floater.Play();
+        Assert.Equal(new Vector2(0, 0.2f), floater.Position);
+    }
+
+    [Fact]
     public void ADroppedThingComesToRestOnItsPlace()
     {
         var thing = Scene.Add(new SceneObject { new Body(), new CircleCollider(0.2f), new BounceObject() }.At(2, 1));
