@@ -1,0 +1,43 @@
+namespace Thornkeep.Tests;
+
+public class ButtonEffectTests : WidgetTest
+{
+    private static readonly Color Chosen = new(1, 0.5f, 0);
+
+    [Fact]
+    public void AChildTintedButtonStaysInItsSelectedColourUntilAnotherIsPressed()
+    {
+        var pick = new ChildImageButton(() => { }) { Name = "Pick", SelectedColor = Chosen, Size = new Vector2(200) };
+        pick.Add(new Image(Icons.Gold, 100));
+        Show(new Row { pick, new Button("Other", () => { }) });
+
+        Host.Tap("Pick");
+        Host.Run(0.5f);
+        Assert.Equal(Chosen, pick.Tint);
+
+        Host.Tap("Other");
+        Host.Run(0.5f);
+        Assert.Equal(Color.White, pick.Tint);
+    }
+
+    [Fact]
+    public void ASwellRunsOnRealTimeStartsOverWhenShownAgainAndCallsBackOnce()
+    {
+        var stage = new Widget { Size = new Vector2(100) };
+        Show(stage);
+        var (effect, calls) = (stage.Add(new UIButtonEffect { isPlaySound = false }), 0);
+        Time.Scale = 0;
+
+        effect.Show(() => calls++);
+        Host.Run(0.2f);
+        effect.Show();
+        Host.Run(0.2f);
+        Assert.True(calls == 0 && stage.Alpha < 1 && stage.LocalScale.X > 1);
+
+        Host.Run(0.2f);
+        Assert.Equal((1, 1f, Vector2.One), (calls, stage.Alpha, stage.LocalScale));
+        effect.Show();
+        Host.Run(0.4f);
+        Assert.Equal(1, calls);
+    }
+}
