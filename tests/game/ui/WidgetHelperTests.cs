@@ -1,6 +1,6 @@
 namespace Thornkeep.Tests;
 
-public class ButtonEffectTests : WidgetTest
+public class WidgetHelperTests : WidgetTest
 {
     private static readonly Color Chosen = new(1, 0.5f, 0);
 
@@ -39,5 +39,24 @@ public class ButtonEffectTests : WidgetTest
         effect.Show();
         Host.Run(0.4f);
         Assert.Equal(1, calls);
+    }
+
+    [Theory]
+    [InlineData(0.37f, 1)]
+    [InlineData(0.375f, 2)]
+    [InlineData(0.5f, 2)]
+    public void ACarouselPicksThePageNearestTheMiddleAndEnlargesIt(float along, int page)
+    {
+        var pages = Enumerable.Range(0, 5).Select(_ => new Widget { Size = new Vector2(300, 200) }).ToList();
+        var scroll = new ScrollView(horizontal: true) { Size = new Vector2(400, 300) }.Holding([.. pages]);
+        var carousel = scroll.Add(new MySpringScroll(scroll, pages));
+        Show(scroll);
+        Time.Scale = 0;
+
+        scroll.ScrollPosition = along;
+        Host.Step();
+        Assert.Equal(page, carousel.currentIndex);
+        if (along == 0.5f)
+            Assert.Equal([1, 1, 2, 1, 1], pages.Select(shown => shown.LocalScale.X));
     }
 }
