@@ -56,4 +56,25 @@ public class CameraInPlayTests
         game.Run(1.1f);
         Assert.Equal(Camera.DefaultSize, Camera.Main.Size);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NeitherCameraMovesWhileAStepCoversTheScreen(bool isHome)
+    {
+        using var game = isHome ? BareScenes.Home() : BareScenes.Field();
+        game.Profile.IsTutorial = false;
+        var lesson = Scene.Add(new SceneObject("Lesson") { new TutorialManager([new("look", TutorialType.UI)]) }).Require<TutorialManager>();
+        game.Profile.TutorialKey = "look";
+        lesson.StartTutorial("look");
+        var held = Camera.Main!.Position;
+
+        game.Druid.Position += new Vector2(3, 2);
+        game.Run(1);
+        Assert.Equal(held, Camera.Main.Position);
+
+        lesson.EndTutorial("look");
+        game.Run(1);
+        Assert.NotEqual(held, Camera.Main.Position);
+    }
 }

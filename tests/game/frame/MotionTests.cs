@@ -20,6 +20,22 @@ public sealed class MotionTests : IDisposable
         Assert.Equal(expected, string.Concat(Watch(seconds: 2).Take(6)));
     }
 
+    [Theory]
+    [InlineData(10.2f, "3", 1.8f)]
+    [InlineData(11, null, 1)]
+    public void ASyncedAnimationJoinsARunningCycleOrWaitsForTheNext(float switchedOnAt, string? first, float nextStart)
+    {
+        Sprite[] six = [.. Enumerable.Range(0, 6).Select(index => new Sprite(new Texture(1, 1), $"{index}"))];
+        host.RunUntil(() => Time.RealNow >= switchedOnAt - 0.001f);
+        Scene.Add(new SceneObject { renderer, new AnimatedSprite(six) { AnimationMode = AnimationMode.SyncedLoop, SyncInterval = 2 } });
+        Assert.Equal(first, renderer.Sprite?.Name);
+
+        host.Run(nextStart - 0.05f);
+        Assert.Equal(first is null ? null : "5", renderer.Sprite?.Name);
+        host.Run(0.05f);
+        Assert.Equal("0", renderer.Sprite?.Name);
+    }
+
     [Fact]
     public void ASkillSequenceRevealsItsEffectAfterOnePassEvenWhilePaused()
     {
@@ -44,6 +60,19 @@ public sealed class MotionTests : IDisposable
         floater.Stop();
         host.Run(1);
         Assert.Equal(new Vector2(-0.25f, 0), floater.Position);
+    }
+
+    [Fact]
+    public void AFloaterSetsOffFromTheSamePhaseEachTimeItIsPlayed()
+    {
+        var floater = new MyDefaultAnim { dis = new(0.1f, 0.2f), speed = Vector2.One, isRandomSeed = false };
+        Scene.Add(new SceneObject { floater });
+        Assert.Equal(new Vector2(0, 0.2f), floater.Position);
+
+        host.Run(0.5f);
+        floater.Stop();
+        floater.Play();
+        Assert.Equal(new Vector2(0, 0.2f), floater.Position);
     }
 
     [Fact]

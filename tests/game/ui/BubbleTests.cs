@@ -29,7 +29,23 @@ public sealed class BubbleTests : IDisposable
 
     [Fact]
     public void EveryKindOfUseHasItsPicture() =>
-        Assert.All(Enum.GetValues<InteractionType>(), type => Assert.NotNull(Sprite.Find(InteractionUI.IconOf(type))));
+        Assert.All(Enum.GetValues<InteractionType>(), type => Assert.NotNull(Sprite.Find(InteractionUI.IconOf(type)!)));
+
+    [Theory]
+    [InlineData(InteractionType.Stage2Boss, false, "use-boss-2-locked")]
+    [InlineData(InteractionType.Stage2Boss, true, "use-boss-2")]
+    [InlineData((InteractionType)99, true, "use-farm")]
+    public void ABossGateShowsWhetherItsTicketIsHeldAndAnUnknownUseKeepsThePicture(InteractionType type, bool hasTicket, string picture)
+    {
+        const int SecondBossTicket = 10003;
+        if (hasTicket)
+            game.Profile.AddItem(SecondBossTicket);
+
+        var bubble = InteractionUI.Instance!;
+        bubble.Init(InteractionType.Farm, new SceneObject(), null, isSound: false);
+        bubble.Init(type, new SceneObject(), null, isSound: false);
+        Assert.Equal(picture, bubble.Button.SelfAndDescendants().OfType<Image>().Single(image => image.Picture?.StartsWith("use-") == true).Picture);
+    }
 
     [Theory]
     [InlineData(true)]

@@ -43,6 +43,37 @@ public sealed class DruidArtTests
         Assert.Equal(("Tou/T14", "KONG"), (druid.GetAttachment("tou/maozi2"), druid.GetAttachment("tou/maozi")));
     }
 
+    [Theory]
+    [InlineData(false, 10004, "Wuqi/B2", "KONG", "B2")]
+    [InlineData(true, 10004, "KONG2", "Wuqi/B2", "B2")]
+    [InlineData(false, 10015, "Wuqi/A2", "KONG", "A2")]
+    [InlineData(true, 10015, "KONG2", "KONG", "A2")]
+    public void AWeaponGoesInTheHandOfTheWayTheDruidTravelsAndAnUnknownOneOnlyEmptiesTheOther(
+        bool isRiding, int weapon, string onFoot, string riding, string effect)
+    {
+        using var game = BareScenes.Home();
+        var (druid, wardrobe) = (game.Druid, SpineControl.Instance);
+        wardrobe.ChangeWeaponSkin(druid.playerSke, druid.texiao, 10001);
+        game.Profile.IsEquipBird = isRiding;
+        wardrobe.ChangeWeaponSkin(druid.playerSke, druid.texiao, weapon);
+
+        var figure = druid.playerSke.Puppet;
+        Assert.Equal((onFoot, riding, effect), (figure.GetAttachment("Wuqi/A1"), figure.GetAttachment("Wuqi/qian"), druid.texiao.Puppet.Skin));
+    }
+
+    [Fact]
+    public void TheCoveredCoatShowsItsScarfTwiceAndAHalfHatKeepsTheLowerHair()
+    {
+        var druid = new Puppet(Druid);
+        SpineControl.Instance.ChangeArmorUI(druid, 10106);
+        SpineControl.Instance.ChangeArmorUI(druid, 10104);
+        SpineControl.Instance.ChangeAccessaryUI(druid, 10219);
+
+        string[] slots = ["weijin", "yifu4zedang", "youshou", "zuoshou", "toufa1", "toufa2", "toufa3", "toufa4"];
+        Assert.Equal(
+            ["Yifu/Ye1", "Yifu/Ye1", "youshou", "zuoshou", "KONG", "KONG", "toufa3", "toufa4"], slots.Select(druid.GetAttachment));
+    }
+
     private static int PiecesDrawn(string clip, Action<Puppet>? dress = null)
     {
         var druid = new Puppet(Druid) { HasShadow = false };

@@ -86,9 +86,9 @@ public class MyDefaultAnim : Swaying
 
     private IEnumerator<Wait> UpdateCoroutine()
     {
-        for (var time = 0f; ;)
+        // The first step stands at the path's start, so that every play sets off from the same phase.
+        for (var time = 0f; ; time += isTime ? Time.RealDelta : Time.Delta)
         {
-            time += isTime ? Time.RealDelta : Time.Delta;
             if (targetTrans is { IsDestroyed: false } target)
                 startPos = Maths.Lerp(startPos, target.Position + new Vector2(width, height), followSpeed);
 

@@ -35,8 +35,8 @@ public class InteractionUI : WorldBubble
 
     protected override Vector2 Tip => fixedPos;
 
-    /// <summary>The picture for a kind of use; a boss gate's depends on whether its ticket is held.</summary>
-    public static string IconOf(InteractionType type) => type switch
+    /// <summary>The picture for a kind of use; a boss gate's depends on whether its ticket is held. Null for no known kind.</summary>
+    public static string? IconOf(InteractionType type) => type switch
     {
         InteractionType.In => "use-in",
         InteractionType.Out => "use-out",
@@ -57,14 +57,15 @@ public class InteractionUI : WorldBubble
         InteractionType.Egg => "use-egg",
         InteractionType.Pata => "use-tower",
         InteractionType.PVP => "use-arena",
-        _ => BossGateIcon(type - InteractionType.Stage1Boss),
+        >= InteractionType.Stage1Boss and <= InteractionType.Stage3Boss => BossGateIcon(type - InteractionType.Stage1Boss),
+        _ => null,
     };
 
     /// <summary>Prepares the bubble for an object; the caller then shows it.</summary>
     public void Init(InteractionType type, SceneObject target, Action? action, bool isSound = true, string? picture = null)
     {
         (interactionType, interactionObject, interactionEvent, fixedPos) = (type, target, action, target.Position);
-        Picture.Picture = picture ?? IconOf(type);
+        Picture.Picture = picture ?? IconOf(type) ?? Picture.Picture;
         diamondobj.SetActive(type == InteractionType.Heal);
         CloseAds();
 

@@ -33,6 +33,8 @@ public class AddMoneyUI : UIAlpha
     public override void Show()
     {
         base.Show();
+
+        // Keyed: a pop-up is free again before its flight has ended, and the old flight must not pull it back.
         MyHelper.Instance.WaitCallEvent(this, nameof(Fly), FlightTime, null, progress => Place(startPos.OnScreen(), progress));
         MyHelper.Instance.WaitCallEvent(this, nameof(Hide), FadeAfter, Hide);
     }
