@@ -70,6 +70,22 @@ public class BossTests
         Assert.Equal(3 * 800 + skillDamage, Lost(victim));
     }
 
+    [Theory]
+    [InlineData(UnitIds.RedDragon)]
+    [InlineData(UnitIds.Jellyfish)]
+    public void A_blow_lands_on_the_foe_it_was_aimed_at_though_the_boss_has_turned_away(int id)
+    {
+        using var arena = new Arena();
+        var (boss, aimed) = Duel(arena, id);
+        var other = arena.SpawnDummy(UnitIds.Wolf, 0, 101.5f);
+        other.Owner.Layer = Layer.Player;
+        arena.RunUntil(() => boss.isAttack, 5);
+        boss.unitTargetListener!.SetAgro(other);
+        arena.RunUntil(() => Lost(aimed) + Lost(other) > 0, 5);
+
+        Assert.Equal((800, 0), (Lost(aimed), Lost(other)));
+    }
+
     [Fact]
     public void The_octopus_heals_by_what_it_drains_and_its_coil_never_outlasts_the_suction()
     {
