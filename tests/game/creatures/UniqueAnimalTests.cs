@@ -63,6 +63,19 @@ public sealed class UniqueAnimalTests : IDisposable
     }
 
     [Fact]
+    public void The_blue_dragon_keeps_its_bolts_when_its_victims_are_taken_away_with_their_room()
+    {
+        var dragon = Call<BlueDragonObject>(UnitIds.BlueDragon);
+        var foes = Enumerable.Range(0, 3).Select(index => Foe(index - 1, 2)).ToList();
+        arena.RunUntil(() => foes.TrueForAll(foe => Lost(foe) > 0));
+        foes.ForEach(foe => foe.Owner.Destroy());
+        arena.Run(1);
+
+        var bolts = dragon.Owner.Children.Where(child => child.Name == "Bolt").ToList();
+        Assert.Equal((3, 0), (bolts.Count, bolts.Count(bolt => bolt.IsDestroyed)));
+    }
+
+    [Fact]
     public void Ice_slows_once_and_wears_off_exactly()
     {
         var tortoise = Call<TortoiseObject>(UnitIds.BlackTortoise);
