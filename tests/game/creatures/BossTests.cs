@@ -135,6 +135,23 @@ public class BossTests
     }
 
     [Fact]
+    public void A_pet_beetles_new_brood_outlives_the_wait_of_one_that_fell_early()
+    {
+        using var arena = new Arena();
+        var beetle = Assert.IsType<KingbeetleObject>(arena.Druid.AddChildUnit(UnitIds.Hercules + UnitIds.ObtainedOffset));
+        beetle.Skill();
+        arena.Run(1);
+        beetle.larvaObject.ToList().ForEach(larva => larva.Die(null));
+        arena.Run(2);
+        beetle.Skill();
+        arena.Run(2.5f);
+        Assert.Equal(4, arena.Druid.unitList.Count(unit => unit.IsLife));
+
+        arena.Run(3);
+        Assert.Equal([beetle], arena.Druid.unitList.Where(unit => unit.IsLife));
+    }
+
+    [Fact]
     public void The_octopus_traps_come_one_a_pass_around_it_and_stay_where_they_were_put()
     {
         using var arena = new Arena();

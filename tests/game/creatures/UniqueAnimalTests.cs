@@ -156,6 +156,24 @@ public sealed class UniqueAnimalTests : IDisposable
     }
 
     [Fact]
+    public void A_taunt_given_up_early_does_not_cut_the_next_one_short()
+    {
+        var snail = Call<SnailObject>(UnitIds.RockSnail);
+        snail.Skill();
+        var first = Time.Now;
+        arena.WalkTo(new(0, -3.5f));
+        Assert.False(snail.isAgro);
+
+        snail.Skill();
+        var second = Time.Now;
+        Assert.InRange(second - first, 0, 4);
+        arena.Run(first + 5.2f - second);
+        Assert.True(snail.isAgro);
+        arena.Run(second + 5.2f - Time.Now);
+        Assert.False(snail.isAgro);
+    }
+
+    [Fact]
     public void The_bats_buff_is_given_to_friends_only_and_taken_back_whole()
     {
         var bat = Call<BatObject>(UnitIds.CaveBat);
