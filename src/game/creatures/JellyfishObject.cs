@@ -24,7 +24,9 @@ public sealed class JellyfishObject : ShortUnitObject
         }
 
         attackEffectObject?.SetActive(false);
-        TargetUnit?.Damage(UnitAttackDamage, this);
+        // The shock goes down the arc that was drawn, to the foe it was aimed at.
+        if (TargetUnit is not null)
+            victim.Damage(UnitAttackDamage, this);
         PlayAttackSound();
         FinishSwing();
     }

@@ -70,6 +70,22 @@ public class BossTests
         Assert.Equal(3 * 800 + skillDamage, Lost(victim));
     }
 
+    [Theory]
+    [InlineData(UnitIds.RedDragon)]
+    [InlineData(UnitIds.Jellyfish)]
+    public void A_blow_lands_on_the_foe_it_was_aimed_at_though_the_boss_has_turned_away(int id)
+    {
+        using var arena = new Arena();
+        var (boss, aimed) = Duel(arena, id);
+        var other = arena.SpawnDummy(UnitIds.Wolf, 0, 101.5f);
+        other.Owner.Layer = Layer.Player;
+        arena.RunUntil(() => boss.isAttack, 5);
+        boss.unitTargetListener!.SetAgro(other);
+        arena.RunUntil(() => Lost(aimed) + Lost(other) > 0, 5);
+
+        Assert.Equal((800, 0), (Lost(aimed), Lost(other)));
+    }
+
     [Fact]
     public void The_octopus_heals_by_what_it_drains_and_its_coil_never_outlasts_the_suction()
     {
@@ -116,6 +132,23 @@ public class BossTests
 
         arena.Run(0.4f);
         Assert.Equal([beetle], arena.Druid.unitList);
+    }
+
+    [Fact]
+    public void A_pet_beetles_new_brood_outlives_the_wait_of_one_that_fell_early()
+    {
+        using var arena = new Arena();
+        var beetle = Assert.IsType<KingbeetleObject>(arena.Druid.AddChildUnit(UnitIds.Hercules + UnitIds.ObtainedOffset));
+        beetle.Skill();
+        arena.Run(1);
+        beetle.larvaObject.ToList().ForEach(larva => larva.Die(null));
+        arena.Run(2);
+        beetle.Skill();
+        arena.Run(2.5f);
+        Assert.Equal(4, arena.Druid.unitList.Count(unit => unit.IsLife));
+
+        arena.Run(3);
+        Assert.Equal([beetle], arena.Druid.unitList.Where(unit => unit.IsLife));
     }
 
     [Fact]

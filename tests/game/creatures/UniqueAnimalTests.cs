@@ -63,6 +63,19 @@ public sealed class UniqueAnimalTests : IDisposable
     }
 
     [Fact]
+    public void The_blue_dragon_keeps_its_bolts_when_its_victims_are_taken_away_with_their_room()
+    {
+        var dragon = Call<BlueDragonObject>(UnitIds.BlueDragon);
+        var foes = Enumerable.Range(0, 3).Select(index => Foe(index - 1, 2)).ToList();
+        arena.RunUntil(() => foes.TrueForAll(foe => Lost(foe) > 0));
+        foes.ForEach(foe => foe.Owner.Destroy());
+        arena.Run(1);
+
+        var bolts = dragon.Owner.Children.Where(child => child.Name == "Bolt").ToList();
+        Assert.Equal((3, 0), (bolts.Count, bolts.Count(bolt => bolt.IsDestroyed)));
+    }
+
+    [Fact]
     public void Ice_slows_once_and_wears_off_exactly()
     {
         var tortoise = Call<TortoiseObject>(UnitIds.BlackTortoise);
@@ -140,6 +153,24 @@ public sealed class UniqueAnimalTests : IDisposable
         arena.WalkTo(new(0, -3.5f));
         Assert.False(snail.isAgro);
         Assert.Equal(snail, wolf.unitTargetListener.AgroUnit);
+    }
+
+    [Fact]
+    public void A_taunt_given_up_early_does_not_cut_the_next_one_short()
+    {
+        var snail = Call<SnailObject>(UnitIds.RockSnail);
+        snail.Skill();
+        var first = Time.Now;
+        arena.WalkTo(new(0, -3.5f));
+        Assert.False(snail.isAgro);
+
+        snail.Skill();
+        var second = Time.Now;
+        Assert.InRange(second - first, 0, 4);
+        arena.Run(first + 5.2f - second);
+        Assert.True(snail.isAgro);
+        arena.Run(second + 5.2f - Time.Now);
+        Assert.False(snail.isAgro);
     }
 
     [Fact]

@@ -17,9 +17,9 @@ public class KingbeetleObject : BossObject
         EffectManager.Spawn(Effects.HerculesSkill, Position, 1);
         larvaObject.Clear();
         if (ownerUnit is { } leader)
-            Summon(leader, PetBrood, PetBroodLife, doomed: larvaObject);
+            Summon(leader, PetBrood, PetBroodLife, isWholePack: false);
         else
-            Summon(this, WildBrood, WildBroodLife, doomed: unitList);
+            Summon(this, WildBrood, WildBroodLife, isWholePack: true);
     }
 
     protected override void RecordDefeat(UnitObject? killer)
@@ -28,18 +28,25 @@ public class KingbeetleObject : BossObject
             Profile.SetFristClearStage(StageIndex);
     }
 
-    /// <summary>Adds larvae to a group. When their time is up, whoever is then on the doomed list dies.</summary>
-    private void Summon(OwnerUnitObject leader, int count, float seconds, List<OwnerUnitObject> doomed)
+    /// <summary>Adds larvae to a group. When their time is up, the larvae of this summons die, or the beetle's whole pack as it then is.</summary>
+    private void Summon(OwnerUnitObject leader, int count, float seconds, bool isWholePack)
     {
+        List<OwnerUnitObject> brood = [];
         for (int i = 0; i < count; i++)
         {
             var larva = leader.AddChildUnit(UnitIds.CaveStoneSkillLarva);
             larvaObject.Add(larva);
+            brood.Add(larva);
 
-            // The pool may give a dead larva's body to another beetle.
-            larva.SetFirstDieEvent(() => larvaObject.Remove(larva));
+            // The pool may give a dead larva's body to a later brood, which this one's time must not cut short.
+            larva.SetFirstDieEvent(() =>
+            {
+                larvaObject.Remove(larva);
+                brood.Remove(larva);
+            });
             EffectManager.Spawn(Effects.HerculesSpawn, larva.Position, 1, larva.Owner);
         }
+        var doomed = isWholePack ? unitList : brood;
         MyHelper.Instance.WaitCallEvent(seconds, () => doomed.FindAll(unit => unit.IsLife).ForEach(unit => unit.Die(null)));
     }
 }

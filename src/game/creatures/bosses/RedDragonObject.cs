@@ -17,17 +17,18 @@ public class RedDragonObject : BossObject
         Halt();
         IsMove = false;
         yield return Wait.Seconds(UnitAttackSpeed * 0.05f);
-        if (TargetUnit is null)
+        if (TargetUnit is not { } target)
             yield break;
 
-        LookDir(DirectionTo(TargetUnit));
+        LookDir(DirectionTo(target));
         ShowSwing();
         SoundManager.Instance.Play(Sounds.TorchOn, 0.5f);
-        BreatheAt(TargetUnit);
+        BreatheAt(target);
         yield return Wait.Seconds(UnitAttackSpeed * 0.4f);
 
+        // The fire lands where it was breathed, even if the dragon has since turned to another foe.
         attackEffectObject?.SetActive(false);
-        if (TargetUnit is { } target)
+        if (TargetUnit is not null && !target.IsDestroyed)
         {
             SkillLooks.FireSplash.Instantiate(target.Position).Destroy(1);
             AreaStrike.Circle(this, target.Position, SplashRadius, UnitAttackDamage);

@@ -22,6 +22,7 @@ public sealed class LongNativeObject : LongUnitObject
         LookDir(DirectionTo(target));
         SetAnimState(UnitStateType.ATTACK);
         yield return Wait.Seconds(UnitAttackSpeed * WindUpShare);
+        SetAnimState(UnitStateType.IDLE);
 
         if (target.IsRunning)
         {

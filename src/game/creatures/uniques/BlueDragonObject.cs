@@ -18,7 +18,7 @@ public sealed class BlueDragonObject : CelestialObject
         var victims = unitTargetListener?.TargetUnitList.FindAll(unit => unit.IsLife) ?? [];
         foreach (var (victim, bolt) in victims.Zip(thunderEffectObjects))
         {
-            Lend(bolt, victim.Owner, victim.Position, BoltSeconds);
+            Lend(bolt, victim.Position, BoltSeconds, follow: victim);
             victim.Damage(UnitAttackDamage, this);
         }
         SoundManager.Instance.Play(Sounds.DragonThunder);

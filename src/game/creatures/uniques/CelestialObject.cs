@@ -45,16 +45,22 @@ public abstract class CelestialObject : ShortUnitObject
     protected abstract IEnumerator<Wait> Strike(Vector2 direction);
 
     /// <summary>Shows one of the beast's own children somewhere else for a while, then takes it back.</summary>
-    protected void Lend(SceneObject child, SceneObject? parent, Vector2 position, float seconds)
+    /// <param name="follow">A unit that the child keeps to meanwhile.</param>
+    protected void Lend(SceneObject child, Vector2 position, float seconds, UnitObject? follow = null)
     {
+        // Never hung from the unit that it follows, which may be taken away with its room and take the child too.
         child.SetActive(false);
-        child.SetParent(parent, keepWorldTransform: false);
+        child.SetParent(null, keepWorldTransform: false);
         child.Position = position;
         child.SetActive(true);
         MyHelper.Instance.WaitCallEvent(child, nameof(Lend), seconds, () =>
         {
             child.SetActive(false);
             child.SetParent(Owner, keepWorldTransform: false);
+        }, _ =>
+        {
+            if (follow is { IsDestroyed: false })
+                child.Position = follow.Position;
         });
     }
 }

@@ -28,7 +28,7 @@ public sealed class PhoenixObject : CelestialObject
     {
         for (int i = 0; i < Flames; i++)
         {
-            Lend(fireEffectObjects[i], null, Position + direction * FlameSpacing * (i + 1), FlameSeconds);
+            Lend(fireEffectObjects[i], Position + direction * FlameSpacing * (i + 1), FlameSeconds);
             yield return Wait.Seconds(FlameDelay);
         }
     }

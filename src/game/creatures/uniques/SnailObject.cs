@@ -31,6 +31,8 @@ public sealed class SnailObject : ShortUnitObject
     public override void Skill()
     {
         SetAgro(true);
+
+        // Keyed, so that the wait of a taunt given up early cannot end a later one.
         MyHelper.Instance.WaitCallEvent(Owner, TauntWait, TauntSeconds, EndTaunt);
         EffectManager.Spawn(Effects.SnailSkill, Position + EffectOffset, 1);
         SoundManager.Instance.Play(Sounds.SnailSkill);

@@ -20,7 +20,7 @@ public sealed class TortoiseObject : CelestialObject
     /// <summary>Shows the spray, from the mouth to the far end of the strip.</summary>
     public void Breath(Vector2 dir)
     {
-        Lend(breathTrans, null, Owner.ToWorld(Mouth), SpraySeconds);
+        Lend(breathTrans, Owner.ToWorld(Mouth), SpraySeconds);
         var end = Position + dir.Normalized() * (BreathReach + BreathRadius) + new Vector2(0, BreathRadius / 2);
         breathTrans.LocalScale = new(breathTrans.TurnTo(end) / BreathReach);
     }
