@@ -120,6 +120,7 @@ public sealed class PersistenceTests : ProfileTest
     [InlineData("click_weapon", true, "inven_first", false)]
     [InlineData("click_stage", true, "stage_first", true)]
     [InlineData("kill_mouse", true, "pet_first", true)]
+    [InlineData("click_pet", true, "pet_first", true)]
     [InlineData("zhuxian", true, "open_egg", true)]
     [InlineData("pet_first", true, "pet_first", false)]
     public void A_tutorial_left_half_way_starts_its_part_again(string saved, bool hasAnimal, string resumed, bool shopUnlocked)
