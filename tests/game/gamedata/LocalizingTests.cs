@@ -27,6 +27,10 @@ public sealed class LocalizingTests : ProfileTest
     }
 
     [Fact]
+    public void An_untranslated_key_is_still_filled_in() =>
+        Assert.Equal("Kill [V] Fox!", new LocalizingDataManager(new TextTable(Xml)).GetText("Kill [V] {0}!", "Fox"));
+
+    [Fact]
     public void Labels_follow_the_language_piece_by_piece()
     {
         var texts = LocalizingDataManager.Instance;

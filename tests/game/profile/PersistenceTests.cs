@@ -120,6 +120,7 @@ public sealed class PersistenceTests : ProfileTest
     [InlineData("click_weapon", true, "inven_first", false)]
     [InlineData("click_stage", true, "stage_first", true)]
     [InlineData("kill_mouse", true, "pet_first", true)]
+    [InlineData("click_pet", true, "pet_first", true)]
     [InlineData("zhuxian", true, "open_egg", true)]
     [InlineData("pet_first", true, "pet_first", false)]
     public void A_tutorial_left_half_way_starts_its_part_again(string saved, bool hasAnimal, string resumed, bool shopUnlocked)
@@ -172,15 +173,18 @@ public sealed class PersistenceTests : ProfileTest
         Profile.IsGetVehicle = Profile.IsEquipVehicle = true;
         Profile.SetFishGive(10020, UnitIds.Crab, 50);
         Profile.SetUniqueAniamlCount(UnitIds.BombBug, UnitIds.ZombieMouse);
+        Profile.SetQuestCount(QuestType.Kill, UnitIds.Mouse, 7);
         Profile.SaveData();
         Restart();
         Profile.ATKAndSPDBuff.StartAdsBuff();
         Assert.Equal(1.5f, Profile.PlayerSpeedFactor, 0.001f);
 
-        Profile.LoadString(backup);
+        // Progress of a type that the backup leaves out would count towards the backup's quests.
+        Profile.LoadString(backup.Replace("QuestCountDic.Count|13", "QuestCountDic.Count|0"));
         Assert.Equal(1.3f, Profile.PlayerSpeedFactor, 0.001f);
         Assert.Equal(1, Profile.GetFishGive(10020, UnitIds.Crab));
         Assert.Empty(Profile.UniquePetUpgradeCountDic);
+        Assert.Equal(0, Profile.GetQuestCount(QuestType.Kill, UnitIds.Mouse));
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed partial class LocalizingDataManager(TextTable table) : KeptService
 
     public string GetText(string uniqueID) => Find(uniqueID) ?? uniqueID;
 
-    /// <summary>The text with its placeholders filled.</summary>
+    /// <summary>The text with its placeholders filled. An untranslated key is filled too, so that its names and numbers still show.</summary>
     public string GetText(string uniqueID, params object?[] args) => GetText2(GetText(uniqueID), args);
 
     /// <summary>Translates the listed keys wherever they occur in a composed line.</summary>

@@ -18,6 +18,7 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
     {
         if (Line(backup, CountKey) is not { } count)
             return null;
+        // A backup replaces all progress, as it replaces the quests it counts for: a type it lacks starts at nothing.
         var counters = IsByQuestType ? (OrderedDictionary<TKey, Counts>)(object)UserDataManager1.NoQuestProgress() : [];
         for (var i = 0; i < BackupText.ParseInt(count); i++)
         {

@@ -17,6 +17,8 @@ public sealed partial class UserDataManager1
             "click_mask_get", "click_mask", "close_inven", "open_stage", "click_stage", "click_start", "move_mouse", "taming_mouse",
             "taming_touch",
         ]),
+
+        // "click_pet" waits on the pet screen, which no launch opens by itself, so it goes back with the rest of its part.
         ("pet_first", true, ["kill_mouse", "open_pet", "click_pet", "npc_pet", "dsc_pet", "click_get"]),
         ("open_egg", true,
         [

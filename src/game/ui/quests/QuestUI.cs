@@ -42,6 +42,7 @@ public sealed partial class QuestUI : UIAnim
     /// <summary>Refreshes everything from the profile.</summary>
     public void Init()
     {
+        // 0 is a quest's id as well, so a row beyond the set is hidden rather than taken for that quest.
         foreach (var (row, slot) in questSlots.Index())
             ShowQuest(slot, row < Profile.QuestIDDic.Count ? QuestDataTable.Instance.GetData(Profile.GetQuest(row)) : null);
 
