@@ -66,6 +66,7 @@ public partial class OwnerUnitObject
         else
             LeaderStep();
 
+        // Leaders count down too, so that a pack leader is heard once a second rather than once a life.
         if (damageSound_Time > 0)
             damageSound_Time -= Time.Delta;
         if (TargetUnit is null)

@@ -192,6 +192,7 @@ public partial class UnitObject : Component
         stunObject?.SetActive(true);
         MyHelper.Instance.WaitCallEvent(Owner, StunWait, time, () =>
         {
+            // A sleeper stays held when the blow's daze wears off.
             IsStun = IsSleep;
             stunObject?.SetActive(false);
         });

@@ -81,6 +81,17 @@ public sealed class EquipmentEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_lent_unique_animal_has_the_bare_strength_of_its_level_whatever_the_druid_wears()
+    {
+        arena.WearArtifact(42202);
+        var lent = Druid.AddUniqueAnimal(UnitIds.Phoenix, level: 10);
+        var (data, growth) = (lent.UnitData, UniqueDataTable.Instance.GetData(UnitIds.Phoenix)!);
+        Assert.Equal(
+            ((int)(data.AttackDamage + 10 * growth.AttackUpgradeValue), (int)(data.BaseHP + 10 * growth.HPUpgradeValue)),
+            (lent.UnitAttackDamage, lent.UnitMaxHP));
+    }
+
+    [Fact]
     public void Overlapping_timed_buffs_leave_every_stat_as_it_was()
     {
         arena.WearArtifact(40901).RatioValue = 100;

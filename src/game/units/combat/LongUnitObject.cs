@@ -94,6 +94,7 @@ public class LongUnitObject : OwnerUnitObject
     private void ShootAt(UnitObject target, Vector2 aim)
     {
         var shot = Launch(aim);
+        // A shot lives no longer than its picture, so it never vanishes short of its target.
         float flightTime = MathF.Min(speed, ProjectileLife);
         MyHelper.Instance.Shoot(shot, target.GetTargetTrans(), Rng.Range(startHeight, endHeight), flightTime, animCurve, () =>
         {

@@ -50,6 +50,7 @@ public sealed class FishObject : Component
             StartRoutine(Heal(patient));
     }
 
+    // The way back starts only once the heal is given: set off sooner, it would pull the fish away before it arrived.
     private IEnumerator<Wait> Heal(OwnerUnitObject patient)
     {
         yield return Wait.Seconds(PauseSeconds);

@@ -114,16 +114,20 @@ public partial class PlayerObject
     private FollowerStats? StatsOf(OwnerUnitObject follower) =>
         follower.UnitData.UnitGrade == UnitGrade.Unique ? UniqueStats(follower) : AnimalStats(follower);
 
-    /// <summary>Null for one with no level or no growth row, whose stats are its species' own affair.</summary>
+    /// <summary>
+    /// Null for one with no level or no growth row, whose stats are its species' own affair. The party's bonuses reach
+    /// only an animal the player owns: a lent one has the bare strength of its level.
+    /// </summary>
     private FollowerStats? UniqueStats(OwnerUnitObject animal)
     {
         var data = animal.UnitData;
-        int? knownLevel = Profile.GetUniqueAnimal(data.UniqueID)?.Level ?? animal.RentedLevel;
-        if (knownLevel is not { } level || UniqueDataTable.Instance.GetData(data.UniqueID) is not { } growth)
+        var record = Profile.GetUniqueAnimal(data.UniqueID);
+        if ((record?.Level ?? animal.RentedLevel) is not { } level || UniqueDataTable.Instance.GetData(data.UniqueID) is not { } growth)
             return null;
+        var (attack, hp) = record is null ? (1f, 1f) : (UniqueIncreaseAttackDamage, UniqueIncreaseMaxHP);
         return new(
-            (int)(UniqueIncreaseAttackDamage * (data.AttackDamage + level * growth.AttackUpgradeValue)),
-            (int)(UniqueIncreaseMaxHP * (data.BaseHP + level * growth.HPUpgradeValue)),
+            (int)(attack * (data.AttackDamage + level * growth.AttackUpgradeValue)),
+            (int)(hp * (data.BaseHP + level * growth.HPUpgradeValue)),
             growth.SkillValue + level * growth.SkillUpgradeValue);
     }
 

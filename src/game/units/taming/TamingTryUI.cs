@@ -60,6 +60,7 @@ public sealed class TamingTryUI : UIScale
             UnitType.Mammalia => Icons.MammalMaterial,
             UnitType.Reptilia => Icons.ReptileMaterial,
             UnitType.Bug => Icons.BugMaterial,
+            // Pop-ups are reused, so keeping the last icon would promise another animal's material.
             _ => Icons.Skull,
         };
         SetFlip(Camera.Main?.WorldToViewport(unit.Position).Y <= LowOnScreen);

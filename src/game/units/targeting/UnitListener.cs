@@ -46,7 +46,8 @@ public class UnitListener : Component
     /// <summary>A follower's target: the forced one, and only while it is inside the circle, or else the nearest to a point.</summary>
     public UnitObject? GetCurrentTargetUnit(Vector2 pos) => AgroUnit is null ? Nearest(pos, withGems: false) : ListedAgro();
 
-    public UnitObject? GetCurrentTargetUnitByPos(Vector2 pos) => AgroUnit is null ? Nearest(pos, unitObject is PlayerObject) : ListedAgro();
+    /// <summary>A leader's choice measured from the circle's centre, with the follower's rule for a forced target. <paramref name="pos"/> is not read.</summary>
+    public UnitObject? GetCurrentTargetUnitByPos(Vector2 pos) => AgroUnit is null ? Nearest(Position, unitObject is PlayerObject) : ListedAgro();
 
     public virtual void OnEnter(UnitObject unit)
     {
