@@ -128,6 +128,24 @@ public class SeaTests
         Assert.Equal(1, game.Profile.PlayerSpeedFactor, 0.001f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANightPackSleepsUnlessATorchBurns(bool isTorchLit)
+    {
+        using var game = QuietSea();
+        if (isTorchLit)
+            game.Profile.TorchTimer.StartAdsBuff();
+
+        game.Sea.SetNight();
+
+        // A lowest count of 0 has no place in the sea's lists, but must not break the draw.
+        var starfish = new MapData.Pack(UnitIds.Starfish, Weight: 1, Max: 5, Min: 0).ToInfo();
+        game.Sea.SpawnMonseterPlayerAround(starfish, game.Sea.AnimalFieldList[^1].collider2D, false);
+        Assert.NotEmpty(game.Sea.unitList);
+        Assert.All(game.Sea.unitList, unit => Assert.Equal(!isTorchLit, unit.IsSleep));
+    }
+
     [Fact]
     public void ACavePutsOnePackTwoSegmentsAhead()
     {

@@ -59,6 +59,7 @@ public class EliteFieldObject : Component
     {
         foreach (var (index, unit) in unitObjects.Index().Where(entry => IsStanding(entry.Item)))
         {
+            // Called back on its way home, a guard turns and fights where it stands.
             backCoroutine[index]?.Stop();
             if (!unit.IsSleep && unit.Owner.Tag == UnitObject.Tag)
             {

@@ -46,6 +46,8 @@ public class HealObject : Component
         if (Profile.HealCoolTime > Clock.Now)
         {
             InteractionUI.Instance?.SetGray();
+
+            // Rounded up: in the last second a countdown of 0 would never lift the cover.
             InteractionUI.Instance?.SetCoolTime((int)Math.Ceiling((Profile.HealCoolTime - Clock.Now).TotalSeconds));
         }
     }

@@ -167,7 +167,7 @@ public partial class GameManager
         }
 
         var weights = new float[Math.Max(0, animalInfo.MaxRange - 1)];
-        for (var size = fewest; size < weights.Length; size++)
+        for (var size = Math.Max(0, fewest); size < weights.Length; size++)
         {
             weights[size] = spawnRatioCurve.Evaluate((float)size / animalInfo.MaxRange);
         }

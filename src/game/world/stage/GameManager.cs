@@ -256,6 +256,7 @@ public partial class GameManager : ManagerSingleton<GameManager>
 
     private static void PutAway(OwnerUnitObject unit)
     {
+        // A far companion takes its trader along, so that no shop stays open for a trader who is gone.
         var leader = unit.ownerUnit ?? unit;
         if (leader.UnitData.UniqueID == UnitIds.ShortNative)
         {

@@ -35,7 +35,7 @@ public partial class Stage4GameManager
             var point = DrawPackPoint();
             if ((draw == PointDraws || col.Contains(point)) && (IsCave ? IsCaveFloor(point) : !IsBlocked(point)))
             {
-                SpawnPack(animalInfo, point, isElite, IsNight);
+                SpawnPack(animalInfo, point, isElite, isInCave: IsCave);
                 return;
             }
         }
@@ -53,7 +53,7 @@ public partial class Stage4GameManager
             var point = col.Position + new Vector2(Rng.Range(-reach.X, reach.X), Rng.Range(-reach.Y, reach.Y));
             if (IsCaveFloor(point))
             {
-                SpawnPack(animalInfo, point, isElite, isNight: false);
+                SpawnPack(animalInfo, point, isElite, isInCave: true);
                 return;
             }
         }
@@ -88,7 +88,7 @@ public partial class Stage4GameManager
     private static bool IsCaveFloor(Vector2 point) => !IsBlocked(point) && Physics.Probe(point, Layer.AnimalField) is not null;
 
     /// <summary>Only the leader of a sea pack can be tamed.</summary>
-    private void SpawnPack(AnimalInfo animalInfo, Vector2 point, bool isElite, bool isNight)
+    private void SpawnPack(AnimalInfo animalInfo, Vector2 point, bool isElite, bool isInCave)
     {
         var leader = SpawnMonseter(animalInfo.OwnerUniqueID, point, 0);
         for (var count = DrawFollowerCount(animalInfo, isElite, fewest: animalInfo.MinRange - 1); count > 0; count--)
@@ -97,7 +97,10 @@ public partial class Stage4GameManager
         foreach (var unit in leader.unitList.Append(leader))
         {
             Enlist(unit);
-            unit.SetNight(isNight);
+
+            // The night outside does not reach into a cave.
+            if (isInCave)
+                unit.SetNight(false);
         }
     }
 

@@ -69,7 +69,11 @@ public partial class Stage5GameManager : GameManager
         InteractionUI.Instance?.Hide();
         (CurrentFieldX, CurrentFieldY) = (x, y);
         HomeObject.SetActive(CurrentField.IsHome);
-        FieldGroundSoundName = Footsteps.First(each => CurrentField.RoomPath.Contains(each.Area)).Steps.Pattern;
+        if (Array.Find(Footsteps, each => CurrentField.RoomPath.Contains(each.Area)) is { Steps: { } steps })
+        {
+            FieldGroundSoundName = steps.Pattern;
+        }
+
         minimapUI.UpdatePlayer(x, y);
         ShowNeighbours(x, y);
         minimapUI.UpdateMap(x, y);

@@ -3,6 +3,7 @@ namespace Thornkeep.Game;
 /// <summary>Raised ground: a group with a unit on it is drawn in front of everything on the level.</summary>
 public class SlopeObject : Component
 {
+    // Off the slope a group goes back to the depth of every other unit, lest it stay in front of them.
     private const float RaisedDepth = 5, LevelDepth = 0;
 
     public List<OwnerUnitObject> owenrUnitList { get; } = [];
