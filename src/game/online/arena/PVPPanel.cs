@@ -93,8 +93,8 @@ public sealed class PVPPanel : UIScale
     /// <summary>Shows the defence report.</summary>
     public void ZhanBao() => defenceReport.Show();
 
-    /// <summary>Celebrates the badge of a level.</summary>
-    public void ChangeSkin(int num) => (mylevelImg.Level, mylevelImg.IsCelebrating) = (num, true);
+    /// <summary>Celebrates the badge of a level; a level off the ladder has no badge to celebrate.</summary>
+    public void ChangeSkin(int num) => (mylevelImg.Level, mylevelImg.IsCelebrating) = (num, num is >= 1 and <= ArenaBadge.TopLevel);
 
     public void HideSpine() => mylevelImg.IsCelebrating = false;
 
