@@ -9,7 +9,7 @@ public sealed class ArenaTests
         var strongest = game.Profile.PermanentAniamlDic.Values.Where(animal => Unit(animal).UnitType == UnitType.Reptilia).ToList();
         strongest.ForEach(animal => animal.Level = 10);
         OpenArena(game);
-        Assert.Contains("Rank 1", game.VisibleTexts("PVPPanel"));
+        Assert.Contains("Rank:1", game.VisibleTexts("PVPPanel"));
 
         Tap(game, "Challenge", "PVPPermanentAnimalUI/ReptilesTab");
         for (var index = 1; index <= 4; index++) game.Tap($"PermanentAnimalSlot[{strongest.Count - index}]/Slot");
@@ -28,7 +28,7 @@ public sealed class ArenaTests
         Tap(game, "PVPResultUI/OK");
         Assert.Contains("Matching…", game.VisibleTexts("PVPPanel"));
         Tap(game, "PVPPanel/Refresh");
-        Assert.Contains("Rank 2", game.VisibleTexts("PVPPanel"));
+        Assert.Contains("Rank:2", game.VisibleTexts("PVPPanel"));
         Assert.Equal(GameSever.instance!.PVP_Batter.user_Info.batter, game.Restart(killed: true).Profile.MyZhanli);
     }
 
@@ -82,7 +82,7 @@ public sealed class ArenaTests
         game.Server.Answer("/Fight/Arena", $$"""{"code":{{code}},"data":{"level":{{level}}},"msg":""}""");
         OpenArena(game);
 
-        Assert.Superset(new HashSet<string> { status, $"Rank {level}" }, game.VisibleTexts("PVPPanel").ToHashSet());
+        Assert.Superset(new HashSet<string> { status, $"Rank:{level}" }, game.VisibleTexts("PVPPanel").ToHashSet());
         var pictures = UIManager.Instance!.pVPPanel.Owner.SelfAndDescendants().OfType<Image>().Select(image => image.Picture ?? "");
         Assert.Equal(badges.Select(badge => $"arena-badge-{badge}"), pictures.Where(name => name.StartsWith("arena-badge")));
     }

@@ -93,8 +93,8 @@ public sealed class PVPPanel : UIScale
     /// <summary>Shows the defence report.</summary>
     public void ZhanBao() => defenceReport.Show();
 
-    /// <summary>Celebrates the badge of a level.</summary>
-    public void ChangeSkin(int num) => (mylevelImg.Level, mylevelImg.IsCelebrating) = (num, true);
+    /// <summary>Celebrates the badge of a level; a level off the ladder has no badge to celebrate.</summary>
+    public void ChangeSkin(int num) => (mylevelImg.Level, mylevelImg.IsCelebrating) = (num, num is >= 1 and <= ArenaBadge.TopLevel);
 
     public void HideSpine() => mylevelImg.IsCelebrating = false;
 
@@ -142,7 +142,7 @@ public sealed class PVPPanel : UIScale
 
     private void ShowPlayer()
     {
-        mylevel.SetKey("Rank {0}", Level);
+        mylevel.SetKey("{0}{1}", new Phrase("Rank"), $":{Level}");
         myname.Text = Server.user_name;
         zhanli.SetKey("{0}: {1}", new Phrase("combat effectiveness"), $"<color=#E8920B>{Profile.MyZhanli.ToString("N0", CultureInfo.InvariantCulture)}</color>");
         ChangeAnimal();
@@ -178,6 +178,7 @@ public sealed class PVPPanel : UIScale
         status.SetActive(!isSeason);
     }
 
+    // Set before the first wait, so that the panel never opens on an empty countdown.
     private IEnumerator<Wait> CountDown()
     {
         while (true)

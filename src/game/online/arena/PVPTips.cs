@@ -37,6 +37,7 @@ public sealed class PVPtipSlot : Card
         var look = Math.Sign(index - level) + 1;
         foreach (var (number, mark) in types.Index()) mark.SetActive(number == look);
         badge.Alpha = index > level ? 0.6f : 1;
+        // "Rank" and the number; the table spaces them as each language needs, where a bare join would read "Rank3".
         levelText.SetKey("Rank {0}", index);
     }
 }

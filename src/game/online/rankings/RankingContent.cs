@@ -31,6 +31,7 @@ public sealed class RankingContent : Card
     public void InitOwn(int index, string name, string place, int count)
     {
         (nameText.Text, sortText.Text, touxiangImg.Picture) = (name, place, Avatars.Any());
+        // The table gives each language its own colon, and the digits are grouped as everywhere else.
         countText.SetKey("{0}: {1}", new Phrase(RankingBoard.Kinds[index].Label), count.ToString("N0", CultureInfo.InvariantCulture));
         SetActive(true);
     }

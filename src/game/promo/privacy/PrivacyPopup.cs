@@ -167,6 +167,7 @@ public sealed class PrivacyPopup : Thornkeep.Platform.View
         Preferences.SetInt(PRIVACY_POLICY_VERSION, text.Length > 0 ? version : 0);
     }
 
+    // As a key: the default and our own backend's sample have rows in the table, so they read in the player's language.
     private void replaceDescription(string newDescription)
     {
         try
