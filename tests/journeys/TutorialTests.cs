@@ -88,6 +88,14 @@ public sealed class TutorialTests
         game.Run(0.4f);
         Assert.False(game.IsShown("Hint/Arrow"));
         Assert.True(game.IsShown("Hint"));
+
+        // A full herd is no longer asked to fill up: the next dazed animal is the lesson on materials.
+        Assert.Contains(Words("TUTORIAL_fill_herd"), game.VisibleTexts("Hint"));
+        game.Profile.UserAnimalCountLevel = game.Profile.GetAllAnimalList().Count;
+        game.Run(0.4f);
+        Assert.Contains(Words("TUTORIAL_herd_full"), game.VisibleTexts("Hint"));
+
+        static string Words(string key) => LocalizingDataManager.Instance.GetText(key);
     }
 
     [Fact]
