@@ -99,6 +99,18 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void TheLastWordOfTheEggLessonIsSaidOverTheHatchingEgg()
+    {
+        using var game = TestGame.AtTitle();
+        var pupil = new Pupil(game);
+        pupil.Learn(upTo: "open_fuhua");
+        pupil.Obey();
+
+        Assert.Equal("time_fuhua", pupil.Step);
+        Assert.True(NPCShow.instance!.eggUI.isShow);
+    }
+
+    [Fact]
     public void StartingARunningStepAgainStillPutsBackWhatItLifted()
     {
         using var game = TestGame.AtTitle();
