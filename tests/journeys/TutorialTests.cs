@@ -111,6 +111,20 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void TheFirstSpellIsTaughtToADruidWithNoMaterials()
+    {
+        using var game = TestGame.AtTitle();
+        var pupil = new Pupil(game);
+        pupil.Learn(upTo: "fuben_skill1");
+        var profile = game.Profile;
+        (profile.UserMamMaterial, profile.UserRepMaterial, profile.UserBugMaterial) = (0, 0, 0);
+        pupil.Obey();
+
+        Assert.True(profile is { FuBenTutorial: true, IsTutorial: true });
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
     public void StartingARunningStepAgainStillPutsBackWhatItLifted()
     {
         using var game = TestGame.AtTitle();
