@@ -102,6 +102,40 @@ public sealed class TutorialTests
         game.Run(0.4f);
         Assert.False(game.IsShown("Hint/Arrow"));
         Assert.True(game.IsShown("Hint"));
+
+        // A full herd is no longer asked to fill up: the next dazed animal is the lesson on materials.
+        Assert.Contains(Words("TUTORIAL_fill_herd"), game.VisibleTexts("Hint"));
+        game.Profile.UserAnimalCountLevel = game.Profile.GetAllAnimalList().Count;
+        game.Run(0.4f);
+        Assert.Contains(Words("TUTORIAL_herd_full"), game.VisibleTexts("Hint"));
+
+        static string Words(string key) => LocalizingDataManager.Instance.GetText(key);
+    }
+
+    [Fact]
+    public void TheLastWordOfTheEggLessonIsSaidOverTheHatchingEgg()
+    {
+        using var game = TestGame.AtTitle();
+        var pupil = new Pupil(game);
+        pupil.Learn(upTo: "open_fuhua");
+        pupil.Obey();
+
+        Assert.Equal("time_fuhua", pupil.Step);
+        Assert.True(NPCShow.instance!.eggUI.isShow);
+    }
+
+    [Fact]
+    public void TheFirstSpellIsTaughtToADruidWithNoMaterials()
+    {
+        using var game = TestGame.AtTitle();
+        var pupil = new Pupil(game);
+        pupil.Learn(upTo: "fuben_skill1");
+        var profile = game.Profile;
+        (profile.UserMamMaterial, profile.UserRepMaterial, profile.UserBugMaterial) = (0, 0, 0);
+        pupil.Obey();
+
+        Assert.True(profile is { FuBenTutorial: true, IsTutorial: true });
+        Assert.Equal(1, Time.Scale);
     }
 
     [Fact]

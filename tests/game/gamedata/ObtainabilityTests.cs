@@ -1,3 +1,4 @@
+using System.Reflection;
 using static Thornkeep.Game.UnitIds;
 
 namespace Thornkeep.Tests;
@@ -62,6 +63,23 @@ public sealed class ObtainabilityTests : ProfileTest
                 },
                 $"{quest}"));
         }
+    }
+
+    [Fact]
+    public void Every_unique_animal_is_won_in_the_tower_or_sold_in_the_shop()
+    {
+        var won = Enumerable.Range(0, NecroStageManager.FloorCount).Select(NecroStageManager.PrizeOf).ToList();
+        using var game = TestGame.AtHome();
+        var shop = Statics.Require<UIManager>().inAppShopUI;
+        var pets = typeof(ShopPet).GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => field.GetValue(null)).OfType<ShopPet>();
+        foreach (var pet in pets)
+        {
+            Assert.True(shop.CompletionOf(pet.GoodsId) is not null, $"{pet.UnitId} is not for sale");
+            shop.CompletionOf(pet.GoodsId)!.Invoke(true);
+        }
+
+        Assert.Empty(Units.GetUniqueAnimalIDs().Except(won).Except(game.Profile.GetUniqueAnimalIDs()));
+        Host.App.MakeCurrent();
     }
 
     /// <summary>Leaders of packs and of elite groups, and caves' guardians. Cages and night elites are luck, and do not count.</summary>

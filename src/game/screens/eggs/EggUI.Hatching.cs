@@ -51,7 +51,9 @@ public sealed partial class EggUI
         if (!Profile.IsTutorialAt("open_fuhua"))
             return;
         TutorialManager.Instance?.EndTutorial("open_fuhua");
-        this.StartTutorialOnComplete("time_fuhua");
+
+        // The screen already stands: the last word of the lesson is said over the egg that now hatches.
+        TutorialManager.Instance?.StartTutorial("time_fuhua");
     }
 
     /// <summary>Offers to skip the wait for diamonds.</summary>

@@ -12,7 +12,8 @@ public sealed class PermanentAnimalSlot : BookSlot
     private readonly Label levelText = new(style: TextStyle.SmallNumber) { FontSize = 28, Wraps = false };
     private readonly Image grayImage = new Image(Frames.Disc, 130) { Fill = ImageFill.Radial, Color = Theme.Dim }.Hidden();
     private readonly Image equipMark = new Image(Icons.Check, 60).Floated(Anchor.TopRight, -8, -8).Named("Equipped").Hidden();
-    private readonly NoticeDot notice = new NoticeDot().Hidden();
+    // Out on the button's corner, clear of its caption.
+    private readonly NoticeDot notice = new NoticeDot().Floated(Anchor.TopRight, -30, -24).Hidden();
     private readonly Cover buttonCover = new();
     private Action<int, PermanentAnimalSlot>? getEvent;
 

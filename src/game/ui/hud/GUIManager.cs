@@ -15,7 +15,8 @@ public sealed partial class GUIManager : View
     private readonly Widget addMoneyPanel = new("MoneyPopups");
     private readonly SceneObject droppingMoneyParent = new("Pickups");
     private readonly HudPill animalCounter = new(Icons.Paw, 182) { Name = "AnimalCount" };
-    private readonly Label enterFieldText = new Label("", TextStyle.Title).Sized(640).Anchored(Anchor.Top, 0, 410).Hidden();
+    // The name of the place stands below the druid, clear of the quest pop-up and of the bubbles over the places near him.
+    private readonly Label enterFieldText = new Label("", TextStyle.Title).Sized(640).Anchored(Anchor.Top, 0, 1240).Hidden();
     private readonly Button bagButton;
     private readonly AdsBuffSlot homeAdsBuffSlot;
 

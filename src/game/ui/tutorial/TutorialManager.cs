@@ -123,7 +123,7 @@ public sealed partial class TutorialManager : Component
     }
 
     /// <summary>Keeps the goal in sight while the next step waits for the player to reach it.</summary>
-    public void Remind(string textKey, Func<SceneObject?> findPlace) => backCursourObject.Follow(findPlace, textKey);
+    public void Remind(Func<string> textKey, Func<SceneObject?> findPlace) => backCursourObject.Follow(findPlace, textKey);
 
     public void OnTouch() => EndTutorial(Profile.TutorialKey);
 

@@ -26,7 +26,8 @@ public static partial class TutorialSteps
         Press("npc_farm", EnterButton),
         Tell("dsc_farm").AndOn(),
         Press("click_mouse", () => FarmScreen.SlotOf(UnitIds.Mouse).Cell).AndOn(),
-        Point("buy_mouse", () => FarmScreen.BuyButton) with { ShowObjectList = [() => FarmScreen.OwnedGrid] },
+        // The count is lifted too, so that the player sees the herd grow towards three.
+        Point("buy_mouse", () => FarmScreen.BuyButton) with { ShowObjectList = [() => FarmScreen.OwnedGrid, () => Named(FarmScreen, "Count")] },
         Tell("touch_sell", () => FarmScreen.OwnedGrid).AndOn(),
         Point("close_farm", () => FarmScreen.Window.CloseButton),
     ];

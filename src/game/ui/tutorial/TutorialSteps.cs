@@ -29,7 +29,7 @@ public static partial class TutorialSteps
     [
         new("move_mouse", TutorialType.Interaction) { CursorTargetObject = () => Scene.Find(MapSpots.Tutorial) },
         new("taming_mouse", TutorialType.UI) { StartEvent = Pause, LeadsOn = true },
-        Tell("taming_touch") with { EndEvent = Resume + (() => Manager.Remind("TUTORIAL_fill_herd", NextToTame)) },
+        Tell("taming_touch") with { EndEvent = Resume + (() => Manager.Remind(HerdReminder, NextToTame)) },
         new("kill_mouse", TutorialType.UI)
         {
             isAuto = true,
@@ -38,6 +38,9 @@ public static partial class TutorialSteps
         },
         Carry("pet_first"),
     ];
+
+    /// <summary>Once the herd is full, the next dazed animal is the one that teaches the materials.</summary>
+    private static string HerdReminder() => Profile.IsMaxTaming() ? "TUTORIAL_herd_full" : "TUTORIAL_fill_herd";
 
     /// <summary>Packs appear out of sight, so a new player is led to the nearest animal worth taming, unless one is at hand.</summary>
     private static SceneObject? NextToTame()

@@ -17,6 +17,7 @@ internal sealed class WorldHint : View
     private readonly Image arrow = new Image(Icons.ArrowRight, 120) { Color = Theme.Gold }.Named("Arrow").Anchored(Anchor.Center);
     private readonly TutorialLine line = new();
     private Func<SceneObject?>? findPlace;
+    private Func<string>? findText;
     private SceneObject? place;
     private float nextLook;
 
@@ -27,12 +28,12 @@ internal sealed class WorldHint : View
             .Sized(860).Anchored(Anchor.Bottom, 0, 220),
     }.With(hint => hint.PassesPointer = true);
 
-    public void Show(SceneObject? spot, string textKey) => Follow(() => spot, textKey);
+    public void Show(SceneObject? spot, string textKey) => Follow(() => spot, () => textKey);
 
-    /// <summary>Leads to a place that changes. While there is none, the words stand alone.</summary>
-    public void Follow(Func<SceneObject?> find, string textKey)
+    /// <summary>Leads to a place that changes, with words that may change too. While there is no place, the words stand alone.</summary>
+    public void Follow(Func<SceneObject?> find, Func<string> textKey)
     {
-        (findPlace, interactionText.Key, nextLook) = (find, textKey, 0);
+        (findPlace, findText, interactionText.Key, nextLook) = (find, textKey, textKey(), 0);
         Owner.SetActive(true);
     }
 
@@ -49,6 +50,11 @@ internal sealed class WorldHint : View
         if (Time.RealNow >= nextLook)
         {
             (place, nextLook) = (findPlace?.Invoke(), Time.RealNow + LookSeconds);
+            if (findText?.Invoke() is { } key && key != interactionText.Key)
+            {
+                interactionText.Key = key;
+            }
+
             line.ChangePosition(place);
             arrow.SetActive(place is not null);
         }
