@@ -106,10 +106,10 @@ public abstract partial class ModeManager<T> : ManagerSingleton<T> where T : Mod
     }
 
     /// <summary>Readies the pools and puts the druid on the field with the tower's party.</summary>
-    protected void BeginRun(string music)
+    protected void BeginRun(string music, int zombieBombs)
     {
         Druid.Position = startPosObject.Position;
-        ModePools.Register();
+        ModePools.Register(zombieBombs: zombieBombs);
         App.Current.TargetFrameRate = Time.FramesPerSecond;
         Profile.TorchTimer.SetAdsBuff();
         Druid.InitInGamePlayer(false);

@@ -4,7 +4,8 @@ namespace Thornkeep.Game;
 public static class ModePools
 {
     /// <param name="meteorBombs">How many meteor blasts to make ready; the older tower keeps more.</param>
-    public static void Register(int meteorBombs = 30)
+    /// <param name="zombieBombs">How many bomb blasts to make ready; the defence's beetles use them too.</param>
+    public static void Register(int meteorBombs = 30, int zombieBombs = 3)
     {
         UnitTemplates.RegisterAll();
         int party = Profile.GetMaxAnimalCount();
@@ -13,7 +14,7 @@ public static class ModePools
             (Effects.Taming, 10), (Effects.HerculesSkill, 10), (Effects.HerculesSpawn, 10), (Effects.MammothSkill, 10),
             (Effects.Brick, 10), (Effects.StunAttack, 2), (Effects.Rage, party), (Effects.Heal, party + 1), (Effects.Revive, 5),
             (Effects.MetalHit, 3), (Effects.MeteorBomb, meteorBombs), (Effects.NecroRevive, 2), (Effects.ZombieRevive, 20),
-            (Effects.SnailSkill, 1), (Effects.AbominationRevive, 2), (Effects.ZombieMeteorBomb, 5), (Effects.AttackSpeedBuff, 30),
+            (Effects.SnailSkill, 1), (Effects.AbominationRevive, 2), (Effects.ZombieMeteorBomb, zombieBombs), (Effects.AttackSpeedBuff, 30),
             (Effects.Barrier, 10), (Effects.BarrierDamage, 10), (Effects.Meteor, 1), (Effects.FireArtifact, 1),
             (Effects.FireBigArtifact, 1), (Effects.WhaleWave, 3),
         ];

@@ -129,6 +129,17 @@ public class DefenceTests
     }
 
     [Fact]
+    public void AWaveWhoseLastFallsWhileTheSummoningWindsDownStillOpensTheShop()
+    {
+        using var game = TestGame.InDefence();
+        var defence = game.Defence;
+        game.RunUntil(() => defence.isSpawning, 10);
+        game.SlayUntil(() => !defence.isSpawning, defence.unitList, defence.tamingUnitList);
+        game.RunUntil(() => defence.infiniteUI.isShow, 5);
+        Assert.Equal(1, defence.CurrentWave);
+    }
+
+    [Fact]
     public void AWaveClearedWhileTheFallenDruidsMessageWaitsOpensNoShop()
     {
         using var game = Quiet();

@@ -10,7 +10,7 @@ public sealed partial class NecroInfiniteManager
     private const float WaveSpeed = 2;
     private const int LastAnimalID = 19999;
     private const int HerdPacks = 5;
-    private const float HerdGap = 2, HerdMass = 100, HerdSpeed = 3;
+    private const float HerdGap = 2, HerdMass = 100, HerdSpeed = 3, HerdSetOff = 0.2f;
 
     private readonly WarningArrow[] warningPanel = [new(), new(), new(), new()];
 
@@ -104,11 +104,9 @@ public sealed partial class NecroInfiniteManager
                 SpawnUruruMonseter(uniqueID, source, GroupSize);
                 packs++;
             }
-            for (int i = ururuList.Count - 1; i >= 0; i--)
-            {
-                if (!Drive(ururuList[i], goal))
-                    ururuList.RemoveAt(i);
-            }
+            // The first pack gathers for a moment before the herd sets off.
+            if (time >= HerdSetOff)
+                ururuList.RemoveAll(unit => !Drive(unit, goal));
             yield return Wait.Frame;
         }
     }

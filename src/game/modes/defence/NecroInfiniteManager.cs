@@ -82,7 +82,7 @@ public sealed partial class NecroInfiniteManager : ModeManager<NecroInfiniteMana
     {
         CamManager.Instance?.SetScreenX(DefenceScene.Field.Right, DefenceScene.Field.Left);
         CamManager.Instance?.SetScreenY(DefenceScene.Field.Top, DefenceScene.Field.Bottom);
-        BeginRun(Sounds.DefenceMusic);
+        BeginRun(Sounds.DefenceMusic, zombieBombs: 5);
         Druid.UnitMoveSpeed = (int)(Druid.UnitMoveSpeed * DruidHaste);
         GUIManager.Instance?.SetAnimalCount();
 

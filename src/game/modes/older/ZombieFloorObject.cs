@@ -55,6 +55,7 @@ public sealed class ZombieFloorObject : Component
             int prize = NecroStageManager.PrizeOf(tower.CurrentFloor / FloorsPerTier);
             if (Profile.GetUniqueAnimal(prize) is not null)
                 return;
+            // Kept like the gem, so that a floor object used again does not keep the last visit's cage.
             cageObject = Scene.Add(UniqueTribeObject.Create().At(zombieGroundObjects[0].Position + Aside));
             cageObject.Require<UniqueTribeObject>().Init(prize);
         }

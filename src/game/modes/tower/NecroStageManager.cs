@@ -98,7 +98,7 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
         flagstones.Color = CryptScenery.FloorTints[floor];
         Cam?.SetScreenX(0, 0);
         Cam?.SetScreenY(TowerScene.Top, TowerScene.Bottom);
-        BeginRun(Sounds.TowerMusic);
+        BeginRun(Sounds.TowerMusic, zombieBombs: 3);
         FillCages();
 
         zombieBossObject.Init(UnitIds.ZombieDruid);

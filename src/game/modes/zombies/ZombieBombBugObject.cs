@@ -106,7 +106,9 @@ public sealed class ZombieBombBugObject : LongUnitObject
             return;
         }
 
-        if (IsInReach(TargetUnit))
+        if (TargetUnit.Owner.Layer == Layer.Gem)
+            MoveSelf(Vector2.Zero);
+        else if (IsInReach(TargetUnit))
             Attack();
         else
             MoveSelf(DirectionTo(TargetUnit) * UnitMoveSpeed);
