@@ -46,6 +46,7 @@ public class UIAnim : UIBase
     private IEnumerator<Wait> Animation(bool showing)
     {
         // It steps with physics, on the frame's real time, so it holds still while the game is paused.
+        Pose(showing ? 0 : 1);
         for (var progress = 0f; progress < 1;)
         {
             yield return Wait.PhysicsStep;
