@@ -78,6 +78,8 @@ public class AnimatorManager2D(IReadOnlyList<StoryScene> story, IReadOnlyList<La
         }
 
         SoundManager.Instance.Play(Sounds.Click);
+
+        // The last caption's fade-in stops and it fades out from where it stood, so that it neither flashes nor is fought over.
         StopRoutine(nameof(OpenCaption));
         StartRoutine(CloseCaption(StoryTxts[SceneIndex - 1]));
         StartRoutine(OpenCaption(SceneIndex, CaptionFadeTime));

@@ -36,7 +36,10 @@ public class TitleUI : View
         isDelay = true;
         var isFirstRun = !Profile.IsOpening;
         if (isFirstRun)
+        {
             Profile.IsOpening = Profile.IsNewUser = true;
+            SoundManager.Instance.Stop();
+        }
 
         LoadSceneManager.Instance.LoadScene(isFirstRun ? Scenes.Opening : Scenes.Home);
         TongJi.instance?.Statistics_event("startgame");

@@ -63,11 +63,11 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
         Time.Scale = 0;
         fadeAnimImage.Open(GetTipString());
         SoundManager.Instance.Stop();
+        LocalizingDataManager.Instance.LabelClear();
         yield return Wait.For(Tween.Real(LoadFadeTime, progress => fadeAnimImage.Host.Alpha = progress));
 
         // The box that asked for this load may have lifted its own pause since; the new scene must start frozen.
         Time.Scale = 0;
-        LocalizingDataManager.Instance.LabelClear();
         var load = Scene.Load(sceneName);
         while (!load.IsDone)
         {

@@ -1,6 +1,6 @@
 namespace Thornkeep.Game;
 
-/// <summary>A screen with an entrance of its own, by default a slide from below. It refuses the back key while it moves.</summary>
+/// <summary>A screen with an entrance of its own, by default a slide from below. It refuses the back key while it moves, and holds still while the game is paused.</summary>
 public class UIAnim : UIBase
 {
     private const float Length = 0.3f;
@@ -45,7 +45,15 @@ public class UIAnim : UIBase
 
     private IEnumerator<Wait> Animation(bool showing)
     {
-        yield return Wait.For(Tween.Real(Length, progress => Pose(showing ? progress : 1 - progress)));
+        // It steps with physics, on the frame's real time, so it holds still while the game is paused.
+        Pose(showing ? 0 : 1);
+        for (var progress = 0f; progress < 1;)
+        {
+            yield return Wait.PhysicsStep;
+            progress = MathF.Min(1, progress + (Time.RealDelta / Length));
+            Pose(showing ? progress : 1 - progress);
+        }
+
         isPossibleBack = true;
         if (!showing)
             FinishHiding();

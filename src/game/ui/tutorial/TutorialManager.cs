@@ -110,6 +110,7 @@ public sealed partial class TutorialManager : Component
     }
 
     /// <summary>Screens hide the running step while they lie over it (false), and show it again (true).</summary>
+    /// <remarks>Only the step's own panel returns: another, empty one would cover the screen and swallow its touches.</remarks>
     public void PauseTutorial(bool active)
     {
         if (IsUITutorial && GetTutorialInfo(Profile.TutorialKey) is { } step)
