@@ -17,9 +17,6 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     /// <summary>Filtering can halve a picture cleanly, so one this many levels too large still serves.</summary>
     private const int LevelsOfShrinking = 1;
 
-    /// <summary>A parsed picture of no more pixels than this is rasterised in well under a millisecond.</summary>
-    private const int QuickPixels = 384 * 384;
-
     private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(2);
 
     private readonly Dictionary<VectorImage, List<Entry>> entries = [];
@@ -44,7 +41,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         }
     }
 
-    /// <summary>What cannot be rasterised quickly is ordered from another thread; until it comes, any other size serves, or none.</summary>
+    /// <summary>What need not show at once is ordered from another thread; until it comes, any other size serves, or none.</summary>
     /// <param name="scale">Pixels to one native unit of the picture.</param>
     public Entry? Find(Sprite sprite, VectorImage image, float scale, Ink ink, Patience patience)
     {
@@ -54,16 +51,15 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         if (entry is null || Misfit(entry, level) > LevelsOfShrinking)
         {
             var size = Vector2.Max(Vector2.One, Vector2.Round(sprite.NativeSize * MathF.Min(largest, MathF.Pow(2, level / 2f))));
-            var isQuick = image.IsPrepared && size.X * size.Y * image.Content.Width * image.Content.Height <= QuickPixels;
 
-            // What was on a page that has just been emptied must not blink.
+            // What was on a page that has just been emptied must not blink. The rest comes at the start of a later frame: an
+            // upload in the middle of one waits for the device to finish all it has been given, which on a software renderer
+            // stalls the frame for milliseconds, however small the picture.
             var mustShow = patience == Patience.ForPresence || frame <= lastEmptied + 1;
             var mustWait = patience == Patience.ForSharpness || (mustShow && entry is null);
-            if (mustWait || (isQuick && spent < FrameBudget && !orders.ContainsKey((image, ink))))
+            if (mustWait)
             {
-                var started = Stopwatch.GetTimestamp();
                 entry = Store(image, image.Rasterise((int)size.X, (int)size.Y, ink), level, ink);
-                spent += Stopwatch.GetElapsedTime(started);
             }
             else if (!orders.ContainsKey((image, ink)))
             {
