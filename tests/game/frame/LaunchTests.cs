@@ -27,6 +27,7 @@ public class LaunchTests
         foreach (var (screen, (pictures, figures)) in screens)
         {
             var parts = screen.SelfAndDescendants(includeInactive: true).ToList();
+            Assert.All(pictures, picture => Assert.NotNull(Sprite.Find(picture)));
             Assert.Equal(pictures.Order(), parts.OfType<Image>().Select(image => image.Picture).OfType<string>().Distinct().Order());
             Assert.Equal(figures.Order(), parts.OfType<Portrait>().Select(portrait => portrait.Puppet.Figure?.Name).OfType<string>().Distinct().Order());
         }

@@ -112,7 +112,7 @@ public static class OpeningPictures
     private static SceneObject Flyer(string figure) => Actor(figure, 0.8f).With(flyer => flyer.Require<Skeleton>().HasShadow = false);
 
     private static SceneObject GreatTree(Color? light = null) =>
-        new() { new SpriteRenderer(Tree) { Color = light ?? Color.White } };
+        new() { new SpriteRenderer("story-great-tree") { Color = light ?? Color.White } };
 
     private static SceneObject TheShadow() =>
         [new SceneObject { new SpriteRenderer("story-shadow"), new MyDefaultAnim { speed = new(0.2f, 0.35f), dis = new(0.06f, 0.06f) } }];
