@@ -17,6 +17,9 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     /// <summary>Filtering can halve a picture cleanly, so one this many levels too large still serves.</summary>
     private const int LevelsOfShrinking = 1;
 
+    /// <summary>A parsed picture of no more pixels than this is rasterised in well under a millisecond.</summary>
+    private const int QuickPixels = 384 * 384;
+
     private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(2);
 
     private readonly Dictionary<VectorImage, List<Entry>> entries = [];
@@ -52,9 +55,11 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         {
             var size = Vector2.Max(Vector2.One, Vector2.Round(sprite.NativeSize * MathF.Min(largest, MathF.Pow(2, level / 2f))));
 
-            // What was on a page that has just been emptied must not blink. The rest comes at the start of a later frame: an
-            // upload in the middle of one waits for the device to finish all it has been given, which on a software renderer
-            // stalls the frame for milliseconds, however small the picture.
+            var isQuick = image.IsPrepared && size.X * size.Y * image.Content.Width * image.Content.Height <= QuickPixels;
+
+            // What was on a page that has just been emptied must not blink. The rest comes at the start of the next frame, or
+            // a later one: an upload in the middle of a frame waits for the device to finish all it has been given, which on a
+            // software renderer stalls the frame for milliseconds, however small the picture.
             var mustShow = patience == Patience.ForPresence || frame <= lastEmptied + 1;
             var mustWait = patience == Patience.ForSharpness || (mustShow && entry is null);
             if (mustWait)
@@ -63,7 +68,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
             }
             else if (!orders.ContainsKey((image, ink)))
             {
-                Order(image, size, level, ink);
+                Order(image, size, level, ink, isQuick && spent < FrameBudget);
             }
         }
 
@@ -107,8 +112,19 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
 
     private List<Entry> EntriesOf(VectorImage image) => CollectionsMarshal.GetValueRefOrAddDefault(entries, image, out _) ??= [];
 
-    private void Order(VectorImage image, Vector2 size, int level, Ink ink) =>
-        orders[(image, ink)] = (level, Task.Run(() => image.Rasterise((int)size.X, (int)size.Y, ink)));
+    /// <param name="isQuick">Rasterises it on this thread, for the next frame's start.</param>
+    private void Order(VectorImage image, Vector2 size, int level, Ink ink, bool isQuick)
+    {
+        if (!isQuick)
+        {
+            orders[(image, ink)] = (level, Task.Run(() => image.Rasterise((int)size.X, (int)size.Y, ink)));
+            return;
+        }
+
+        var started = Stopwatch.GetTimestamp();
+        orders[(image, ink)] = (level, Task.FromResult(image.Rasterise((int)size.X, (int)size.Y, ink)));
+        spent += Stopwatch.GetElapsedTime(started);
+    }
 
     private void Deliver(VectorImage image, Ink ink, int level, Task<Raster> raster) =>
         App.Current.Guard(() => Store(image, raster.GetAwaiter().GetResult(), level, ink));
