@@ -15,6 +15,7 @@ public sealed class DesktopGame : IDisposable
             new DataFolder(options.DataFolder).Serve(App);
             Outside.Connect(App);
             App.Services.Add<IPreloader>(new BackgroundPreloader());
+            Preload.Picture(MainWindow.IconName);
             GameBoot.Start(options.Language);
             Window = new MainWindow(App, windowHeight);
         }

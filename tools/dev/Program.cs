@@ -10,6 +10,7 @@ try
         ["playthrough", .. var rest] => Playthrough.Run(rest),
         ["bench"] => Bench.Run("", Bench.Runs),
         ["bench", Bench.OnceOption, var name] => Bench.RunOnce(name),
+        ["bench", "--runs", var count] when int.TryParse(count, out var runs) && runs > 0 => Bench.Run("", runs),
         ["bench", var filter] => Bench.Run(filter, Bench.Runs),
         ["bench", var filter, "--runs", var count] when int.TryParse(count, out var runs) && runs > 0 => Bench.Run(filter, runs),
         [StartBench.Command, StartBench.Title] => StartBench.ShowTitle(),
@@ -18,7 +19,7 @@ try
         _ => Fail("""
             Usage: ./dev gallery DIR [FILTER] [--language CODE] [--height PIXELS]
                    ./dev sounds DIR
-                   ./dev bench [FILTER [--runs COUNT]]
+                   ./dev bench [FILTER] [--runs COUNT]
                    ./dev soak [play|scenes|kills|mutations|window] [SEED[-SEED]]
                    ./dev playthrough [FILTER] [--seed FIRST] [--seeds COUNT] [--stage NUMBER] [--diary]
             """),

@@ -44,7 +44,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         }
     }
 
-    /// <summary>What cannot be rasterised quickly is ordered from another thread; until it comes, any other size serves, or none.</summary>
+    /// <summary>What need not show at once is ordered from another thread; until it comes, any other size serves, or none.</summary>
     /// <param name="scale">Pixels to one native unit of the picture.</param>
     public Entry? Find(Sprite sprite, VectorImage image, float scale, Ink ink, Patience patience)
     {
@@ -54,20 +54,21 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         if (entry is null || Misfit(entry, level) > LevelsOfShrinking)
         {
             var size = Vector2.Max(Vector2.One, Vector2.Round(sprite.NativeSize * MathF.Min(largest, MathF.Pow(2, level / 2f))));
+
             var isQuick = image.IsPrepared && size.X * size.Y * image.Content.Width * image.Content.Height <= QuickPixels;
 
-            // What was on a page that has just been emptied must not blink.
+            // What was on a page that has just been emptied must not blink. The rest comes at the start of the next frame, or
+            // a later one: an upload in the middle of a frame waits for the device to finish all it has been given, which on a
+            // software renderer stalls the frame for milliseconds, however small the picture.
             var mustShow = patience == Patience.ForPresence || frame <= lastEmptied + 1;
             var mustWait = patience == Patience.ForSharpness || (mustShow && entry is null);
-            if (mustWait || (isQuick && spent < FrameBudget && !orders.ContainsKey((image, ink))))
+            if (mustWait)
             {
-                var started = Stopwatch.GetTimestamp();
                 entry = Store(image, image.Rasterise((int)size.X, (int)size.Y, ink), level, ink);
-                spent += Stopwatch.GetElapsedTime(started);
             }
             else if (!orders.ContainsKey((image, ink)))
             {
-                Order(image, size, level, ink);
+                Order(image, size, level, ink, isQuick && spent < FrameBudget);
             }
         }
 
@@ -111,8 +112,19 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
 
     private List<Entry> EntriesOf(VectorImage image) => CollectionsMarshal.GetValueRefOrAddDefault(entries, image, out _) ??= [];
 
-    private void Order(VectorImage image, Vector2 size, int level, Ink ink) =>
-        orders[(image, ink)] = (level, Task.Run(() => image.Rasterise((int)size.X, (int)size.Y, ink)));
+    /// <param name="isQuick">Rasterises it on this thread, for the next frame's start.</param>
+    private void Order(VectorImage image, Vector2 size, int level, Ink ink, bool isQuick)
+    {
+        if (!isQuick)
+        {
+            orders[(image, ink)] = (level, Task.Run(() => image.Rasterise((int)size.X, (int)size.Y, ink)));
+            return;
+        }
+
+        var started = Stopwatch.GetTimestamp();
+        orders[(image, ink)] = (level, Task.FromResult(image.Rasterise((int)size.X, (int)size.Y, ink)));
+        spent += Stopwatch.GetElapsedTime(started);
+    }
 
     private void Deliver(VectorImage image, Ink ink, int level, Task<Raster> raster) =>
         App.Current.Guard(() => Store(image, raster.GetAwaiter().GetResult(), level, ink));

@@ -45,6 +45,9 @@ public sealed class DevicePainter : Painter, IDisposable
     /// <summary>Clears an area of the target, and spreads a screen of <paramref name="size"/> units over it.</summary>
     public void Begin(Xna.Rectangle area, Vector2 size, Color background)
     {
+        // Uploading waits for the device to finish all it was given, so pictures come in before anything is.
+        atlas.BeginFrame();
+        uploads.BeginFrame();
         var whole = device.Viewport.Bounds;
         device.Clear(ClearOptions.Target, area == whole ? Premultiply(background.WithAlpha(1)) : Xna.Color.Black, 0, 0);
         device.Viewport = new Viewport(area);
@@ -58,8 +61,6 @@ public sealed class DevicePainter : Painter, IDisposable
         View = Matrix3x2.Identity;
         batch.DrawCalls = 0;
         clips.Clear();
-        atlas.BeginFrame();
-        uploads.BeginFrame();
         if (area != whole)
         {
             Fill(new Rect(0, 0, size.X, size.Y), Matrix3x2.Identity, background.WithAlpha(1));
@@ -99,15 +100,13 @@ public sealed class DevicePainter : Painter, IDisposable
     public override void Fill(ReadOnlySpan<Vertex> triangles, in Matrix3x2 matrix, bool additive = false)
     {
         var full = ToPixels(matrix);
-        var size = new Vector2(device.Viewport.Width, device.Viewport.Height);
         for (var first = 0; first + 2 < triangles.Length; first += 3)
         {
             var a = Vector2.Transform(triangles[first].Position, full);
             var b = Vector2.Transform(triangles[first + 1].Position, full);
             var c = Vector2.Transform(triangles[first + 2].Position, full);
             if (triangles[first].Color.A + triangles[first + 1].Color.A + triangles[first + 2].Color.A <= 0
-                || Vector2.LessThanAny(Vector2.Max(a, Vector2.Max(b, c)), Vector2.Zero)
-                || Vector2.GreaterThanAny(Vector2.Min(a, Vector2.Min(b, c)), size))
+                || IsOutsideViewport(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c))))
             {
                 continue;
             }
@@ -183,10 +182,23 @@ public sealed class DevicePainter : Painter, IDisposable
         var origin = Vector2.Transform(area.Min, full);
         var across = new Vector2(full.M11, full.M12) * area.Width;
         var up = new Vector2(full.M21, full.M22) * area.Height;
+        var (a, b, c, d) = (origin, origin + across, origin + across + up, origin + up);
+
+        // Bars and figures beyond the edges, a third of a crowded frame's quads, would still cost the rasteriser their setup.
+        if (IsOutsideViewport(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))))
+        {
+            return;
+        }
+
         var quad = batch.NextQuad(texture);
-        quad[0] = QuadBatch.Corner(origin, color, uv.X, uv.Y + uv.Height);
-        quad[1] = QuadBatch.Corner(origin + across, color, uv.X + uv.Width, uv.Y + uv.Height);
-        quad[2] = QuadBatch.Corner(origin + across + up, color, uv.X + uv.Width, uv.Y);
-        quad[3] = QuadBatch.Corner(origin + up, color, uv.X, uv.Y);
+        quad[0] = QuadBatch.Corner(a, color, uv.X, uv.Y + uv.Height);
+        quad[1] = QuadBatch.Corner(b, color, uv.X + uv.Width, uv.Y + uv.Height);
+        quad[2] = QuadBatch.Corner(c, color, uv.X + uv.Width, uv.Y);
+        quad[3] = QuadBatch.Corner(d, color, uv.X, uv.Y);
     }
+
+    /// <param name="min">The lowest corner of a shape's bounds, in viewport pixels.</param>
+    /// <param name="max">The highest.</param>
+    private bool IsOutsideViewport(Vector2 min, Vector2 max) =>
+        Vector2.LessThanAny(max, Vector2.Zero) || Vector2.GreaterThanAny(min, new Vector2(device.Viewport.Width, device.Viewport.Height));
 }

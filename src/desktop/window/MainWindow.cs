@@ -10,7 +10,8 @@ public sealed class MainWindow : Xna.Game
 {
     public const string Title = "Thornkeep";
 
-    private const string IconName = "window-icon";
+    /// <summary>The window's picture, which <see cref="DesktopGame"/> has parsed in the background before the window opens.</summary>
+    internal const string IconName = "window-icon";
     private const int IconSize = 128;
 
     /// <summary>Leaves room for the title bar and the desktop's panels.</summary>

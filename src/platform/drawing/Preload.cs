@@ -23,6 +23,9 @@ public static class Preload
         }
     }
 
+    /// <summary>Looks the picture up in the background too.</summary>
+    public static void Picture(string name) => Work(() => Sprite.Find(name)?.Image?.Prepare());
+
     public static void Figure(Figure? figure)
     {
         foreach (var piece in figure?.Pieces ?? [])

@@ -15,11 +15,21 @@ public static class Physics
     private static List<Collider>? scratch;
 
     /// <summary>The first collider that touches the circle.</summary>
-    public static Collider? OverlapCircle(Vector2 center, float radius, Layer layers = Layer.All) =>
-        Query(Shape.Circle(center, radius), layers) is [var first, ..] ? first : null;
+    public static Collider? OverlapCircle(Vector2 center, float radius, Layer layers = Layer.All)
+    {
+        var touched = Query(Shape.Circle(center, radius), layers);
+        var first = touched.Count > 0 ? touched[0] : null;
+        touched.Clear();
+        return first;
+    }
 
-    public static Collider[] OverlapCircleAll(Vector2 center, float radius, Layer layers = Layer.All) =>
-        [.. Query(Shape.Circle(center, radius), layers)];
+    public static Collider[] OverlapCircleAll(Vector2 center, float radius, Layer layers = Layer.All)
+    {
+        var touched = Query(Shape.Circle(center, radius), layers);
+        Collider[] all = [.. touched];
+        touched.Clear();
+        return all;
+    }
 
     /// <summary>The first collider that holds the point.</summary>
     public static Collider? Probe(Vector2 point, Layer layers = Layer.All) => OverlapCircle(point, 0, layers);
@@ -49,10 +59,13 @@ public static class Physics
             hits[i] = new Hit(touched[i], travelled, center - (normal * MathF.Max(gap, 0)));
         }
 
+        touched.Clear();
+
         Array.Sort(hits, static (a, b) => (a.Distance, a.Collider.Id).CompareTo((b.Distance, b.Collider.Id)));
         return hits;
     }
 
+    /// <summary>What touches the shape, by id, in a list shared by all queries. The caller empties it, or it would keep a scene that was left.</summary>
     private static List<Collider> Query(in Shape shape, Layer layers)
     {
         var found = scratch ??= [];

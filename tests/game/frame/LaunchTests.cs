@@ -19,6 +19,21 @@ public class LaunchTests
     }
 
     [Fact]
+    public void TheStartForeseesAllThatTheLoadingScreenAndTheTitleShow()
+    {
+        using var game = TestGame.AtTitle();
+        (Widget Screen, (string[] Pictures, string[] Figures) Foreseen)[] screens =
+            [(new LoadingScreen().Content, LoadingScreen.Shows), (OpeningPictures.Title(), OpeningPictures.TitleShows)];
+        foreach (var (screen, (pictures, figures)) in screens)
+        {
+            var parts = screen.SelfAndDescendants(includeInactive: true).ToList();
+            Assert.All(pictures, picture => Assert.NotNull(Sprite.Find(picture)));
+            Assert.Equal(pictures.Order(), parts.OfType<Image>().Select(image => image.Picture).OfType<string>().Distinct().Order());
+            Assert.Equal(figures.Order(), parts.OfType<Portrait>().Select(portrait => portrait.Puppet.Figure?.Name).OfType<string>().Distinct().Order());
+        }
+    }
+
+    [Fact]
     public void TheStartButtonWaitsForTheLogin()
     {
         var device = new TestDevice();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Thornkeep.Tests;
 
 public sealed class PhysicsTests : IDisposable
@@ -166,6 +168,36 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal([("Field", 0), ("Near", 2.5f), ("Far", 6.5f)], hits.Select(hit => (hit.Owner.Name, MathF.Round(hit.Distance, 2))));
         Assert.Equal("Field", Physics.CircleCast(new Vector2(2.5f, 0), 0, Vector2.Zero, 1)?.Owner.Name);
         Assert.Null(Physics.CircleCast(new Vector2(2.5f, 0), 0, Vector2.Zero, 1, Layer.Default));
+    }
+
+    [Theory]
+    [InlineData("overlap")]
+    [InlineData("overlap all")]
+    [InlineData("cast")]
+    public void AQueryKeepsNothingOfWhatItFound(string query)
+    {
+        var stone = FindAndDestroy(query);
+        host.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(stone.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference FindAndDestroy(string query)
+    {
+        var stone = new SceneObject("Stone") { new CircleCollider(1) };
+        Scene.Add(stone);
+        object? found = query switch
+        {
+            "overlap" => Physics.OverlapCircle(Vector2.Zero, 1),
+            "overlap all" => Physics.OverlapCircleAll(Vector2.Zero, 1).Single(),
+            _ => Physics.CircleCast(Vector2.Zero, 1, Vector2.UnitX, 1),
+        };
+        Assert.NotNull(found);
+        stone.Destroy();
+        return new WeakReference(stone);
     }
 
     private static Body Walker(float x, float y, float mass = 1, float radius = 0.3f)

@@ -55,8 +55,9 @@ internal static class Bench
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Bench).Assembly.Location, .. arguments]) { RedirectStandardOutput = true };
 
-        // Sound is mixed as in play, but goes nowhere.
+        // Sound is mixed as in play, but goes nowhere; drawing is in software, which the bounds are set for.
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "true";
         using var child = Process.Start(start)!;
         while (child.StandardOutput.ReadLine() is { } line)
         {

@@ -1,3 +1,6 @@
+using System.Runtime;
+using System.Runtime.CompilerServices;
+
 namespace Thornkeep.Dev;
 
 /// <summary>A hundred scene changes in one run, with play in between. Each tour must leave no more behind than the one before.</summary>
@@ -16,36 +19,61 @@ internal sealed class SceneSoak : ISoak
     private static void Tour(int seed)
     {
         using var game = Outing.Launch(seed, Progress.Full);
+        game.Load(Scenes.Home);
+        List<WeakReference> left = [];
+        List<(int Objects, long Bytes)> sizes = [];
+        for (var tour = 0; tour < WarmUpTours + Tours; tour++)
+        {
+            left.AddRange(Travel(game));
+            game.Server.Calls.Clear();
+            game.Log.Clear();
+            sizes.Add(Measure());
+            if (left.Any(l => l.IsAlive) && !File.Exists("/tmp/i15/dumped"))
+            {
+                Console.WriteLine($"PID {Environment.ProcessId} holds " + string.Join(",", Enumerable.Range(0, left.Count).Where(i => left[i].IsAlive)));
+                while (!File.Exists("/tmp/i15/dumped")) Thread.Sleep(500);
+            }
+        }
+
+        var (first, last, held) = (sizes[WarmUpTours - 1], sizes[^1], left.Count(scene => scene.IsAlive));
+        Console.WriteLine(
+            $"scenes: {left.Count - WarmUpTours * left.Count / sizes.Count} changes after a warm-up; kept objects {first.Objects} -> {last.Objects}, "
+            + $"heap {first.Bytes >> 10} -> {last.Bytes >> 10} KB, {held} of {left.Count} old scenes still in memory");
+        Soak.Require(last.Objects <= first.Objects, "The objects that outlive scenes grow in number.");
+        Soak.Require(last.Bytes - first.Bytes <= ToleratedBytes, $"The heap grows: {string.Join(", ", sizes)}.");
+        Soak.Require(held == 0, "Old scenes stay in memory.");
+    }
+
+    /// <summary>Goes to every field and back home, and gives the scenes it left.</summary>
+    /// <remarks>A frame of its own: once it returns, no slot of the caller's can still hold a scene that was left.</remarks>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<WeakReference> Travel(TestGame game)
+    {
         Action[] trips =
         [
             .. Enumerable.Range(0, 5).Select(stage => (Action)(() => GameManager.Enter(stage))),
             () => NecroStageManager.Enter(0),
             NecroInfiniteManager.Enter,
         ];
-        game.Load(Scenes.Home);
         List<WeakReference> left = [];
-        List<(int Objects, long Bytes)> sizes = [];
-        for (var tour = 0; tour < WarmUpTours + Tours; tour++)
+        foreach (var change in trips.SelectMany(trip => new[] { trip, HomeManager.Return }))
         {
-            foreach (var change in trips.SelectMany(trip => new[] { trip, HomeManager.Return }))
-            {
-                left.Add(new WeakReference(Scene.Root));
-                change();
-                Stay(game);
-            }
-
-            game.Server.Calls.Clear();
-            game.Log.Clear();
-            sizes.Add((Scene.KeptRoot.SelfAndDescendants(includeInactive: true).Count(), GC.GetTotalMemory(forceFullCollection: true)));
+            left.Add(new WeakReference(Scene.Root));
+            change();
+            Stay(game);
         }
 
-        var (first, last, held) = (sizes[WarmUpTours - 1], sizes[^1], left.Count(scene => scene.IsAlive));
-        Console.WriteLine(
-            $"scenes: {Tours * trips.Length * 2} changes after a warm-up; kept objects {first.Objects} -> {last.Objects}, "
-            + $"heap {first.Bytes >> 10} -> {last.Bytes >> 10} KB, {held} of {left.Count} old scenes still in memory");
-        Soak.Require(last.Objects <= first.Objects, "The objects that outlive scenes grow in number.");
-        Soak.Require(last.Bytes - first.Bytes <= ToleratedBytes, $"The heap grows: {string.Join(", ", sizes)}.");
-        Soak.Require(held <= trips.Length, "Old scenes stay in memory.");
+        return left;
+    }
+
+    /// <summary>The objects kept across loads, and the live heap once all garbage is gone and the large objects are packed.</summary>
+    private static (int Objects, long Bytes) Measure()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        return (Scene.KeptRoot.SelfAndDescendants(includeInactive: true).Count(), GC.GetTotalMemory(forceFullCollection: false));
     }
 
     private static void Stay(TestGame game)

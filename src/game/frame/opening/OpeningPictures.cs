@@ -4,21 +4,28 @@ namespace Thornkeep.Game;
 public static class OpeningPictures
 {
     private const string Meadow = "story-meadow";
+    private const string Tree = "story-great-tree";
+    private const string Logo = "title-logo";
     private const string Storm = "story-storm";
     private const string Farm = "story-farm";
 
     private static readonly Color Gloom = Color.Hex(0x8a70b8);
 
+    private static readonly string[] TitleCast = ["mammoth_get", "deer_get", "wolf_get", "druid", "rabbit_get"];
+
+    /// <summary>The pictures and figures that <see cref="Title"/> shows.</summary>
+    public static (string[] Pictures, string[] Figures) TitleShows => ([Meadow, Tree, Logo], TitleCast);
+
     public static Widget Title() => new()
     {
         new Image(Meadow).Sized(Screen.Width, Screen.Height),
-        new Image("story-great-tree").Sized(800, 890).Anchored(Anchor.Center, 0, 220),
-        new Portrait("mammoth_get", 480).Anchored(Anchor.Center, 300, -70),
-        new Portrait("deer_get", 360) { FacesRight = true }.Anchored(Anchor.Center, -330, -130),
-        new Portrait("wolf_get", 340).Anchored(Anchor.Center, 300, -350),
-        new Portrait("druid", 470).Anchored(Anchor.Center, 0, -270),
-        new Portrait("rabbit_get", 250) { FacesRight = true }.Anchored(Anchor.Center, -300, -390),
-        new Image("title-logo") { new MyDefaultAnim { speed = new(0, 0.3f), dis = new(0, 8) } }.Sized(960, 500).Anchored(Anchor.Top, 0, 70),
+        new Image(Tree).Sized(800, 890).Anchored(Anchor.Center, 0, 220),
+        new Portrait(TitleCast[0], 480).Anchored(Anchor.Center, 300, -70),
+        new Portrait(TitleCast[1], 360) { FacesRight = true }.Anchored(Anchor.Center, -330, -130),
+        new Portrait(TitleCast[2], 340).Anchored(Anchor.Center, 300, -350),
+        new Portrait(TitleCast[3], 470).Anchored(Anchor.Center, 0, -270),
+        new Portrait(TitleCast[4], 250) { FacesRight = true }.Anchored(Anchor.Center, -300, -390),
+        new Image(Logo) { new MyDefaultAnim { speed = new(0, 0.3f), dis = new(0, 8) } }.Sized(960, 500).Anchored(Anchor.Top, 0, 70),
     };
 
     /// <summary>The scenes that go with the captions "OPENING_1" to "OPENING_8".</summary>

@@ -6,6 +6,9 @@ public static class GameBoot
     /// <param name="language">A code such as "en". It replaces the profile's language, as the settings screen would.</param>
     public static void Start(string? language = null)
     {
+        // The first two screens' pictures are parsed in the background while the data loads and the window opens.
+        Scenes.Foresee(Scenes.First);
+        Scenes.Foresee(Scenes.Title);
         Scenes.Register();
         GameData.Load();
         Profile.Repair();

@@ -19,12 +19,27 @@ public static class Scenes
         [Stage(4)] = "stage4_field_0",
     };
 
+    /// <summary>What the scenes without a map show.</summary>
+    private static readonly Dictionary<string, Func<(string[] Pictures, string[] Figures)>> Screens = new()
+    {
+        [First] = () => LoadingScreen.Shows,
+        [Title] = () => OpeningPictures.TitleShows,
+    };
+
     /// <param name="number">From 1 to 5.</param>
     public static string Stage(int number) => $"Stage{number}";
 
     /// <summary>Starts to work out a scene's map and to parse its pictures in the background, while the screen fades.</summary>
     public static void Foresee(string name)
     {
+        if (Screens.TryGetValue(name, out var shows))
+        {
+            // One piece of work each, so that the preloader's threads share them.
+            var (pictures, figures) = shows();
+            Array.ForEach(pictures, Preload.Picture);
+            Array.ForEach(figures, Preload.Figure);
+        }
+
         if (!FirstMaps.TryGetValue(name, out var map))
             return;
 
