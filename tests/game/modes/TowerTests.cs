@@ -4,6 +4,16 @@ namespace Thornkeep.Tests;
 
 public class TowerTests
 {
+    /// <summary>The last floor, fought by a druid that cannot fall until the script reaches its moment.</summary>
+    private static TestGame LastFloorFoughtUntil(Func<NecroStageManager, bool> moment)
+    {
+        var game = TestGame.InTower(4, Champions);
+        var tower = game.Tower;
+        game.Druid.UnitHP = game.Druid.UnitMaxHP = 100_000_000;
+        game.SlayUntil(() => moment(tower), tower.unitList, tower.rushUnitList);
+        return game;
+    }
+
     private static void Champions(UserDataManager1 profile) =>
         TestGame.GiveTowerParty(profile, 10, Shark, Octopus, Bluewhale, Killerwhale, SpermWhale, Ray, Spearfish, Oarfish, RedDragon, TRex);
 
@@ -217,10 +227,8 @@ public class TowerTests
     [Fact]
     public void OnceTheLastWallIsDownTheWardKeepsThePartyFromTheCages()
     {
-        using var game = TestGame.InTower(4, Champions);
+        using var game = LastFloorFoughtUntil(tower => tower.brickBrokenObject.IsActive);
         var tower = game.Tower;
-        game.Druid.UnitHP = game.Druid.UnitMaxHP = 100_000_000;
-        game.SlayUntil(() => tower.brickBrokenObject.IsActive, tower.unitList, tower.rushUnitList);
         game.Steer(Vector2.UnitY);
         game.RunUntil(() =>
         {
@@ -242,10 +250,8 @@ public class TowerTests
     [Fact]
     public void TheGolemIsFusedSplitAndGrantedAtTheLastFall()
     {
-        using var game = TestGame.InTower(4, Champions);
+        using var game = LastFloorFoughtUntil(tower => tower.enterColliderObject.IsActive);
         var tower = game.Tower;
-        game.Druid.UnitHP = game.Druid.UnitMaxHP = 100_000_000;
-        game.SlayUntil(() => tower.enterColliderObject.IsActive, tower.unitList, tower.rushUnitList);
         float timeLeft = tower.currentTime;
         game.Druid.unitList[0].Position = new(0, -8);
         game.Run(2);
