@@ -71,4 +71,70 @@ public class CrowdTests
 
         Assert.Equal((false, true, false), (wild, turned, MarkOf(wolf).IsShown));
     }
+
+    /// <summary>Where a widget's first stroke falls in the frame: the first that differs from the frame drawn without it.</summary>
+    private static int FirstStrokeOf(Widget widget)
+    {
+        widget.SetActive(false);
+        var without = RecordingPainter.OfFrame().Strokes;
+        widget.SetActive(true);
+        var with = RecordingPainter.OfFrame().Strokes;
+        int first = 0;
+        while (first < without.Count && with[first].Sprite == without[first].Sprite && with[first].Matrix == without[first].Matrix)
+            first++;
+        return first < with.Count ? first : throw new InvalidOperationException($"{widget.Path} draws nothing.");
+    }
+
+    /// <summary>The last stroke of any unit's figure or badge.</summary>
+    private static int LastUnitStroke()
+    {
+        var names = Scene.FindAll<UnitObject>().Select(unit => unit.skeletonAnimation?.Puppet.Figure?.Name).OfType<string>().Append("unit-side").ToHashSet();
+        return RecordingPainter.OfFrame().Strokes.FindLastIndex(stroke => names.Contains(stroke.Sprite.Name));
+    }
+
+    [Fact]
+    public void An_areas_name_and_the_taming_pop_ups_are_drawn_over_every_unit_of_a_crowd()
+    {
+        using var arena = new Arena(profile => profile.AnimalList = [UnitIds.Mouse, UnitIds.Mouse, UnitIds.Wolf]);
+        var downed = arena.SpawnDowned(UnitIds.Mouse, arena.Druid.Position + new Vector2(0.8f, -0.3f));
+        arena.SpawnWild(UnitIds.Bear, followers: 2, at: arena.Druid.Position + new Vector2(0, -2.2f));
+        GUIManager.Instance!.ShowEnterField("Mouse Meadow");
+        arena.Run(1.2f);
+        var banner = arena.Labels().Single(label => label.PlainText == "Mouse Meadow");
+
+        int lastUnit = LastUnitStroke();
+        Assert.True(lastUnit > 0);
+        Assert.True(FirstStrokeOf(banner) > lastUnit, "a unit is drawn over the area's name");
+        Assert.True(FirstStrokeOf(GUIManager.Instance.TamingUI.GetTamingUI(downed)!.Content) > lastUnit, "a unit is drawn over a pop-up");
+    }
+
+    [Fact]
+    public void The_towers_news_is_drawn_over_the_fight()
+    {
+        using var game = TestGame.InTower(0);
+        game.Druid.UnitHP = game.Druid.UnitMaxHP = 1_000_000;
+        game.Run(8);
+        game.Tower.ShowMessage("The way up is open.");
+        game.Run(1.2f);
+        var news = game.Labels().Single(label => label.PlainText == "The way up is open.");
+
+        Assert.True(Scene.FindAll<OwnerUnitObject>().Count(unit => unit.IsLife && !unit.IsPlayerSide) > 3);
+        Assert.True(FirstStrokeOf(news) > LastUnitStroke(), "a unit is drawn over the tower's news");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_the_tower_and_the_defence_the_party_wears_the_badge_and_the_waves_do_not(bool isTower)
+    {
+        static void Prepare(UserDataManager1 profile) => TestGame.GiveTowerParty(profile, 3, UnitIds.Wolf, UnitIds.Hyena, UnitIds.Cobra);
+        using var game = isTower ? TestGame.InTower(0, Prepare) : TestGame.InDefence(Prepare);
+        game.Druid.UnitHP = game.Druid.UnitMaxHP = 1_000_000;
+        game.RunUntil(() => (isTower ? game.Tower.unitList : game.Defence.unitList).Count > 3, 40);
+        List<OwnerUnitObject> foes = isTower ? game.Tower.unitList : game.Defence.unitList;
+
+        Assert.Equal(3, game.Druid.unitList.Count);
+        Assert.All(game.Druid.unitList, member => Assert.True(MarkOf(member).IsShown));
+        Assert.All(foes, foe => Assert.False(MarkOf(foe).IsShown));
+    }
 }
