@@ -35,11 +35,7 @@ internal sealed class CrowdShots : IShots
             game.SpawnWild(Seahorse, followers: 4, at: game.Druid.Position + new Vector2(-1.4f, 0.6f));
             game.Run(1.4f);
         }),
-        Shot.Of("crowds/tower-last", () => TestGame.InTower(NecroStageManager.LastFloor, ModeShots.Prepare, language), game =>
-        {
-            game.Druid.UnitHP = game.Druid.UnitMaxHP = 90000;
-            game.Run(6.5f);
-        }),
+        Shot.Of("crowds/tower-last", () => TestGame.InTower(NecroStageManager.LastFloor, ModeShots.Prepare, language), ModeShots.Engage),
         Shot.Of("crowds/defence-wave", () => TestGame.InDefence(ModeShots.Prepare, language), game =>
         {
             DefenceBench.Muster(game.Defence);

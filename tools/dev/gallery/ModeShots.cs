@@ -104,7 +104,7 @@ internal sealed class ModeShots : IShots
         game.Settle();
     }
 
-    private static void Engage(TestGame game)
+    internal static void Engage(TestGame game)
     {
         game.Druid.UnitHP = game.Druid.UnitMaxHP = 9000;
         game.Run(4);
