@@ -22,6 +22,19 @@ internal sealed class CrowdShots : IShots
                 game.SpawnDowned(Mouse, game.Druid.Position + place);
             game.Run(0.4f);
         }),
+        Shot.Of("crowds/two-mice", () => TestGame.InStage(1, profile => profile.AnimalList = [Mouse], language), game =>
+        {
+            game.Run(1);
+            var (tame, wild) = (game.Druid.unitList[0], UnitSpawner.Spawn<OwnerUnitObject>(Mouse, game.Druid.Position + new Vector2(0.9f, -1.2f), Layer.Enermy));
+            foreach (var mouse in (ReadOnlySpan<OwnerUnitObject>)[tame, wild])
+            {
+                mouse.IsStop = true;
+                mouse.unitTargetListener?.Clear();
+                mouse.unitTargetListener?.Enabled = false;
+            }
+            tame.Position = wild.Position - new Vector2(0.75f, 0);
+            game.Run(0.3f);
+        }),
         Shot.Of("crowds/sea-herd", () => TestGame.InStage(4, profile =>
         {
             profile.UserAnimalCountLevel = PenGrid.MostPlaces;

@@ -7,7 +7,7 @@ namespace Thornkeep.Game;
 public sealed class SideMark(UnitObject unit) : Renderer
 {
     // Where on a figure the badge sits, as shares of the figure's size: on the back, below the health bar.
-    private const float BackShare = 0.3f, HeightShare = 0.6f;
+    private const float BackShare = 0.12f, HeightShare = 0.55f;
 
     private readonly Sprite picture = Sprite.Named("unit-side");
 
