@@ -128,6 +128,11 @@ public sealed class TamingTests : IDisposable
         Assert.All(popups, popup => Assert.True(popup.isShow && !popup.Area.Overlaps(druid) && !popup.Area.Overlaps(popup.BodyArea), $"{popup.isShow} {popup.Area} {druid} {popup.BodyArea}"));
         foreach (var (index, popup) in popups.Index())
             Assert.All(popups.Skip(index + 1), other => Assert.False(popup.Area.Overlaps(other.Area)));
-        Assert.All(downed, body => Assert.True(arena.CanTap($"TamingPopup/Yes") && popups.Exists(popup => popup.unitObject == body)));
+        Assert.All(downed, body => Assert.True(arena.CanTap("TamingPopup/Yes") && popups.Exists(popup => popup.unitObject == body)));
+
+        // Settled, they stay put rather than swap places from frame to frame.
+        var settled = popups.ConvertAll(popup => popup.Area.Center);
+        arena.Step(10);
+        Assert.All(popups.Zip(settled), moved => Assert.InRange(Vector2.Distance(moved.First.Area.Center, moved.Second), 0, 8));
     }
 }

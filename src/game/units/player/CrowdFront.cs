@@ -22,9 +22,6 @@ public sealed class CrowdFront(PlayerObject druid) : Component
     private readonly List<Collider> nearby = [];
     private float holdLeft;
 
-    /// <summary>Whether the druid is drawn over the units about it.</summary>
-    public bool IsInFront => druid.playerSke.Order == InFront;
-
     protected override void LateUpdate()
     {
         holdLeft = druid.IsLife && IsCovered() ? HoldSeconds : holdLeft - Time.Delta;

@@ -115,11 +115,13 @@ public sealed class TamingTryUI : UIScale
     {
         FollowUnit();
         var (feet, size, body) = (Content.Position, tamingPanel.Size, BodyArea);
-        if (!Fits(offset, mustAvoid) || !Fits(offset, ratherAvoid))
-        {
-            if ((Nearest(mustAvoid, ratherAvoid) ?? Nearest(mustAvoid, [])) is { } place)
-                Hang(place);
-        }
+        bool isFair = Fits(offset, mustAvoid);
+        if (isFair && Fits(offset, ratherAvoid))
+            return Rect.FromCenter(feet + offset, size);
+        if (Nearest(mustAvoid, ratherAvoid) is { } clear)
+            Hang(clear);
+        else if (!isFair && Nearest(mustAvoid, []) is { } fair)
+            Hang(fair);
         return Rect.FromCenter(feet + offset, size);
 
         Vector2? Nearest(ReadOnlySpan<Rect> must, ReadOnlySpan<Rect> rather)
