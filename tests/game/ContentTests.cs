@@ -22,6 +22,24 @@ public sealed partial class ContentTests : IDisposable
     }
 
     [Fact]
+    public void EveryPictureVoiceAndNameThatATableGivesExistsInEveryLanguage()
+    {
+        var gear = EquipmentDataTable.Instance;
+        foreach (var unit in UnitDataTable.Instance.GetDataArray(0)!)
+        {
+            _ = (unit.UnitSprite, unit.UnitThumbnail);
+            Assert.All([unit.SoundName1, unit.SoundName2], sound => Assert.True(sound == "" || AudioClip.Find(sound) is not null, sound));
+            Assert.All(unit.UnitType == UnitType.None ? [] : Enum.GetValues<eLanguageType>(), language =>
+                Assert.False(string.IsNullOrWhiteSpace(TextTable.Shipped.Find(unit.name, language)), $"{unit.name} has no {language} name."));
+        }
+
+        Assert.All(gear.GetIDs(), id => _ = (gear.GetData(id)!.IconSprite, gear.GetData(id)!.TemplateObject?.Build()));
+        Assert.All(ArtifactDataTable.Instance.GetIDs(), id => _ = ArtifactDataTable.Instance.GetData(id)!.ArtifactSprite);
+        Assert.All(ItemDataTable.Instance.GetIDs(), id => Assert.NotNull(ItemDataTable.Instance.GetData(id)!.ItemSprite));
+        _ = (gear.DefaultWeaponSprite, gear.DefaultArmorSprite, gear.DefaultAccessarySprite);
+    }
+
+    [Fact]
     public void EveryPictureThatSourceOrDataSpellsOutExists()
     {
         var files = Directory.EnumerateFiles(Path.Combine(Assets.Root, "..", "src"), "*.cs", SearchOption.AllDirectories)
