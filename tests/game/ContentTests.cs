@@ -9,6 +9,8 @@ public sealed partial class ContentTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
+    private static UnitDataTable Units => UnitDataTable.Instance;
+
     public void Dispose() => host.Dispose();
 
     [Fact]
@@ -37,6 +39,16 @@ public sealed partial class ContentTests : IDisposable
         Assert.All(ArtifactDataTable.Instance.GetIDs(), id => _ = ArtifactDataTable.Instance.GetData(id)!.ArtifactSprite);
         Assert.All(ItemDataTable.Instance.GetIDs(), id => Assert.NotNull(ItemDataTable.Instance.GetData(id)!.ItemSprite));
         _ = (gear.DefaultWeaponSprite, gear.DefaultArmorSprite, gear.DefaultAccessarySprite);
+    }
+
+    [Fact]
+    public void EveryFieldsLastDayLeaderHasTheTwoSpeciesAfterItThatItsCageAndTraderOffer()
+    {
+        var maps = Directory.GetFiles(Assets.PathOf("maps"), "stage*.json").Select(file => MapData.Named(Path.GetFileNameWithoutExtension(file)));
+        var leaders = maps.SelectMany(map => map.Areas).Where(area => area.Day.Length > 0).Select(area => area.Day[^1].Id).Distinct().ToList();
+        Assert.NotEmpty(leaders);
+        Assert.All(leaders, leader => Assert.All([leader + 1, leader + 2], offered =>
+            Assert.True(Units.GetData(offered) is not null && Units.StageIndexOf(offered) == Units.StageIndexOf(leader), $"{leader} is followed by no {offered}.")));
     }
 
     [Fact]
