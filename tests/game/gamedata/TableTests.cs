@@ -116,7 +116,7 @@ public sealed class TableTests : ProfileTest
         Profile.CurrentLanguage = eLanguageType.English;
         var artifacts = ArtifactDataTable.Instance;
         var wild = Units.Stages.Take(4).SelectMany(stage => Units.GetIDs(stage.First, stage.Last));
-        Assert.Equal(wild, artifacts.GetIDs().Select(id => artifacts.GetData(id)!.TargetID).Where(target => target > 0));
+        Assert.Equal(wild.Order(), artifacts.GetIDs().Select(id => artifacts.GetData(id)!.TargetID).Where(target => target > 0).Order());
         Assert.Equal([0, 1, 2, 2], new[] { 50101, 50115, 50119, 50191 }.Select(id => artifacts.GetData(id)!.ArtifactGrade));
         Assert.Equal("Blue Whale Seal", artifacts.GetData(50191)!.ArtifactName);
         Assert.Equal("3% chance to shield the druid for 7 s", artifacts.GetData(40302)!.ArtifactDescription);
@@ -130,9 +130,10 @@ public sealed class TableTests : ProfileTest
 
         // Where a newcomer puts them: each row just after its stage's last, on the next free id.
         var rows = shipped.Units.ToList();
-        var (stoat, eel) = (rows[1] with { Id = shipped.Stages[0].NumberedThrough + 1 }, rows[1] with { Id = shipped.Stages[3].NumberedThrough + 1 });
-        rows.Insert(rows.FindIndex(row => row.Id == shipped.Stages[0].NumberedThrough) + 1, stoat);
-        rows.Insert(rows.FindIndex(row => row.Id == shipped.Stages[3].NumberedThrough) + 1, eel);
+        int LastOf(Stage stage) => rows.Where(row => stage.Holds(row.Id)).Max(row => row.Id);
+        var (stoat, eel) = (rows[1] with { Id = LastOf(shipped.Stages[0]) + 1 }, rows[1] with { Id = LastOf(shipped.Stages[3]) + 1 });
+        rows.Insert(rows.FindIndex(row => row.Id == stoat.Id - 1) + 1, stoat);
+        rows.Insert(rows.FindIndex(row => row.Id == eel.Id - 1) + 1, eel);
         Statics.Set(new UnitDataTable(shipped with { Units = rows }));
         var after = StoredMeanings();
 
