@@ -74,7 +74,7 @@ public sealed partial class UserDataManager1
     /// <summary>The first species missing from the book, or the last of all when the book is full.</summary>
     public int GetLastTamingID()
     {
-        var species = Units.GetIDs(Units.Stages[0].First, Units.Stages[^1].Last);
+        var species = Units.GetWildIDs();
         return species.FirstOrDefault(id => !IsTaming(id), species[^1]);
     }
 

@@ -52,7 +52,7 @@ public sealed partial class UserDataManager1
 
     private void TestAnimal()
     {
-        foreach (var id in Units.GetIDs(Units.Stages[0].First, Units.Stages[^1].Last))
+        foreach (var id in Units.GetWildIDs())
             AcquireAnimal(id);
     }
 }

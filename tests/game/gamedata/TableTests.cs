@@ -35,7 +35,7 @@ public sealed class TableTests : ProfileTest
     {
         // Prices rise with the level on the curve, wherever a species stands in the table.
         var levels = UnitCatalogue.Shipped.Units.ToDictionary(row => row.Id, row => row.Level);
-        var ordinary = Units.GetIDs(Units.Stages[0].First, Units.Stages[^1].Last).Select(id => Units[id])
+        var ordinary = Units.GetWildIDs().Select(id => Units[id])
             .Where(unit => unit.UnitGrade == UnitGrade.Normal).OrderBy(unit => levels[unit.UniqueID]).ToList();
         Assert.All(ordinary.Zip(ordinary.Skip(1)), pair => Assert.True(
             pair.Second.BuyGold > pair.First.BuyGold || levels[pair.Second.UniqueID] == levels[pair.First.UniqueID], $"{pair}"));
@@ -115,7 +115,7 @@ public sealed class TableTests : ProfileTest
     {
         Profile.CurrentLanguage = eLanguageType.English;
         var artifacts = ArtifactDataTable.Instance;
-        var wild = Units.Stages.Take(4).SelectMany(stage => Units.GetIDs(stage.First, stage.Last));
+        var wild = Units.GetWildIDs(1, 4);
         Assert.Equal(wild.Order(), artifacts.GetIDs().Select(id => artifacts.GetData(id)!.TargetID).Where(target => target > 0).Order());
         Assert.Equal([0, 1, 2, 2], new[] { 50101, 50115, 50119, 50191 }.Select(id => artifacts.GetData(id)!.ArtifactGrade));
         Assert.Equal("Blue Whale Seal", artifacts.GetData(50191)!.ArtifactName);
@@ -210,7 +210,7 @@ public sealed class TableTests : ProfileTest
         {
             AssertCovers(egg.pets, 10000);
             Assert.All(egg.pets, pet => Assert.InRange(Units[pet.id].UnitGrade, UnitGrade.Normal, UnitGrade.Elite));
-            Assert.All(egg.pets, pet => Assert.InRange(pet.id, UnitIds.Mouse, UnitIds.EvilBluewhale));
+            Assert.All(egg.pets, pet => Assert.Contains(pet.id, Units.GetWildIDs()));
         }
 
         // The tutorial needs an egg from the first chest.

@@ -69,7 +69,7 @@ public sealed class PetScreenTests
         Assert.Contains("Mouse", game.VisibleTexts("BookUI/Details"));
 
         var units = UnitDataTable.Instance;
-        var wild = units.Stages.SelectMany(stage => units.GetIDs(stage.First, stage.Last)).Select(id => units[id].UnitType).ToList();
+        var wild = units.GetWildIDs().Select(id => units[id].UnitType).ToList();
         var pages = new[] { ("Mammals", UnitType.Mammalia), ("Reptiles", UnitType.Reptilia), ("Bugs", UnitType.Bug), ("Fish", UnitType.Fish) };
         Assert.Equal(wild.Count, pages.Sum(page => wild.Count(type => type == page.Item2)));
         foreach (var (page, type) in pages)

@@ -65,6 +65,10 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
 
     public List<UnitInspectorData> GetInspectorList() => inspectorDataList;
 
+    /// <summary>The wild species of a run of stages, numbered from 1, in table order; all of them by default.</summary>
+    public int[] GetWildIDs(int fromStage = 1, int? toStage = null) =>
+        GetIDs(Stages[fromStage - 1].First, Stages[(toStage ?? Stages.Count) - 1].Last);
+
     /// <summary>The index from 0 of the stage that a species, or its permanent animal, lives in; -1 for any other unit.</summary>
     public int StageIndexOf(int id)
     {
