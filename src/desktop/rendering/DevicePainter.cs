@@ -7,6 +7,9 @@ namespace Thornkeep.Desktop;
 /// <summary>Paints on a graphics device, in premultiplied colour.</summary>
 public sealed class DevicePainter : Painter, IDisposable
 {
+    /// <summary>The side of each of the atlas's textures, in texels.</summary>
+    public const int AtlasSize = AtlasPage.Size;
+
     /// <summary>The pixels that leaving out a raster's empty corners must spare, to pay for its six triangles instead of two.</summary>
     private const float LeastCornerPixels = 256;
 
