@@ -2,16 +2,22 @@ using Microsoft.Data.Sqlite;
 
 namespace Thornkeep.Platform;
 
-/// <summary>Preferences in an SQLite file, with a last good copy beside it that is renewed on opening and closing.</summary>
+/// <summary>
+/// Preferences in an SQLite file, with a last good copy beside it that is renewed once every value has been read, and at closing.
+/// </summary>
 public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
 {
     // SQLite's result codes.
     private const int GeneralError = 1, Corrupt = 11, Full = 13, NotADatabase = 26;
 
     private SqliteConnection? connection;
+    private Checkpointer? checkpointer;
 
     // False while the file could not be read: writing a new player's values then would destroy the real ones.
     private bool isRead;
+
+    // Set once the values have been read whole; until then the copy must not take what the file holds.
+    private bool isVouched;
 
     public string CopyPath => path + ".good";
 
@@ -21,7 +27,6 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
         {
             var (values, problem) = ReadOrRecover();
             isRead = true;
-            KeepCopy();
             return (values, problem);
         }
         catch (Exception error) when (IsDiskFault(error))
@@ -55,6 +60,7 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
             }
 
             transaction.Commit();
+            checkpointer?.Nudge();
         }
         catch (Exception error) when (IsDiskFault(error))
         {
@@ -62,10 +68,59 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
         }
     }
 
+    /// <summary>The copy is made under another name and moved into place, so a kill half-way leaves the earlier one whole.</summary>
+    public void KeepCopy()
+    {
+        isVouched = true;
+        var unfinished = CopyPath + ".new";
+        try
+        {
+            if (connection is null || !IsSound(connection))
+                return;
+            File.Delete(unfinished);
+            Execute(connection, $"VACUUM INTO '{unfinished.Replace("'", "''")}'");
+            File.Move(unfinished, CopyPath, overwrite: true);
+        }
+        catch (Exception error) when (IsDiskFault(error))
+        {
+            // The earlier copy stays. A disk in this state fails the next commit too, and that is told to the player.
+        }
+    }
+
+    public Dictionary<string, object>? TakeCopy()
+    {
+        try
+        {
+            Close();
+            SetAside(path);
+            if (ReadUntouched(CopyPath) is not { } copied)
+                return null;
+            File.Copy(CopyPath, path);
+            return copied;
+        }
+        catch (Exception error) when (IsDiskFault(error))
+        {
+            throw new StorageException(ProblemOf(error), error);
+        }
+    }
+
+    public void SetCopyAside()
+    {
+        try
+        {
+            SetAside(CopyPath);
+        }
+        catch (Exception error) when (IsDiskFault(error))
+        {
+            // Left where it is, it is renewed from the mended file at the next chance.
+        }
+    }
+
     public void Dispose()
     {
-        KeepCopy();
-        Close();
+        if (isVouched)
+            KeepCopy();
+        Close(checkpoint: isRead);
     }
 
     private static bool IsDiskFault(Exception error) => error is SqliteException or IOException or UnauthorizedAccessException;
@@ -153,7 +208,10 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
 
             // This fails for a file that is not ours before the next line can change it.
             Execute(database, "SELECT count(*) FROM preferences");
-            Execute(database, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+
+            // The log is moved into the file on a thread of its own: doing so within a commit stalls the frame that saves.
+            Execute(database, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0");
+            checkpointer = new Checkpointer(Connect(path));
             return connection = database;
         }
         catch
@@ -163,8 +221,24 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
         }
     }
 
-    private void Close()
+    /// <param name="checkpoint">Moves the log into the file first; never so for a file that is being set aside.</param>
+    private void Close(bool checkpoint = false)
     {
+        checkpointer?.Dispose();
+        checkpointer = null;
+        if (connection is not null && checkpoint)
+        {
+            try
+            {
+                // A short log makes the next opening quick.
+                Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+            }
+            catch (SqliteException)
+            {
+                // What the log holds is as safe there, and the next opening moves it.
+            }
+        }
+
         connection?.Dispose();
         connection = null;
     }
@@ -179,21 +253,60 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
         }
     }
 
-    /// <summary>The copy is made under another name and moved into place, so a kill half-way leaves the earlier one whole.</summary>
-    private void KeepCopy()
+    /// <summary>Moves the log into the file on its own connection and thread, a while after the commits that nudge it.</summary>
+    private sealed class Checkpointer : IDisposable
     {
-        var unfinished = CopyPath + ".new";
-        try
+        // About a megabyte of log: small enough to move in a few milliseconds, large enough that the thread is seldom woken.
+        private const int CommitsBetween = 64;
+
+        private readonly SqliteConnection database;
+        private readonly SemaphoreSlim due = new(0);
+        private readonly Thread thread;
+        private volatile bool isEnding;
+        private int commits;
+
+        public Checkpointer(SqliteConnection database)
         {
-            if (connection is null || !IsSound(connection))
-                return;
-            File.Delete(unfinished);
-            Execute(connection, $"VACUUM INTO '{unfinished.Replace("'", "''")}'");
-            File.Move(unfinished, CopyPath, overwrite: true);
+            this.database = database;
+            thread = new Thread(Run) { IsBackground = true, Name = "Store checkpoint", Priority = ThreadPriority.BelowNormal };
+            thread.Start();
         }
-        catch (Exception error) when (IsDiskFault(error))
+
+        public void Nudge()
         {
-            // The earlier copy stays. A disk in this state fails the next commit too, and that is told to the player.
+            if (++commits % CommitsBetween == 0)
+                due.Release();
+        }
+
+        public void Dispose()
+        {
+            isEnding = true;
+            due.Release();
+            thread.Join();
+            database.Dispose();
+            due.Dispose();
+        }
+
+        private void Run()
+        {
+            while (true)
+            {
+                due.Wait();
+                if (isEnding)
+                    return;
+                try
+                {
+                    if (database.State != System.Data.ConnectionState.Open)
+                        database.Open();
+
+                    // A passive checkpoint never waits for, nor blocks, the commits of the game.
+                    Execute(database, "PRAGMA wal_checkpoint(PASSIVE)");
+                }
+                catch (SqliteException)
+                {
+                    // The log grows a little longer, and the next nudge or the closing tries again.
+                }
+            }
         }
     }
 }

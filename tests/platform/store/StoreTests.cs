@@ -205,10 +205,13 @@ public sealed class StoreTests : IDisposable
         return query.ExecuteScalar();
     }
 
-    private HeadlessHost Start(string? root = null)
+    /// <param name="isRead">Whether the values are read as the game reads them, so that the copy may be renewed.</param>
+    private HeadlessHost Start(string? root = null, bool isRead = true)
     {
         var host = new HeadlessHost();
         new DataFolder(root ?? folder).Serve(host.App);
+        if (isRead)
+            Preferences.Store.MarkRead();
         return host;
     }
 }
