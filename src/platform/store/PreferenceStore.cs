@@ -9,17 +9,18 @@ public sealed class PreferenceStore : IDisposable
 {
     private readonly IPreferenceStorage storage;
     private readonly Dictionary<string, object> values;
-
-    // While damaged values are being mended: what the player will be told once they are.
-    private StorageProblem? mending;
+    private readonly Dictionary<string, object?> changes = [];
+    private readonly Queue<StorageProblem> untold = [];
 
     // Texts are written into these and compared there, so that a save which changes little makes little garbage.
     private readonly ArrayBufferWriter<byte> json = new(64 * 1024);
     private Utf8JsonWriter? jsonWriter;
     private char[] compared = [];
-    private readonly Dictionary<string, object?> changes = [];
-    private readonly Queue<StorageProblem> untold = [];
+
     private bool isFailing;
+
+    // While damaged values are being mended: what the player will be told once they are.
+    private StorageProblem? mending;
 
     public PreferenceStore(IPreferenceStorage storage)
     {

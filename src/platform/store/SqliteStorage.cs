@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Thornkeep.Platform;
@@ -253,17 +254,19 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
         }
     }
 
-    /// <summary>Moves the log into the file on its own connection and thread, a while after the commits that nudge it.</summary>
+    /// <summary>Moves the log into the file on a connection and a thread of its own, in the first pause between commits.</summary>
     private sealed class Checkpointer : IDisposable
     {
-        // About a megabyte of log: small enough to move in a few milliseconds, large enough that the thread is seldom woken.
-        private const int CommitsBetween = 64;
+        // In a pause the checkpoint finishes, and the next commit starts the log again from its beginning; a run of commits without
+        // one waits no longer than a second.
+        private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(50), LongestWait = TimeSpan.FromSeconds(1);
 
         private readonly SqliteConnection database;
         private readonly SemaphoreSlim due = new(0);
+        private readonly ManualResetEventSlim ending = new();
         private readonly Thread thread;
-        private volatile bool isEnding;
-        private int commits;
+        private long lastCommit;
+        private int isDue;
 
         public Checkpointer(SqliteConnection database)
         {
@@ -274,17 +277,19 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
 
         public void Nudge()
         {
-            if (++commits % CommitsBetween == 0)
+            Volatile.Write(ref lastCommit, Stopwatch.GetTimestamp());
+            if (Interlocked.Exchange(ref isDue, 1) == 0)
                 due.Release();
         }
 
         public void Dispose()
         {
-            isEnding = true;
+            ending.Set();
             due.Release();
             thread.Join();
             database.Dispose();
             due.Dispose();
+            ending.Dispose();
         }
 
         private void Run()
@@ -292,21 +297,27 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
             while (true)
             {
                 due.Wait();
-                if (isEnding)
+                for (var first = Stopwatch.GetTimestamp(); !ending.IsSet && !IsPause(first);)
+                    ending.Wait(Pause);
+                if (ending.IsSet)
                     return;
+                Volatile.Write(ref isDue, 0);
                 try
                 {
                     if (database.State != System.Data.ConnectionState.Open)
                         database.Open();
 
-                    // A passive checkpoint never waits for, nor blocks, the commits of the game.
+                    // A passive checkpoint never waits for, nor holds up, the commits of the game.
                     Execute(database, "PRAGMA wal_checkpoint(PASSIVE)");
                 }
                 catch (SqliteException)
                 {
-                    // The log grows a little longer, and the next nudge or the closing tries again.
+                    // The log grows a little longer, and the next commit or the closing tries again.
                 }
             }
         }
+
+        private bool IsPause(long first) =>
+            Stopwatch.GetElapsedTime(Volatile.Read(ref lastCommit)) >= Pause || Stopwatch.GetElapsedTime(first) >= LongestWait;
     }
 }

@@ -14,7 +14,7 @@ internal sealed class MutationSoak : ISoak
 
     private readonly SortedDictionary<string, long> tally = [];
     private readonly SortedDictionary<string, long> keyTally = [];
-    private int storedKeys;
+    private int storedKeys, keyRounds;
 
     public string Name => "mutations";
 
@@ -39,7 +39,7 @@ internal sealed class MutationSoak : ISoak
         if (keyTally.Count > 0)
         {
             var tried = keyTally.Where(count => count.Key.StartsWith("mutation", StringComparison.Ordinal)).Sum(count => count.Value);
-            Console.WriteLine($"stored keys: {storedKeys} keys x {tried / Math.Max(1, storedKeys)} rounds, {tried} mutations tried, " +
+            Console.WriteLine($"stored keys: up to {storedKeys} keys x {keyRounds} rounds, {tried} mutations tried, " +
                 $"values lost {keyTally.GetValueOrDefault("values lost")}\n  {Soak.Listed(keyTally)}");
         }
         return failures;
@@ -156,7 +156,7 @@ internal sealed class MutationSoak : ISoak
         Dictionary<string, object?> damages = [];
         List<string> lost = [];
         lock (keyTally)
-            storedKeys = Math.Max(storedKeys, sound.Count);
+            (storedKeys, keyRounds) = (Math.Max(storedKeys, sound.Count), keyRounds + 1);
         foreach (var (i, key) in sound.Keys.Index())
         {
             var (form, damaged) = Damage(mutator, sound[key]);
