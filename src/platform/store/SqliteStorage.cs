@@ -14,6 +14,9 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
     private SqliteConnection? connection;
     private Checkpointer? checkpointer;
 
+    // Prepared once for the connection, as every commit runs them.
+    private (SqliteCommand Upsert, SqliteCommand Delete)? statements;
+
     // False while the file could not be read: writing a new player's values then would destroy the real ones.
     private bool isRead;
 
@@ -47,16 +50,16 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
                 throw new IOException($"{path} could not be read, so it is left as it is.");
             var database = connection ?? Open(create: true);
             using var transaction = database.BeginTransaction();
-            using var command = database.CreateCommand();
-            var key = command.Parameters.AddWithValue("$key", "");
-            var value = command.Parameters.AddWithValue("$value", "");
-            foreach (var change in changes)
+            var (upsert, delete) = statements ??= (
+                Prepare(database, "INSERT INTO preferences VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = $value"),
+                Prepare(database, "DELETE FROM preferences WHERE key = $key"));
+            upsert.Transaction = delete.Transaction = transaction;
+            foreach (var (key, value) in changes)
             {
-                command.CommandText = change.Value is null
-                    ? "DELETE FROM preferences WHERE key = $key"
-                    : "INSERT INTO preferences VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = $value";
-                key.Value = change.Key;
-                value.Value = change.Value ?? DBNull.Value;
+                var command = value is null ? delete : upsert;
+                command.Parameters["$key"].Value = key;
+                if (value is not null)
+                    command.Parameters["$value"].Value = value;
                 command.ExecuteNonQuery();
             }
 
@@ -131,6 +134,17 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
 
     private static SqliteConnection Connect(string source) =>
         new(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false, DefaultTimeout = 1 }.ToString());
+
+    private static SqliteCommand Prepare(SqliteConnection database, string sql)
+    {
+        var command = database.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.AddWithValue("$key", "");
+        if (sql.Contains("$value", StringComparison.Ordinal))
+            command.Parameters.AddWithValue("$value", "");
+        command.Prepare();
+        return command;
+    }
 
     private static object? Execute(SqliteConnection database, string sql)
     {
@@ -227,6 +241,9 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
     {
         checkpointer?.Dispose();
         checkpointer = null;
+        statements?.Upsert.Dispose();
+        statements?.Delete.Dispose();
+        statements = null;
         if (connection is not null && checkpoint)
         {
             try
