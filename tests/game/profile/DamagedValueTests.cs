@@ -116,7 +116,7 @@ public sealed class DamagedValueTests : IDisposable
         return whole;
     }
 
-    /// <summary>The profile as a backup would hold it, with the animals sorted as some loads sort them, and the gold given if any.</summary>
+    /// <summary>The profile as a backup holds it, the animals sorted as some loads sort them, and the gold given if any.</summary>
     private static string Snapshot(int? gold = null)
     {
         Profile.GetAllAnimalList();

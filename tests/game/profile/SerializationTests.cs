@@ -20,7 +20,8 @@ public sealed class SerializationTests
         Assert.Equal(awkward, StoredJson.Read<Serialization<float>>(written).ToList());
         Assert.Empty(StoredJson.Read<Serialization<int>>(StoredJson.Write(new Serialization<int>([]))).ToList());
         Assert.Empty(StoredJson.Read<Serialization<int, int>>(StoredJson.Write(new Serialization<int, int>([]))).ToDictionary());
-        Assert.Equal("[1, 10] [2, 20]", string.Join(' ', StoredJson.Read<Serialization<int, int>>("""{"keys":[1,2],"values":[10,20],"more":0}""").ToDictionary()));
+        var pairs = StoredJson.Read<Serialization<int, int>>("""{"keys":[1,2],"values":[10,20],"more":0}""").ToDictionary();
+        Assert.Equal("[1, 10] [2, 20]", string.Join(' ', pairs));
     }
 
     [Theory]

@@ -164,7 +164,8 @@ internal sealed class MutationSoak : ISoak
             done.Add($"{key}, {form}{(inCopy is null ? "" : $", in the copy too with {inCopy}")}: {Difference(damaged, sound[key])}");
             Count(keyTally, $"mutation {form}");
 
-            Dictionary<string, object?> copyDamage = inCopy is null ? [] : new() { [key] = damaged, [inCopy] = Damage(mutator, copy[inCopy]).Value };
+            Dictionary<string, object?> copyDamage =
+                inCopy is null ? [] : new() { [key] = damaged, [inCopy] = Damage(mutator, copy[inCopy]).Value };
             var (after, problem) = StartOnDisk(sound, new() { [key] = damaged }, copy, copyDamage, seed);
             var (outcome, expected) = problem switch
             {

@@ -25,7 +25,8 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
         for (var i = 0; i < BackupText.ParseInt(count); i++)
         {
             var key = ParseKey(backup[EntryKey(i)]) ?? throw new FormatException($"{EntryKey(i)} names nothing.");
-            counters[key] = backup[EntryValue(i)] is { Length: 0 } && Rules.HasFlag(FieldRules.MayBeBlank) ? null : FromJson(backup[EntryValue(i)]);
+            var json = backup[EntryValue(i)];
+            counters[key] = json.Length == 0 && Rules.HasFlag(FieldRules.MayBeBlank) ? null : FromJson(json);
         }
 
         return new Restored(counters);
