@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
+using Texture = Thornkeep.Platform.Texture;
 using Thornkeep.Desktop;
 
 namespace Thornkeep.Dev;
@@ -85,6 +86,26 @@ internal sealed class WindowPlay : IDisposable
         {
             throw new StartException(fault);
         }
+    }
+
+    /// <summary>Writes what the window shows into a picture file, if there is a folder for it.</summary>
+    public void Shoot(string? folder, string name)
+    {
+        if (folder is null)
+        {
+            return;
+        }
+
+        var shot = new Texture(Device.PresentationParameters.BackBufferWidth, Device.PresentationParameters.BackBufferHeight);
+        Device.GetBackBufferData(shot.Pixels);
+
+        // The window has no use for its alpha, which may hold anything.
+        for (var alpha = 3; alpha < shot.Pixels.Length; alpha += 4)
+        {
+            shot.Pixels[alpha] = byte.MaxValue;
+        }
+
+        File.WriteAllBytes(Path.Combine(folder, name + ".png"), shot.ToPng());
     }
 
     public void Dispose()
