@@ -10,7 +10,7 @@ namespace Thornkeep.Dev;
 internal abstract class CrowdBench(int size) : IBenchmark
 {
     private const int Seed = 18;
-    private const float WarmSeconds = 3, MeasuredSeconds = 10;
+    private const float WarmSeconds = 2, MeasuredSeconds = 10;
     private const int FramesBetweenTopUps = 15;
 
     private static readonly int[] Species = [Mouse, Rabbit, Hog, Iguana, Spider, DesertFox, Cobra, Wolf];
@@ -70,9 +70,10 @@ internal abstract class CrowdBench(int size) : IBenchmark
             yield return () => true;
         }
 
-        // The window shows no more of the game: the frames that follow are the bare libraries', in the same window.
+        // The window shows no more of the game: the frames that follow are the bare libraries', in the same window. They
+        // vary far less than the game's, so half as many give as sure a median.
         using var bare = new BareScene(play.Device, circles, quads);
-        bareFrames = bare.Run(play.Frames.Count);
+        bareFrames = bare.Run(play.Frames.Count / 2);
     }
 
     /// <summary>Notes the bodies in the physics and the quads of the figures in sight, for the bare libraries to repeat.</summary>
