@@ -133,10 +133,11 @@ internal static class Bench
         }
     }
 
+    /// <summary>The least value that at least the given share of the values do not exceed.</summary>
     public static double Percentile(IEnumerable<double> values, int percent)
     {
         double[] sorted = [.. values.Order()];
-        return sorted[Math.Min(sorted.Length - 1, sorted.Length * percent / 100)];
+        return sorted[Math.Max(0, ((sorted.Length * percent) + 99) / 100 - 1)];
     }
 
     /// <summary>The median milliseconds of each action. They take turns, so that a busy machine slows all of them alike.</summary>

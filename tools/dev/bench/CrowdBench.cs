@@ -50,7 +50,7 @@ internal abstract class CrowdBench(int size) : IBenchmark
         App.Current.Random = new Random(Seed);
         Brawl.Harden(PlayerObject.Instance!);
         brawl.TopUp();
-        yield return WindowPlay.After(WarmSeconds);
+        yield return WindowPlay.AfterWarming(WarmSeconds);
 
         play.Frames.Clear();
         var frameCount = (int)(MeasuredSeconds * Time.FramesPerSecond);
