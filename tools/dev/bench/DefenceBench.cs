@@ -9,7 +9,7 @@ namespace Thornkeep.Dev;
 internal sealed class DefenceBench : IBenchmark
 {
     /// <summary>Nine species, with the most giants, on a late loop: too tough for the party to thin out.</summary>
-    private const int Wave = 3 * 75 + 32;
+    internal const int Wave = 3 * 75 + 32;
 
     private const int TamedPacks = 16, PackSize = 5;
     private const int FramesBetweenKills = 4;
@@ -36,7 +36,7 @@ internal sealed class DefenceBench : IBenchmark
     private static void Toughen(UnitObject unit) => unit.UnitHP = unit.UnitMaxHP = int.MaxValue / 2;
 
     /// <summary>Builds every tower and lines up a large tamed party, all of them too tough to fall.</summary>
-    public static void Muster(NecroInfiniteManager defence)
+    internal static void Muster(NecroInfiniteManager defence)
     {
         for (var tower = 0; tower < defence.towerObjectArray.Count; tower++)
         {
