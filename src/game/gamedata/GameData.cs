@@ -11,6 +11,8 @@ public static class GameData
         Preload.Work(() => _ = UnitCatalogue.Shipped);
         Preload.Work(() => _ = Balance.Shipped);
         Preload.Work(() => _ = EquipmentCatalogue.Shipped);
+        Preload.Work(UniqueDataTable.Prepare);
+        Preload.Work(ArtifactDataTable.Prepare);
     }
 
     /// <summary>Builds now what would otherwise be built on first use, so that a bad file stops the start and not the play.</summary>

@@ -5,11 +5,14 @@ public sealed class ArtifactDataTable : PictureTable<ArtifactDataTable>
 {
     public const int AnyGrade = -1;
 
+    /// <summary>Its rows never change, so every app builds its table from one parse, which any thread may make.</summary>
+    private static readonly Lazy<ArtifactFile> Shipped = new(() => Assets.ReadJson<ArtifactFile>("tables/artifacts.json"));
+
     private readonly OrderedDictionary<int, ArtifactData> dataDic = [];
 
     public ArtifactDataTable()
     {
-        var file = Assets.ReadJson<ArtifactFile>("tables/artifacts.json");
+        var file = Shipped.Value;
         foreach (var row in file.Numbered)
             SetData(row.ToData(isHasGacha: false));
         foreach (var (index, unitId) in Units.GetIDs(UnitIds.Mouse, UnitIds.Bluewhale).Index())
@@ -17,6 +20,9 @@ public sealed class ArtifactDataTable : PictureTable<ArtifactDataTable>
         foreach (var row in file.Sea)
             SetData(row.ToData(isHasGacha: true));
     }
+
+    /// <summary>Parses the shipped file, on whichever thread asks first.</summary>
+    public static void Prepare() => _ = Shipped.Value;
 
     public ArtifactData? GetData(int id) => dataDic.GetValueOrDefault(id);
 
