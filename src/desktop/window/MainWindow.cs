@@ -135,8 +135,7 @@ public sealed class MainWindow : Xna.Game
         {
             painter.Tidy();
             AudioClip.ReleaseTunes();
-            // The old scene's objects are freed alongside the new scene's building, rather than stopping it.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            GC.Collect();
         }
     }
 
