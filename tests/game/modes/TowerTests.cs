@@ -86,6 +86,37 @@ public class TowerTests
     }
 
     [Fact]
+    public void ASwingBegunAsTheClockRunsOutLandsNoBlowAndCountsNoKill()
+    {
+        using var game = TestGame.InTower(0);
+        var (tower, druid) = (game.Tower, game.Druid);
+        druid.UnitHP = druid.UnitMaxHP = 10_000_000;
+        game.RunUntil(() => tower.unitList.Count > 0);
+        var foe = tower.unitList[0];
+        (foe.UnitHP, druid.UnitAttackSpeed) = (1, 0.001f);
+        void HoldBeside() =>
+            foe.Position = druid.Position + new Vector2(druid.GetColliderDistance() + foe.GetColliderDistance(), 0);
+
+        game.RunUntil(() =>
+        {
+            HoldBeside();
+            return druid.unitTargetListener?.GetCurrentTargetUnit() == foe;
+        }, 2);
+
+        // The druid swings in the frame in which the clock reaches 0, and time then stands still.
+        tower.currentTime = 0.5f * Time.RealDelta;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            HoldBeside();
+            game.Step();
+        }
+
+        game.RunUntil(() => tower.resultUI.isShow, 3);
+        game.Run(1);
+        Assert.Equal((0, 1), (tower.killUnitCount, foe.UnitHP));
+    }
+
+    [Fact]
     public void GivingUpSetsNoBestTime()
     {
         using var game = TestGame.InTower(0);
@@ -153,7 +184,7 @@ public class TowerTests
     }
 
     [Fact]
-    public void TheHallIsOneScreenWideWithRoomBelowEachCircleAndTheChamberBeyondItsWall()
+    public void TheHallIsOneScreenWideWithRoomBelowEachCircleAndTheChamberBeyondItsWallInSightBelowThePlate()
     {
         using var game = TestGame.InTower(0);
         var tower = game.Tower;
@@ -170,9 +201,13 @@ public class TowerTests
         ];
         Assert.All(chamber, thing => Assert.InRange(thing.Position.Y, TowerScene.CrossWall, TowerScene.Top));
 
-        var (high, low) = (game.ViewTowards(new(6, 40)), game.ViewTowards(new(-6, -60)));
+        var high = game.ViewTowards(new(6, 40));
+        var (floor, plate) = (Rect.FromMinMax(new(-TowerScene.HalfWidth, TowerScene.Bottom), new(TowerScene.HalfWidth, TowerScene.Top)).OnScreen(),
+            tower.towerHud.Content.ScreenRect);
+        var low = game.ViewTowards(new(-6, -60));
         Assert.Equal((0f, 0f), (high.Center.X, low.Center.X));
-        Assert.Equal(TowerScene.Top, high.Top, 0.01f);
+        Assert.False(plate.Overlaps(floor), "the floor and timer plate hides the top of the floor");
+        Assert.InRange(plate.Bottom - floor.Top, 0, 30);
         Assert.Equal(TowerScene.Bottom, low.Bottom, 0.01f);
         Assert.InRange(high.Width, 2 * TowerScene.HalfWidth, 2 * (TowerScene.HalfWidth + 1));
     }
