@@ -25,9 +25,6 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     private readonly Dictionary<VectorImage, List<Entry>> entries = [];
     private readonly Dictionary<(VectorImage Image, Ink Ink), (int Level, Task<Raster> Raster)> orders = [];
     private readonly List<AtlasPage> pages = [new AtlasPage(device)];
-
-    /// <summary>The pictures that the last tidying took off the pages.</summary>
-    private readonly HashSet<VectorImage> tidiedAway = [];
     private long frame;
     private long? lastEmptied;
     private TimeSpan spent;
@@ -53,20 +50,17 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     {
         var largest = AtlasPage.LargestPicture / MathF.Max(sprite.NativeSize.X, sprite.NativeSize.Y);
         var level = Math.Max(SmallestLevel, (int)MathF.Ceiling(2 * MathF.Log2(MathF.Min(scale, largest)) - 0.2f));
-        var known = EntriesOf(image);
-        var entry = Nearest(known, level, ink);
+        var entry = Nearest(EntriesOf(image), level, ink);
         if (entry is null || Misfit(entry, level) > LevelsOfShrinking)
         {
             var size = Vector2.Max(Vector2.One, Vector2.Round(sprite.NativeSize * MathF.Min(largest, MathF.Pow(2, level / 2f))));
 
             var isQuick = image.IsPrepared && size.X * size.Y * image.Content.Width * image.Content.Height <= QuickPixels;
 
-            // What was on a page that has just been emptied must not blink; a picture that was never there cannot, so a new scene's
-            // come in the background. The rest comes at the start of the next frame, or a later one: an upload in the middle of a
-            // frame waits for the device to finish all it has been given, which on a software renderer stalls the frame for
-            // milliseconds, however small the picture.
-            var wasShown = known.Count > 0 || tidiedAway.Contains(image);
-            var mustShow = patience == Patience.ForPresence || (frame <= lastEmptied + 1 && wasShown);
+            // What was on a page that has just been emptied must not blink. The rest comes at the start of the next frame, or
+            // a later one: an upload in the middle of a frame waits for the device to finish all it has been given, which on a
+            // software renderer stalls the frame for milliseconds, however small the picture.
+            var mustShow = patience == Patience.ForPresence || frame <= lastEmptied + 1;
             var mustWait = patience == Patience.ForSharpness || (mustShow && entry is null);
             if (mustWait)
             {
@@ -93,8 +87,6 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         pages.Skip(1).ToList().ForEach(page => page.Dispose());
         pages.RemoveRange(1, pages.Count - 1);
         pages[0].Clear();
-        tidiedAway.Clear();
-        tidiedAway.UnionWith(entries.Where(static each => each.Value.Count > 0).Select(static each => each.Key));
         entries.Clear();
         lastEmptied = frame;
     }
