@@ -47,7 +47,7 @@ public class StageMapTests
         Assert.Equal(progress.monstersCatch3, byDay.Distinct().Order().Select(id => id + UnitIds.ObtainedOffset));
         Assert.Equal(progress.monstersCatch1, caves.Select(cave => cave.uniqueID + UnitIds.ObtainedOffset).Order());
         Assert.Equal(UnitGrade.Boss, UnitDataTable.Instance[caves.Single(cave => cave.isBoss).uniqueID].UnitGrade);
-        Assert.True(map.GetBossDungeon()!.JudgeBoss());
+        Assert.Equal([map.GetBossDungeon()], Scene.FindAll<LandMarkObject>(includeInactive: true).Where(landmark => landmark.JudgeBoss()));
         Assert.Equal(GameManager.CageCount, Scene.FindAll<TribeObject>().Count);
     }
 
