@@ -10,11 +10,14 @@ public sealed class WindowTests
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
+    /// <summary>"alsa" finds no device where the machine has no sound card, and its library then has much to say.</summary>
     [Theory]
     [InlineData("null")]
     [InlineData("none")]
+    [InlineData("alsa")]
     public void TheWindowDrawsAPortraitFrameFollowsAResizeAndClosesCleanly(string soundDrivers)
     {
+        bool isSilent = soundDrivers == "none" || (soundDrivers == "alsa" && !Directory.Exists("/dev/snd"));
         using var display = new VirtualDisplay { SoundDrivers = soundDrivers };
         var game = display.StartGame("--language", "en");
 
@@ -32,7 +35,10 @@ public sealed class WindowTests
         // The close went the way of a quit, and without a sound device the game played on, silent, and said so once.
         var log = File.ReadAllText(Path.Combine(display.DataFolder, "game.log"));
         Assert.Contains("The game is closing.", log);
-        Assert.Equal(soundDrivers == "none" ? 1 : 0, log.Split("There is no sound").Length - 1);
+        Assert.Equal(isSilent ? 1 : 0, log.Split("There is no sound").Length - 1);
+        Assert.Equal(
+            isSilent ? ["No sound device could be opened: the game plays on in silence."] : [],
+            game.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     [Theory]

@@ -9,6 +9,8 @@ public sealed partial class ContentTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
+    private static UnitDataTable Units => UnitDataTable.Instance;
+
     public void Dispose() => host.Dispose();
 
     [Fact]
@@ -19,6 +21,34 @@ public sealed partial class ContentTests : IDisposable
         Assert.All(ConstantsOf(typeof(Icons)), name => Assert.NotNull(Sprite.Find(name)));
         Assert.Equal(ConstantsOf(typeof(Effects)).Order(), EffectTemplates.All.Select(effect => effect.Name).Order());
         Assert.All(EffectTemplates.All, effect => Assert.NotEmpty(effect.Instantiate(Vector2.Zero).GetAllInChildren<Renderer>(includeInactive: true)));
+    }
+
+    [Fact]
+    public void EveryPictureVoiceAndNameThatATableGivesExistsInEveryLanguage()
+    {
+        var gear = EquipmentDataTable.Instance;
+        foreach (var unit in UnitDataTable.Instance.GetDataArray(0)!)
+        {
+            _ = (unit.UnitSprite, unit.UnitThumbnail);
+            Assert.All([unit.SoundName1, unit.SoundName2], sound => Assert.True(sound == "" || AudioClip.Find(sound) is not null, sound));
+            Assert.All(unit.UnitType == UnitType.None ? [] : Enum.GetValues<eLanguageType>(), language =>
+                Assert.False(string.IsNullOrWhiteSpace(TextTable.Shipped.Find(unit.name, language)), $"{unit.name} has no {language} name."));
+        }
+
+        Assert.All(gear.GetIDs(), id => _ = (gear.GetData(id)!.IconSprite, gear.GetData(id)!.TemplateObject?.Build()));
+        Assert.All(ArtifactDataTable.Instance.GetIDs(), id => _ = ArtifactDataTable.Instance.GetData(id)!.ArtifactSprite);
+        Assert.All(ItemDataTable.Instance.GetIDs(), id => Assert.NotNull(ItemDataTable.Instance.GetData(id)!.ItemSprite));
+        _ = (gear.DefaultWeaponSprite, gear.DefaultArmorSprite, gear.DefaultAccessarySprite);
+    }
+
+    [Fact]
+    public void EveryFieldsLastDayLeaderHasTheTwoSpeciesAfterItThatItsCageAndTraderOffer()
+    {
+        var maps = Directory.GetFiles(Assets.PathOf("maps"), "stage*.json").Select(file => MapData.Named(Path.GetFileNameWithoutExtension(file)));
+        var leaders = maps.SelectMany(map => map.Areas).Where(area => area.Day.Length > 0).Select(area => area.Day[^1].Id).Distinct().ToList();
+        Assert.NotEmpty(leaders);
+        Assert.All(leaders, leader => Assert.All([leader + 1, leader + 2], offered =>
+            Assert.True(Units.GetData(offered) is not null && Units.StageIndexOf(offered) == Units.StageIndexOf(leader), $"{leader} is followed by no {offered}.")));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public static class FullProfile
             profile.AddArtifact(id);
         foreach (var id in EquipmentDataTable.Instance.GetIDs())
             profile.equipmentUpgradeDic[id] = 3;
-        foreach (var id in UnitDataTable.Instance.GetIDs(UnitIds.Mouse, UnitIds.EvilBluewhale))
+        foreach (var id in UnitDataTable.Instance.GetWildIDs())
         {
             profile.AnimalList.Add(id);
             profile.SetQuestCount(QuestType.Kill, id, 2);

@@ -7,6 +7,9 @@ namespace Thornkeep.Desktop;
 /// <summary>Paints on a graphics device, in premultiplied colour.</summary>
 public sealed class DevicePainter : Painter, IDisposable
 {
+    /// <summary>The side of each of the atlas's textures, in texels.</summary>
+    public const int AtlasSize = AtlasPage.Size;
+
     private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly Stack<Xna.Rectangle> clips = new();
     private readonly GraphicsDevice device;

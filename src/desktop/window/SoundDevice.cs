@@ -35,6 +35,9 @@ internal sealed class SoundDevice(Mixer mixer) : IDisposable
         {
             hasFailed = true;
             Log.Warning($"There is no sound: {error.Message}");
+            Console.Error.WriteLine(stream is null
+                ? "No sound device could be opened: the game plays on in silence."
+                : "The sound device has gone away: the game plays on in silence.");
         }
     }
 
@@ -42,6 +45,7 @@ internal sealed class SoundDevice(Mixer mixer) : IDisposable
 
     private static DynamicSoundEffectInstance Open()
     {
+        using var muted = new MutedErrors();
         var opened = new DynamicSoundEffectInstance(Mixer.SampleRate, AudioChannels.Mono);
         opened.Play();
         return opened;

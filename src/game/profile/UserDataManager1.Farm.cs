@@ -3,8 +3,9 @@ namespace Thornkeep.Game;
 // The farm, the taming book, the party slots and what the shops derive from them.
 public sealed partial class UserDataManager1
 {
-    private const int Stage2Ids = 10100, Stage3Ids = 10200, Stage4Ids = 10300;
-    private const int LastSpeciesId = 11000;
+    /// <summary>The book keeps the latest species of each of the first stages apart; all later ones share one group.</summary>
+    private const int BookedStages = 3, LaterGroup = 10;
+
     private const int LastScaledId = 11099;
 
     public void AddAnimal(int uniqueID)
@@ -52,7 +53,9 @@ public sealed partial class UserDataManager1
     {
         if (!animalTamingBookList.AddOnce(uniqueID))
             return;
-        var group = uniqueID switch { < Stage2Ids => 0, < Stage3Ids => 1, < Stage4Ids => 2, _ => 10 };
+        var group = uniqueID < Units.Stages[BookedStages].First
+            ? Math.Max(0, Units.Stages.Take(BookedStages).Count(stage => uniqueID >= stage.First) - 1)
+            : LaterGroup;
         LastTamingAnimalDic[group] = uniqueID;
         SaveData();
     }
@@ -71,12 +74,12 @@ public sealed partial class UserDataManager1
     /// <summary>The first species missing from the book, or the last of all when the book is full.</summary>
     public int GetLastTamingID()
     {
-        var species = Units.GetIDs(UnitIds.Mouse, LastSpeciesId);
+        var species = Units.GetWildIDs();
         return species.FirstOrDefault(id => !IsTaming(id), species[^1]);
     }
 
     /// <summary>The pool that quests are drawn from.</summary>
-    public int GetLastStageIndex() => GetLastTamingID() is >= Stage2Ids and < Stage4Ids ? 1 : 0;
+    public int GetLastStageIndex() => Units.StageIndexOf(GetLastTamingID()) is 1 or 2 ? 1 : 0;
 
     public int GetMaxAnimalCount() => UserAnimalCountLevel;
 

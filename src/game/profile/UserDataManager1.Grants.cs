@@ -52,7 +52,7 @@ public sealed partial class UserDataManager1
 
     private void TestAnimal()
     {
-        foreach (var id in Units.GetIDs(UnitIds.Mouse, UnitIds.EvilBluewhale))
+        foreach (var id in Units.GetWildIDs())
             AcquireAnimal(id);
     }
 }

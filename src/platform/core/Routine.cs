@@ -11,6 +11,9 @@ public readonly struct Wait
 
     public static Wait PhysicsStep => new(WaitKind.PhysicsStep);
 
+    /// <summary>Until a frame in which game time moves: for a step that must not happen while time stands still.</summary>
+    public static Wait GameFrame => new(WaitKind.GameFrame);
+
     internal WaitKind Kind { get; }
     internal float Duration { get; }
     internal object? Subject { get; }
@@ -28,7 +31,7 @@ public readonly struct Wait
     public static Wait For(IEnumerator<Wait> steps) => new(WaitKind.Nested, subject: steps);
 }
 
-internal enum WaitKind { Frame, PhysicsStep, Seconds, RealSeconds, Until, Routine, Nested }
+internal enum WaitKind { Frame, PhysicsStep, GameFrame, Seconds, RealSeconds, Until, Routine, Nested }
 
 /// <summary>A running iterator of <see cref="Wait"/>s.</summary>
 public sealed class Routine
@@ -94,6 +97,7 @@ public sealed class Routine
     {
         WaitKind.PhysicsStep => afterPhysics,
         _ when afterPhysics || time.Frame == waitFrame => false,
+        WaitKind.GameFrame => time.Delta > 0,
         WaitKind.Seconds => time.Now >= due,
         WaitKind.RealSeconds => time.RealNow >= due,
         WaitKind.Until => ((Func<bool>)wait.Subject!)(),

@@ -11,6 +11,15 @@ public static class Physics
 {
     private const float Farthest = 1000;
 
+    /// <summary>How hard the rigid-body library works at each step to part the crowd; whatever measures the game uses these too.</summary>
+    public static nkast.Aether.Physics2D.Dynamics.SolverIterations SolverIterations => new()
+    {
+        VelocityIterations = 6,
+        PositionIterations = 3,
+        TOIVelocityIterations = 4,
+        TOIPositionIterations = 8,
+    };
+
     [ThreadStatic]
     private static List<Collider>? scratch;
 

@@ -67,7 +67,7 @@ internal sealed class PhysicsWorld
             bodies[i].BeforeStep(delta, i);
         }
 
-        var iterations = new Aether.SolverIterations { VelocityIterations = 6, PositionIterations = 3, TOIVelocityIterations = 4, TOIPositionIterations = 8 };
+        var iterations = Physics.SolverIterations;
         solver.Step(delta, ref iterations);
         foreach (var body in bodies)
         {

@@ -18,11 +18,10 @@ public sealed class ObtainabilityTests : ProfileTest
     [Fact]
     public void Every_species_but_the_dark_bosses_can_be_tamed_in_its_own_stage()
     {
-        Assert.Empty(Units.GetIDs(Mouse, Mammoth).Except(TameableOnLand(1)));
-        Assert.Empty(Units.GetIDs(Larva, Hercules).Except(TameableOnLand(2)));
-        Assert.Empty(Units.GetIDs(Frog, RedDragon).Except(TameableOnLand(3)));
-        Assert.Empty(Units.GetIDs(Crab, Bluewhale).Except(TameableAtSea()));
-        Assert.Empty(Units.GetIDs(EvilHog, EvilBluewhale).Except(AreaBosses.Ids).Except(TameableInTheDark()));
+        int[] Species(int stage) => Units.GetWildIDs(stage, stage);
+        Assert.All([1, 2, 3], stage => Assert.Empty(Species(stage).Except(TameableOnLand(stage))));
+        Assert.Empty(Species(4).Except(TameableAtSea()));
+        Assert.Empty(Species(5).Except(AreaBosses.Ids).Except(TameableInTheDark()));
     }
 
     [Fact]
@@ -50,7 +49,7 @@ public sealed class ObtainabilityTests : ProfileTest
         UnitType[] stalls = [UnitType.Mammalia, UnitType.Reptilia, UnitType.Bug];
         HashSet<int> farmed = [.. stalls.SelectMany(type => Units.GetIDsByTypeNonFish(type))];
         Profile.AddMam(1);
-        foreach (var species in Units.GetIDs(Mouse, EvilBluewhale))
+        foreach (var species in Units.GetWildIDs())
         {
             Profile.SetTaming(species);
             Assert.All(Enumerable.Range(0, 20).Select(_ => QuestDataTable.Instance.GetData(Profile.GetQuest())!), quest => Assert.True(

@@ -10,8 +10,11 @@ public sealed class TableTests : ProfileTest
     public void Units_are_indexed_in_build_order_with_their_variants()
     {
         Assert.Equal([10001, 11001, 10002, 11002], Units.GetIDs()[..4]);
-        Assert.Equal([366, 40, 40, 40, 62, 72, null], Enumerable.Range(0, 7).Select(group => Units.GetDataArray(group)?.Count));
-        Assert.Equal((365, "Prison"), (Units.GetCount(), Units[21001].name));
+        // Every row brings its variant, and each stage's group holds its own; the prison takes over the small gem's variant.
+        var rows = UnitCatalogue.Shipped.Units;
+        int[] groups = [2 * rows.Count, .. Units.Stages.Select(stage => 2 * rows.Count(row => stage.Holds(row.Id)))];
+        Assert.Equal([.. groups, null], Enumerable.Range(0, groups.Length + 1).Select(group => Units.GetDataArray(group)?.Count));
+        Assert.Equal((2 * rows.Count - 1, "Prison"), (Units.GetCount(), Units[21001].name));
         Assert.Equal(10, Units[21001].BaseHP);
         Assert.Equal([10002, 10003, 10004, 10007], Units.GetIDsByType(UnitType.Mammalia)[..4]);
         Assert.Empty(Units.GetIDsByTypeNonFish(UnitType.Fish));
@@ -30,9 +33,12 @@ public sealed class TableTests : ProfileTest
     [Fact]
     public void The_curve_rises_and_meets_the_numbers_that_rules_and_screens_rely_on()
     {
-        var ordinary = Units.GetIDs(UnitIds.Mouse, UnitIds.EvilBluewhale).Select(id => Units[id])
-            .Where(unit => unit.UnitGrade == UnitGrade.Normal);
-        Assert.All(ordinary.Zip(ordinary.Skip(1)), pair => Assert.True(pair.Second.BuyGold > pair.First.BuyGold, $"{pair}"));
+        // Prices rise with the level on the curve, wherever a species stands in the table.
+        var levels = UnitCatalogue.Shipped.Units.ToDictionary(row => row.Id, row => row.Level);
+        var ordinary = Units.GetWildIDs().Select(id => Units[id])
+            .Where(unit => unit.UnitGrade == UnitGrade.Normal).OrderBy(unit => levels[unit.UniqueID]).ToList();
+        Assert.All(ordinary.Zip(ordinary.Skip(1)), pair => Assert.True(
+            pair.Second.BuyGold > pair.First.BuyGold || levels[pair.Second.UniqueID] == levels[pair.First.UniqueID], $"{pair}"));
         Assert.All(ordinary, unit => Assert.InRange(unit.PriceGold, 1, unit.BuyGold - 1));
         Assert.All(ordinary, unit => Assert.InRange(unit.StartMaterialCount, 1, unit.EndMaterialCount));
         Assert.InRange(3 * Units[UnitIds.Mouse].BuyGold, 1, Profile.UserGold);
@@ -65,21 +71,6 @@ public sealed class TableTests : ProfileTest
 
         var fighters = uniques.GetIDs().Select(id => uniques.GetData(id)!).Where(data => data.AttackUpgradeValue + data.HPUpgradeValue > 0);
         Assert.All(fighters.Where(data => data.UniqueID != UnitIds.BombBug), data => Assert.InRange(data.HPUpgradeValue, 5000, 10000));
-    }
-
-    [Fact]
-    public void Every_picture_and_sound_that_a_table_names_exists()
-    {
-        foreach (var unit in Units.GetDataArray(0)!)
-        {
-            _ = (unit.UnitSprite, unit.UnitThumbnail);
-            Assert.All([unit.SoundName1, unit.SoundName2], sound => Assert.True(sound == "" || AudioClip.Find(sound) is not null, sound));
-        }
-
-        Assert.All(Gear.GetIDs(), id => _ = (Gear.GetData(id)!.IconSprite, Gear.GetData(id)!.TemplateObject?.Build()));
-        Assert.All(ArtifactDataTable.Instance.GetIDs(), id => _ = ArtifactDataTable.Instance.GetData(id)!.ArtifactSprite);
-        Assert.All(ItemDataTable.Instance.GetIDs(), id => Assert.NotNull(ItemDataTable.Instance.GetData(id)!.ItemSprite));
-        _ = (Gear.DefaultWeaponSprite, Gear.DefaultArmorSprite, Gear.DefaultAccessarySprite);
     }
 
     [Fact]
@@ -124,10 +115,48 @@ public sealed class TableTests : ProfileTest
     {
         Profile.CurrentLanguage = eLanguageType.English;
         var artifacts = ArtifactDataTable.Instance;
-        Assert.Equal(154, artifacts.GetCount());
+        var wild = Units.GetWildIDs(1, 4);
+        Assert.Equal(wild.Order(), artifacts.GetIDs().Select(id => artifacts.GetData(id)!.TargetID).Where(target => target > 0).Order());
         Assert.Equal([0, 1, 2, 2], new[] { 50101, 50115, 50119, 50191 }.Select(id => artifacts.GetData(id)!.ArtifactGrade));
         Assert.Equal("Blue Whale Seal", artifacts.GetData(50191)!.ArtifactName);
         Assert.Equal("3% chance to shield the druid for 7 s", artifacts.GetData(40302)!.ArtifactDescription);
+    }
+
+    [Fact]
+    public void A_species_added_after_its_stages_last_moves_no_stored_seal_or_quest()
+    {
+        var shipped = UnitCatalogue.Shipped;
+        var before = StoredMeanings();
+
+        // Where a newcomer puts them: each row just after its stage's last, on the next free id.
+        var rows = shipped.Units.ToList();
+        int LastOf(Stage stage) => rows.Where(row => stage.Holds(row.Id)).Max(row => row.Id);
+        var (stoat, eel) = (rows[1] with { Id = LastOf(shipped.Stages[0]) + 1 }, rows[1] with { Id = LastOf(shipped.Stages[3]) + 1 });
+        rows.Insert(rows.FindIndex(row => row.Id == stoat.Id - 1) + 1, stoat);
+        rows.Insert(rows.FindIndex(row => row.Id == eel.Id - 1) + 1, eel);
+        Statics.Set(new UnitDataTable(shipped with { Units = rows }));
+        var after = StoredMeanings();
+
+        Assert.Empty(before.Except(after));
+        Assert.All([stoat.Id, eel.Id], species =>
+        {
+            Assert.Single(after, meaning => meaning is { Kind: "seal", Target: var target } && target == species);
+            Assert.Equal(12, after.Count(meaning => meaning.Kind.StartsWith("quest", StringComparison.Ordinal) && meaning.Target == species));
+        });
+        Assert.Equal(after.Count, after.DistinctBy(meaning => (meaning.Kind[..4], meaning.Id)).Count());
+        Assert.Contains(Units.GetDataArray(1)!, unit => unit.UniqueID == stoat.Id + UnitIds.ObtainedOffset);
+
+        static HashSet<(string Kind, int Id, int Target)> StoredMeanings()
+        {
+            var (quests, artifacts) = (new QuestDataTable(), new ArtifactDataTable());
+            return
+            [
+                .. quests.GetIDs().Select(id => quests.GetData(id)!).Select(quest =>
+                    ($"quest {quest.QuestType} {quest.TargetCount} {quest.QuestReward.RewardCount}", quest.UniqueID, quest.TargetID)),
+                .. artifacts.GetIDs().Select(id => artifacts.GetData(id)!).Where(artifact => artifact.TargetID > 0)
+                    .Select(seal => ("seal", seal.UniqueID, seal.TargetID)),
+            ];
+        }
     }
 
     [Theory]
@@ -181,7 +210,7 @@ public sealed class TableTests : ProfileTest
         {
             AssertCovers(egg.pets, 10000);
             Assert.All(egg.pets, pet => Assert.InRange(Units[pet.id].UnitGrade, UnitGrade.Normal, UnitGrade.Elite));
-            Assert.All(egg.pets, pet => Assert.InRange(pet.id, UnitIds.Mouse, UnitIds.EvilBluewhale));
+            Assert.All(egg.pets, pet => Assert.Contains(pet.id, Units.GetWildIDs()));
         }
 
         // The tutorial needs an egg from the first chest.

@@ -86,6 +86,37 @@ public class TowerTests
     }
 
     [Fact]
+    public void ASwingBegunAsTheClockRunsOutLandsNoBlowAndCountsNoKill()
+    {
+        using var game = TestGame.InTower(0);
+        var (tower, druid) = (game.Tower, game.Druid);
+        druid.UnitHP = druid.UnitMaxHP = 10_000_000;
+        game.RunUntil(() => tower.unitList.Count > 0);
+        var foe = tower.unitList[0];
+        (foe.UnitHP, druid.UnitAttackSpeed) = (1, 0.001f);
+        void HoldBeside() =>
+            foe.Position = druid.Position + new Vector2(druid.GetColliderDistance() + foe.GetColliderDistance(), 0);
+
+        game.RunUntil(() =>
+        {
+            HoldBeside();
+            return druid.unitTargetListener?.GetCurrentTargetUnit() == foe;
+        }, 2);
+
+        // The druid swings in the frame in which the clock reaches 0, and time then stands still.
+        tower.currentTime = 0.5f * Time.RealDelta;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            HoldBeside();
+            game.Step();
+        }
+
+        game.RunUntil(() => tower.resultUI.isShow, 3);
+        game.Run(1);
+        Assert.Equal((0, 1), (tower.killUnitCount, foe.UnitHP));
+    }
+
+    [Fact]
     public void GivingUpSetsNoBestTime()
     {
         using var game = TestGame.InTower(0);

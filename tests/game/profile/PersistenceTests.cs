@@ -110,7 +110,8 @@ public sealed class PersistenceTests : ProfileTest
         Restart(settings: new Settings { GrantAllOnLoad = true });
         Assert.Equal((1_001_199, int.MaxValue), (Profile.UserGold, Profile.UserJewel));
         Assert.Equal((25, 25, 28), (Profile.WeaponList.Count, Profile.ArmorList.Count, Profile.AccessaryDic.Count));
-        Assert.Equal((127, 19), (Profile.GetPermanentAnimalCount(), Profile.GetUniqueAnimalCount()));
+        var species = UnitDataTable.Instance.GetWildIDs().Length;
+        Assert.Equal((species, 19), (Profile.GetPermanentAnimalCount(), Profile.GetUniqueAnimalCount()));
         Assert.Equal((10, 3), (Profile.GetPermanentAnimal(11005)!.CurrentExpCount, Profile.GetPermanentAnimal(11006)!.CurrentExpCount));
     }
 

@@ -24,6 +24,19 @@ public sealed class ProfileInPlayTests
     }
 
     [Fact]
+    public void A_timer_stored_at_nought_ran_out_while_away_so_the_offer_after_a_fall_still_comes()
+    {
+        using var first = TestGame.Returning(profile => profile.PlayerDieCount = 1);
+        first.Profile.SaveData();
+        first.Device.Storage.Write(new Dictionary<string, object?> { ["OnlyNowCoolTime"] = 0L });
+
+        var game = first.Restart().Load(Scenes.Stage(1), () => GameManager.Instance?.Init(0));
+        Assert.Equal((7200, 0), (game.Profile.OnlyNow.cooltime, game.Profile.PlayerDieCount));
+        game.Press("PlayerGUIManager/Shop", "InAppShopUI/Packs");
+        Assert.Contains(game.VisibleTexts("OnlyNow"), text => text.StartsWith("01:59:59"));
+    }
+
+    [Fact]
     public void A_price_beyond_the_purse_offers_the_shop()
     {
         using var game = TestGame.AtHome();

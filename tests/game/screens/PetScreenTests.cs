@@ -68,10 +68,14 @@ public sealed class PetScreenTests
         using var game = TestGame.AtHome().Press("Book");
         Assert.Contains("Mouse", game.VisibleTexts("BookUI/Details"));
 
-        foreach (var (page, count) in new[] { ("Mammals", 40), ("Reptiles", 27), ("Bugs", 25), ("Fish", 35) })
+        var units = UnitDataTable.Instance;
+        var wild = units.GetWildIDs().Select(id => units[id].UnitType).ToList();
+        var pages = new[] { ("Mammals", UnitType.Mammalia), ("Reptiles", UnitType.Reptilia), ("Bugs", UnitType.Bug), ("Fish", UnitType.Fish) };
+        Assert.Equal(wild.Count, pages.Sum(page => wild.Count(type => type == page.Item2)));
+        foreach (var (page, type) in pages)
         {
             game.Press($"BookUI/{page}Tab");
-            Assert.Equal(count, game.FindWidget<Widget>($"BookUI/{page}").GetAllInChildren<BookSlot>().Count());
+            Assert.Equal(wild.Count(each => each == type), game.FindWidget<Widget>($"BookUI/{page}").GetAllInChildren<BookSlot>().Count());
         }
 
         Assert.Equal(["???", "Normal", "???", "???", "Coral Sea"], game.VisibleTexts("BookUI/Details"));

@@ -39,6 +39,25 @@ public sealed class ScreenBaseTests : IDisposable
         Assert.True(slide.IsPossibleBack());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APausingScreenOverAnotherLeavesTheGamePausedUntilBothAreClosed(bool isTopClosedFirst)
+    {
+        var (under, over) = (Mount(new Pause()), Mount(new Pause()));
+        under.Show();
+        over.Show();
+        game.Run(0.5f);
+
+        (isTopClosedFirst ? over : under).Hide();
+        game.Run(0.5f);
+        Assert.Equal(0, Time.Scale);
+
+        (isTopClosedFirst ? under : over).Hide();
+        game.Run(0.5f);
+        Assert.Equal(1, Time.Scale);
+    }
+
     private static T Mount<T>(T screen) where T : UIBase
     {
         Scene.Add(new Canvas { screen });
@@ -48,6 +67,11 @@ public sealed class ScreenBaseTests : IDisposable
     private sealed class Card : UIScale
     {
         public Card() => Content = new Box(Color.White).Sized(300, 300);
+    }
+
+    private sealed class Pause : PausingScreen
+    {
+        public Pause() => Content = new Box(Color.White).Sized(300, 300);
     }
 
     private sealed class Slide : UIAnim

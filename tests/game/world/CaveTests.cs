@@ -89,10 +89,12 @@ public class CaveTests
         Assert.DoesNotContain(Scene.FindAll<UnitObject>(), unit => unit.Position.X > GameManager.CaveEdge);
     }
 
+    /// <summary>While the cave rests its bubble counts the time left in grey, yet the cave can be entered: only its box stays shut.</summary>
     [Theory]
-    [InlineData(7100, false)]
-    [InlineData(7200, true)]
-    public void ARewardCavePaysOnceInTwoHours(int secondsLater, bool paysAgain)
+    [InlineData(600, "1:49:5")]
+    [InlineData(7100, "0:01:3")]
+    [InlineData(7200, null)]
+    public void ARewardCavePaysOnceInTwoHours(int secondsLater, string? timeLeft)
     {
         using var game = ToughInStage(1);
         var (row, profile) = (UnitDataTable.Instance[UnitIds.Hog], game.Profile);
@@ -112,8 +114,11 @@ public class CaveTests
         cave.Leave();
         game.WallClock.Advance(TimeSpan.FromSeconds(secondsLater));
         game.ApproachCave(UnitIds.Hog);
-        Assert.Equal(paysAgain, InteractionUI.Instance!.Button.Interactable);
-        Assert.Equal(paysAgain, ClearRewardCave(game).rewardBoxObject.IsActive);
+        Assert.Equal(timeLeft is not null, game.IsShown("InteractionUI/Cover"));
+        Assert.Equal(timeLeft is null ? [] : [true], game.VisibleTexts("InteractionUI").Select(text => text.StartsWith(timeLeft!)));
+        game.PressBubble();
+        game.RunUntil(() => cave.dungeonAnimalObject is { IsLife: true });
+        Assert.Equal(timeLeft is null, ClearRewardCave(game, isEntered: true).rewardBoxObject.IsActive);
     }
 
     private static TestGame ToughInStage(int number)
@@ -123,10 +128,11 @@ public class CaveTests
         return game;
     }
 
-    private static RewardDungeonObject ClearRewardCave(TestGame game)
+    private static RewardDungeonObject ClearRewardCave(TestGame game, bool isEntered = false)
     {
         var cave = Scene.FindAll<RewardDungeonObject>().Single(cave => cave.uniqueID == UnitIds.Hog);
-        cave.OnEnter();
+        if (!isEntered)
+            cave.OnEnter();
         game.Run(2.1f);
         foreach (var unit in cave.dungoenChildAnimalObject.Append(cave.dungeonAnimalObject!))
         {

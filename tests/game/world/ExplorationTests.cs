@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Thornkeep.Tests;
 
 public class ExplorationTests
@@ -44,11 +46,13 @@ public class ExplorationTests
     public void AMilestoneOpensWithItsShareOfSpeciesAndPaysOnce()
     {
         using var game = TestGame.InQuietStage(1);
-        Array.ForEach(MapProcessUI.Owned(UnitIds.Mouse, UnitIds.Hog), id => game.Profile.SetPermanentAniaml(id));
+        var counted = MapProcessUI.instance!.monstersCatch3.Concat(MapProcessUI.instance.monstersCatch1).ToList();
+        var owned = (int)MathF.Ceiling(ExploreProcess.RecordNums[0] * counted.Count);
+        counted.Take(owned).ToList().ForEach(id => game.Profile.SetPermanentAniaml(id));
         var diamonds = game.Profile.UserJewel;
         game.Press("Minimap");
 
-        Assert.Contains("37.50 %", game.VisibleTexts());
+        Assert.Contains((100f * owned / counted.Count).ToString("f2", CultureInfo.InvariantCulture) + " %", game.VisibleTexts());
         Assert.Empty(game.TextFaults());
         Assert.Equal([true, false, false], Milestones());
         game.Press("MapProcessUI/Milestone[0]");

@@ -28,7 +28,7 @@ public class MapTests
         }
 
         Assert.All(fields.SelectMany(field => field.animalInfo.Concat(field.nightAnimalInfo)), entry =>
-            Assert.True(entry is { OwnerUniqueID: >= UnitIds.Mouse and <= UnitIds.Mantis, Ratio: > 0 }));
+            Assert.True(UnitDataTable.Instance.StageIndexOf(entry.OwnerUniqueID) == 0 && entry.Ratio > 0, $"{entry.OwnerUniqueID}"));
         Assert.All(fields, field => Assert.Contains(field.animalInfo, entry => entry.MaxRange >= 5));
     }
 

@@ -33,21 +33,20 @@ public class StageMapTests
     }
 
     [Theory]
-    [InlineData(1, 10002, 10015, 10020, 10021)]
-    [InlineData(2, 10102, 10115, 10118, 10121)]
-    [InlineData(3, 10201, 10213, 10217, 10220)]
-    public void EverySpeciesThatCountsAsProgressCanBeMet(int stage, int firstField, int lastField, int firstMidBoss, int boss)
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EverySpeciesThatCountsAsProgressCanBeMet(int stage)
     {
         using var game = TestGame.InStage(stage);
         var byDay = Scene.FindAll<AnimalFieldObject>().SelectMany(field => field.animalInfo).Select(entry => entry.OwnerUniqueID);
         var caves = Scene.FindAll<DungeonObject>().Where(cave => cave is not RewardDungeonObject).ToList();
         var (progress, map) = (MapProcessUI.instance!, GameManager.Instance!.mapObject);
 
-        Assert.Equal(MapProcessUI.Owned(firstField, lastField), progress.monstersCatch3);
-        Assert.Equal(MapProcessUI.Owned(firstMidBoss, boss), progress.monstersCatch1);
+        // What counts is what is met: the leaders of the day's packs in the fields, and the guardians of the caves.
         Assert.Equal(progress.monstersCatch3, byDay.Distinct().Order().Select(id => id + UnitIds.ObtainedOffset));
         Assert.Equal(progress.monstersCatch1, caves.Select(cave => cave.uniqueID + UnitIds.ObtainedOffset).Order());
-        Assert.Equal(boss, caves.Single(cave => cave.isBoss).uniqueID);
+        Assert.Equal(UnitGrade.Boss, UnitDataTable.Instance[caves.Single(cave => cave.isBoss).uniqueID].UnitGrade);
         Assert.True(map.GetBossDungeon()!.JudgeBoss());
         Assert.Equal(10, Scene.FindAll<TribeObject>().Count);
     }

@@ -124,6 +124,26 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void AGameFrameWaitsOutTimeThatStandsStill()
+    {
+        var probe = Scene.Add(new SceneObject()).Add(new Probe("a", []));
+        var steps = 0;
+        probe.StartRoutine(Step());
+        Time.Scale = 0;
+        host.Step(5);
+        Assert.Equal(0, steps);
+        Time.Scale = 1;
+        host.Step();
+        Assert.Equal(1, steps);
+
+        IEnumerator<Wait> Step()
+        {
+            yield return Wait.GameFrame;
+            steps++;
+        }
+    }
+
+    [Fact]
     public void InPlayAFailureIsLoggedOnceAndTheFrameGoesOn()
     {
         using var app = new App(TimeProvider.System, 1);

@@ -48,7 +48,7 @@ public class LabelTests : WidgetTest
     }
 
     [Fact]
-    public void FaultsNameOverflowMissingGlyphsAndMissingRows()
+    public void FaultsNameOverflowSpillsMissingGlyphsAndMissingRows()
     {
         Show(
             Label.Literal("English 한국어 简体 繁體 日本語かな Français Größe Русский"),
@@ -56,13 +56,15 @@ public class LabelTests : WidgetTest
             new Label("--:--"),
             Label.Literal("far too much for so small a box").Sized(100, 30),
             Label.Literal("\U0010FFFD"),
-            new Label("No such row"));
+            new Label("No such row"),
+            new Widget { Frame = Frames.Slot }.Sized(120, 120).Holding(Label.Literal("x375000").Floated(Anchor.FillBottom, 0, -30)));
 
         Assert.Collection(
             Host.TextFaults(),
             fault => Assert.EndsWith("overflows", fault),
             fault => Assert.Contains("no glyphs", fault),
-            fault => Assert.Contains("\"No such row\"", fault));
+            fault => Assert.Contains("\"No such row\"", fault),
+            fault => Assert.Matches("^\"x375000\" at .* spills out of its frame", fault));
     }
 
     private sealed class Phrasebook : ITranslator

@@ -3,7 +3,7 @@ using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Thornkeep.Dev;
 
-/// <summary>The yardstick: the rigid-body library alone, stepping circles that all press towards the middle.</summary>
+/// <summary>The yardstick: the rigid-body library alone, on the game's solver settings, stepping circles that all press towards the middle.</summary>
 internal sealed class BareCrowd
 {
     public const int Count = 200;
@@ -33,6 +33,7 @@ internal sealed class BareCrowd
             body.LinearVelocity = new AetherVector(press.X, press.Y);
         }
 
-        world.Step(Time.RealDelta);
+        var iterations = Physics.SolverIterations;
+        world.Step(Time.RealDelta, ref iterations);
     }
 }

@@ -4,22 +4,34 @@ using Thornkeep.Desktop;
 
 namespace Thornkeep.Dev;
 
-/// <summary>One area's measurements. Every class that implements this is run by <c>./dev bench</c>; the filter matches its name.</summary>
+/// <summary>One scene's measurements. Every class that implements this is run by <c>./dev bench</c>; the filter matches its name.</summary>
 internal interface IBenchmark
 {
+    /// <summary>What a filter matches; its figures' names begin with it.</summary>
+    string Name { get; }
+
+    /// <summary>The processes whose median is printed, unless the command line gives another count.</summary>
+    int Runs => Bench.Runs;
+
     IEnumerable<(string Name, double Value)> Run();
 }
 
-/// <summary>Prints a "name value" line for each figure: the median of several runs, each a process of its own.</summary>
+/// <summary>
+/// Prints a line for each figure: the median of several runs, each a process of its own, with its bound where it has one,
+/// and after each scene the load average while it ran. A breached bound is marked, but fails nothing.
+/// </summary>
 internal static class Bench
 {
-    public const int Runs = 5;
+    public const int Runs = 3;
     public const string OnceOption = "--once";
 
-    public static int Run(string filter, int runs)
+    private const string Load = "load";
+    private const string LoadFile = "/proc/loadavg";
+
+    public static int Run(string filter, int? runs)
     {
-        var chosen = Discovery.All<IBenchmark>().Select(each => each.GetType().Name)
-            .Where(name => name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
+        var chosen = Discovery.All<IBenchmark>().Where(each => each.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
+            .OrderBy(each => each.Name, StringComparer.Ordinal).ToList();
         if (chosen.Count == 0)
         {
             throw new StartException($"No benchmark's name holds \"{filter}\".");
@@ -27,28 +39,56 @@ internal static class Bench
 
         foreach (var benchmark in chosen)
         {
-            var figures = Enumerable.Range(0, runs).SelectMany(_ => LinesOfChild("bench", OnceOption, benchmark))
+            var figures = Enumerable.Range(0, runs ?? benchmark.Runs).SelectMany(_ => LinesOfChild("bench", OnceOption, benchmark.Name))
                 .Select(line => line.Split(' '))
-                .GroupBy(words => words[0], words => double.Parse(words[1], CultureInfo.InvariantCulture));
-            foreach (var figure in figures)
+                .GroupBy(words => words[0], words => double.Parse(words[1], CultureInfo.InvariantCulture)).ToList();
+            foreach (var figure in figures.Where(figure => figure.Key != Load))
             {
-                Print(figure.Key, Percentile(figure, 50));
+                Console.WriteLine(Line(figure.Key, Percentile(figure, 50)));
             }
+
+            var loads = figures.Single(figure => figure.Key == Load);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  load average {Percentile(loads, 50):0.00} ({loads.Min():0.00} to {loads.Max():0.00}) over {loads.Count()} runs of {benchmark.Name}"));
         }
 
         return 0;
     }
 
-    /// <summary>One run, in this process.</summary>
+    /// <summary>One run, in this process, with the load average while it ran.</summary>
     public static int RunOnce(string benchmark)
     {
-        foreach (var (name, value) in Discovery.All<IBenchmark>().Single(each => each.GetType().Name == benchmark).Run())
+        var before = LoadAverage();
+        foreach (var (name, value) in Discovery.All<IBenchmark>().Single(each => each.Name == benchmark).Run())
         {
             Print(name, value);
         }
 
+        Print(Load, (before + LoadAverage()) / 2);
         return 0;
     }
+
+    /// <summary>What a figure should not exceed on a quiet machine.</summary>
+    public static double? BoundOf(string figure) => figure switch
+    {
+        "crowd_ratio_200" or "crowd_ratio_400" => 1.5,
+        "crowd_200_p99_ms" or "defence_p99_ms" => 16.7,
+        "defence_worst_ms" => 40,
+        "start_ratio" => 4,
+        "stage_wait_ms" => 1500,
+        "save_p99_ms" => 1,
+        "save_worst_ms" => 4,
+        "peak_mb" => 400,
+        "physics_ratio" => 3,
+        "draw_ratio" => 2,
+        "fight_bytes" => 8000,
+        _ => null,
+    };
+
+    /// <summary>A figure, its value, and its bound beside it.</summary>
+    public static string Line(string name, double value) => BoundOf(name) is { } bound
+        ? string.Create(CultureInfo.InvariantCulture, $"{name,-22} {value,10:0.###}   bound {bound:0.###}{(value > bound ? "  OVER" : "")}")
+        : string.Create(CultureInfo.InvariantCulture, $"{name,-22} {value,10:0.###}");
 
     /// <summary>Starts this program again, and gives its output line by line as it comes.</summary>
     public static IEnumerable<string> LinesOfChild(params string[] arguments)
@@ -109,4 +149,9 @@ internal static class Bench
 
     private static void Print(string name, double value) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));
+
+    /// <summary>The system's load over the last minute.</summary>
+    private static double LoadAverage() => File.Exists(LoadFile)
+        ? double.Parse(File.ReadAllText(LoadFile).Split(' ')[0], CultureInfo.InvariantCulture)
+        : double.NaN;
 }

@@ -8,6 +8,8 @@ namespace Thornkeep.Dev;
 /// </summary>
 internal sealed class DefenceBench : IBenchmark
 {
+    public string Name => "defence";
+
     /// <summary>Nine species, with the most giants, on a late loop: too tough for the party to thin out.</summary>
     private const int Wave = 3 * 75 + 32;
 

@@ -4,22 +4,23 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Thornkeep.Dev;
 
-/// <summary>A frame of 200 animated figures, against a bare sprite batch of as many quads of the same sizes.</summary>
+/// <summary>A frame of 200 animated figures, against a bare sprite batch of as many quads of the same sizes from an atlas-sized texture.</summary>
 internal sealed class DrawBench : IBenchmark
 {
+    public string Name => "draw";
+
     private const int FigureCount = 200;
     private const int Rounds = 120;
-    private const float PixelsAUnit = 0.5f;
 
     public IEnumerable<(string Name, double Value)> Run()
     {
         using var host = new HeadlessHost();
         using var renderer = new OffscreenRenderer();
         var device = renderer.Device;
-        using var target = new RenderTarget2D(device, (int)(Screen.Width * PixelsAUnit), (int)(Screen.Height * PixelsAUnit));
+        using var target = new RenderTarget2D(device, (int)(Screen.Width * BareQuad.PixelsAUnit), (int)(Screen.Height * BareQuad.PixelsAUnit));
         using var batch = new SpriteBatch(device);
-        using var texture = new Texture2D(device, 64, 64);
-        texture.SetData(Enumerable.Repeat(Xna.Color.White * 0.8f, 64 * 64).ToArray());
+        using var texture = new Texture2D(device, DevicePainter.AtlasSize, DevicePainter.AtlasSize);
+        texture.SetData(Enumerable.Repeat(Xna.Color.White * 0.8f, DevicePainter.AtlasSize * DevicePainter.AtlasSize).ToArray());
         device.SetRenderTarget(target);
 
         AddCrowd();
@@ -50,7 +51,8 @@ internal sealed class DrawBench : IBenchmark
             batch.Begin();
             foreach (var quad in quads)
             {
-                batch.Draw(texture, quad.Area, null, Xna.Color.White, quad.Angle, new Xna.Vector2(32), SpriteEffects.None, 0);
+                var source = new Xna.Rectangle(0, 0, quad.Area.Width, quad.Area.Height);
+                batch.Draw(texture, quad.Area, source, Xna.Color.White, quad.Angle, source.Size.ToVector2() / 2, SpriteEffects.None, 0);
             }
 
             batch.End();
@@ -75,17 +77,6 @@ internal sealed class DrawBench : IBenchmark
             skeleton.Play(i % 2 == 0 ? "move" : "attack");
             skeleton.Puppet.NormalisedTime = Rng.Range(0f, 1f);
             Scene.Add(new SceneObject { skeleton }.At(Rng.Range(view.Left, view.Right), Rng.Range(view.Bottom, view.Top - 1)));
-        }
-    }
-
-    private readonly record struct BareQuad(Xna.Rectangle Area, float Angle)
-    {
-        public static BareQuad Of(RecordingPainter.Stroke stroke)
-        {
-            var centre = Vector2.Transform(stroke.Painted.Center, stroke.Matrix) * PixelsAUnit;
-            var size = Vector2.Round(stroke.Painted.Size * Geometry.Scale(stroke.Matrix) * PixelsAUnit);
-            var area = new Xna.Rectangle((int)centre.X, (int)centre.Y, (int)size.X, (int)size.Y);
-            return new BareQuad(area, MathF.Atan2(stroke.Matrix.M12, stroke.Matrix.M11));
         }
     }
 }

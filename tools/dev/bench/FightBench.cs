@@ -3,6 +3,8 @@ namespace Thornkeep.Dev;
 /// <summary>Whole frames of a brawl with its HUD, against the bare physics library and against a smaller brawl.</summary>
 internal sealed class FightBench : IBenchmark
 {
+    public string Name => "fight";
+
     private const int PackSize = 5;
     private const float PackSpacing = 2.2f;
 

@@ -3,6 +3,8 @@ namespace Thornkeep.Dev;
 /// <summary>A crowd of bodies, sixty of them with target circles, against the bare library.</summary>
 internal sealed class PhysicsBench : IBenchmark
 {
+    public string Name => "physics";
+
     private const int Watchers = 60;
 
     public IEnumerable<(string Name, double Value)> Run()

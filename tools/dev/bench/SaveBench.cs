@@ -3,6 +3,8 @@ namespace Thornkeep.Dev;
 /// <summary>One save of a full profile with one field changed, into a real file.</summary>
 internal sealed class SaveBench : IBenchmark
 {
+    public string Name => "save";
+
     public IEnumerable<(string Name, double Value)> Run()
     {
         var folder = Directory.CreateTempSubdirectory("thornkeep-");

@@ -6,6 +6,8 @@ namespace Thornkeep.Dev;
 /// <summary>A first launch, from process start to a title that can be pressed, against a process that shows an empty window.</summary>
 internal sealed class StartBench : IBenchmark
 {
+    public string Name => "start";
+
     /// <summary>What this program is called with to be one of the two.</summary>
     public const string Command = "bench-start";
 

@@ -5,6 +5,8 @@ namespace Thornkeep.Dev;
 /// <summary>A first visit to every scene in the real window: the slowest stage's load, and the most memory ever resident.</summary>
 internal sealed class TourBench : IBenchmark
 {
+    public string Name => "tour";
+
     private const int Stages = 5;
     private const float Stay = 1.5f;
 

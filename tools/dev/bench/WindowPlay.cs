@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
 using Thornkeep.Desktop;
 
 namespace Thornkeep.Dev;
@@ -15,6 +16,8 @@ internal sealed class WindowPlay : IDisposable
     private readonly DesktopGame game;
 
     public WindowPlay() => game = new DesktopGame(new Options("en", folder.FullName), WindowHeight);
+
+    public GraphicsDevice Device => game.Window.GraphicsDevice;
 
     /// <summary>The milliseconds of work of each frame shown.</summary>
     public List<double> Frames { get; } = [];

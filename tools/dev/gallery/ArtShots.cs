@@ -1,6 +1,6 @@
 namespace Thornkeep.Dev;
 
-/// <summary>Sheets of all figures and pictures, and strips of the clips of each body plan and of each figure that has its own.</summary>
+/// <summary>Sheets of all figures and pictures, strips of the clips of each body plan, and of each figure as <c>art/clips-NAME</c>.</summary>
 internal sealed class ArtShots : IShots
 {
     private const int FramesAStrip = 8;
@@ -21,7 +21,7 @@ internal sealed class ArtShots : IShots
             .. Small.Of("art/thumbnails", figures.Select(figure => ContactSheet.Picture(figure.Name, ArtLibrary.ThumbnailOf(figure.Name)))),
             .. drawn.GroupBy(figure => figure.Plan).SelectMany(plan =>
                 Strips.Of($"art/plan-{plan.Key}", plan.Where(figure => !HasOwnClips(figure)).Take(2).SelectMany(Frames))),
-            .. drawn.Where(HasOwnClips).SelectMany(figure => Strips.Of($"art/clips-{figure.Name}", Frames(figure))),
+            .. drawn.SelectMany(figure => Strips.Of($"art/clips-{figure.Name}", Frames(figure))),
             .. Assets.List("art", "*.svg").GroupBy(file => Path.GetFileName(Path.GetDirectoryName(file)))
                 .Where(folder => folder.Key != "figures")
                 .SelectMany(folder => Pictures.Of($"art/pictures-{folder.Key}", folder.Select(PictureOfFile))),

@@ -79,7 +79,7 @@ internal sealed class CollectionShots : IShots
     private static void SomeWayIn(UserDataManager1 profile)
     {
         (profile.UserGold, profile.UserJewel, profile.UserMamMaterial, profile.UserRepMaterial) = (284500, 340, 120, 45);
-        var species = UnitDataTable.Instance.GetIDs(UnitIds.Mouse, UnitIds.Mammoth);
+        var species = UnitDataTable.Instance.GetWildIDs(1, 1);
         foreach (var (index, id) in species.Index())
         {
             profile.AcquireAnimal(id);

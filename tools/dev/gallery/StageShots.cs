@@ -62,7 +62,7 @@ internal sealed class StageShots : IShots
         }),
         Shot.Of("stages/milestones", () => Stage(1, language), game =>
         {
-            Array.ForEach(MapProcessUI.Owned(UnitIds.Mouse, UnitIds.Wolf), id => game.Profile.SetPermanentAniaml(id));
+            Array.ForEach(Game.Stage.Owned([[UnitIds.Mouse, UnitIds.Wolf]]), id => game.Profile.SetPermanentAniaml(id));
             game.Profile.Stage1List[0] = 1;
             game.JumpTo(new Vector2(7.5f, -6.9f), 1.5f);
             game.PressBubble();

@@ -188,7 +188,7 @@ internal sealed partial class Adventurer
     {
         var room = Profile.GetMaxAnimalCount() - Profile.AnimalList.Count;
         var least = room > 0 ? 0 : Profile.AnimalList.Min(Strength) * WorthSwapping;
-        return Units.GetIDs(UnitIds.Mouse, UnitIds.RedDragon)
+        return Units.GetWildIDs(1, 3)
             .Where(id => Profile.IsTaming(id) && Strength(id) > least && Units[id].BuyGold * Math.Max(1, room) <= Profile.UserGold)
             .Select(id => (int?)id)
             .MaxBy(id => Strength(id!.Value));

@@ -101,11 +101,12 @@ public partial class HeadlessHost
     /// <summary>The texts on show, without their tags, on the whole screen or below a path.</summary>
     public List<string> VisibleTexts(string? path = null) => [.. Labels(path).Select(label => label.PlainText)];
 
-    /// <summary>A line for each text on show that overflows, lacks a glyph or has no row in the table.</summary>
+    /// <summary>A line for each text on show that overflows, spills out of its frame or the screen, lacks a glyph or has no row in the table.</summary>
     public List<string> TextFaults(string? path = null) =>
     [
         .. from label in Labels(path)
            let fault = label.Overflows ? "overflows"
+               : SpillsOut(label) is { } edge ? $"spills out of {edge}"
                : label.MissingGlyphs is { Length: > 0 } missing ? $"has no glyphs for {missing}"
                : label.LacksTranslation ? "has no row in the table"
                : null
@@ -123,6 +124,28 @@ public partial class HeadlessHost
                where button is { IsBound: false, HasHandler: false, IsUsable: true } && PointOn(button) is not null
                select button.Path,
         ];
+    }
+
+    /// <summary>What a label's text crosses: the screen's edge, or that of the nearest frame around it. A text cut off by a scrolling list is not judged.</summary>
+    private static string? SpillsOut(Label label)
+    {
+        var text = label.TextRect;
+        Widget? framed = null;
+        for (var outer = label.Parent as Widget; outer is not null; outer = outer.Parent as Widget)
+        {
+            if (outer is ScrollView && !Holds(outer.ScreenRect, text))
+                return null;
+            framed ??= outer.Frame is null ? null : outer;
+        }
+
+        return !Holds(new Rect(0, 0, Screen.Width, Screen.Height), text) ? "the screen"
+            : framed is not null && !Holds(framed.ScreenRect, text) ? $"its frame {framed.Path}"
+            : null;
+
+        // Half a unit of slack, as the layout's own rounding allows.
+        static bool Holds(Rect outer, Rect inner) =>
+            inner.Left >= outer.Left - 0.5f && inner.Right <= outer.Right + 0.5f
+            && inner.Bottom >= outer.Bottom - 0.5f && inner.Top <= outer.Top + 0.5f;
     }
 
     /// <summary>The labels on show that have a text, on the whole screen or below a path.</summary>

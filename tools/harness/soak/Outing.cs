@@ -54,7 +54,7 @@ public static class Outing
             profile.SetFristClearStage(stage);
         }
 
-        var species = UnitDataTable.Instance.GetIDs(UnitIds.Mouse, UnitIds.EvilBluewhale).Take(12 * stagesCleared).ToArray();
+        var species = UnitDataTable.Instance.GetWildIDs().Take(12 * stagesCleared).ToArray();
         Array.ForEach(species, profile.AcquireAnimal);
         TestGame.GiveTowerParty(profile, level: 2, species[^4..]);
         for (var place = 0; place < 3; place++)

@@ -19,12 +19,8 @@ public sealed class ShortNativeObject : ClipStriker
     private static readonly Template animalShopPrefab = TraderCart.Showing("cart-cage");
     private static readonly Template diamondShopPrefab = TraderCart.Showing("cart-jewels");
 
-    /// <summary>The animals on sale, by stage.</summary>
-    private static readonly (int First, int Last)[] Stock =
-    [
-        (UnitIds.Rabbit, UnitIds.Bear), (UnitIds.Ant, UnitIds.Triceratops),
-        (UnitIds.Gecko, UnitIds.HornScolpion), (UnitIds.Starfish, UnitIds.HammerHead),
-    ];
+    /// <summary>Traders travel the stages up to this one.</summary>
+    private const int LastTradingStage = 4;
 
     private readonly Collider shopCollider;
 
@@ -93,11 +89,11 @@ public sealed class ShortNativeObject : ClipStriker
     private static int DrawOffer(TribeShopType type)
     {
         var stage = GameManager.Instance;
-        var (first, last) = Stock[Math.Min(stage?.CurrentStageIndex ?? 0, Stock.Length - 1)];
+        var stock = Units.Stages[Math.Min(stage?.CurrentStageIndex ?? 0, LastTradingStage - 1)].Traded;
         return type switch
         {
-            TribeShopType.Animal => Rng.Pick(Units.GetIDs(first, last)),
-            TribeShopType.Tribe => stage?.LastField?.animalInfo.LastOrDefault()?.OwnerUniqueID ?? first,
+            TribeShopType.Animal => Rng.Pick(Units.GetIDs(stock[0], stock[1])),
+            TribeShopType.Tribe => stage?.LastField?.animalInfo.LastOrDefault()?.OwnerUniqueID ?? stock[0],
             _ => Rng.Range(FewestJewels, MostJewels + 1),
         };
     }

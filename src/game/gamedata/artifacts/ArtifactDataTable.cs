@@ -5,6 +5,9 @@ public sealed class ArtifactDataTable : PictureTable<ArtifactDataTable>
 {
     public const int AnyGrade = -1;
 
+    /// <summary>Every wild species of the stages up to this one has a seal; those of the dark have none.</summary>
+    private const int LastSealedStage = 4;
+
     private readonly OrderedDictionary<int, ArtifactData> dataDic = [];
 
     public ArtifactDataTable()
@@ -12,8 +15,12 @@ public sealed class ArtifactDataTable : PictureTable<ArtifactDataTable>
         var file = Assets.ReadJson<ArtifactFile>("tables/artifacts.json");
         foreach (var row in file.Numbered)
             SetData(row.ToData(isHasGacha: false));
-        foreach (var (index, unitId) in Units.GetIDs(UnitIds.Mouse, UnitIds.Bluewhale).Index())
+        // Stored seals keep their meaning: a species added after the numbered ones takes a seal placed by its id.
+        var sealable = Units.GetIDs(Units.Stages[0].First, Units.Stages[LastSealedStage - 1].Last);
+        foreach (var (index, unitId) in sealable.Where(Units.IsNumberedByPlace).Index())
             SetData(Seal(ArtifactHooks.FirstSeal + index, Units[unitId]));
+        foreach (var unitId in sealable.Where(id => !Units.IsNumberedByPlace(id)))
+            SetData(Seal(ArtifactHooks.FirstLaterSeal + unitId % UnitIds.ObtainedOffset, Units[unitId]));
         foreach (var row in file.Sea)
             SetData(row.ToData(isHasGacha: true));
     }

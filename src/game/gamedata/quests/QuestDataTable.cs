@@ -8,9 +8,14 @@ public sealed class QuestDataTable
     public const int FirstTutorialQuest = 50000;
     private const int IdsPerPool = 10000;
 
-    /// <summary>Each pool's animals, and the gold of its easiest quests.</summary>
-    private static readonly (int FirstUnit, int LastUnit, int Gold)[] Pools =
-        [(UnitIds.Mouse, UnitIds.Mammoth, 100), (UnitIds.Larva, UnitIds.Hercules, 200), (UnitIds.Frog, 11400, 300)];
+    /// <summary>The last pool takes every unit from its stage's first up to this id, some permanent animals among them.</summary>
+    private const int LastOfLastPool = 11400;
+
+    /// <summary>Where in its pool a species added after the numbered ones finds its quests, a run for each hundredth of its id.</summary>
+    private const int LaterSpecies = 5000;
+
+    /// <summary>The gold of each pool's easiest quests; pool n draws on stage n + 1.</summary>
+    private static readonly int[] PoolGold = [100, 200, 300];
 
     private static readonly int[] GoldFactorByLevel = [1, 3, 7];
 
@@ -51,8 +56,13 @@ public sealed class QuestDataTable
     {
         dataDic.Clear();
         tamingDataDic.Clear();
-        foreach (var (index, pool) in Pools.Index())
-            AddPool(index * IdsPerPool, Units.GetIDs(pool.FirstUnit, pool.LastUnit), pool.Gold);
+        foreach (var (index, gold) in PoolGold.Index())
+        {
+            var stage = Units.Stages[index];
+            var last = index == PoolGold.Length - 1 ? LastOfLastPool : stage.Last;
+            AddPool(index * IdsPerPool, stage.First, Units.GetIDs(stage.First, last), gold);
+        }
+
         foreach (var (index, (key, type, target, count)) in TutorialQuests.Index())
             SetData(FirstTutorialQuest + index, NameOf(key, target), type, target, count, new(MoneyKind.Gold, 100), 3);
     }
@@ -102,16 +112,38 @@ public sealed class QuestDataTable
     private static string NameOf(string key, int target) =>
         LocalizingDataManager.Instance.GetText(key, Units.GetData(target)?.Name ?? "");
 
-    private void AddPool(int id, int[] units, int gold)
+    /// <summary>
+    /// The numbered units take the blocks in turn, each block a run of them. A species added later takes one quest of
+    /// each per-unit block in a run of its own, placed by its id, so that no stored quest id moves.
+    /// </summary>
+    private void AddPool(int poolId, int firstUnit, int[] units, int gold)
     {
+        var id = poolId;
         foreach (var (type, count, level) in Blocks)
         {
-            int[] targets = type switch { MatToGold => [0, 1, 2], KillNight or ClearNormalCave => [0], _ => units };
-            var reward = new QuestReward(MoneyKind.Gold, gold * GoldFactorByLevel[level - 1]);
-            foreach (var target in targets)
-                SetData(id++, NameOf(NameKeys[type], target), type, target, count, reward, level);
+            foreach (var target in TargetsOf(type, [.. units.Where(Units.IsNumberedByPlace)]))
+                AddBlockQuest(id++, type, target, count, level, gold);
+        }
+
+        foreach (var species in units.Where(unit => !Units.IsNumberedByPlace(unit) && !Units[unit].IsObtained))
+        {
+            id = poolId + LaterSpecies + (species - firstUnit / 100 * 100) * Blocks.Count(block => IsPerUnit(block.Type));
+            foreach (var (type, count, level) in Blocks.Where(block => IsPerUnit(block.Type)))
+                AddBlockQuest(id++, type, species, count, level, gold);
         }
     }
+
+    private static bool IsPerUnit(QuestType type) => type is not (MatToGold or KillNight or ClearNormalCave);
+
+    private static int[] TargetsOf(QuestType type, int[] units) => type switch
+    {
+        MatToGold => [0, 1, 2],
+        KillNight or ClearNormalCave => [0],
+        _ => units,
+    };
+
+    private void AddBlockQuest(int id, QuestType type, int target, int count, int level, int gold) =>
+        SetData(id, NameOf(NameKeys[type], target), type, target, count, new(MoneyKind.Gold, gold * GoldFactorByLevel[level - 1]), level);
 
     private IEnumerable<int> Shuffled(int[] ids, int level)
     {

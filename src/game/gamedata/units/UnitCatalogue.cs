@@ -1,7 +1,7 @@
 namespace Thornkeep.Game;
 
-/// <summary>The file of unit rows: what each unit is, and where it stands on the <see cref="Balance"/> curve.</summary>
-internal sealed record UnitCatalogue(Dictionary<string, UnitCatalogue.StatSet> StatSets, List<UnitCatalogue.Row> Units)
+/// <summary>The file of unit rows: what each unit is, where it stands on the <see cref="Balance"/> curve, and each stage's species.</summary>
+internal sealed record UnitCatalogue(Dictionary<string, UnitCatalogue.StatSet> StatSets, List<Stage> Stages, List<UnitCatalogue.Row> Units)
 {
     public const string File = "tables/units.json";
 

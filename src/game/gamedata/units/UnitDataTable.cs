@@ -3,30 +3,39 @@ namespace Thornkeep.Game;
 /// <summary>Every kind of unit by id, each followed by its obtained variant.</summary>
 public sealed class UnitDataTable : PictureTable<UnitDataTable>
 {
-    private const int LastFieldId = 10999, LastLandId = 10299, LastUniqueId = 50999;
+    private const int LastFieldId = 10999, LastUniqueId = 50999;
 
-    /// <summary>The first and last species of stages 1 to 5.</summary>
-    private static readonly (int First, int Last)[] Stages =
-    [
-        (UnitIds.Mouse, UnitIds.Mammoth), (UnitIds.Larva, UnitIds.Hercules), (UnitIds.Frog, UnitIds.RedDragon),
-        (UnitIds.Crab, UnitIds.Bluewhale), (UnitIds.EvilHog, UnitIds.EvilBluewhale),
-    ];
+    /// <summary>The farm keeps the animals of the land, which ends with this stage.</summary>
+    private const int LastLandStage = 3;
 
+    private readonly UnitCatalogue catalogue;
     private readonly OrderedDictionary<int, UnitData> dataDic = [];
     private readonly Dictionary<int, List<UnitData>> stageUnitDataDic = [];
     private readonly List<UnitInspectorData> inspectorDataList;
     private readonly List<Template> unitTemplateList = [];
 
-    public UnitDataTable() : this(UnitCatalogue.Shipped.Units.Select(Balance.Shipped.Tune))
+    public UnitDataTable() : this(UnitCatalogue.Shipped)
     {
     }
 
     /// <param name="testQuillan">A factor on the HP and attack of the obtained variants.</param>
-    public UnitDataTable(IEnumerable<UnitInspectorData> editorRows, float testQuillan = 1)
+    public UnitDataTable(IEnumerable<UnitInspectorData> editorRows, float testQuillan = 1) : this(UnitCatalogue.Shipped, editorRows, testQuillan)
     {
+    }
+
+    internal UnitDataTable(UnitCatalogue catalogue) : this(catalogue, catalogue.Units.Select(Balance.Shipped.Tune))
+    {
+    }
+
+    private UnitDataTable(UnitCatalogue catalogue, IEnumerable<UnitInspectorData> editorRows, float testQuillan = 1)
+    {
+        this.catalogue = catalogue;
         inspectorDataList = [.. editorRows];
         LoadTable(testQuillan);
     }
+
+    /// <summary>Stages 1 to 5, in order, as the unit file states them.</summary>
+    public IReadOnlyList<Stage> Stages => catalogue.Stages;
 
     /// <summary>The record of an id that is known to exist.</summary>
     public UnitData this[int id] => GetData(id) ?? throw new KeyNotFoundException($"There is no unit {id}.");
@@ -46,7 +55,7 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
     public int[] GetIDsByType(UnitType _type, bool _isUnique = false) => SpeciesOf(_type, LastFieldId, _isUnique);
 
     /// <summary>As <see cref="GetIDsByType"/>, but only for the first three stages.</summary>
-    public int[] GetIDsByTypeNonFish(UnitType _type, bool _isUnique = false) => SpeciesOf(_type, LastLandId, _isUnique);
+    public int[] GetIDsByTypeNonFish(UnitType _type, bool _isUnique = false) => SpeciesOf(_type, Stages[LastLandStage - 1].Last, _isUnique);
 
     public int GetIDByIndex(UnitType _type, int _index) => GetIDsByType(_type).ElementAtOrDefault(_index);
 
@@ -55,6 +64,23 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
         [.. GetIDs(UnitIds.BlueDragon, LastUniqueId).Where(id => id is < UnitIds.MiniAbomination1 or > UnitIds.MiniAbomination3)];
 
     public List<UnitInspectorData> GetInspectorList() => inspectorDataList;
+
+    /// <summary>The wild species of a run of stages, numbered from 1, in table order; all of them by default.</summary>
+    public int[] GetWildIDs(int fromStage = 1, int? toStage = null) =>
+        GetIDs(Stages[fromStage - 1].First, Stages[(toStage ?? Stages.Count) - 1].Last);
+
+    /// <summary>The index from 0 of the stage that a species, or its permanent animal, lives in; -1 for any other unit.</summary>
+    public int StageIndexOf(int id)
+    {
+        var species = PlainOf(id);
+        return Stages.Index().FirstOrDefault(stage => stage.Item.Holds(species), (-1, null!)).Index;
+    }
+
+    /// <summary>
+    /// Whether a unit's seal and quests are numbered by its place in the table, as are all that the game first had.
+    /// A species added after its stage's numbered ones, and its permanent animal, take theirs from its id instead.
+    /// </summary>
+    public bool IsNumberedByPlace(int id) => StageIndexOf(id) is var stage && (stage < 0 || PlainOf(id) <= Stages[stage].NumberedThrough);
 
     public Template? GetTemplate(string _templateName) =>
         unitTemplateList.Find(template => template.Name == _templateName)
@@ -77,6 +103,8 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
         return template;
     }
 
+    private int PlainOf(int id) => GetData(id) is { IsObtained: true } ? id - UnitIds.ObtainedOffset : id;
+
     private int[] SpeciesOf(UnitType type, int lastId, bool isUnique) =>
     [
         .. GetIDs(UnitIds.Druid, lastId)
@@ -86,11 +114,11 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
 
     private void LoadTable(float testQuillan)
     {
-        for (var group = 0; group <= Stages.Length; group++)
+        for (var group = 0; group <= Stages.Count; group++)
             stageUnitDataDic[group] = [];
 
         // Each row keeps hold of its own pair of records, since the prison takes over the id of the small gem's variant.
-        var pairs = UnitCatalogue.Shipped.Units.ToDictionary(row => row.Id, SetData);
+        var pairs = catalogue.Units.ToDictionary(row => row.Id, SetData);
         foreach (var row in inspectorDataList)
         {
             if (!pairs.TryGetValue(row.UniqueID, out var pair))
@@ -101,7 +129,7 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
 
     private (UnitData Plain, UnitData Obtained) SetData(UnitCatalogue.Row row)
     {
-        var stats = UnitCatalogue.Shipped.StatSets.GetValueOrDefault(row.Stats)
+        var stats = catalogue.StatSets.GetValueOrDefault(row.Stats)
             ?? throw new AssetException($"assets/{UnitCatalogue.File}: the stats \"{row.Stats}\" of {row.Name} do not exist.");
         var plain = new UnitData
         {
@@ -122,7 +150,7 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
         dataDic.Add(obtained.UniqueID, obtained);
 
         stageUnitDataDic[0].AddRange(plain, obtained);
-        if (Array.FindIndex(Stages, stage => row.Id >= stage.First && row.Id <= stage.Last) is var index and >= 0)
+        if (Stages.Index().FirstOrDefault(stage => stage.Item.Holds(row.Id), (-1, null!)).Index is var index and >= 0)
             stageUnitDataDic[index + 1].AddRange(plain, obtained);
         return (plain, obtained);
     }

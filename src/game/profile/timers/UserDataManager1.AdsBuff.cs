@@ -38,7 +38,8 @@ public sealed partial class UserDataManager1
             this.useEvent = useEvent;
             this.endEvent = endEvent;
             this.updateUIEvent = updateUIEvent;
-            cooltime = isSave ? Preferences.GetInt(SecondsKey, Idle) : Idle;
+            // A stored 0 or less ran out while the game was away: idle, or it could never be started again.
+            cooltime = isSave && Preferences.GetInt(SecondsKey, Idle) is > 0 and var stored ? stored : Idle;
         }
 
         /// <summary>Seconds left; -1 while idle.</summary>

@@ -22,8 +22,8 @@ public sealed class Showcase : Widget
 
     public Portrait Portrait { get; }
 
-    /// <summary>The stage that a field species lives in, from 0, which is the third digit of its id.</summary>
-    public static int AreaOf(int speciesId) => speciesId / 100 % 10;
+    /// <summary>The stage that a field species or its permanent animal lives in, from 0; the first for any other unit.</summary>
+    public static int AreaOf(int speciesId) => Math.Max(Units.StageIndexOf(speciesId), 0);
 
     /// <summary>Shows a unit alive, or only its outline in a shade.</summary>
     public void Show(UnitData? unit, Color? shade = null)

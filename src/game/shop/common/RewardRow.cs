@@ -28,7 +28,7 @@ public sealed class RewardRow : Row
             Add(amount > 0 ? new Slot(picture, slotSize) { Count(amount) } : new Slot(picture, slotSize) { Color = Theme.Gold });
     }
 
-    // As wide as the slot, unlike its own count, for these run to seven figures.
+    // Centred, unlike the slot's own count, and within the same edge of the frame: these run to seven figures, and shrink.
     private Label Count(int amount) => Label.Literal($"x{amount}", slotSize > 140 ? TextStyle.Number : TextStyle.SmallNumber)
-        .Floated(Anchor.FillBottom, 0, -2);
+        .Floated(Anchor.FillBottom, 12, 4);
 }

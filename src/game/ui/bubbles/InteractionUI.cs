@@ -83,8 +83,8 @@ public class InteractionUI : WorldBubble
 
     public void CloseAds() => adsObject.SetActive(false);
 
-    /// <summary>Greys the bubble; neither of its buttons can then be pressed.</summary>
-    public void SetGray() => SetResting(true);
+    /// <summary>Greys the bubble. Unless it stays <paramref name="isUsable"/>, neither of its buttons can then be pressed.</summary>
+    public void SetGray(bool isUsable = false) => SetResting(true, isUsable);
 
     public void SetNotice(bool isActive) => noticeObject.SetActive(isActive);
 
@@ -156,10 +156,11 @@ public class InteractionUI : WorldBubble
         inteactionTimeText.SetActive(false);
     }
 
-    private void SetResting(bool isResting)
+    private void SetResting(bool isResting, bool isUsable = false)
     {
         interactionGrayImage.SetActive(isResting);
-        Button.Interactable = diamondobj.Interactable = !isResting;
+        interactionGrayImage.BlocksPointer = !isUsable;
+        Button.Interactable = diamondobj.Interactable = !isResting || isUsable;
     }
 
     private void ArmTutorialStep()

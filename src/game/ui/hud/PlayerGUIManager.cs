@@ -34,9 +34,12 @@ public sealed partial class PlayerGUIManager : View
     {
         (this.scene, SortOrder) = (scene, UiOrder.Hud);
         var materialWidth = scene == PlayScene.Home ? 190 : 172;
+
+        // Gold and diamonds both run to seven figures, so they share their room evenly and show at one size.
+        var coinWidth = 128 + materialWidth / 2;
         counters =
         [
-            new(MoneyKind.Gold, 250), new(MoneyKind.Diamond, materialWidth + 6),
+            new(MoneyKind.Gold, coinWidth), new(MoneyKind.Diamond, coinWidth),
             new(MoneyKind.Mammal, materialWidth), new(MoneyKind.Reptile, materialWidth), new(MoneyKind.Bug, materialWidth),
         ];
         Bag = new BagUI(counters[MoneyKind.Mammal..]);

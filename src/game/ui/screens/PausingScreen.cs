@@ -12,8 +12,12 @@ public abstract class PausingScreen : UIScale
 
     public override void Hide()
     {
-        TutorialCues.ShowHint(true);
-        Time.Scale = 1;
         base.Hide();
+        // One opened over another leaves the game to the one beneath, whichever closes first.
+        if (!Scene.FindAll<PausingScreen>().Any(other => other != this && other.isShow))
+        {
+            TutorialCues.ShowHint(true);
+            Time.Scale = 1;
+        }
     }
 }

@@ -7,6 +7,9 @@ public static class ArtifactHooks
 {
     public const int FirstSeal = 50101;
 
+    /// <summary>A species added to a stage later has the seal of this id plus the last three digits of its own.</summary>
+    public const int FirstLaterSeal = 50500;
+
     private const int LastSeal = 50999;
     private const int KillBonus = 40101;
     private const int Critical = 40201;

@@ -24,7 +24,8 @@ public partial class PlayerObject
     /// <summary>A swing lands twice: once as its clip starts, and once more if the target is still in reach.</summary>
     public override IEnumerator<Wait> AttackCoroutine()
     {
-        yield return Wait.Frame;
+        // A swing begun as time stops must not land while it stands still.
+        yield return Wait.GameFrame;
         if (TargetUnit is null || !IsLife)
             yield break;
         LookDir(DirectionTo(TargetUnit));

@@ -18,7 +18,8 @@ public static class SpeciesTraits
         [Bee, WaspBee, Moth, Pteranodon, ZombieBee, ZombiePteranodon, CaveBat, Phoenix, Jellyfish, Ray, EvilMantaRay];
 
     /// <summary>The land and sea animals sleep at night unless they are listed; the dark, the undead and the rest never do.</summary>
-    public static bool IsNightAnimal(int species) => species > Bluewhale || NightAnimals.Contains(species);
+    public static bool IsNightAnimal(int species) =>
+        NightAnimals.Contains(species) || (species != UnitIds.Druid && Units.StageIndexOf(species) is var stage && (stage < 0 || Units.Stages[stage].Dark));
 
     public static void Apply(UnitObject unit, int species, UnitType kind, float size)
     {

@@ -49,12 +49,12 @@ public class RewardDungeonObject : DungeonObject
         }
     }
 
-    /// <summary>Counts the lock down on the entrance's bubble.</summary>
+    /// <summary>Counts the lock down on the entrance's bubble, in grey. The cave can still be entered; only its box stays shut.</summary>
     public void OnInteractionEnter()
     {
         if (Profile.GetRewardDungeon(uniqueID) / 1000 is > 0 and var seconds)
         {
-            InteractionUI.Instance?.SetGray();
+            InteractionUI.Instance?.SetGray(isUsable: true);
             InteractionUI.Instance?.SetCoolTime(seconds);
         }
     }

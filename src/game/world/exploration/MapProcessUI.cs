@@ -16,10 +16,10 @@ public class MapProcessUI : View
     public static MapProcessUI? instance => Statics.Get<MapProcessUI>();
 
     /// <summary>The field species, as owned; by default the first stage's.</summary>
-    public int[] monstersCatch3 { get; init; } = Owned(UnitIds.Mouse, UnitIds.Mantis);
+    public int[] monstersCatch3 { get; init; } = Stage.Owned(Units.Stages[0].Field);
 
     /// <summary>The mid bosses and the boss.</summary>
-    public int[] monstersCatch1 { get; init; } = Owned(UnitIds.Tiger, UnitIds.Mammoth);
+    public int[] monstersCatch1 { get; init; } = Stage.Owned(Units.Stages[0].Bosses);
 
     public ExploreProcess[] treasure { get; }
 
@@ -28,14 +28,12 @@ public class MapProcessUI : View
     /// <summary>The progress, from 0 to 1.</summary>
     public float jindu { get; private set; }
 
-    public static MapProcessUI For(int stage, MapData.Species? species) => species is null ? new(stage) : new(stage)
+    /// <summary>The progress of stages 1 to 4, over the species that the unit file names for each.</summary>
+    public static MapProcessUI For(int stage) => new(stage)
     {
-        monstersCatch3 = Owned(species.Field[0], species.Field[^1]),
-        monstersCatch1 = Owned(species.Bosses[0], species.Bosses[^1]),
+        monstersCatch3 = Stage.Owned(Units.Stages[stage - 1].Field),
+        monstersCatch1 = Stage.Owned(Units.Stages[stage - 1].Bosses),
     };
-
-    /// <summary>The ids under which a run of wild species is owned, both ends included.</summary>
-    public static int[] Owned(int first, int last) => [.. Enumerable.Range(first + UnitIds.ObtainedOffset, last - first + 1)];
 
     public void UpdateMapProcess()
     {

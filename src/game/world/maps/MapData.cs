@@ -28,12 +28,6 @@ public sealed record MapData
 
     public Spot[] Spots { get; init; } = [];
 
-    /// <summary>The species that count towards the stage's exploration.</summary>
-    public Species? Progress { get; init; }
-
-    /// <summary>Two runs of wild ids, each given by its first and its last.</summary>
-    public sealed record Species(int[] Field, int[] Bosses);
-
     /// <summary>The map in <c>assets/maps/NAME.json</c>.</summary>
     public static MapData Named(string name) => Loaded.GetOrAdd(name, static key => Assets.ReadJson<MapData>($"maps/{key}.json"));
 

@@ -9,7 +9,7 @@ public static class StageScene
         var data = layout.Data;
         var druid = DruidTemplate.Create().At(data.Start);
         var kit = SceneKit.Stage(druid, layout.Background);
-        MinimapUI.AddTo(kit.Hud).ShowProgress(MapProcessUI.For(number, data.Progress));
+        MinimapUI.AddTo(kit.Hud).ShowProgress(MapProcessUI.For(number));
         GemRadarObject.AddTo(druid);
 
         var map = new MapObject(data.Size) { mapColor = layout.Background, mapSprite = MapChart.Of(layout) };

@@ -8,7 +8,7 @@ public static class Stage4Scene
         var beach = SeaAreas.DataOf(0);
         var druid = DruidTemplate.Create().At(beach.Start);
         var kit = SceneKit.Stage(druid, Biome.Named(beach.Areas[0].Biome).Ground);
-        MinimapUI.AddTo(kit.Hud).ShowProgress(MapProcessUI.For(4, beach.Progress));
+        MinimapUI.AddTo(kit.Hud).ShowProgress(MapProcessUI.For(4));
         GemRadarObject.AddTo(druid);
 
         var map = new MapObject(beach.Size);

@@ -66,6 +66,18 @@ public class Label : Widget
     /// <summary>Whether the text spills out of the label even at its smallest size.</summary>
     public bool Overflows => FitToSize().Overflows;
 
+    /// <summary>The upright rectangle that the text itself covers on the screen, after shrinking.</summary>
+    public Rect TextRect
+    {
+        get
+        {
+            var fitted = FitToSize();
+            var (area, size) = (Padding.Shrink(Area), fitted.Extent * fitted.Scale);
+            var corner = new Vector2(area.X + (area.Width - size.X) * TextAlign.Share(), area.Y + (area.Height - size.Y) / 2);
+            return BoundsOf(new Rect(corner.X, corner.Y, size.X, size.Y), WorldMatrix);
+        }
+    }
+
     /// <summary>The size that the text is drawn at, after shrinking.</summary>
     public float FittedFontSize => FontSize * FitToSize().Scale;
 

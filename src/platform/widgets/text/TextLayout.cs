@@ -23,6 +23,9 @@ internal sealed class TextLayout
 
     public bool Overflows { get; private set; }
 
+    /// <summary>The size of the lines as laid out, before scaling.</summary>
+    public Vector2 Extent => extent;
+
     public void Set(string text, float size, bool hasMarkup)
     {
         if (source == (text, size, hasMarkup))

@@ -1,0 +1,30 @@
+namespace Thornkeep.Game;
+
+/// <summary>
+/// A stage's wild species, as the unit file states them once. Ids that a profile stores (seals, quests) were numbered by
+/// position for the species up to <see cref="NumberedThrough"/>; one added after it takes its numbers from its own id.
+/// </summary>
+/// <param name="Ids">The first and last id that the stage's species may take.</param>
+/// <param name="NumberedThrough">The last of the species that were numbered by their place in the table.</param>
+/// <param name="Dark">Whether it lies in the dark, where nothing sleeps at night.</param>
+public sealed record Stage(int[] Ids, int NumberedThrough, bool Dark = false)
+{
+    public int First => Ids[0];
+
+    public int Last => Ids[1];
+
+    /// <summary>The runs of field species, first and last, whose permanent animals count towards exploration.</summary>
+    public int[][] Field { get; init; } = [];
+
+    /// <summary>The runs of mid bosses and bosses that count towards exploration.</summary>
+    public int[][] Bosses { get; init; } = [];
+
+    /// <summary>The first and last of the species that a trader may sell.</summary>
+    public int[] Traded { get; init; } = [];
+
+    public bool Holds(int species) => species >= First && species <= Last;
+
+    /// <summary>The permanent animals of a list of runs, both ends included.</summary>
+    public static int[] Owned(int[][] runs) =>
+        [.. runs.SelectMany(run => Enumerable.Range(run[0] + UnitIds.ObtainedOffset, run[1] - run[0] + 1))];
+}

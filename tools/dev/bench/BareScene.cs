@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+using Thornkeep.Desktop;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Thornkeep.Dev;
+
+/// <summary>A quad in the window's pixels, turned about its centre.</summary>
+internal readonly record struct BareQuad(Xna.Rectangle Area, float Angle)
+{
+    /// <summary>Window pixels to one screen unit.</summary>
+    public const float PixelsAUnit = 0.5f;
+
+    public static BareQuad Of(RecordingPainter.Stroke stroke)
+    {
+        var centre = Vector2.Transform(stroke.Painted.Center, stroke.Matrix) * PixelsAUnit;
+        var size = Vector2.Round(stroke.Painted.Size * Geometry.Scale(stroke.Matrix) * PixelsAUnit);
+        var area = new Xna.Rectangle((int)centre.X, (int)centre.Y, (int)size.X, (int)size.Y);
+        return new BareQuad(area, MathF.Atan2(stroke.Matrix.M12, stroke.Matrix.M11));
+    }
+}
+
+/// <summary>A body of the crowd, where it stood.</summary>
+internal readonly record struct BareCircle(Vector2 Position, float Radius);
+
+/// <summary>
+/// What a crowd's frame would cost the bare libraries: the same bodies stepped by the rigid-body library on the game's own
+/// solver settings, pressing towards the middle, and the same figures' quads drawn by a bare sprite batch from one
+/// atlas-sized texture over one opaque ground quad, presented in the game's window, sixty times a second.
+/// </summary>
+internal sealed class BareScene : IDisposable
+{
+    private readonly GraphicsDevice device;
+    private readonly World world = new(AetherVector.Zero);
+    private readonly List<nkast.Aether.Physics2D.Dynamics.Body> bodies = [];
+    private readonly Vector2 middle;
+    private readonly IReadOnlyList<BareQuad> quads;
+    private readonly SpriteBatch batch;
+    private readonly Texture2D texture;
+
+    public BareScene(GraphicsDevice device, IReadOnlyList<BareCircle> circles, IReadOnlyList<BareQuad> quads)
+    {
+        this.device = device;
+        this.quads = quads;
+        middle = circles.Count > 0 ? circles.Aggregate(Vector2.Zero, (sum, each) => sum + each.Position) / circles.Count : Vector2.Zero;
+        foreach (var circle in circles)
+        {
+            var body = world.CreateCircle(circle.Radius, 1, new AetherVector(circle.Position.X, circle.Position.Y), BodyType.Dynamic);
+            body.FixedRotation = true;
+            body.SleepingAllowed = false;
+            bodies.Add(body);
+        }
+
+        batch = new SpriteBatch(device);
+        texture = new Texture2D(device, DevicePainter.AtlasSize, DevicePainter.AtlasSize);
+        texture.SetData(Enumerable.Repeat(Xna.Color.White * 0.8f, DevicePainter.AtlasSize * DevicePainter.AtlasSize).ToArray());
+    }
+
+    /// <summary>
+    /// The milliseconds of each frame, from the start of its step until it was handed to the display, after a second that
+    /// only warms up. Frames start on the game's own beat, so that neither gets time to cool down that the other lacks.
+    /// </summary>
+    public List<double> Run(int frameCount)
+    {
+        var frames = new List<double>(frameCount);
+        var beat = Stopwatch.GetTimestamp();
+        var warmFrames = (int)Time.FramesPerSecond;
+        for (var frame = -warmFrames; frame < frameCount; frame++)
+        {
+            while (Stopwatch.GetElapsedTime(beat).TotalSeconds < Time.RealDelta)
+            {
+                Thread.Sleep(0);
+            }
+
+            beat = Stopwatch.GetTimestamp();
+            Step();
+            Draw();
+            device.Present();
+            if (frame >= 0)
+            {
+                frames.Add(Stopwatch.GetElapsedTime(beat).TotalMilliseconds);
+            }
+        }
+
+        return frames;
+    }
+
+    public void Dispose()
+    {
+        texture.Dispose();
+        batch.Dispose();
+    }
+
+    /// <summary>Pictures lie all over an atlas, so the quads are read from places spread over the texture.</summary>
+    private static Xna.Rectangle SourceOf(int index, Xna.Point size)
+    {
+        var width = Math.Clamp(size.X, 1, DevicePainter.AtlasSize);
+        var height = Math.Clamp(size.Y, 1, DevicePainter.AtlasSize);
+        var x = (int)((uint)(index * 7919) % (uint)(DevicePainter.AtlasSize - width + 1));
+        var y = (int)((uint)(index * 104729) % (uint)(DevicePainter.AtlasSize - height + 1));
+        return new Xna.Rectangle(x, y, width, height);
+    }
+
+    private void Step()
+    {
+        foreach (var body in bodies)
+        {
+            var press = BareCrowd.PressAt(new Vector2(body.Position.X, body.Position.Y) - middle);
+            body.LinearVelocity = new AetherVector(press.X, press.Y);
+        }
+
+        var iterations = Physics.SolverIterations;
+        world.Step(Time.RealDelta, ref iterations);
+    }
+
+    private void Draw()
+    {
+        var screen = device.PresentationParameters.Bounds;
+        device.SetRenderTarget(null);
+        device.Viewport = new Viewport(screen);
+        device.Clear(Xna.Color.Black);
+        batch.Begin(blendState: BlendState.Opaque);
+        batch.Draw(texture, screen, screen, Xna.Color.White);
+        batch.End();
+        batch.Begin();
+        foreach (var (index, quad) in quads.Index())
+        {
+            var source = SourceOf(index, quad.Area.Size);
+            batch.Draw(texture, quad.Area, source, Xna.Color.White, quad.Angle, source.Size.ToVector2() / 2, SpriteEffects.None, 0);
+        }
+
+        batch.End();
+    }
+}

@@ -1,0 +1,129 @@
+using static Thornkeep.Game.UnitIds;
+
+namespace Thornkeep.Dev;
+
+/// <summary>
+/// A brawl of the first stage around the druid in the real window, half his herd and half wild packs, with the HUD, bars,
+/// pop-ups, drops and deaths as they come; the fallen are replaced so that the count stays near its size. Then, in the same
+/// process, the bare libraries do the same frame's work: its bodies and its figures' quads, as they stood halfway through.
+/// </summary>
+internal abstract class CrowdBench(int size) : IBenchmark
+{
+    private const int Seed = 18;
+    private const int PackSize = 5;
+    private const float WarmSeconds = 3, MeasuredSeconds = 10;
+    private const int FramesBetweenTopUps = 15;
+    private const float NearestPack = 3.5f;
+
+    private static readonly int[] Species = [Mouse, Rabbit, Hog, Iguana, Spider, DesertFox, Cobra, Wolf];
+
+    private readonly List<int> counts = [];
+    private List<BareCircle> circles = [];
+    private List<BareQuad> quads = [];
+    private List<double> bareFrames = [];
+    private int packsSent;
+
+    public string Name => $"crowd_{size}";
+
+    public IEnumerable<(string Name, double Value)> Run()
+    {
+        using var play = new WindowPlay();
+        play.Run(Script(play));
+        var p50 = Bench.Percentile(play.Frames, 50);
+        var bareP50 = Bench.Percentile(bareFrames, 50);
+        return
+        [
+            ($"crowd_{size}_units", Bench.Percentile(counts.ConvertAll(count => (double)count), 50)),
+            ($"crowd_{size}_p50_ms", p50),
+            ($"crowd_{size}_p99_ms", Bench.Percentile(play.Frames, 99)),
+            ($"crowd_{size}_worst_ms", play.Frames.Max()),
+            ($"bare_{size}_ms", bareP50),
+            ($"crowd_ratio_{size}", p50 / bareP50),
+        ];
+    }
+
+    private static bool IsFighter(OwnerUnitObject unit, Layer side) =>
+        unit is { IsLife: true, Owner.IsActiveInHierarchy: true } and not PlayerObject && unit.Owner.Layer == side;
+
+    private IEnumerable<Func<bool>> Script(WindowPlay play)
+    {
+        yield return WindowPlay.IsTitleClear;
+        WindowPlay.Veteran().AnimalList.Clear();
+        GameManager.Enter(0);
+        yield return WindowPlay.IsSceneShown;
+        MessageBoxManager.Instance?.CloseQuestions();
+        App.Current.Random = new Random(Seed);
+        var druid = PlayerObject.Instance!;
+        druid.UnitHP = druid.UnitMaxHP = int.MaxValue / 2;
+        TopUp(druid);
+        yield return WindowPlay.After(WarmSeconds);
+
+        play.Frames.Clear();
+        var frameCount = (int)(MeasuredSeconds * Time.FramesPerSecond);
+        for (var frame = 0; frame < frameCount; frame++)
+        {
+            if (frame % FramesBetweenTopUps == 0)
+            {
+                TopUp(druid);
+            }
+
+            if (frame == frameCount / 2)
+            {
+                TakeStock();
+            }
+
+            yield return () => true;
+        }
+
+        // The window shows no more of the game: the frames that follow are the bare libraries', in the same window.
+        var frames = play.Frames.Count;
+        using var bare = new BareScene(play.Device, circles, quads);
+        bareFrames = bare.Run(frames);
+    }
+
+    /// <summary>Brings each side back to half the crowd: the herd by new followers, the wild by packs around the druid.</summary>
+    private void TopUp(PlayerObject druid)
+    {
+        var units = Scene.FindAll<OwnerUnitObject>();
+        var herd = units.Count(unit => IsFighter(unit, Layer.Player));
+        var wild = units.Count(unit => IsFighter(unit, Layer.Enermy));
+        counts.Add(herd + wild);
+        for (; herd < size / 2; herd++)
+        {
+            druid.AddChildUnit(Species[herd % Species.Length]);
+        }
+
+        for (; wild <= size / 2 - PackSize; wild += PackSize)
+        {
+            var place = druid.Position + (Maths.Direction(packsSent * 137.5f) * (NearestPack + (packsSent % 3)));
+            GameManager.Instance!.SpawnMonseter(Species[packsSent++ % Species.Length], place, PackSize - 1);
+        }
+    }
+
+    /// <summary>Notes the bodies in the physics and the quads of the figures in sight, for the bare libraries to repeat.</summary>
+    private void TakeStock()
+    {
+        circles = Scene.FindAll<Collider>()
+            .Where(collider => collider is { IsTrigger: false, IsRunning: true } && collider.Owner.Get<Body>() is { IsRunning: true })
+            .Select(collider => new BareCircle(collider.Bounds.Center, MathF.Min(collider.Bounds.Width, collider.Bounds.Height) / 2))
+            .ToList();
+
+        var recorder = new RecordingPainter { View = Camera.Main!.Matrix };
+        foreach (var unit in Scene.FindAll<UnitObject>())
+        {
+            if (unit.skeletonAnimation is { IsVisible: true, IsRunning: true } skeleton)
+            {
+                var flip = skeleton.FlipX ? Matrix3x2.CreateScale(-1, 1) : Matrix3x2.Identity;
+                skeleton.Puppet.Draw(recorder, flip * skeleton.Owner.WorldMatrix, Paint.Plain);
+            }
+        }
+
+        quads = recorder.Strokes.ConvertAll(BareQuad.Of);
+    }
+}
+
+internal sealed class Crowd100Bench() : CrowdBench(100);
+
+internal sealed class Crowd200Bench() : CrowdBench(200);
+
+internal sealed class Crowd400Bench() : CrowdBench(400);
