@@ -89,7 +89,7 @@ public class StageManagerTests
         Assert.False(MessageBoxManager.Instance.HintPanel.isShow);
         game.Run(10);
         Assert.True(MessageBoxManager.Instance.HintPanel.isShow);
-        Assert.False(Stage.IsNight);
+        Assert.Equal((false, 0f), (Stage.IsNight, Time.Scale));
         var shown = string.Join("\n", game.VisibleTexts());
         Assert.All(LoadSceneManager.NightTips, tip => Assert.Contains(tip, shown));
 

@@ -1,7 +1,7 @@
 namespace Thornkeep.Game;
 
-/// <summary>A line of advice.</summary>
-public class HintPanel : UIScale
+/// <summary>A line of advice, read with the game stopped.</summary>
+public class HintPanel : PausingScreen
 {
     private readonly Label _content;
 
