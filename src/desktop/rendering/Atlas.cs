@@ -139,7 +139,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
                 {
                     var known = EntriesOf(image);
                     known.RemoveAll(static each => each.IsVoid);
-                    known.Add(new Entry(page, page.Generation, level, ink, place, raster.Covers));
+                    known.Add(new Entry(page, page.Generation, level, ink, place, raster.Covers, Corners.Of(raster)));
                     return known[^1];
                 }
             }
@@ -162,8 +162,10 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         pages.MinBy(page => page.LastUsed)!.Clear();
     }
 
-    /// <summary>A raster's place on a page (texture coordinates, y down) and the part of its picture that it covers.</summary>
-    internal sealed record Entry(AtlasPage Page, int Generation, int Level, Ink Ink, Rect Place, Rect Covers)
+    /// <summary>
+    /// A raster's place on a page (texture coordinates, y down), the part of its picture that it covers, and its empty corners.
+    /// </summary>
+    internal sealed record Entry(AtlasPage Page, int Generation, int Level, Ink Ink, Rect Place, Rect Covers, Corners Corners)
     {
         public bool IsVoid => Generation != Page.Generation;
     }

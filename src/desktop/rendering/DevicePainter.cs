@@ -10,6 +10,9 @@ public sealed class DevicePainter : Painter, IDisposable
     /// <summary>The side of each of the atlas's textures, in texels.</summary>
     public const int AtlasSize = AtlasPage.Size;
 
+    /// <summary>The pixels that leaving out a raster's empty corners must spare, to pay for its six triangles instead of two.</summary>
+    private const float LeastCornerPixels = 256;
+
     private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly Stack<Xna.Rectangle> clips = new();
     private readonly GraphicsDevice device;
@@ -87,15 +90,15 @@ public sealed class DevicePainter : Painter, IDisposable
         var tint = Premultiply(paint.Tint, paint.Additive);
         if (sprite.Texture is { } texture)
         {
-            DrawPart(uploads.Find(texture), Whole, Whole, full, target, source, tint);
+            DrawPart(uploads.Find(texture), Whole, Whole, default, full, target, source, tint);
         }
         else if (sprite.Image is { } image && atlas.Find(sprite, image, scale, paint.Grey ? Ink.Grey : Ink.Own, Patience) is { } own)
         {
-            DrawPart(own.Page.Texture, own.Place, own.Covers, full, target, source, tint);
+            DrawPart(own.Page.Texture, own.Place, own.Covers, own.Corners, full, target, source, tint);
             if (paint.Flash.A > 0 && atlas.Find(sprite, image, scale, Ink.Silhouette, Patience) is { } shape)
             {
                 var flash = Premultiply(paint.Flash.WithAlpha(paint.Flash.A * paint.Tint.A));
-                DrawPart(shape.Page.Texture, shape.Place, shape.Covers, full, target, source, flash);
+                DrawPart(shape.Page.Texture, shape.Place, shape.Covers, shape.Corners, full, target, source, flash);
             }
         }
     }
@@ -160,7 +163,8 @@ public sealed class DevicePainter : Painter, IDisposable
     private Matrix3x2 ToPixels(in Matrix3x2 matrix) => matrix * View * toPixels;
 
     /// <summary>Draws what a raster holds of the source rectangle: the empty margins of its picture are not in it.</summary>
-    private void DrawPart(Texture2D texture, Rect place, Rect covers, in Matrix3x2 full, Rect target, Rect source, Xna.Color color)
+    private void DrawPart(
+        Texture2D texture, Rect place, Rect covers, in Corners corners, in Matrix3x2 full, Rect target, Rect source, Xna.Color color)
     {
         var part = source.Intersect(covers);
         if (part.Width <= 0 || part.Height <= 0)
@@ -173,14 +177,17 @@ public sealed class DevicePainter : Painter, IDisposable
         var step = place.Size / covers.Size;
         var uv = new Rect(
             place.X + (part.X - covers.X) * step.X, place.Y + (covers.Top - part.Top) * step.Y, part.Width * step.X, part.Height * step.Y);
-        Quad(texture, full, new Rect(corner.X, corner.Y, part.Width * stretch.X, part.Height * stretch.Y), uv, color);
+
+        // Only the corners of the whole raster are known to be empty.
+        var area = new Rect(corner.X, corner.Y, part.Width * stretch.X, part.Height * stretch.Y);
+        Quad(texture, full, area, uv, color, part == covers ? corners : default);
     }
 
     /// <summary>
     /// Draws the <paramref name="uv"/> part of a texture (y down) over an area (y up) that <paramref name="full"/> takes to
-    /// pixels.
+    /// pixels, leaving out its empty <paramref name="corners"/> where that spares enough pixels to pay for the extra triangles.
     /// </summary>
-    private void Quad(Texture2D texture, in Matrix3x2 full, Rect area, Rect uv, Xna.Color color)
+    private void Quad(Texture2D texture, in Matrix3x2 full, Rect area, Rect uv, Xna.Color color, in Corners corners)
     {
         var origin = Vector2.Transform(area.Min, full);
         var across = new Vector2(full.M11, full.M12) * area.Width;
@@ -193,11 +200,30 @@ public sealed class DevicePainter : Painter, IDisposable
             return;
         }
 
+        if (MathF.Abs(across.X * up.Y - across.Y * up.X) * corners.Share >= LeastCornerPixels)
+        {
+            var (bottomLeft, bottomRight, topRight, topLeft) = corners;
+            var octagon = batch.NextOctagon(texture);
+            octagon[0] = Corner(bottomLeft, 0);
+            octagon[1] = Corner(1 - bottomRight, 0);
+            octagon[2] = Corner(1, bottomRight);
+            octagon[3] = Corner(1, 1 - topRight);
+            octagon[4] = Corner(1 - topRight, 1);
+            octagon[5] = Corner(topLeft, 1);
+            octagon[6] = Corner(0, 1 - topLeft);
+            octagon[7] = Corner(0, bottomLeft);
+            return;
+        }
+
         var quad = batch.NextQuad(texture);
         quad[0] = QuadBatch.Corner(a, color, uv.X, uv.Y + uv.Height);
         quad[1] = QuadBatch.Corner(b, color, uv.X + uv.Width, uv.Y + uv.Height);
         quad[2] = QuadBatch.Corner(c, color, uv.X + uv.Width, uv.Y);
         quad[3] = QuadBatch.Corner(d, color, uv.X, uv.Y);
+
+        // A point as fractions of the area across and up.
+        VertexPositionColorTexture Corner(float s, float t) =>
+            QuadBatch.Corner(origin + across * s + up * t, color, uv.X + uv.Width * s, uv.Y + uv.Height * (1 - t));
     }
 
     /// <param name="min">The lowest corner of a shape's bounds, in viewport pixels.</param>

@@ -27,6 +27,10 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
     /// <summary>The four corners of one more quad, in order around it, for the caller to fill in.</summary>
     public Span<VertexPositionColorTexture> NextQuad(Texture2D source) => Next(source, 4, [0, 1, 2, 0, 2, 3]);
 
+    /// <summary>The eight corners of one more convex octagon, in order around it.</summary>
+    public Span<VertexPositionColorTexture> NextOctagon(Texture2D source) =>
+        Next(source, 8, [0, 1, 2, 0, 2, 3, 0, 3, 4, 0, 4, 5, 0, 5, 6, 0, 6, 7]);
+
     /// <summary>The corners of one more triangle, which has no texture.</summary>
     public Span<VertexPositionColorTexture> NextTriangle() => Next(null, 3, [0, 1, 2]);
 

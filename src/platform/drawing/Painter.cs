@@ -73,14 +73,16 @@ public abstract class Painter
         var scale = MathF.Min(borderScale, MathF.Min(
             target.Width / MathF.Max(border.Left + border.Right, 1), target.Height / MathF.Max(border.Top + border.Bottom, 1)));
 
-        ReadOnlySpan<float> xs = [0, border.Left * scale, target.Width - border.Right * scale, target.Width];
-        ReadOnlySpan<float> ys = [0, border.Bottom * scale, target.Height - border.Top * scale, target.Height];
-        ReadOnlySpan<float> us = [0, border.Left / size.X, 1 - border.Right / size.X, 1];
-        ReadOnlySpan<float> vs = [0, border.Bottom / size.Y, 1 - border.Top / size.Y, 1];
+        Span<float> xs = [0, border.Left * scale, target.Width - border.Right * scale, target.Width];
+        Span<float> ys = [0, border.Bottom * scale, target.Height - border.Top * scale, target.Height];
+        Span<float> us = [0, border.Left / size.X, 1 - border.Right / size.X, 1];
+        Span<float> vs = [0, border.Bottom / size.Y, 1 - border.Top / size.Y, 1];
+        var columns = Join(ref xs, ref us, size.X * scale);
+        var rows = Join(ref ys, ref vs, size.Y * scale);
 
-        for (var row = 0; row < 3; row++)
+        for (var row = 0; row < rows; row++)
         {
-            for (var column = 0; column < 3; column++)
+            for (var column = 0; column < columns; column++)
             {
                 var cell = new Rect(target.X + xs[column], target.Y + ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
                 var source = new Rect(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]);
@@ -97,5 +99,27 @@ public abstract class Painter
         Vertex a = new(new(area.X, area.Y), color), c = new(new(area.X + area.Width, area.Y + area.Height), color);
         Vertex b = new(new(c.Position.X, area.Y), color), d = new(new(area.X, c.Position.Y), color);
         Fill([a, b, c, a, c, d], matrix);
+    }
+
+    /// <summary>
+    /// Makes one span of the three across an axis when the middle one is drawn at the borders' own scale, or is nothing in
+    /// both: the picture then runs on unbroken, and each quad costs a software renderer its setup however few pixels it fills.
+    /// </summary>
+    /// <param name="at">The four edges of the spans in target units; they become two when joined.</param>
+    /// <param name="from">The four edges as fractions of the picture.</param>
+    /// <param name="whole">Target units that the whole picture would take at the borders' scale.</param>
+    /// <returns>How many spans there are.</returns>
+    private static int Join(ref Span<float> at, ref Span<float> from, float whole)
+    {
+        var (drawn, shown) = (at[2] - at[1], (from[2] - from[1]) * whole);
+        if (MathF.Abs(drawn - shown) > 1e-4f * MathF.Max(1, whole))
+        {
+            return 3;
+        }
+
+        (at[1], from[1]) = (at[3], from[3]);
+        at = at[..2];
+        from = from[..2];
+        return 1;
     }
 }

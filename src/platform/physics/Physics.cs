@@ -40,6 +40,14 @@ public static class Physics
         return all;
     }
 
+    /// <summary>Fills the list with what touches the circle, by id, without making a snapshot: for a question asked every frame.</summary>
+    public static void OverlapCircleAll(Vector2 center, float radius, Layer layers, List<Collider> found)
+    {
+        found.Clear();
+        App.Current.Physics.Query(Shape.Circle(center, radius), layers, found);
+        found.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+    }
+
     /// <summary>The first collider that holds the point.</summary>
     public static Collider? Probe(Vector2 point, Layer layers = Layer.All) => OverlapCircle(point, 0, layers);
 

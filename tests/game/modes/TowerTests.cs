@@ -184,7 +184,7 @@ public class TowerTests
     }
 
     [Fact]
-    public void TheHallIsOneScreenWideWithRoomBelowEachCircleAndTheChamberBeyondItsWall()
+    public void TheHallIsOneScreenWideWithRoomBelowEachCircleAndTheChamberBeyondItsWallInSightBelowThePlate()
     {
         using var game = TestGame.InTower(0);
         var tower = game.Tower;
@@ -201,9 +201,13 @@ public class TowerTests
         ];
         Assert.All(chamber, thing => Assert.InRange(thing.Position.Y, TowerScene.CrossWall, TowerScene.Top));
 
-        var (high, low) = (game.ViewTowards(new(6, 40)), game.ViewTowards(new(-6, -60)));
+        var high = game.ViewTowards(new(6, 40));
+        var (floor, plate) = (Rect.FromMinMax(new(-TowerScene.HalfWidth, TowerScene.Bottom), new(TowerScene.HalfWidth, TowerScene.Top)).OnScreen(),
+            tower.towerHud.Content.ScreenRect);
+        var low = game.ViewTowards(new(-6, -60));
         Assert.Equal((0f, 0f), (high.Center.X, low.Center.X));
-        Assert.Equal(TowerScene.Top, high.Top, 0.01f);
+        Assert.False(plate.Overlaps(floor), "the floor and timer plate hides the top of the floor");
+        Assert.InRange(plate.Bottom - floor.Top, 0, 30);
         Assert.Equal(TowerScene.Bottom, low.Bottom, 0.01f);
         Assert.InRange(high.Width, 2 * TowerScene.HalfWidth, 2 * (TowerScene.HalfWidth + 1));
     }

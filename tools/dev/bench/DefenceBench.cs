@@ -11,7 +11,7 @@ internal sealed class DefenceBench : IBenchmark
     public string Name => "defence";
 
     /// <summary>Nine species, with the most giants, on a late loop: too tough for the party to thin out.</summary>
-    private const int Wave = 3 * 75 + 32;
+    internal const int Wave = 3 * 75 + 32;
 
     private const int TamedPacks = 16, PackSize = 5;
     private const int FramesBetweenKills = 4;
@@ -35,7 +35,7 @@ internal sealed class DefenceBench : IBenchmark
 
     private static void Toughen(UnitObject unit) => unit.UnitHP = unit.UnitMaxHP = int.MaxValue / 2;
 
-    private static void Muster(NecroInfiniteManager defence)
+    internal static void Muster(NecroInfiniteManager defence)
     {
         for (var tower = 0; tower < defence.towerObjectArray.Count; tower++)
         {

@@ -91,7 +91,7 @@ internal sealed class ModeShots : IShots
         ];
     }
 
-    private static void Prepare(UserDataManager1 profile)
+    internal static void Prepare(UserDataManager1 profile)
     {
         TestGame.GiveTowerParty(profile, 6, Wolf, Hyena, Cobra, FireFox, Scolpion, Monkey);
         (profile.ZombieFloor, profile.InfiniteBestWave) = (2, 12);
@@ -104,7 +104,7 @@ internal sealed class ModeShots : IShots
         game.Settle();
     }
 
-    private static void Engage(TestGame game)
+    internal static void Engage(TestGame game)
     {
         game.Druid.UnitHP = game.Druid.UnitMaxHP = 9000;
         game.Run(4);

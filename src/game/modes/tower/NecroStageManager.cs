@@ -18,7 +18,7 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
     private static readonly int[] TornadoSkillPriceArray = [150, 300, 550, 900, 1350];
     private static readonly int[] HealSkillPriceArray = [250, 500, 850, 1300, 1850];
 
-    private readonly TowerHud towerHud = new();
+    public TowerHud towerHud { get; } = new();
     private readonly FloorMessage zombieStageText = new();
 
     /// <summary>The floor is won, and its result is on the way.</summary>
@@ -97,7 +97,8 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
         CurrentFloor = floor;
         flagstones.Color = CryptScenery.FloorTints[floor];
         Cam?.SetScreenX(0, 0);
-        Cam?.SetScreenY(TowerScene.Top, TowerScene.Bottom);
+        // The camera may rise above the floor by as much as the plate hangs down, so that the plate covers only the stonework.
+        Cam?.SetScreenY(TowerScene.Top + towerHud.Reach * 2 * (Camera.Main?.Size ?? Camera.DefaultSize) / Screen.Height, TowerScene.Bottom);
         BeginRun(Sounds.TowerMusic, zombieBombs: 3);
         FillCages();
 

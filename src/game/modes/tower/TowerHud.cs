@@ -5,6 +5,7 @@ public sealed class TowerHud : View
 {
     private const int PipCount = 5;
     private const int HurrySeconds = 20;
+    private const float RoomBelow = 12;
 
     private readonly Amount floorText = new Amount(Icons.Tower).Named("Floor"), timeText = new Amount(Icons.Clock).Named("Time");
     private readonly Image[] waveImageArray = [.. Enumerable.Range(0, PipCount).Select(_ => new Image("wave-pip", 46))];
@@ -16,6 +17,9 @@ public sealed class TowerHud : View
         new Row { floorText, new Spacer(), timeText },
         new Row(8) { waveImageArray, waveCountText },
     }.Sized(400).Anchored(Anchor.Top);
+
+    /// <summary>How far down from the top of the screen the plate reaches, with a little room beneath it, in screen units.</summary>
+    public float Reach => Screen.Height - Content.ScreenRect.Bottom + RoomBelow;
 
     public int LitPips => waveImageArray.Count(pip => pip.Color == Color.White);
 

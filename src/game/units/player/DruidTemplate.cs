@@ -32,7 +32,7 @@ public static class DruidTemplate
             new Body { Mass = Mass, Damping = UnitTemplates.Damping },
             druid.capsuleCollider2D,
             druid.playerSke,
-            new CrowdOutline(druid),
+            new CrowdFront(druid),
             parts,
             druid.playerEquipment,
             new SceneObject("Trail") { druid.texiao },

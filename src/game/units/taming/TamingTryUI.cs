@@ -12,8 +12,22 @@ public sealed class TamingTryUI : UIScale
 
     private const float MaxLean = 110;
 
+    /// <summary>Room between the buttons and what they keep clear of, for the tail.</summary>
+    private const float Gap = 34;
+
+    private const float Margin = 12;
+
+    /// <summary>The tail keeps this far from the buttons' corners.</summary>
+    private const float TailRoom = 40;
+
+    /// <summary>How many rows of places are tried on each side of the animal.</summary>
+    private const int Rows = 3;
+
     /// <summary>An animal this low on the screen has its pop-up above it, clear of the edge and of the player's thumb.</summary>
     private const float LowOnScreen = 0.3f;
+
+    /// <summary>The places tried in a row, in the buttons' widths from the nearest.</summary>
+    private static ReadOnlySpan<float> Shifts => [0, 0.5f, -0.5f, 1, -1, 1.5f, -1.5f];
 
     private static readonly Color graycolor = Color.FromBytes(130, 106, 106);
 
@@ -21,6 +35,11 @@ public sealed class TamingTryUI : UIScale
     private readonly Button yesObject, noObject;
     private readonly Cover tamingDisableObject, buyDisableImg;
     private readonly Image tail;
+
+    /// <summary>The buttons' middle from the animal's feet, on the screen.</summary>
+    private Vector2 offset;
+
+    private bool isAbove;
 
     public TamingTryUI()
     {
@@ -74,12 +93,76 @@ public sealed class TamingTryUI : UIScale
             Content.Position = unitObject.Position.OnScreen();
     }
 
+    /// <summary>The animal's figure on the screen.</summary>
+    public Rect BodyArea => unitObject?.renderer?.Bounds.OnScreen() ?? default;
+
+    /// <summary>What the buttons cover on the screen, as drawn.</summary>
+    public Rect Area => tamingPanel.ScreenRect;
+
     /// <summary>Hangs the buttons above the animal instead of below it.</summary>
     public void SetFlip(bool on)
     {
-        float lean = Lean();
-        tamingPanel.LocalPosition = new(lean, on ? AboveBody : BelowBody);
-        tail.Floated(on ? Anchor.Bottom : Anchor.Top, -lean, -28).Rotation = on ? 0 : 180;
+        isAbove = on;
+        Hang(new(Lean(), on ? AboveBody : BelowBody));
+    }
+
+    /// <summary>
+    /// Follows the animal, and hangs the buttons nearest to it where they cover neither the animal nor what
+    /// <paramref name="mustAvoid"/> holds, and if they can, nothing of <paramref name="ratherAvoid"/> either. A place that
+    /// still fits is kept, so that the buttons do not hop about under the player's finger. Returns the place at full size.
+    /// </summary>
+    public Rect Place(ReadOnlySpan<Rect> mustAvoid, ReadOnlySpan<Rect> ratherAvoid)
+    {
+        FollowUnit();
+        var (feet, size, body) = (Content.Position, tamingPanel.Size, BodyArea);
+        bool isFair = Fits(offset, mustAvoid);
+        if (isFair && Fits(offset, ratherAvoid))
+            return Rect.FromCenter(feet + offset, size);
+        if (Nearest(mustAvoid, ratherAvoid) is { } clear)
+            Hang(clear);
+        else if (!isFair && Nearest(mustAvoid, []) is { } fair)
+            Hang(fair);
+        return Rect.FromCenter(feet + offset, size);
+
+        Vector2? Nearest(ReadOnlySpan<Rect> must, ReadOnlySpan<Rect> rather)
+        {
+            float lean = Lean();
+            float below = body.Bottom - feet.Y - Gap - size.Y / 2, above = body.Top - feet.Y + Gap + size.Y / 2;
+            var (first, second, step) = isAbove ? (above, below, size.Y + Gap) : (below, above, -size.Y - Gap);
+            for (int row = 0; row < Rows; row++)
+            {
+                foreach (float y in (ReadOnlySpan<float>)[first + row * step, second - row * step])
+                {
+                    foreach (float shift in Shifts)
+                    {
+                        var place = new Vector2(lean + shift * size.X, y);
+                        if (Fits(place, must) && Fits(place, rather))
+                            return place;
+                    }
+                }
+            }
+            float level = body.Center.Y - feet.Y;
+            foreach (var place in (ReadOnlySpan<Vector2>)[new(body.Left - feet.X - Gap - size.X / 2, level), new(body.Right - feet.X + Gap + size.X / 2, level)])
+            {
+                if (Fits(place, must) && Fits(place, rather))
+                    return place;
+            }
+            return null;
+        }
+
+        bool Fits(Vector2 place, ReadOnlySpan<Rect> others)
+        {
+            var area = Rect.FromCenter(feet + place, size);
+            if (area.Left < Margin || area.Bottom < Margin || area.Right > Screen.Width - Margin || area.Top > Screen.Height - Margin
+                || area.Overlaps(body))
+                return false;
+            foreach (var other in others)
+            {
+                if (area.Overlaps(other))
+                    return false;
+            }
+            return true;
+        }
     }
 
     /// <summary>Covers Yes, for a party that is full.</summary>
@@ -114,6 +197,16 @@ public sealed class TamingTryUI : UIScale
             unit.Kill(isMeercat: false);
         GUIManager.Instance?.TamingUI.HideTaming(unit);
         SoundManager.Instance.Play(Sounds.Finish);
+    }
+
+    /// <summary>Puts the buttons' middle this far from the animal's feet, with the tail pointing back at it where it can.</summary>
+    private void Hang(Vector2 place)
+    {
+        offset = place;
+        tamingPanel.LocalPosition = place;
+        bool isOver = place.Y > 0;
+        tail.SetActive(MathF.Abs(place.X) <= tamingPanel.Size.X / 2 - TailRoom);
+        tail.Floated(isOver ? Anchor.Bottom : Anchor.Top, -place.X, -28).Rotation = isOver ? 0 : 180;
     }
 
     /// <summary>How far the buttons hang to the right of their animal.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Thornkeep.Game;
 
 /// <summary>Keeps a <see cref="TamingTryUI"/> beside each downed animal that the druid can reach, drawn from a small pool.</summary>
@@ -11,6 +13,9 @@ public sealed partial class TamingUI : UIScale
 
     private readonly TamingTryUI[] pool = [.. Enumerable.Range(0, PoolSize).Select(_ => new TamingTryUI())];
     private readonly Dictionary<UnitObject, TamingTryUI> tamingUIDic = [];
+
+    // What the pop-ups keep clear of, gathered afresh each frame.
+    private readonly List<Rect> placed = [], bodies = [];
 
     public TamingUI()
     {
@@ -52,11 +57,27 @@ public sealed partial class TamingUI : UIScale
         tamingUIDic.Clear();
     }
 
+    /// <summary>Keeps each pop-up by its animal, clear of the druid, of the other pop-ups and, where there is room, of the other bodies.</summary>
     public void UpdateUI()
     {
-        foreach (var popup in tamingUIDic.Values)
-            popup.FollowUnit();
+        placed.Clear();
+        bodies.Clear();
+        if (PlayerObject.Instance is { IsDestroyed: false } druid)
+            placed.Add(druid.playerSke.Bounds.OnScreen());
+        foreach (var popup in pool)
+        {
+            if (IsOpen(popup))
+                bodies.Add(popup.BodyArea);
+        }
+        foreach (var popup in pool)
+        {
+            if (IsOpen(popup))
+                placed.Add(popup.Place(CollectionsMarshal.AsSpan(placed), CollectionsMarshal.AsSpan(bodies)));
+        }
     }
+
+    private bool IsOpen(TamingTryUI popup) =>
+        popup.unitObject is { IsDestroyed: false } unit && tamingUIDic.GetValueOrDefault(unit) == popup;
 
     /// <summary>Covers Yes while the party is full, and lets the meerkat answer No when it has been told to.</summary>
     public void CheckTaming()

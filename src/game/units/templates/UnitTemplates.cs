@@ -61,6 +61,8 @@ public static partial class UnitTemplates
         skeleton.EventFired += unit.OnAnimationEvent;
         SpeciesTraits.Apply(unit, species, data.UnitType, size);
         AddMarks(body, unit, radius, size * HeightShare);
+        if (!blueprint.IsFixed)
+            body.Add(SideMark.On(unit, body, size));
         if (unit is OwnerUnitObject leader)
             AddSenses(body, leader, blueprint);
         body.Add(unit);

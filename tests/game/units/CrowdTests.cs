@@ -1,0 +1,140 @@
+namespace Thornkeep.Tests;
+
+public class CrowdTests
+{
+    private static List<int> StrokesOf(List<RecordingPainter.Stroke> strokes, string figure) =>
+        [.. strokes.Index().Where(stroke => stroke.Item.Sprite.Name == figure).Select(stroke => stroke.Index)];
+
+    [Fact]
+    public void From_the_first_frame_that_mice_of_both_sides_cover_it_the_druid_is_drawn_whole_and_unfaded_over_them()
+    {
+        using var arena = new Arena(profile => profile.AnimalList = [UnitIds.Mouse]);
+        arena.Run(0.5f);
+        var alone = StrokesOf(RecordingPainter.OfFrame().Strokes, DruidTemplate.Figure).Count;
+
+        arena.Druid.unitList[0].Position = arena.Druid.Position + new Vector2(-0.15f, -0.2f);
+        arena.SpawnDummy(UnitIds.Mouse, 0.15f, -0.2f);
+        arena.Step();
+        var strokes = RecordingPainter.OfFrame().Strokes;
+        var (druid, mice) = (StrokesOf(strokes, DruidTemplate.Figure), StrokesOf(strokes, "mouse"));
+
+        Assert.True(mice.Count > 0 && mice.Max() < druid.Min(), "a mouse is drawn over the druid");
+        Assert.Equal(alone, druid.Count);
+        Assert.All(druid, index => Assert.Equal((Color.White, default), (strokes[index].Paint.Tint, strokes[index].Paint.Flash)));
+    }
+
+    private static SideMark MarkOf(UnitObject unit) => unit.Owner.GetInChildren<SideMark>(includeInactive: true)!;
+
+    /// <summary>Where the frame draws the badges of the druid's side, on the screen.</summary>
+    private static List<Vector2> BadgesDrawn() =>
+    [
+        .. RecordingPainter.OfFrame().Strokes.Where(stroke => stroke.Sprite.Name == "unit-side")
+            .Select(stroke => Vector2.Transform(stroke.Target.Center, stroke.Matrix)),
+    ];
+
+    [Fact]
+    public void Of_two_mice_side_by_side_only_the_druids_wears_the_badge_and_a_tamed_one_takes_it_up()
+    {
+        using var arena = new Arena(profile => profile.AnimalList = [UnitIds.Mouse]);
+        var herd = arena.Druid.unitList[0];
+        var wild = arena.SpawnDummy(UnitIds.Mouse, 0.5f, 1.5f);
+        herd.IsStop = true;
+        herd.Position = wild.Position + new Vector2(0.6f, 0);
+        arena.Step();
+
+        var badge = Assert.Single(BadgesDrawn());
+        Assert.True(Vector2.Distance(badge, herd.Position.OnScreen()) < Vector2.Distance(badge, wild.Position.OnScreen()));
+        Assert.False(MarkOf(wild).IsShown);
+
+        var downed = arena.SpawnDowned(UnitIds.Mouse, arena.Druid.Position + new Vector2(-1, 0));
+        Assert.False(MarkOf(downed).IsShown);
+        arena.Tap("TamingPopup/Yes");
+        arena.Run(0.3f);
+        var tamed = arena.Druid.unitList[^1];
+        Assert.True(MarkOf(tamed).IsShown && MarkOf(herd).IsShown);
+        Assert.Equal(2, BadgesDrawn().Count);
+
+        tamed.Damage(tamed.UnitHP, wild);
+        arena.Run(0.3f);
+        Assert.Single(BadgesDrawn());
+    }
+
+    [Fact]
+    public void One_template_wears_the_badge_exactly_while_its_unit_is_on_the_druids_side()
+    {
+        using var arena = new Arena();
+        var wolf = UnitSpawner.Spawn<OwnerUnitObject>(UnitIds.Wolf, new Vector2(1, 1), Layer.Enermy);
+        var (wild, turned) = (MarkOf(wolf).IsShown, false);
+        wolf.Owner.Layer = Layer.Player;
+        turned = MarkOf(wolf).IsShown;
+        wolf.Owner.Layer = Layer.Enermy;
+
+        Assert.Equal((false, true, false), (wild, turned, MarkOf(wolf).IsShown));
+    }
+
+    /// <summary>Where a widget's first stroke falls in the frame: the first that differs from the frame drawn without it.</summary>
+    private static int FirstStrokeOf(Widget widget)
+    {
+        widget.SetActive(false);
+        var without = RecordingPainter.OfFrame().Strokes;
+        widget.SetActive(true);
+        var with = RecordingPainter.OfFrame().Strokes;
+        int first = 0;
+        while (first < without.Count && with[first].Sprite == without[first].Sprite && with[first].Matrix == without[first].Matrix)
+            first++;
+        return first < with.Count ? first : throw new InvalidOperationException($"{widget.Path} draws nothing.");
+    }
+
+    /// <summary>The last stroke of any unit's figure or badge.</summary>
+    private static int LastUnitStroke()
+    {
+        var names = Scene.FindAll<UnitObject>().Select(unit => unit.skeletonAnimation?.Puppet.Figure?.Name).OfType<string>().Append("unit-side").ToHashSet();
+        return RecordingPainter.OfFrame().Strokes.FindLastIndex(stroke => names.Contains(stroke.Sprite.Name));
+    }
+
+    [Fact]
+    public void An_areas_name_and_the_taming_pop_ups_are_drawn_over_every_unit_of_a_crowd()
+    {
+        using var arena = new Arena(profile => profile.AnimalList = [UnitIds.Mouse, UnitIds.Mouse, UnitIds.Wolf]);
+        var downed = arena.SpawnDowned(UnitIds.Mouse, arena.Druid.Position + new Vector2(0.8f, -0.3f));
+        arena.SpawnWild(UnitIds.Bear, followers: 2, at: arena.Druid.Position + new Vector2(0, -2.2f));
+        GUIManager.Instance!.ShowEnterField("Mouse Meadow");
+        arena.Run(1.2f);
+        var banner = arena.Labels().Single(label => label.PlainText == "Mouse Meadow");
+
+        int lastUnit = LastUnitStroke();
+        Assert.True(lastUnit > 0);
+        Assert.True(FirstStrokeOf(banner) > lastUnit, "a unit is drawn over the area's name");
+        Assert.True(FirstStrokeOf(GUIManager.Instance.TamingUI.GetTamingUI(downed)!.Content) > lastUnit, "a unit is drawn over a pop-up");
+    }
+
+    [Fact]
+    public void The_towers_news_is_drawn_over_the_fight()
+    {
+        using var game = TestGame.InTower(0);
+        game.Druid.UnitHP = game.Druid.UnitMaxHP = 1_000_000;
+        game.Run(8);
+        game.Tower.ShowMessage("The way up is open.");
+        game.Run(1.2f);
+        var news = game.Labels().Single(label => label.PlainText == "The way up is open.");
+
+        Assert.True(Scene.FindAll<OwnerUnitObject>().Count(unit => unit.IsLife && !unit.IsPlayerSide) > 3);
+        Assert.True(FirstStrokeOf(news) > LastUnitStroke(), "a unit is drawn over the tower's news");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_the_tower_and_the_defence_the_party_wears_the_badge_and_the_waves_do_not(bool isTower)
+    {
+        static void Prepare(UserDataManager1 profile) => TestGame.GiveTowerParty(profile, 3, UnitIds.Wolf, UnitIds.Hyena, UnitIds.Cobra);
+        using var game = isTower ? TestGame.InTower(0, Prepare) : TestGame.InDefence(Prepare);
+        game.Druid.UnitHP = game.Druid.UnitMaxHP = 1_000_000;
+        game.RunUntil(() => (isTower ? game.Tower.unitList : game.Defence.unitList).Count > 3, 40);
+        List<OwnerUnitObject> foes = isTower ? game.Tower.unitList : game.Defence.unitList;
+
+        Assert.Equal(3, game.Druid.unitList.Count);
+        Assert.All(game.Druid.unitList, member => Assert.True(MarkOf(member).IsShown));
+        Assert.All(foes, foe => Assert.False(MarkOf(foe).IsShown));
+    }
+}
