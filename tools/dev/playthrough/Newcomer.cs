@@ -23,6 +23,9 @@ internal sealed class Newcomer(TestGame game, TextWriter diary)
 
     public int Falls { get; private set; }
 
+    /// <summary>Whether something took it out of the stage before the night was over, which it never asks for.</summary>
+    public bool HasLeft { get; private set; }
+
     /// <summary>The fewest animals in the herd since the lesson filled it.</summary>
     public int HerdLeast { get; private set; } = int.MaxValue;
 
@@ -40,8 +43,15 @@ internal sealed class Newcomer(TestGame game, TextWriter diary)
         LayOutWalk();
         var (start, hasSeenNight) = (Time.Now, false);
         Note($"out with {Druid.unitList.Count} animals, {game.Profile.GameTimer.cooltime} s of the day left");
-        while (Time.Now - start < LongestCycle && !(hasSeenNight && !Stage.IsNight))
+        while (Time.Now - start < LongestCycle && !(hasSeenNight && GameManager.Instance is { IsNight: false }))
         {
+            if (!GameManager.IsValid())
+            {
+                (HasLeft, HerdLeast) = (true, 0);
+                Note($"found itself in {Scene.Name}, out of the stage");
+                return;
+            }
+
             if (!hasSeenNight && Stage.IsNight)
                 Note($"night falls with {Druid.unitList.Count} animals, druid at {100 * Druid.HPRatio:0}%");
             hasSeenNight |= Stage.IsNight;
@@ -54,7 +64,8 @@ internal sealed class Newcomer(TestGame game, TextWriter diary)
             }
 
             Move();
-            HerdLeast = Math.Min(HerdLeast, Druid.unitList.Count);
+            if (GameManager.IsValid())
+                HerdLeast = Math.Min(HerdLeast, Druid.unitList.Count);
         }
 
         Note($"morning with {Druid.unitList.Count} animals, druid at {100 * Druid.HPRatio:0}%");
@@ -126,13 +137,15 @@ internal sealed class Newcomer(TestGame game, TextWriter diary)
 
         game.Steer(Vector2.Zero);
         game.Run(0.4f);
-        if (popup.isShow)
-        {
-            var isFull = game.Profile.IsMaxTaming();
-            game.TapAt((isFull ? popup.GetNoObject() : popup.GetYesObject()).ScreenRect.Center);
-            Note($"{(isFull ? "took the material of" : "tamed")} a {body.UnitData.name}");
-        }
+        var isFull = game.Profile.IsMaxTaming();
+        var answer = isFull ? popup.GetNoObject() : popup.GetYesObject();
 
+        // A bubble over the answer, such as the signpost's that leads home, is walked away from rather than pressed.
+        if (!popup.isShow || UserInterface.Current.WidgetAt(answer.ScreenRect.Center) != answer)
+            return false;
+
+        game.TapAt(answer.ScreenRect.Center);
+        Note($"{(isFull ? "took the material of" : "tamed")} a {body.UnitData.name}");
         return true;
     }
 

@@ -73,7 +73,8 @@ internal static class Playthrough
         }).ToList();
         var span = $"seeds {seeds[0]} to {seeds[0] + nights.Count - 1}";
         var (falls, least) = (nights.Sum(night => night.Falls), nights.Min(night => night.HerdLeast));
-        return Report($"newcomer_falls {falls}  ({span}: {string.Join(" ", nights.Select(night => night.Falls))})", falls == 0)
+        var left = string.Concat(nights.Index().Where(night => night.Item.HasLeft).Select(night => $", left the stage on seed {seeds[0] + night.Index}"));
+        return Report($"newcomer_falls {falls}  ({span}: {string.Join(" ", nights.Select(night => night.Falls))}{left})", falls == 0 && left == "")
             & Report($"newcomer_herd_least {least}  ({span}: {string.Join(" ", nights.Select(night => night.HerdLeast))})", least >= LeastHerd);
     }
 
