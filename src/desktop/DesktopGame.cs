@@ -12,9 +12,10 @@ public sealed class DesktopGame : IDisposable
         Sdl.RequireDisplay();
         try
         {
+            App.Services.Add<IPreloader>(new BackgroundPreloader());
+            GameData.Foresee();
             new DataFolder(options.DataFolder).Serve(App);
             Outside.Connect(App);
-            App.Services.Add<IPreloader>(new BackgroundPreloader());
             Preload.Picture(MainWindow.IconName);
             GameBoot.Start(options.Language);
             Window = new MainWindow(App, windowHeight);

@@ -40,7 +40,16 @@ public sealed class RobustnessTests
         first.Profile.SaveData();
         first.Device.Storage.Write(new Dictionary<string, object?> { [key] = value });
 
-        var game = first.Restart(killed: true).PressStart().Settle(1);
+        var game = first.Restart(killed: true).Settle();
+
+        // A value that cannot be read as its field is told as damage; one of the field's form is left to the repairs.
+        if (game.Message is { } told)
+        {
+            Assert.StartsWith("Your save", told);
+            game.Tap("MessageBoxUI/OK");
+        }
+
+        game.PressStart().Settle(1);
         game.Profile.PlayerDieCount = 3;
         var profile = game.Restart().Profile;
         Assert.Equal((777, 3), (profile.UserGold, profile.PlayerDieCount));

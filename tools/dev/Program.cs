@@ -8,18 +8,15 @@ try
         ["gallery", var folder, .. var rest] => Gallery.Run(folder, rest),
         ["sounds", var folder] => SoundExport.Run(folder),
         ["playthrough", .. var rest] => Playthrough.Run(rest),
-        ["bench"] => Bench.Run("", null),
-        ["bench", Bench.OnceOption, var name] => Bench.RunOnce(name),
-        ["bench", "--runs", var count] when int.TryParse(count, out var runs) && runs > 0 => Bench.Run("", runs),
-        ["bench", var filter] => Bench.Run(filter, null),
-        ["bench", var filter, "--runs", var count] when int.TryParse(count, out var runs) && runs > 0 => Bench.Run(filter, runs),
+        ["bench", Bench.OnceOption, var name, .. var rest] => Bench.RunOnce(name, BenchOptions.Parse(rest).Shots),
+        ["bench", .. var rest] => Bench.Run(BenchOptions.Parse(rest)),
         [StartBench.Command, StartBench.Title] => StartBench.ShowTitle(),
         [StartBench.Command, StartBench.Empty] => StartBench.ShowEmptyWindow(),
         ["soak", .. { Length: <= 2 } rest] => Soak.Run(rest.ElementAtOrDefault(0), rest.ElementAtOrDefault(1)),
         _ => Fail("""
             Usage: ./dev gallery DIR [FILTER] [--language CODE] [--height PIXELS]
                    ./dev sounds DIR
-                   ./dev bench [FILTER] [--runs COUNT]
+                   ./dev bench [FILTER] [--runs COUNT] [--shots DIR]
                    ./dev soak [play|scenes|kills|mutations|window] [SEED[-SEED]]
                    ./dev playthrough [FILTER] [--seed FIRST] [--seeds COUNT] [--stage NUMBER] [--diary]
             """),

@@ -15,7 +15,9 @@ internal sealed record Balance(
 
     private static readonly string[] VariantPrefixes = ["Evil ", "Zombie "];
 
-    public static Balance Shipped => field ??= Assets.ReadJson<Balance>(File);
+    private static readonly Lazy<Balance> Loaded = new(() => Assets.ReadJson<Balance>(File));
+
+    public static Balance Shipped => Loaded.Value;
 
     /// <summary>Rounds to three significant digits, so that tuned numbers read as if they were chosen.</summary>
     public static int Tidy(float value)

@@ -8,4 +8,10 @@ public static class WorldMarks
 
     /// <summary>Where an upright area of the world is on the screen.</summary>
     public static Rect OnScreen(this Rect worldArea) => Rect.FromMinMax(worldArea.Min.OnScreen(), worldArea.Max.OnScreen());
+
+    /// <summary>How many world units of height a length of the screen spans.</summary>
+    public static float InWorld(float screenLength) => screenLength * 2 * (Camera.Main?.Size ?? Camera.DefaultSize) / Screen.Height;
+
+    /// <summary>How far down from the top of the screen a widget reaches, with <paramref name="room"/> beneath it, in screen units.</summary>
+    public static float ReachFromTop(this Widget widget, float room) => Screen.Height - widget.ScreenRect.Bottom + room;
 }

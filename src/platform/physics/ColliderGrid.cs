@@ -20,7 +20,11 @@ internal sealed class ColliderGrid
     private const int Side = 64;
 
     private readonly List<Collider>?[] cells = new List<Collider>[Side * Side];
+
+    /// <summary>For each cell, every layer that has lain in it since it was last empty: a query passes over a cell of none it sees.</summary>
+    private readonly Layer[] cellLayers = new Layer[Side * Side];
     private readonly List<Collider> huge = [];
+    private Layer hugeLayers;
     private readonly List<Collider> all = [];
     private long queries;
 
@@ -31,6 +35,7 @@ internal sealed class ColliderGrid
         collider.Cells = CellRange.Of(collider.Shape.Bounds);
         all.Add(collider);
         ForCells(collider, static (cell, it) => cell.Add(it));
+        NoteLayer(collider);
     }
 
     public void Remove(Collider collider)
@@ -38,6 +43,7 @@ internal sealed class ColliderGrid
         ForCells(collider, static (cell, it) => cell.Remove(it));
         all.Remove(collider);
         collider.Grid = null;
+        ForgetEmptied(collider.Cells);
     }
 
     public void Move(Collider collider)
@@ -46,9 +52,13 @@ internal sealed class ColliderGrid
         if (range != collider.Cells)
         {
             ForCells(collider, static (cell, it) => cell.Remove(it));
+            ForgetEmptied(collider.Cells);
             collider.Cells = range;
             ForCells(collider, static (cell, it) => cell.Add(it));
         }
+
+        // Its layer may have changed too.
+        NoteLayer(collider);
     }
 
     /// <summary>Appends the colliders on the given layers that overlap the shape.</summary>
@@ -56,12 +66,19 @@ internal sealed class ColliderGrid
     {
         queries++;
         var range = CellRange.Of(shape.Bounds);
-        Collect(range.IsHuge ? all : huge, shape, layers, found);
+        if (range.IsHuge || (hugeLayers & layers) != 0)
+        {
+            Collect(range.IsHuge ? all : huge, shape, layers, found);
+        }
+
         for (var y = range.Bottom; y <= range.Top && !range.IsHuge; y++)
         {
             for (var x = range.Left; x <= range.Right; x++)
             {
-                Collect(cells[IndexOf(x, y)], shape, layers, found);
+                if ((cellLayers[IndexOf(x, y)] & layers) != 0)
+                {
+                    Collect(cells[IndexOf(x, y)], shape, layers, found);
+                }
             }
         }
     }
@@ -78,6 +95,44 @@ internal sealed class ColliderGrid
                 if (shape.Overlaps(collider.Shape))
                 {
                     found.Add(collider);
+                }
+            }
+        }
+    }
+
+    private void NoteLayer(Collider collider)
+    {
+        var range = collider.Cells;
+        if (range.IsHuge)
+        {
+            hugeLayers |= collider.Layer;
+            return;
+        }
+
+        for (var y = range.Bottom; y <= range.Top; y++)
+        {
+            for (var x = range.Left; x <= range.Right; x++)
+            {
+                cellLayers[IndexOf(x, y)] |= collider.Layer;
+            }
+        }
+    }
+
+    private void ForgetEmptied(CellRange range)
+    {
+        if (range.IsHuge)
+        {
+            hugeLayers = huge.Count == 0 ? Layer.None : hugeLayers;
+            return;
+        }
+
+        for (var y = range.Bottom; y <= range.Top; y++)
+        {
+            for (var x = range.Left; x <= range.Right; x++)
+            {
+                if (cells[IndexOf(x, y)] is [])
+                {
+                    cellLayers[IndexOf(x, y)] = Layer.None;
                 }
             }
         }

@@ -9,6 +9,9 @@ public enum StorageProblem
     /// <summary>The file was damaged and set aside, and there was no good copy.</summary>
     StartedAfresh,
 
+    /// <summary>Values were damaged in the file and in its copy, which were both set aside. What could be read was kept.</summary>
+    PartlyRestored,
+
     DiskFull,
 
     /// <summary>The disk is read-only, or fails.</summary>
@@ -30,4 +33,15 @@ public interface IPreferenceStorage
     /// <summary>Writes all of the changes or none. Null deletes a key.</summary>
     /// <exception cref="StorageException">None was written.</exception>
     void Write(IReadOnlyDictionary<string, object?> changes);
+
+    /// <summary>Makes what is committed the last good copy, now and from then on at closing.</summary>
+    void KeepCopy();
+
+    /// <summary>Sets the file aside and puts the last good copy in its place.</summary>
+    /// <returns>The copy's values, or null when there is no copy that reads; the next write then begins a new file.</returns>
+    /// <exception cref="StorageException">The files cannot be moved.</exception>
+    Dictionary<string, object>? TakeCopy();
+
+    /// <summary>Sets the last good copy aside as well, for it was found damaged too.</summary>
+    void SetCopyAside();
 }

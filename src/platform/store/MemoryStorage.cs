@@ -3,9 +3,15 @@ namespace Thornkeep.Platform;
 /// <summary>Storage without a disk. Hand it to a second app, and that app starts as after a restart.</summary>
 public sealed class MemoryStorage : IPreferenceStorage
 {
-    private readonly Dictionary<string, object> committed = [];
+    private Dictionary<string, object> committed = [];
 
     public IReadOnlyDictionary<string, object> Committed => committed;
+
+    /// <summary>The last good copy, if one was kept.</summary>
+    public IReadOnlyDictionary<string, object>? Copy { get; private set; }
+
+    /// <summary>What was set aside, the oldest first.</summary>
+    public List<IReadOnlyDictionary<string, object>> SetAside { get; } = [];
 
     /// <summary>While set, every write fails in this way.</summary>
     public StorageProblem? Failure { get; set; }
@@ -23,5 +29,21 @@ public sealed class MemoryStorage : IPreferenceStorage
             else
                 committed[key] = value;
         }
+    }
+
+    public void KeepCopy() => Copy = new Dictionary<string, object>(committed);
+
+    public Dictionary<string, object>? TakeCopy()
+    {
+        SetAside.Add(committed);
+        committed = Copy is null ? [] : new(Copy);
+        return Copy is null ? null : new(Copy);
+    }
+
+    public void SetCopyAside()
+    {
+        if (Copy is not null)
+            SetAside.Add(Copy);
+        Copy = null;
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Thornkeep.Platform;
 
 /// <summary>The running app's key-value store. What is set is seen at once, and is on disk after <see cref="Save"/>.</summary>
@@ -31,6 +33,12 @@ public static class Preferences
     public static void SetDouble(string key, double value) => Store.Set(key, double.IsNaN(value) ? 0 : value);
 
     public static void SetString(string key, string value) => Store.Set(key, value);
+
+    /// <summary>Stores the value's JSON as text. A value that has not changed costs its writing, and no garbage.</summary>
+    public static void SetJson(string key, object value, JsonSerializerOptions options) => Store.SetJson(key, value, options);
+
+    /// <summary>The value under a key as the file holds it: a long, a double, a string, or whatever else a damaged file gave.</summary>
+    public static object? GetStored(string key) => Store.Find(key);
 
     public static bool HasKey(string key) => Store.Find(key) is not null;
 

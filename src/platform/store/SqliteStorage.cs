@@ -1,17 +1,27 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Thornkeep.Platform;
 
-/// <summary>Preferences in an SQLite file, with a last good copy beside it that is renewed on opening and closing.</summary>
+/// <summary>
+/// Preferences in an SQLite file, with a last good copy beside it that is renewed once every value has been read, and at closing.
+/// </summary>
 public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
 {
     // SQLite's result codes.
     private const int GeneralError = 1, Corrupt = 11, Full = 13, NotADatabase = 26;
 
     private SqliteConnection? connection;
+    private Checkpointer? checkpointer;
+
+    // Prepared once for the connection, as every commit runs them.
+    private (SqliteCommand Upsert, SqliteCommand Delete)? statements;
 
     // False while the file could not be read: writing a new player's values then would destroy the real ones.
     private bool isRead;
+
+    // Set once the values have been read whole; until then the copy must not take what the file holds.
+    private bool isVouched;
 
     public string CopyPath => path + ".good";
 
@@ -21,7 +31,6 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
         {
             var (values, problem) = ReadOrRecover();
             isRead = true;
-            KeepCopy();
             return (values, problem);
         }
         catch (Exception error) when (IsDiskFault(error))
@@ -41,20 +50,21 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
                 throw new IOException($"{path} could not be read, so it is left as it is.");
             var database = connection ?? Open(create: true);
             using var transaction = database.BeginTransaction();
-            using var command = database.CreateCommand();
-            var key = command.Parameters.AddWithValue("$key", "");
-            var value = command.Parameters.AddWithValue("$value", "");
-            foreach (var change in changes)
+            var (upsert, delete) = statements ??= (
+                Prepare(database, "INSERT INTO preferences VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = $value"),
+                Prepare(database, "DELETE FROM preferences WHERE key = $key"));
+            upsert.Transaction = delete.Transaction = transaction;
+            foreach (var (key, value) in changes)
             {
-                command.CommandText = change.Value is null
-                    ? "DELETE FROM preferences WHERE key = $key"
-                    : "INSERT INTO preferences VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = $value";
-                key.Value = change.Key;
-                value.Value = change.Value ?? DBNull.Value;
+                var command = value is null ? delete : upsert;
+                command.Parameters["$key"].Value = key;
+                if (value is not null)
+                    command.Parameters["$value"].Value = value;
                 command.ExecuteNonQuery();
             }
 
             transaction.Commit();
+            checkpointer?.Nudge();
         }
         catch (Exception error) when (IsDiskFault(error))
         {
@@ -62,10 +72,59 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
         }
     }
 
+    /// <summary>The copy is made under another name and moved into place, so a kill half-way leaves the earlier one whole.</summary>
+    public void KeepCopy()
+    {
+        isVouched = true;
+        var unfinished = CopyPath + ".new";
+        try
+        {
+            if (connection is null || !IsSound(connection))
+                return;
+            File.Delete(unfinished);
+            Execute(connection, $"VACUUM INTO '{unfinished.Replace("'", "''")}'");
+            File.Move(unfinished, CopyPath, overwrite: true);
+        }
+        catch (Exception error) when (IsDiskFault(error))
+        {
+            // The earlier copy stays. A disk in this state fails the next commit too, and that is told to the player.
+        }
+    }
+
+    public Dictionary<string, object>? TakeCopy()
+    {
+        try
+        {
+            Close();
+            SetAside(path);
+            if (ReadUntouched(CopyPath) is not { } copied)
+                return null;
+            File.Copy(CopyPath, path);
+            return copied;
+        }
+        catch (Exception error) when (IsDiskFault(error))
+        {
+            throw new StorageException(ProblemOf(error), error);
+        }
+    }
+
+    public void SetCopyAside()
+    {
+        try
+        {
+            SetAside(CopyPath);
+        }
+        catch (Exception error) when (IsDiskFault(error))
+        {
+            // Left where it is, it is renewed from the mended file at the next chance.
+        }
+    }
+
     public void Dispose()
     {
-        KeepCopy();
-        Close();
+        if (isVouched)
+            KeepCopy();
+        Close(checkpoint: isRead);
     }
 
     private static bool IsDiskFault(Exception error) => error is SqliteException or IOException or UnauthorizedAccessException;
@@ -75,6 +134,17 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
 
     private static SqliteConnection Connect(string source) =>
         new(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false, DefaultTimeout = 1 }.ToString());
+
+    private static SqliteCommand Prepare(SqliteConnection database, string sql)
+    {
+        var command = database.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.AddWithValue("$key", "");
+        if (sql.Contains("$value", StringComparison.Ordinal))
+            command.Parameters.AddWithValue("$value", "");
+        command.Prepare();
+        return command;
+    }
 
     private static object? Execute(SqliteConnection database, string sql)
     {
@@ -153,7 +223,10 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
 
             // This fails for a file that is not ours before the next line can change it.
             Execute(database, "SELECT count(*) FROM preferences");
-            Execute(database, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+
+            // The log is moved into the file on a thread of its own: doing so within a commit stalls the frame that saves.
+            Execute(database, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0");
+            checkpointer = new Checkpointer(Connect(path));
             return connection = database;
         }
         catch
@@ -163,8 +236,27 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
         }
     }
 
-    private void Close()
+    /// <param name="checkpoint">Moves the log into the file first; never so for a file that is being set aside.</param>
+    private void Close(bool checkpoint = false)
     {
+        checkpointer?.Dispose();
+        checkpointer = null;
+        statements?.Upsert.Dispose();
+        statements?.Delete.Dispose();
+        statements = null;
+        if (connection is not null && checkpoint)
+        {
+            try
+            {
+                // A short log makes the next opening quick.
+                Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+            }
+            catch (SqliteException)
+            {
+                // What the log holds is as safe there, and the next opening moves it.
+            }
+        }
+
         connection?.Dispose();
         connection = null;
     }
@@ -179,21 +271,70 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
         }
     }
 
-    /// <summary>The copy is made under another name and moved into place, so a kill half-way leaves the earlier one whole.</summary>
-    private void KeepCopy()
+    /// <summary>Moves the log into the file on a connection and a thread of its own, in the first pause between commits.</summary>
+    private sealed class Checkpointer : IDisposable
     {
-        var unfinished = CopyPath + ".new";
-        try
+        // In a pause the checkpoint finishes, and the next commit starts the log again from its beginning; a run of commits without
+        // one waits no longer than a second.
+        private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(50), LongestWait = TimeSpan.FromSeconds(1);
+
+        private readonly SqliteConnection database;
+        private readonly SemaphoreSlim due = new(0);
+        private readonly ManualResetEventSlim ending = new();
+        private readonly Thread thread;
+        private long lastCommit;
+        private int isDue;
+
+        public Checkpointer(SqliteConnection database)
         {
-            if (connection is null || !IsSound(connection))
-                return;
-            File.Delete(unfinished);
-            Execute(connection, $"VACUUM INTO '{unfinished.Replace("'", "''")}'");
-            File.Move(unfinished, CopyPath, overwrite: true);
+            this.database = database;
+            thread = new Thread(Run) { IsBackground = true, Name = "Store checkpoint", Priority = ThreadPriority.BelowNormal };
+            thread.Start();
         }
-        catch (Exception error) when (IsDiskFault(error))
+
+        public void Nudge()
         {
-            // The earlier copy stays. A disk in this state fails the next commit too, and that is told to the player.
+            Volatile.Write(ref lastCommit, Stopwatch.GetTimestamp());
+            if (Interlocked.Exchange(ref isDue, 1) == 0)
+                due.Release();
         }
+
+        public void Dispose()
+        {
+            ending.Set();
+            due.Release();
+            thread.Join();
+            database.Dispose();
+            due.Dispose();
+            ending.Dispose();
+        }
+
+        private void Run()
+        {
+            while (true)
+            {
+                due.Wait();
+                for (var first = Stopwatch.GetTimestamp(); !ending.IsSet && !IsPause(first);)
+                    ending.Wait(Pause);
+                if (ending.IsSet)
+                    return;
+                Volatile.Write(ref isDue, 0);
+                try
+                {
+                    if (database.State != System.Data.ConnectionState.Open)
+                        database.Open();
+
+                    // A passive checkpoint never waits for, nor holds up, the commits of the game.
+                    Execute(database, "PRAGMA wal_checkpoint(PASSIVE)");
+                }
+                catch (SqliteException)
+                {
+                    // The log grows a little longer, and the next commit or the closing tries again.
+                }
+            }
+        }
+
+        private bool IsPause(long first) =>
+            Stopwatch.GetElapsedTime(Volatile.Read(ref lastCommit)) >= Pause || Stopwatch.GetElapsedTime(first) >= LongestWait;
     }
 }

@@ -99,8 +99,40 @@ public class DefenceTests
 
         var (corner, opposite) = (game.ViewTowards(new(40, 40)), game.ViewTowards(new(-40, -40)));
         Assert.All(
-            [(10.5f, corner.Right), (12.79f, corner.Top), (-10.5f, opposite.Left), (-9f, opposite.Bottom)],
+            [(10.5f, corner.Right), (-10.5f, opposite.Left), (-9f, opposite.Bottom)],
             edge => Assert.Equal(edge.Item1, edge.Item2, 0.01f));
+    }
+
+    /// <summary>Where the nexus's figure is drawn on the screen: the plate's own picture of the tree is left out.</summary>
+    private static Rect NexusDrawn(TestGame game)
+    {
+        var (figure, plate) = (game.Defence.nexusObject.skeletonAnimation!.Puppet.Figure!.Name, game.Defence.defenceHud.Content);
+        plate.SetActive(false);
+        var corners = RecordingPainter.OfFrame().Strokes.Where(stroke => stroke.Sprite.Name == figure)
+            .SelectMany(stroke => (Vector2[])[Vector2.Transform(stroke.Painted.Min, stroke.Matrix), Vector2.Transform(stroke.Painted.Max, stroke.Matrix)])
+            .ToList();
+        plate.SetActive(true);
+        Assert.NotEmpty(corners);
+        return Rect.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    [Fact]
+    public void ThePlateLeavesTheTreeInSightFromTheStartAndTheWholeClearingBeneathItAtTheTop()
+    {
+        using var game = Quiet();
+        MessageBoxManager.Instance.CloseQuestions();
+        game.Run(4);
+        var (plate, purse) = (game.Defence.defenceHud.Content.ScreenRect, PlayerGUIManager.Instance!.CurrencyStrip.ScreenRect);
+        var tree = NexusDrawn(game);
+        Assert.True(tree.Height > 200, "the tree is not drawn");
+        Assert.False(plate.Overlaps(tree), "the wave and nexus plate hides the top of the tree");
+        Assert.False(purse.Overlaps(tree), "the purse hides the top of the tree");
+        Assert.Equal(game.Druid.Position.Y + WorldMarks.InWorld(game.Defence.defenceHud.Reach), Camera.Main!.Position.Y, 0.05f);
+
+        game.ViewTowards(new(0, 40));
+        var (clearing, field) = (DefenceScene.Clearing.OnScreen(), DefenceScene.Field.OnScreen());
+        Assert.False(plate.Overlaps(clearing), "the plate hides the way in at the top of the clearing");
+        Assert.InRange(plate.Bottom - field.Top, 0, 30);
     }
 
     [Theory]

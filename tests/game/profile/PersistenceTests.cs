@@ -74,27 +74,30 @@ public sealed class PersistenceTests : ProfileTest
     }
 
     [Fact]
-    public void Unreadable_keys_spoil_only_their_own_fields()
+    public void Unreadable_keys_that_the_copy_lacks_spoil_only_their_own_fields()
     {
         Profile.UserGold = 77;
         Profile.SetQuestCount(QuestType.BuyAnimal, UnitIds.Deer, 2);
         Profile.AddAnimal(UnitIds.Wolf);
         Preferences.SetString("PetList", "{\"target\":[1,");
-        Preferences.SetString("QuestCountDic[0].Key", "Juggling");
-        Preferences.SetString("QuestCountDic[1].Value", "null");
         Preferences.SetString("QuestCoolTime", "soon");
         Preferences.SetInt("CurrentLanguage", -1);
         foreach (var key in (string[])["WeaponList", "ZombieLife", "UserJewel"])
             Preferences.DeleteKey(key);
         Preferences.Save();
 
+        // The copy was made when the store was empty.
         Restart();
         Assert.Equal([0, 0, 0, 0, 0], Profile.PetList);
+        Assert.True(Preferences.Store.TryTakeProblem(out var problem));
+        Assert.Equal(StorageProblem.PartlyRestored, problem);
         Assert.Equal([10001], Profile.WeaponList);
         Assert.Equal([UnitIds.Wolf], Profile.AnimalList);
         Assert.Equal((77, 0, 3), (Profile.UserGold, Profile.UserJewel, Profile.ZombieLife));
         Assert.Equal((default(DateTime), eLanguageType.CN), (Profile.QuestCoolTime, Profile.CurrentLanguage));
         Assert.Equal(2, Profile.GetQuestCount(QuestType.BuyAnimal, UnitIds.Deer));
+        Assert.Equal((false, false), (Storage.Committed.ContainsKey("PetList"), Storage.Committed.ContainsKey("QuestCoolTime")));
+        Assert.Equal(2, Storage.SetAside.Count);
     }
 
     [Fact]
@@ -151,6 +154,30 @@ public sealed class PersistenceTests : ProfileTest
         var before = Profile.SaveString();
         Assert.False(Profile.LoadString(backup));
         Assert.Equal(before, Profile.SaveString());
+    }
+
+    [Fact]
+    public void A_blank_counter_entry_in_a_backup_keeps_its_place_and_the_counters_held_for_it()
+    {
+        FullProfile.Make();
+        var counters = Profile.UniquePetUpgradeCountDic;
+        var (first, second) = (counters.GetAt(0).Key, counters.GetAt(1).Key);
+        var backup = Profile.SaveString();
+        var line = backup.Split('\n').Single(line => line.StartsWith("UniquePetUpgradeCountDic[0].Value|", StringComparison.Ordinal));
+        Profile.SetUniqueAniamlCount(UnitIds.Goat, first);
+        Profile.SetUniqueAniamlCount(UnitIds.Goat, second);
+        var held = StoredJson.Write(new Serialization<int, int>(counters[first]));
+
+        Assert.True(Profile.LoadString(backup.Replace(line, "UniquePetUpgradeCountDic[0].Value|")));
+        Assert.True(counters.Count >= 2);
+        Assert.Equal(counters.Keys, Profile.UniquePetUpgradeCountDic.Keys);
+        Assert.Equal(held, StoredJson.Write(new Serialization<int, int>(Profile.UniquePetUpgradeCountDic[first])));
+        Assert.Equal(backup.Replace(line, $"UniquePetUpgradeCountDic[0].Value|{held}"), Profile.SaveString());
+
+        // On a device that holds nothing for it, the entry stays empty, and the others come back.
+        StartOnAnotherDevice();
+        Assert.True(Profile.LoadString(backup.Replace(line, "UniquePetUpgradeCountDic[0].Value|")));
+        Assert.Equal(counters.Keys.Skip(1), Profile.UniquePetUpgradeCountDic.Keys);
     }
 
     [Fact]

@@ -54,6 +54,23 @@ public sealed class ProfileInPlayTests
     }
 
     [Fact]
+    public void A_torn_value_is_told_as_a_damaged_save_and_comes_back_from_the_last_good_copy()
+    {
+        using var first = TestGame.AtTitle();
+        FullProfile.Make().SaveData();
+        var game = first.Restart();
+        var storage = game.Device.Storage;
+        Assert.Equal(storage.Committed["PermanentAniamlDic"], storage.Copy!["PermanentAniamlDic"]);
+        var whole = (string)storage.Committed["PermanentAniamlDic"];
+        storage.Write(new Dictionary<string, object?> { ["PermanentAniamlDic"] = whole[..(whole.Length / 2)] });
+
+        game = game.Restart(killed: true).Settle();
+        Assert.Equal(StorageNotice.TextOf(StorageProblem.RestoredFromCopy), game.Message);
+        Assert.Equal(127, game.Profile.GetPermanentAnimalCount());
+        Assert.Equal(whole, storage.Committed["PermanentAniamlDic"]);
+    }
+
+    [Fact]
     public void A_full_disk_neither_displaces_a_question_nor_is_lost_under_one()
     {
         const string question = "Back to the Home?";

@@ -13,25 +13,33 @@ public sealed class SerializationTests
     }
 
     [Fact]
-    public void ReadingGivesBackWhatWasWrittenAndAnAbsentListIsEmpty()
+    public void ReadingGivesBackWhatWasWrittenEmptiesIncluded()
     {
         float[] awkward = [0.1f, 1e-7f, -3.4028235e38f, 16777217f];
         var written = StoredJson.Write(new Serialization<float>([.. awkward]));
         Assert.Equal(awkward, StoredJson.Read<Serialization<float>>(written).ToList());
-        Assert.Empty(StoredJson.Read<Serialization<int>>("{}").ToList());
+        Assert.Empty(StoredJson.Read<Serialization<int>>(StoredJson.Write(new Serialization<int>([]))).ToList());
+        Assert.Empty(StoredJson.Read<Serialization<int, int>>(StoredJson.Write(new Serialization<int, int>([]))).ToDictionary());
+        var pairs = StoredJson.Read<Serialization<int, int>>("""{"keys":[1,2],"values":[10,20],"more":0}""").ToDictionary();
+        Assert.Equal("[1, 10] [2, 20]", string.Join(' ', pairs));
     }
 
     [Theory]
-    [InlineData("""{"keys":[1,2,3],"values":[10,20]}""", "[1, 10] [2, 20]")]
-    [InlineData("""{"keys":[4]}""", "")]
-    [InlineData("""{"other":1}""", "")]
-    public void AMapKeepsThePairsThatAreWhole(string text, string pairs) =>
-        Assert.Equal(pairs, string.Join(' ', StoredJson.Read<Serialization<int, int>>(text).ToDictionary()));
-
-    [Theory]
     [InlineData("null")]
+    [InlineData("{}")]
+    [InlineData("""{"other":1}""")]
     [InlineData("""{"target":null}""")]
     [InlineData("""{"target":[null]}""")]
     [InlineData("""{"target":["a""")]
     public void ADamagedListIsRefused(string text) => Assert.ThrowsAny<JsonException>(() => StoredJson.Read<Serialization<string>>(text));
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"keys":[4]}""")]
+    [InlineData("""{"values":[4]}""")]
+    [InlineData("""{"keys":[1,2,3],"values":[10,20]}""")]
+    [InlineData("""{"keys":[1],"values":[10,20]}""")]
+    [InlineData("""{"keys":[1],"values":["10"]}""")]
+    public void AMapWithoutAValueForEachKeyIsRefused(string text) =>
+        Assert.ThrowsAny<JsonException>(() => StoredJson.Read<Serialization<int, int>>(text));
 }

@@ -137,4 +137,53 @@ public class CrowdTests
         Assert.All(game.Druid.unitList, member => Assert.True(MarkOf(member).IsShown));
         Assert.All(foes, foe => Assert.False(MarkOf(foe).IsShown));
     }
+
+    /// <summary>Where a widget's strokes fall in the frame: they run from its first for as many as it adds to the frame.</summary>
+    private static (int First, int Last) StrokeSpanOf(Widget widget)
+    {
+        widget.SetActive(false);
+        var without = RecordingPainter.OfFrame().Strokes.Count;
+        widget.SetActive(true);
+        var with = RecordingPainter.OfFrame().Strokes.Count;
+        var first = FirstStrokeOf(widget);
+        return (first, first + with - without - 1);
+    }
+
+    [Theory]
+    [InlineData("stage")]
+    [InlineData("tower")]
+    [InlineData("defence")]
+    public void A_foes_bar_under_the_purse_a_plate_or_a_button_is_drawn_beneath_them(string mode)
+    {
+        using var game = mode switch
+        {
+            "stage" => TestGame.InQuietStage(1),
+            "tower" => TestGame.InTower(0),
+            _ => TestGame.InDefence(),
+        };
+        MessageBoxManager.Instance.CloseQuestions();
+        game.Run(1);
+        var hud = PlayerGUIManager.Instance!;
+        Widget plate = mode switch
+        {
+            "stage" => (Widget)hud.Content.Find("Health")!,
+            "tower" => game.Tower.towerHud.Content,
+            _ => game.Defence.defenceHud.Content,
+        };
+
+        foreach (var cover in (Widget[])[hud.CurrencyStrip, plate, hud.MenuButtons.SelfAndDescendants().OfType<Button>().First()])
+        {
+            var foe = UnitSpawner.Spawn<OwnerUnitObject>(UnitIds.Wolf, game.Druid.Position, Layer.Enermy);
+            foe.IsStop = true;
+            GUIManager.Instance!.ShowHP(foe);
+            game.Step();
+            var bar = GUIManager.Instance.HealthBarOf(foe)!;
+            foe.Position += (cover.ScreenRect.Center - bar.Content.ScreenRect.Center) / Camera.Main!.Zoom;
+            game.Step();
+
+            Assert.True(bar.Content.ScreenRect.Overlaps(cover.ScreenRect), $"the bar is not under {cover.Path}");
+            Assert.True(StrokeSpanOf(bar.Content).Last < StrokeSpanOf(cover).First, $"a foe's bar is drawn over {cover.Path}");
+            foe.Owner.SetActive(false);
+        }
+    }
 }

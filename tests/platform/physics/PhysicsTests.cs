@@ -108,6 +108,28 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void AColliderIsSeenOnTheLayerThatItTakesInPlace()
+    {
+        var listener = new Listener();
+        Scene.Add(new SceneObject { new CircleCollider(3) { IsTrigger = true, Sees = Layer.Enermy }, listener });
+        var guest = Scene.Add(new SceneObject("Guest") { new CircleCollider(0.5f) }.OnLayer(Layer.Player).At(2, 0));
+        host.Step();
+        Assert.Empty(listener.Events);
+
+        guest.Layer = Layer.Enermy;
+        host.Step();
+        Assert.Equal(["+Guest"], listener.Events);
+        Assert.Same(guest, Physics.OverlapCircle(new Vector2(2, 0), 0.1f, Layer.Enermy)?.Owner);
+
+        // A place that was emptied may fill again with what lies on other layers.
+        guest.Destroy();
+        host.Step();
+        var gem = Scene.Add(new SceneObject("Gem") { new CircleCollider(0.5f) }.OnLayer(Layer.Gem).At(2, 0));
+        Assert.Same(gem, Physics.OverlapCircle(new Vector2(2, 0), 0.1f, Layer.Gem)?.Owner);
+        Assert.Null(Physics.OverlapCircle(new Vector2(2, 0), 0.1f, Layer.Enermy));
+    }
+
+    [Fact]
     public void ExitsComeBeforeEntersAndEachGoesInTheOrderTheGuestsWereSwitchedOn()
     {
         var listener = new Listener();

@@ -57,6 +57,29 @@ public sealed class StoreTests : IDisposable
         Assert.Empty(Problems());
     }
 
+    [Fact]
+    public void The_log_is_moved_into_the_file_in_a_pause_between_commits_and_emptied_at_closing()
+    {
+        using (Start())
+        {
+            for (var gold = 1; gold <= 300; gold++)
+                SaveGold(gold);
+
+            // The file alone, without its log, holds the last commit once the log has been moved into it.
+            var alone = Path.Combine(folder, "alone.db");
+            for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed < TimeSpan.FromSeconds(30); Thread.Sleep(20))
+            {
+                File.Copy(Database, alone, overwrite: true);
+                if (Query("SELECT value FROM preferences WHERE key = 'gold'", alone) is 300L)
+                    break;
+            }
+
+            Assert.Equal(300L, Query("SELECT value FROM preferences WHERE key = 'gold'", alone));
+        }
+
+        Assert.Equal(0, new FileInfo(Database + "-wal") is { Exists: true } log ? log.Length : 0);
+    }
+
     [Theory]
     [InlineData("garbage")]
     [InlineData("emptied")]
@@ -197,18 +220,21 @@ public sealed class StoreTests : IDisposable
         return problems;
     }
 
-    private object? Query(string sql)
+    private object? Query(string sql, string? file = null)
     {
-        using var database = new SqliteConnection($"Data Source={Database};Pooling=false");
+        using var database = new SqliteConnection($"Data Source={file ?? Database};Pooling=false");
         database.Open();
         using var query = new SqliteCommand(sql, database);
         return query.ExecuteScalar();
     }
 
-    private HeadlessHost Start(string? root = null)
+    /// <param name="isRead">Whether the values are read as the game reads them, so that the copy may be renewed.</param>
+    private HeadlessHost Start(string? root = null, bool isRead = true)
     {
         var host = new HeadlessHost();
         new DataFolder(root ?? folder).Serve(host.App);
+        if (isRead)
+            Preferences.Store.MarkRead();
         return host;
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Microsoft.Xna.Framework.Graphics;
 using Thornkeep.Desktop;
 using nkast.Aether.Physics2D.Dynamics;
@@ -32,6 +33,8 @@ internal readonly record struct BareCircle(Vector2 Position, float Radius);
 /// </summary>
 internal sealed class BareScene : IDisposable
 {
+    private const int MostWarmingFrames = 1800;
+
     private readonly GraphicsDevice device;
     private readonly World world = new(AetherVector.Zero);
     private readonly List<nkast.Aether.Physics2D.Dynamics.Body> bodies = [];
@@ -59,15 +62,17 @@ internal sealed class BareScene : IDisposable
     }
 
     /// <summary>
-    /// The milliseconds of each frame, from the start of its step until it was handed to the display, after a second that
-    /// only warms up. Frames start on the game's own beat, so that neither gets time to cool down that the other lacks.
+    /// The milliseconds of each frame, from the start of its step until it was handed to the display, once the code has
+    /// stopped being compiled for a second. Frames start on the game's own beat, so that neither gets time to cool down
+    /// that the other lacks.
     /// </summary>
     public List<double> Run(int frameCount)
     {
         var frames = new List<double>(frameCount);
+        var second = (int)Time.FramesPerSecond;
+        var (compiled, quiet) = (JitInfo.GetCompiledMethodCount(), 0);
         var beat = Stopwatch.GetTimestamp();
-        var warmFrames = (int)Time.FramesPerSecond;
-        for (var frame = -warmFrames; frame < frameCount; frame++)
+        for (var warming = 0; frames.Count < frameCount; warming++)
         {
             while (Stopwatch.GetElapsedTime(beat).TotalSeconds < Time.RealDelta)
             {
@@ -78,9 +83,11 @@ internal sealed class BareScene : IDisposable
             Step();
             Draw();
             device.Present();
-            if (frame >= 0)
+            var time = Stopwatch.GetElapsedTime(beat).TotalMilliseconds;
+            (compiled, quiet) = JitInfo.GetCompiledMethodCount() is var count && count != compiled ? (count, 0) : (compiled, quiet + 1);
+            if (frames.Count > 0 || (warming >= second && quiet >= second) || warming >= MostWarmingFrames)
             {
-                frames.Add(Stopwatch.GetElapsedTime(beat).TotalMilliseconds);
+                frames.Add(time);
             }
         }
 

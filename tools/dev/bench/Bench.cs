@@ -13,7 +13,23 @@ internal interface IBenchmark
     /// <summary>The processes whose median is printed, unless the command line gives another count.</summary>
     int Runs => Bench.Runs;
 
-    IEnumerable<(string Name, double Value)> Run();
+    /// <param name="shots">Where to put pictures of the scene as it is measured, if anywhere.</param>
+    IEnumerable<(string Name, double Value)> Run(string? shots);
+}
+
+/// <summary>What <c>./dev bench</c> is asked for.</summary>
+internal sealed record BenchOptions(string Filter = "", int? Runs = null, string? Shots = null)
+{
+    public const string Usage = "Usage: ./dev bench [FILTER] [--runs COUNT] [--shots DIR]";
+
+    public static BenchOptions Parse(ReadOnlySpan<string> arguments) => arguments switch
+    {
+        [] => new BenchOptions(),
+        ["--runs", var count, .. var rest] when int.TryParse(count, out var runs) && runs > 0 => Parse(rest) with { Runs = runs },
+        ["--shots", [not '-', ..] folder, .. var rest] => Parse(rest) with { Shots = Path.GetFullPath(folder) },
+        [[not '-', ..] filter, .. var rest] => Parse(rest) with { Filter = filter },
+        _ => throw new StartException(Usage),
+    };
 }
 
 /// <summary>
@@ -28,18 +44,19 @@ internal static class Bench
     private const string Load = "load";
     private const string LoadFile = "/proc/loadavg";
 
-    public static int Run(string filter, int? runs)
+    public static int Run(BenchOptions options)
     {
-        var chosen = Discovery.All<IBenchmark>().Where(each => each.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
+        var chosen = Discovery.All<IBenchmark>().Where(each => each.Name.Contains(options.Filter, StringComparison.OrdinalIgnoreCase))
             .OrderBy(each => each.Name, StringComparer.Ordinal).ToList();
         if (chosen.Count == 0)
         {
-            throw new StartException($"No benchmark's name holds \"{filter}\".");
+            throw new StartException($"No benchmark's name holds \"{options.Filter}\".");
         }
 
         foreach (var benchmark in chosen)
         {
-            var figures = Enumerable.Range(0, runs ?? benchmark.Runs).SelectMany(_ => LinesOfChild("bench", OnceOption, benchmark.Name))
+            string[] child = ["bench", OnceOption, benchmark.Name, .. options.Shots is { } shots ? ["--shots", shots] : Array.Empty<string>()];
+            var figures = Enumerable.Range(0, options.Runs ?? benchmark.Runs).SelectMany(_ => LinesOfChild(child))
                 .Select(line => line.Split(' '))
                 .GroupBy(words => words[0], words => double.Parse(words[1], CultureInfo.InvariantCulture)).ToList();
             foreach (var figure in figures.Where(figure => figure.Key != Load))
@@ -56,10 +73,15 @@ internal static class Bench
     }
 
     /// <summary>One run, in this process, with the load average while it ran.</summary>
-    public static int RunOnce(string benchmark)
+    public static int RunOnce(string benchmark, string? shots)
     {
         var before = LoadAverage();
-        foreach (var (name, value) in Discovery.All<IBenchmark>().Single(each => each.Name == benchmark).Run())
+        if (shots is not null)
+        {
+            Directory.CreateDirectory(shots);
+        }
+
+        foreach (var (name, value) in Discovery.All<IBenchmark>().Single(each => each.Name == benchmark).Run(shots))
         {
             Print(name, value);
         }
@@ -111,10 +133,11 @@ internal static class Bench
         }
     }
 
+    /// <summary>The least value that at least the given share of the values do not exceed.</summary>
     public static double Percentile(IEnumerable<double> values, int percent)
     {
         double[] sorted = [.. values.Order()];
-        return sorted[Math.Min(sorted.Length - 1, sorted.Length * percent / 100)];
+        return sorted[Math.Max(0, ((sorted.Length * percent) + 99) / 100 - 1)];
     }
 
     /// <summary>The median milliseconds of each action. They take turns, so that a busy machine slows all of them alike.</summary>

@@ -10,30 +10,27 @@ namespace Thornkeep.Dev;
 internal abstract class CrowdBench(int size) : IBenchmark
 {
     private const int Seed = 18;
-    private const int PackSize = 5;
-    private const float WarmSeconds = 3, MeasuredSeconds = 10;
+    private const float WarmSeconds = 2, MeasuredSeconds = 10;
     private const int FramesBetweenTopUps = 15;
-    private const float NearestPack = 3.5f;
 
     private static readonly int[] Species = [Mouse, Rabbit, Hog, Iguana, Spider, DesertFox, Cobra, Wolf];
 
-    private readonly List<int> counts = [];
+    private readonly Brawl brawl = new(size, Species, Species);
     private List<BareCircle> circles = [];
     private List<BareQuad> quads = [];
     private List<double> bareFrames = [];
-    private int packsSent;
 
     public string Name => $"crowd_{size}";
 
-    public IEnumerable<(string Name, double Value)> Run()
+    public IEnumerable<(string Name, double Value)> Run(string? shots)
     {
         using var play = new WindowPlay();
-        play.Run(Script(play));
+        play.Run(Script(play, shots));
         var p50 = Bench.Percentile(play.Frames, 50);
         var bareP50 = Bench.Percentile(bareFrames, 50);
         return
         [
-            ($"crowd_{size}_units", Bench.Percentile(counts.ConvertAll(count => (double)count), 50)),
+            ($"crowd_{size}_units", Bench.Percentile(brawl.Counts.ConvertAll(count => (double)count), 50)),
             ($"crowd_{size}_p50_ms", p50),
             ($"crowd_{size}_p99_ms", Bench.Percentile(play.Frames, 99)),
             ($"crowd_{size}_worst_ms", play.Frames.Max()),
@@ -42,21 +39,18 @@ internal abstract class CrowdBench(int size) : IBenchmark
         ];
     }
 
-    private static bool IsFighter(OwnerUnitObject unit, Layer side) =>
-        unit is { IsLife: true, Owner.IsActiveInHierarchy: true } and not PlayerObject && unit.Owner.Layer == side;
-
-    private IEnumerable<Func<bool>> Script(WindowPlay play)
+    private IEnumerable<Func<bool>> Script(WindowPlay play, string? shots)
     {
         yield return WindowPlay.IsTitleClear;
+        // The herd is called below, so that it is half of the crowd.
         WindowPlay.Veteran().AnimalList.Clear();
         GameManager.Enter(0);
         yield return WindowPlay.IsSceneShown;
         MessageBoxManager.Instance?.CloseQuestions();
         App.Current.Random = new Random(Seed);
-        var druid = PlayerObject.Instance!;
-        druid.UnitHP = druid.UnitMaxHP = int.MaxValue / 2;
-        TopUp(druid);
-        yield return WindowPlay.After(WarmSeconds);
+        Brawl.Harden(PlayerObject.Instance!);
+        brawl.TopUp();
+        yield return WindowPlay.AfterWarming(WarmSeconds);
 
         play.Frames.Clear();
         var frameCount = (int)(MeasuredSeconds * Time.FramesPerSecond);
@@ -64,40 +58,22 @@ internal abstract class CrowdBench(int size) : IBenchmark
         {
             if (frame % FramesBetweenTopUps == 0)
             {
-                TopUp(druid);
+                brawl.TopUp();
             }
 
             if (frame == frameCount / 2)
             {
                 TakeStock();
+                play.Shoot(shots, Name);
             }
 
             yield return () => true;
         }
 
-        // The window shows no more of the game: the frames that follow are the bare libraries', in the same window.
-        var frames = play.Frames.Count;
+        // The window shows no more of the game: the frames that follow are the bare libraries', in the same window. They
+        // vary far less than the game's, so half as many give as sure a median.
         using var bare = new BareScene(play.Device, circles, quads);
-        bareFrames = bare.Run(frames);
-    }
-
-    /// <summary>Brings each side back to half the crowd: the herd by new followers, the wild by packs around the druid.</summary>
-    private void TopUp(PlayerObject druid)
-    {
-        var units = Scene.FindAll<OwnerUnitObject>();
-        var herd = units.Count(unit => IsFighter(unit, Layer.Player));
-        var wild = units.Count(unit => IsFighter(unit, Layer.Enermy));
-        counts.Add(herd + wild);
-        for (; herd < size / 2; herd++)
-        {
-            druid.AddChildUnit(Species[herd % Species.Length]);
-        }
-
-        for (; wild <= size / 2 - PackSize; wild += PackSize)
-        {
-            var place = druid.Position + (Maths.Direction(packsSent * 137.5f) * (NearestPack + (packsSent % 3)));
-            GameManager.Instance!.SpawnMonseter(Species[packsSent++ % Species.Length], place, PackSize - 1);
-        }
+        bareFrames = bare.Run(play.Frames.Count / 2);
     }
 
     /// <summary>Notes the bodies in the physics and the quads of the figures in sight, for the bare libraries to repeat.</summary>

@@ -8,8 +8,6 @@ namespace Thornkeep.Dev;
 /// </summary>
 internal sealed class DefenceBench : IBenchmark
 {
-    public string Name => "defence";
-
     /// <summary>Nine species, with the most giants, on a late loop: too tough for the party to thin out.</summary>
     internal const int Wave = 3 * 75 + 32;
 
@@ -20,10 +18,12 @@ internal sealed class DefenceBench : IBenchmark
 
     private int mostUnits;
 
-    public IEnumerable<(string Name, double Value)> Run()
+    public string Name => "defence";
+
+    public IEnumerable<(string Name, double Value)> Run(string? shots)
     {
         using var play = new WindowPlay();
-        play.Run(Script(play));
+        play.Run(Script(play, shots));
         return
         [
             ("defence_units", mostUnits),
@@ -35,6 +35,7 @@ internal sealed class DefenceBench : IBenchmark
 
     private static void Toughen(UnitObject unit) => unit.UnitHP = unit.UnitMaxHP = int.MaxValue / 2;
 
+    /// <summary>Builds every tower and lines up a large tamed party, all of them too tough to fall.</summary>
     internal static void Muster(NecroInfiniteManager defence)
     {
         for (var tower = 0; tower < defence.towerObjectArray.Count; tower++)
@@ -50,7 +51,7 @@ internal sealed class DefenceBench : IBenchmark
         Scene.FindAll<UnitObject>().ForEach(Toughen);
     }
 
-    private IEnumerable<Func<bool>> Script(WindowPlay play)
+    private IEnumerable<Func<bool>> Script(WindowPlay play, string? shots)
     {
         yield return WindowPlay.IsTitleClear;
         TestGame.GiveTowerParty(WindowPlay.Veteran(), 6, Wolf, Hyena, Cobra, FireFox, Scolpion, Monkey);
@@ -66,6 +67,7 @@ internal sealed class DefenceBench : IBenchmark
         yield return () => defence.isSpawning;
         yield return () => !defence.isSpawning;
         mostUnits = Scene.FindAll<UnitObject>().Count(unit => unit.IsLife);
+        play.Shoot(shots, Name);
         yield return WindowPlay.After(3);
         while (defence.unitList.Concat(defence.tamingUnitList).FirstOrDefault() is { } foe)
         {

@@ -7,12 +7,12 @@ namespace Thornkeep.Dev;
 /// <summary>A frame of 200 animated figures, against a bare sprite batch of as many quads of the same sizes from an atlas-sized texture.</summary>
 internal sealed class DrawBench : IBenchmark
 {
-    public string Name => "draw";
-
     private const int FigureCount = 200;
     private const int Rounds = 120;
 
-    public IEnumerable<(string Name, double Value)> Run()
+    public string Name => "draw";
+
+    public IEnumerable<(string Name, double Value)> Run(string? shots)
     {
         using var host = new HeadlessHost();
         using var renderer = new OffscreenRenderer();

@@ -1,30 +1,20 @@
 namespace Thornkeep.Dev;
 
-/// <summary>Whole frames of a brawl with its HUD, against the bare physics library and against a smaller brawl.</summary>
+/// <summary>The garbage of a step of a brawl of 200 with its HUD, on the headless host.</summary>
 internal sealed class FightBench : IBenchmark
 {
-    public string Name => "fight";
-
     private const int PackSize = 5;
     private const float PackSpacing = 2.2f;
 
     // One pack in five throws things.
     private static readonly int[] Species = [UnitIds.Wolf, UnitIds.Hog, UnitIds.Spider, UnitIds.Mantis, UnitIds.Iguana];
 
-    public IEnumerable<(string Name, double Value)> Run()
+    public string Name => "fight";
+
+    public IEnumerable<(string Name, double Value)> Run(string? shots)
     {
         using var brawl = Brawl(BareCrowd.Count);
-        using var small = Brawl(100);
-        using var large = Brawl(400);
-        var times = Bench.Milliseconds(600, brawl.App.Step, new BareCrowd().Step);
-        var growth = Bench.Milliseconds(600, large.App.Step, small.App.Step);
-        return
-        [
-            ("fight_ms", times[0]),
-            ("fight_ratio", times[0] / times[1]),
-            ("fight_bytes", Bench.Bytes(600, brawl.App.Step)),
-            ("growth_ratio", growth[0] / growth[1]),
-        ];
+        return [("fight_bytes", Bench.Bytes(600, brawl.App.Step))];
     }
 
     /// <summary>Packs of the two sides on a chequerboard. Nobody can die, so the fight is as full at its end as at its start.</summary>

@@ -3,11 +3,11 @@ namespace Thornkeep.Dev;
 /// <summary>A crowd of bodies, sixty of them with target circles, against the bare library.</summary>
 internal sealed class PhysicsBench : IBenchmark
 {
-    public string Name => "physics";
-
     private const int Watchers = 60;
 
-    public IEnumerable<(string Name, double Value)> Run()
+    public string Name => "physics";
+
+    public IEnumerable<(string Name, double Value)> Run(string? shots)
     {
         using var host = new HeadlessHost();
         for (var i = 0; i < BareCrowd.Count; i++)

@@ -1,11 +1,18 @@
+using System.Diagnostics;
+
 namespace Thornkeep.Dev;
 
-/// <summary>One save of a full profile with one field changed, into a real file.</summary>
+/// <summary>
+/// Saves of a full profile with one field changed, into the real store on disk, each timed on its own: enough of them that
+/// the write-ahead log is checkpointed again and again, as it is in a long play.
+/// </summary>
 internal sealed class SaveBench : IBenchmark
 {
+    private const int Saves = 2000;
+
     public string Name => "save";
 
-    public IEnumerable<(string Name, double Value)> Run()
+    public IEnumerable<(string Name, double Value)> Run(string? shots)
     {
         var folder = Directory.CreateTempSubdirectory("thornkeep-");
         try
@@ -13,12 +20,19 @@ internal sealed class SaveBench : IBenchmark
             using var host = new HeadlessHost();
             new DataFolder(folder.FullName).Serve(host.App);
             var profile = FullProfile.Make();
-            var times = Bench.Milliseconds(1000, () =>
+
+            // The first save writes the whole profile.
+            profile.SaveData();
+            var times = new List<double>(Saves);
+            for (var save = 0; save < Saves; save++)
             {
                 profile.UserGold++;
+                var started = Stopwatch.GetTimestamp();
                 profile.SaveData();
-            });
-            return [("save_ms", times[0])];
+                times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            }
+
+            return [("save_p50_ms", Bench.Percentile(times, 50)), ("save_p99_ms", Bench.Percentile(times, 99)), ("save_worst_ms", times.Max())];
         }
         finally
         {

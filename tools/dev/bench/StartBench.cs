@@ -6,15 +6,15 @@ namespace Thornkeep.Dev;
 /// <summary>A first launch, from process start to a title that can be pressed, against a process that shows an empty window.</summary>
 internal sealed class StartBench : IBenchmark
 {
-    public string Name => "start";
-
     /// <summary>What this program is called with to be one of the two.</summary>
     public const string Command = "bench-start";
 
     public const string Title = "title";
     public const string Empty = "empty";
 
-    public IEnumerable<(string Name, double Value)> Run()
+    public string Name => "start";
+
+    public IEnumerable<(string Name, double Value)> Run(string? shots)
     {
         var (empty, title) = (MillisecondsTo(Empty), MillisecondsTo(Title));
         return [("start_ms", title), ("start_bare_ms", empty), ("start_ratio", title / empty)];

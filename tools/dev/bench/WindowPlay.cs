@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Runtime;
 using Microsoft.Xna.Framework.Graphics;
+using Texture = Thornkeep.Platform.Texture;
 using Thornkeep.Desktop;
 
 namespace Thornkeep.Dev;
@@ -9,6 +11,8 @@ internal sealed class WindowPlay : IDisposable
 {
     private const int WindowHeight = 960;
     private const int Herd = 30;
+
+    private const float MostWarming = 30;
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
@@ -42,6 +46,26 @@ internal sealed class WindowPlay : IDisposable
     {
         var due = Time.Frame + seconds * Time.FramesPerSecond;
         return () => Time.Frame >= due;
+    }
+
+    /// <summary>
+    /// Waits at least the given time, and then until no code has been compiled for a second. The runtime recompiles what runs
+    /// often, optimised, only after a while, and on a busy machine that while is long: frames timed before then time the compiler.
+    /// </summary>
+    public static Func<bool> AfterWarming(float seconds)
+    {
+        var due = Time.Frame + (seconds * Time.FramesPerSecond);
+        var giveUp = Time.Frame + (MostWarming * Time.FramesPerSecond);
+        var (compiled, since) = (JitInfo.GetCompiledMethodCount(), Time.Frame);
+        return () =>
+        {
+            if (JitInfo.GetCompiledMethodCount() is var count && count != compiled)
+            {
+                (compiled, since) = (count, Time.Frame);
+            }
+
+            return (Time.Frame >= due && Time.Frame - since >= Time.FramesPerSecond) || Time.Frame >= giveUp;
+        };
     }
 
     /// <summary>Makes the player one who owns everything and leads a large herd, with no story or lesson in the way.</summary>
@@ -85,6 +109,26 @@ internal sealed class WindowPlay : IDisposable
         {
             throw new StartException(fault);
         }
+    }
+
+    /// <summary>Writes what the window shows into a picture file, if there is a folder for it.</summary>
+    public void Shoot(string? folder, string name)
+    {
+        if (folder is null)
+        {
+            return;
+        }
+
+        var shot = new Texture(Device.PresentationParameters.BackBufferWidth, Device.PresentationParameters.BackBufferHeight);
+        Device.GetBackBufferData(shot.Pixels);
+
+        // The window has no use for its alpha, which may hold anything.
+        for (var alpha = 3; alpha < shot.Pixels.Length; alpha += 4)
+        {
+            shot.Pixels[alpha] = byte.MaxValue;
+        }
+
+        File.WriteAllBytes(Path.Combine(folder, name + ".png"), shot.ToPng());
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Thornkeep.Dev;
@@ -12,6 +13,8 @@ internal sealed class MutationSoak : ISoak
     private const int FramesOfPlay = 1500;
 
     private readonly SortedDictionary<string, long> tally = [];
+    private readonly SortedDictionary<string, long> keyTally = [];
+    private int storedKeys, keyRounds;
 
     public string Name => "mutations";
 
@@ -33,6 +36,12 @@ internal sealed class MutationSoak : ISoak
             }
         });
         Console.WriteLine($"mutations: {tally.Values.Sum()} in {seeds.Length} rounds, {failures} failed\n  {Soak.Listed(tally)}");
+        if (keyTally.Count > 0)
+        {
+            var tried = keyTally.Where(count => count.Key.StartsWith("mutation", StringComparison.Ordinal)).Sum(count => count.Value);
+            Console.WriteLine($"stored keys: up to {storedKeys} keys x {keyRounds} rounds, {tried} mutations tried, " +
+                $"values lost {keyTally.GetValueOrDefault("values lost")}\n  {Soak.Listed(keyTally)}");
+        }
         return failures;
     }
 
@@ -52,9 +61,9 @@ internal sealed class MutationSoak : ISoak
         player.Play(FramesOfPlay);
     }
 
-    private static Dictionary<string, object> LoadAndSave(MemoryStorage storage)
+    /// <summary>Loads the profile afresh from the app's store, as a start would, and saves it.</summary>
+    private static void LoadAndSave()
     {
-        App.Current.Services.Add(new PreferenceStore(storage));
         UserDataManager1.LoadInstance((UserDataManager1)Activator.CreateInstance(typeof(UserDataManager1), nonPublic: true)!);
         UserDataManager1.Instance.LoadData();
         UserDataManager1.Instance.Repair();
@@ -62,50 +71,123 @@ internal sealed class MutationSoak : ISoak
         // Some loads sort the animals, which is no loss.
         UserDataManager1.Instance.GetAllAnimalList();
         UserDataManager1.Instance.SaveData();
-        return new(storage.Committed);
     }
 
-    private static MemoryStorage Stored(IEnumerable<KeyValuePair<string, object>> values)
+    /// <summary>Torn, emptied, without its wrapper, of another type, or at random. Null stands for a key that is lost.</summary>
+    private static (string Form, object? Value) Damage(Mutator mutator, object stored)
     {
-        var storage = new MemoryStorage();
-        storage.Write(values.ToDictionary(pair => pair.Key, pair => (object?)pair.Value));
-        return storage;
-    }
-
-    private void Count(string outcome)
-    {
-        lock (tally)
+        var text = stored as string ?? Convert.ToString(stored, CultureInfo.InvariantCulture)!;
+        return mutator.Dice.Next(5) switch
         {
-            tally[outcome] = tally.GetValueOrDefault(outcome) + 1;
+            0 => ("torn", text[..(text.Length / 2)]),
+            1 => ("emptied", ""),
+            2 => ("wrapper-less", mutator.Pick(["{}", """{"other":1}""", text.IndexOf('[') is > 0 and var at ? text[at..^1] : "[]"])),
+            3 => ("wrongly typed", stored is string
+                ? mutator.Pick<object>([7L, 0.5, new byte[] { 1, 2 }])
+                : mutator.Pick<object>(["garbage", stored is long ? 0.5 : 1L])),
+            _ => ("random", mutator.Mutate(stored)),
+        };
+    }
+
+    /// <summary>The values that a start leaves in a data folder which holds the file and its copy, each with its damage.</summary>
+    private static (Dictionary<string, object> After, StorageProblem? Problem) StartOnDisk(
+        IReadOnlyDictionary<string, object> file, Dictionary<string, object?> fileDamage,
+        IReadOnlyDictionary<string, object> copy, Dictionary<string, object?> copyDamage, int seed)
+    {
+        var folder = Directory.CreateTempSubdirectory("thornkeep-mutations-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "preferences.db");
+            Furnish(path + ".good", copy, copyDamage);
+            Furnish(path, file, fileDamage);
+            StorageProblem? problem = null;
+            using (var host = new HeadlessHost(seed))
+            {
+                new DataFolder(folder.FullName).Serve(host.App);
+                LoadAndSave();
+                if (Preferences.Store.TryTakeProblem(out var told))
+                    problem = told;
+            }
+
+            using var storage = new SqliteStorage(path);
+            return (storage.Read().Values, problem);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
         }
     }
 
-    /// <summary>Each damage is first tried alone, to see that it costs no other key; then the game starts with all of them.</summary>
+    private static void Furnish(string path, IReadOnlyDictionary<string, object> values, Dictionary<string, object?> damage)
+    {
+        using var storage = new SqliteStorage(path);
+        storage.Read();
+        var written = values.ToDictionary(pair => pair.Key, pair => (object?)pair.Value);
+        foreach (var (key, value) in damage)
+            written[key] = value;
+        storage.Write(written);
+    }
+
+    private void Count(string outcome) => Count(tally, outcome);
+
+    private void Count(SortedDictionary<string, long> counts, string outcome, long times = 1)
+    {
+        lock (counts)
+        {
+            counts[outcome] = counts.GetValueOrDefault(outcome) + times;
+        }
+    }
+
+    /// <summary>
+    /// Damages every stored key in turn, each alone, in a data folder whose last good copy is a little older than the file. A damage
+    /// that is told must bring the key back from the copy and cost no other key; one that is not told was read as another value.
+    /// Every eighth key is damaged in the copy too, with another key in the copy alone. Then the game starts with all the damages.
+    /// </summary>
     private void DamageKeys(int seed, List<string> done)
     {
         using var game = Launch(seed).Load(Scenes.Home);
         game.Profile.SaveData();
-        using var bare = new HeadlessHost();
         var mutator = new Mutator(seed);
-        var sound = LoadAndSave(Stored(game.Device.Storage.Committed));
+        var (sound, told) = StartOnDisk(game.Device.Storage.Committed, [], game.Device.Storage.Committed, [], seed);
+        Soak.Require(told is null, $"What the game wrote was told as {told}.");
 
-        // Most keys are flags; the collections have far more ways to go wrong.
-        string[] keys = [.. sound.Keys, .. sound.Where(pair => pair.Value is string { Length: > 12 }).Select(pair => pair.Key)];
+        // The copy was made before the last few saves, which only the file holds.
+        var copy = new Dictionary<string, object>(sound) { ["UserGold"] = (long)sound["UserGold"] - 1, ["UserJewel"] = 0L };
         Dictionary<string, object?> damages = [];
-        for (var i = 0; i < MutationsInRound; i++)
+        List<string> lost = [];
+        lock (keyTally)
+            (storedKeys, keyRounds) = (Math.Max(storedKeys, sound.Count), keyRounds + 1);
+        foreach (var (i, key) in sound.Keys.Index())
         {
-            var key = mutator.Pick(keys);
-            damages[key] = mutator.Mutate(sound[key]);
-            done.Add($"{key}: {Difference(damages[key], sound[key])}");
-            Count("stored keys");
+            var (form, damaged) = Damage(mutator, sound[key]);
+            var inCopy = i % 8 == 7 ? mutator.Pick([.. sound.Keys.Where(other => other != key)]) : null;
+            done.Add($"{key}, {form}{(inCopy is null ? "" : $", in the copy too with {inCopy}")}: {Difference(damaged, sound[key])}");
+            Count(keyTally, $"mutation {form}");
 
-            var storage = Stored(sound);
-            storage.Write(new Dictionary<string, object?> { [key] = damages[key] });
-            var after = LoadAndSave(storage);
-            var lost = sound.Keys.Where(other => !DependsOn(other, key) && !sound[other].Equals(after.GetValueOrDefault(other))).ToList();
-            Soak.Require(lost.Count == 0, $"The damage to {key} also changed {string.Join(", ", lost)}.");
+            Dictionary<string, object?> copyDamage =
+                inCopy is null ? [] : new() { [key] = damaged, [inCopy] = Damage(mutator, copy[inCopy]).Value };
+            var (after, problem) = StartOnDisk(sound, new() { [key] = damaged }, copy, copyDamage, seed);
+            var (outcome, expected) = problem switch
+            {
+                StorageProblem.RestoredFromCopy => ("told, restored from the copy", copy[key]),
+                StorageProblem.PartlyRestored when inCopy is not null => ("told, damaged in the copy too", null),
+                null when damaged is null => ("deleted, which is no damage", null),
+                null => ("not told: a value of its form, or a key that the profile does not read", null),
+                _ => ($"told as {problem}", sound[key]),
+            };
+            Count(keyTally, outcome);
+            foreach (var other in sound.Keys.Where(other => other == key ? expected is not null : !DependsOn(other, key)))
+            {
+                if (!Equals(other == key ? expected : sound[other], after.GetValueOrDefault(other)))
+                    lost.Add($"{other}, after {done[^1]} ({outcome})");
+            }
+
+            damages[key] = damaged;
         }
 
+        Count(keyTally, "values lost", lost.Count);
+        Soak.Require(lost.Count == 0, $"Good values were lost: {string.Join("; ", lost.Take(8))}.");
+        done.Clear();
         game.Device.Storage.Write(damages);
         Play(game.Restart(killed: true), seed);
     }

@@ -27,6 +27,9 @@ public class CamManager : Singleton<CamManager>
     /// <summary>The share of the gap closed in a step, for each unit of that gap.</summary>
     public float followSpeed { get; set; } = 0.025f;
 
+    /// <summary>How far above its target the camera looks, in world units: a HUD that hangs over the top of the view calls for it.</summary>
+    public float Lift { get; set; }
+
     /// <summary>Whether the limits apply.</summary>
     public bool isScreen { get; set; }
 
@@ -165,7 +168,7 @@ public class CamManager : Singleton<CamManager>
         }
         else if (followTargetTrans is { IsDestroyed: false } target)
         {
-            var next = Chase(Position, target.Position, followSpeed);
+            var next = Chase(Position, target.Position + new Vector2(0, Lift), followSpeed);
             Position = isScreen ? new(Maths.Clamp(next.X, endScreenX, startScreenX), Maths.Clamp(next.Y, endScreenY, startScreenY)) : next;
         }
     }

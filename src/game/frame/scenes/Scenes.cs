@@ -48,6 +48,7 @@ public static class Scenes
             foreach (var picture in MapLayout.Named(map).Pictures.Select(each => each.Picture).Distinct())
                 Sprite.Find(picture)?.Image?.Prepare();
         });
+        Preload.Work(() => MapChart.Of(MapLayout.Named(map)).Image?.Prepare());
     }
 
     /// <summary>Registers them all; the order gives the build indexes.</summary>

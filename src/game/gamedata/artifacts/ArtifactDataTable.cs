@@ -8,11 +8,14 @@ public sealed class ArtifactDataTable : PictureTable<ArtifactDataTable>
     /// <summary>Every wild species of the stages up to this one has a seal; those of the dark have none.</summary>
     private const int LastSealedStage = 4;
 
+    /// <summary>Its rows never change, so every app builds its table from one parse, which any thread may make.</summary>
+    private static readonly Lazy<ArtifactFile> Shipped = new(() => Assets.ReadJson<ArtifactFile>("tables/artifacts.json"));
+
     private readonly OrderedDictionary<int, ArtifactData> dataDic = [];
 
     public ArtifactDataTable()
     {
-        var file = Assets.ReadJson<ArtifactFile>("tables/artifacts.json");
+        var file = Shipped.Value;
         foreach (var row in file.Numbered)
             SetData(row.ToData(isHasGacha: false));
         // Stored seals keep their meaning: a species added after the numbered ones takes a seal placed by its id.
@@ -24,6 +27,9 @@ public sealed class ArtifactDataTable : PictureTable<ArtifactDataTable>
         foreach (var row in file.Sea)
             SetData(row.ToData(isHasGacha: true));
     }
+
+    /// <summary>Parses the shipped file, on whichever thread asks first.</summary>
+    public static void Prepare() => _ = Shipped.Value;
 
     public ArtifactData? GetData(int id) => dataDic.GetValueOrDefault(id);
 

@@ -6,7 +6,9 @@ internal sealed record EquipmentCatalogue(
 {
     public const string File = "tables/equipment.json";
 
-    public static EquipmentCatalogue Shipped => field ??= Assets.ReadJson<EquipmentCatalogue>(File);
+    private static readonly Lazy<EquipmentCatalogue> Loaded = new(() => Assets.ReadJson<EquipmentCatalogue>(File));
+
+    public static EquipmentCatalogue Shipped => Loaded.Value;
 
     /// <summary>A weapon or an armour, whose numbers follow from its level on the <see cref="Balance"/> curve.</summary>
     /// <param name="Serves">The class of animal that it strengthens.</param>

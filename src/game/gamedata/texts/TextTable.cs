@@ -7,6 +7,9 @@ public sealed class TextTable
 {
     private const string File = "XML/Localizing.xml";
 
+    /// <summary>Null if the asset is missing. Any thread may parse it, so that the start need not wait for it.</summary>
+    private static readonly Lazy<TextTable?> Parsed = new(Parse);
+
     private readonly Dictionary<string, string?[]> localizingDataDic = [];
 
     /// <summary>Of two records with one key, the first holds.</summary>
@@ -23,13 +26,16 @@ public sealed class TextTable
     public IEnumerable<string> Keys => localizingDataDic.Keys;
 
     /// <summary>The game's own table; an empty one if the asset is missing, so that keys show as they stand.</summary>
-    public static TextTable Shipped => field ??= Load();
+    public static TextTable Shipped => field ??= Parsed.Value ?? Missing();
 
     /// <summary>The text as it is written, with "\n" still as two characters.</summary>
     public string? Find(string key, eLanguageType language) =>
         localizingDataDic.TryGetValue(key, out var texts) && (uint)language < texts.Length ? texts[(int)language] : null;
 
-    private static TextTable Load()
+    /// <summary>Parses the game's own table, on whichever thread asks first.</summary>
+    public static void Prepare() => _ = Parsed.Value;
+
+    private static TextTable? Parse()
     {
         try
         {
@@ -37,12 +43,17 @@ public sealed class TextTable
         }
         catch (AssetException)
         {
-            Log.Error("TextAsset Load Failed");
-            return new TextTable("<Localizing/>");
+            return null;
         }
         catch (System.Xml.XmlException error)
         {
             throw new AssetException($"assets/{File}: {error.Message}", error);
         }
+    }
+
+    private static TextTable Missing()
+    {
+        Log.Error("TextAsset Load Failed");
+        return new TextTable("<Localizing/>");
     }
 }

@@ -36,16 +36,22 @@ public sealed record UniqueData
 /// <summary>The growth of every unique animal that can be owned.</summary>
 public sealed class UniqueDataTable
 {
+    /// <summary>Its rows never change, so every app builds its table from one parse, which any thread may make.</summary>
+    private static readonly Lazy<UniqueFile> Shipped = new(() => Assets.ReadJson<UniqueFile>("tables/uniques.json"));
+
     private readonly OrderedDictionary<int, UniqueData> dataDic = [];
 
     public UniqueDataTable()
     {
-        var file = Assets.ReadJson<UniqueFile>("tables/uniques.json");
+        var file = Shipped.Value;
         foreach (var row in file.Animals)
             dataDic.Add(row.UniqueID, row.FirstTarget is { } first ? row with { UpgradeInfoDic = file.KillsFrom(first) } : row);
     }
 
     public static UniqueDataTable Instance => Statics.Shared<UniqueDataTable>();
+
+    /// <summary>Parses the shipped file, on whichever thread asks first.</summary>
+    public static void Prepare() => _ = Shipped.Value;
 
     public UniqueData? GetData(int id) => dataDic.GetValueOrDefault(id);
 

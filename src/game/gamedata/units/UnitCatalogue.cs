@@ -5,7 +5,9 @@ internal sealed record UnitCatalogue(Dictionary<string, UnitCatalogue.StatSet> S
 {
     public const string File = "tables/units.json";
 
-    public static UnitCatalogue Shipped => field ??= Assets.ReadJson<UnitCatalogue>(File);
+    private static readonly Lazy<UnitCatalogue> Loaded = new(() => Assets.ReadJson<UnitCatalogue>(File));
+
+    public static UnitCatalogue Shipped => Loaded.Value;
 
     /// <summary>The stats that a unit has until an editor row tunes it.</summary>
     public sealed record StatSet(int BaseHP, int AttackDamage, float AttackSpeed, float AttackRange, float TraceRange, float MoveSpeed);

@@ -11,7 +11,7 @@ public sealed partial class NecroInfiniteManager : ModeManager<NecroInfiniteMana
     private const float DruidHaste = 1.38f;
     private const int PointsPerWave = 3;
 
-    private readonly DefenceHud defenceHud = new();
+    public DefenceHud defenceHud { get; } = new();
     private readonly WaveBanner waveBanner = new();
 
     /// <summary>The wave is over, and the shop is on its way or open.</summary>
@@ -80,8 +80,11 @@ public sealed partial class NecroInfiniteManager : ModeManager<NecroInfiniteMana
 
     public void Init()
     {
-        CamManager.Instance?.SetScreenX(DefenceScene.Field.Right, DefenceScene.Field.Left);
-        CamManager.Instance?.SetScreenY(DefenceScene.Field.Top, DefenceScene.Field.Bottom);
+        var (cam, plate) = (CamManager.Instance, WorldMarks.InWorld(defenceHud.Reach));
+        cam?.SetScreenX(DefenceScene.Field.Right, DefenceScene.Field.Left);
+        // The plate covers the top of the view: the camera rises by its depth, so that the druid sees as far up as it would without it.
+        cam?.SetScreenY(DefenceScene.Field.Top + plate, DefenceScene.Field.Bottom);
+        cam?.Lift = plate;
         BeginRun(Sounds.DefenceMusic, zombieBombs: 5);
         Druid.UnitMoveSpeed = (int)(Druid.UnitMoveSpeed * DruidHaste);
         GUIManager.Instance?.SetAnimalCount();

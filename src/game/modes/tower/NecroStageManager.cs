@@ -98,7 +98,7 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
         flagstones.Color = CryptScenery.FloorTints[floor];
         Cam?.SetScreenX(0, 0);
         // The camera may rise above the floor by as much as the plate hangs down, so that the plate covers only the stonework.
-        Cam?.SetScreenY(TowerScene.Top + towerHud.Reach * 2 * (Camera.Main?.Size ?? Camera.DefaultSize) / Screen.Height, TowerScene.Bottom);
+        Cam?.SetScreenY(TowerScene.Top + WorldMarks.InWorld(towerHud.Reach), TowerScene.Bottom);
         BeginRun(Sounds.TowerMusic, zombieBombs: 3);
         FillCages();
 

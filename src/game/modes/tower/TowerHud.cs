@@ -19,7 +19,7 @@ public sealed class TowerHud : View
     }.Sized(400).Anchored(Anchor.Top);
 
     /// <summary>How far down from the top of the screen the plate reaches, with a little room beneath it, in screen units.</summary>
-    public float Reach => Screen.Height - Content.ScreenRect.Bottom + RoomBelow;
+    public float Reach => Content.ReachFromTop(RoomBelow);
 
     public int LitPips => waveImageArray.Count(pip => pip.Color == Color.White);
 

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Thornkeep.Game;
 
-/// <summary>A collection stored as one JSON text. Where the preferences hold none that can be read, the field keeps its value.</summary>
+/// <summary>A collection stored as one JSON text. Where the preferences hold none, the field keeps its value.</summary>
 internal abstract class JsonField(PropertyInfo property, FieldRules rules) : StoredField(property, rules)
 {
     public override object? Parse(BackupText backup) => Line(backup, Key) switch
@@ -12,31 +12,27 @@ internal abstract class JsonField(PropertyInfo property, FieldRules rules) : Sto
         var text => FromJson(text ?? ""),
     };
 
-    /// <summary>Reads a key's JSON; null when there is none, or none that makes sense.</summary>
-    public static T? ReadOrNull<T>(string key, Func<string, T> fromJson)
-        where T : class
-    {
-        try
+    /// <summary>Reads a key's JSON; null when the key is missing.</summary>
+    /// <exception cref="FormatException">The key holds no JSON.</exception>
+    /// <exception cref="JsonException">The JSON is not of the wrapper's form.</exception>
+    public static T? Read<T>(string key, Func<string, T> fromJson)
+        where T : class => Preferences.GetStored(key) switch
         {
-            return Preferences.GetString(key) is { Length: > 0 } text ? fromJson(text) : null;
-        }
-        catch (JsonException error)
-        {
-            Log.Warning($"The stored {key} cannot be read and is skipped: {error.Message}");
-            return null;
-        }
-    }
+            null => null,
+            string { Length: > 0 } text => fromJson(text),
+            var stored => throw Unreadable(key, stored),
+        };
 
     protected abstract object FromJson(string json);
 
-    protected override object? ReadStored(object current) => ReadOrNull(Key, FromJson);
+    protected override object? ReadStored(object current) => Read(Key, FromJson);
 }
 
 /// <summary>A list in its wrapper.</summary>
 internal sealed class ListField<T>(PropertyInfo property, FieldRules rules) : JsonField(property, rules)
 {
     protected override void Encode(object value, Action<string, object> put) =>
-        put(Key, StoredJson.Write(new Serialization<T>((List<T>)value)));
+        put(Key, new JsonText(new Serialization<T>((List<T>)value)));
 
     protected override object FromJson(string json) => StoredJson.Read<Serialization<T>>(json).ToList();
 }
@@ -46,7 +42,7 @@ internal sealed class MapField<TKey, TValue>(PropertyInfo property, FieldRules r
     where TKey : notnull
 {
     protected override void Encode(object value, Action<string, object> put) =>
-        put(Key, StoredJson.Write(new Serialization<TKey, TValue>((OrderedDictionary<TKey, TValue>)value)));
+        put(Key, new JsonText(new Serialization<TKey, TValue>((OrderedDictionary<TKey, TValue>)value)));
 
     protected override object FromJson(string json) => StoredJson.Read<Serialization<TKey, TValue>>(json).ToDictionary();
 }

@@ -19,43 +19,71 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
         if (Line(backup, CountKey) is not { } count)
             return null;
         // A backup replaces all progress, as it replaces the quests it counts for: a type it lacks starts at nothing.
-        var counters = IsByQuestType ? (OrderedDictionary<TKey, Counts>)(object)UserDataManager1.NoQuestProgress() : [];
+        OrderedDictionary<TKey, Counts?> counters = [];
+        foreach (var (type, counts) in IsByQuestType ? UserDataManager1.NoQuestProgress() : [])
+            counters[(TKey)(object)type] = counts;
         for (var i = 0; i < BackupText.ParseInt(count); i++)
         {
             var key = ParseKey(backup[EntryKey(i)]) ?? throw new FormatException($"{EntryKey(i)} names nothing.");
-            if (backup[EntryValue(i)] is var json && (json.Length > 0 || !Rules.HasFlag(FieldRules.MayBeBlank)))
-                counters[key] = FromJson(json);
+            var json = backup[EntryValue(i)];
+            counters[key] = json.Length == 0 && Rules.HasFlag(FieldRules.MayBeBlank) ? null : FromJson(json);
         }
 
-        return counters;
+        return new Restored(counters);
+    }
+
+    /// <summary>An entry that the backup leaves blank keeps its place, and the counters that the profile holds for it, if any.</summary>
+    public override void Assign(object owner, object? value)
+    {
+        if (value is not Restored(var entries))
+        {
+            base.Assign(owner, value);
+            return;
+        }
+
+        var current = (OrderedDictionary<TKey, Counts>)Current(owner);
+        OrderedDictionary<TKey, Counts> counters = [];
+        foreach (var (key, counts) in entries)
+        {
+            if ((counts ?? current.GetValueOrDefault(key)) is { } kept)
+                counters[key] = kept;
+        }
+
+        base.Assign(owner, counters);
     }
 
     protected override void Encode(object value, Action<string, object> put)
     {
         var counters = (OrderedDictionary<TKey, Counts>)value;
-        var keysOnly = StoredJson.Write(new Serialization<TKey, Counts>(counters));
+        var keysOnly = new JsonText(new Serialization<TKey, Counts>(counters));
         if (!Rules.HasFlag(FieldRules.KeysLast))
             put(Key, keysOnly);
         put(CountKey, counters.Count);
         foreach (var (i, (key, counts)) in counters.Index())
         {
             put(EntryKey(i), key is QuestType type ? type.ToString() : key);
-            put(EntryValue(i), StoredJson.Write(new Serialization<int, int>(counts)));
+            put(EntryValue(i), new JsonText(new Serialization<int, int>(counts)));
         }
 
         if (Rules.HasFlag(FieldRules.KeysLast))
             put(Key, keysOnly);
     }
 
+    /// <summary>Every entry reads, or none is taken: the entries of a copy are numbered by an order of their own.</summary>
     protected override object ReadStored(object current)
     {
-        var counters = (OrderedDictionary<TKey, Counts>)current;
+        var counters = new OrderedDictionary<TKey, Counts>((OrderedDictionary<TKey, Counts>)current);
+        var count = Preferences.GetStored(CountKey) switch
+        {
+            null => 0,
 
-        // A damaged count may be in the billions, and there cannot be more entries than there are units.
-        var count = Math.Min(Preferences.GetInt(CountKey), MostEntries);
+            // There cannot be more entries than there are units.
+            long number and >= 0 and <= MostEntries => (int)number,
+            var stored => throw Unreadable(CountKey, stored),
+        };
         for (var i = 0; i < count; i++)
         {
-            if (StoredKey(i) is not { } key || JsonField.ReadOrNull(EntryValue(i), FromJson) is not { } counts)
+            if (StoredKey(i) is not { } key || JsonField.Read(EntryValue(i), FromJson) is not { } counts)
                 continue;
 
             // Every quest type starts with an empty entry to be replaced; any other entry in memory is the newer one.
@@ -66,6 +94,11 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
         return counters;
     }
 
+    public override bool Owns(string key) =>
+        key == Key || (key.StartsWith(Key, StringComparison.Ordinal) && key.Length > Key.Length && key[Key.Length] is '.' or '[');
+
+    private sealed record Restored(OrderedDictionary<TKey, Counts?> Entries);
+
     private static Counts FromJson(string json) => StoredJson.Read<Serialization<int, int>>(json).ToDictionary();
 
     private static TKey? ParseKey(string text)
@@ -75,8 +108,14 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
         return (TKey)Convert.ChangeType(text, typeof(TKey), CultureInfo.InvariantCulture);
     }
 
-    private TKey? StoredKey(int i) =>
-        IsByQuestType ? ParseKey(Preferences.GetString(EntryKey(i))) : (TKey)(object)Preferences.GetInt(EntryKey(i));
+    /// <summary>Null when the entry has no key.</summary>
+    private TKey? StoredKey(int i) => (Preferences.GetStored(EntryKey(i)), IsByQuestType) switch
+    {
+        (null, _) => null,
+        (string name, true) when ParseKey(name) is { } type => type,
+        (long number, false) => (TKey)(object)checked((int)number),
+        (var stored, _) => throw Unreadable(EntryKey(i), stored),
+    };
 
     private string EntryKey(int i) => $"{Key}[{i}].Key";
 

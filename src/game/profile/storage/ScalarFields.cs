@@ -18,15 +18,24 @@ internal sealed class ScalarField(PropertyInfo property, FieldRules rules) : Sto
     protected override void Encode(object value, Action<string, object> put) =>
         put(Key, value is eLanguageType language ? (int)language : value);
 
-    protected override object ReadStored(object current) => current switch
+    /// <summary>A missing key gives nothing, none or no text; a value of another form is damage.</summary>
+    protected override object ReadStored(object current) => (current, Preferences.GetStored(Key)) switch
     {
-        eLanguageType => Language(Preferences.GetInt(Key, NoLanguage)),
-        int => Preferences.GetInt(Key),
-        long => Preferences.GetLong(Key),
-        bool => Preferences.GetBool(Key),
-        float => Preferences.GetFloat(Key),
-        double => Preferences.GetDouble(Key),
-        _ => Preferences.GetString(Key),
+        (eLanguageType, null) => Language(NoLanguage),
+        (eLanguageType, long number) when number == NoLanguage || Enum.IsDefined((eLanguageType)number) => Language((int)number),
+        (int, null) => 0,
+        (int, long number) => checked((int)number),
+        (long, null) => 0L,
+        (long, long number) => number,
+        (bool, null or 0L) => false,
+        (bool, 1L) => true,
+        (float, null) => 0f,
+        (float, double number) => (float)number,
+        (double, null) => 0d,
+        (double, double number) => number,
+        (string, null) => "",
+        (string, string text) => text,
+        (_, var stored) => throw Unreadable(Key, stored ?? ""),
     };
 
     private static eLanguageType Language(int number) =>
@@ -45,6 +54,11 @@ internal sealed class DateField(PropertyInfo property, FieldRules rules) : Store
 
     protected override void Encode(object value, Action<string, object> put) => put(Key, DateText.From((DateTime)value));
 
-    protected override object? ReadStored(object current) =>
-        Preferences.GetString(Key) is { Length: > 0 } text ? DateText.Parse(text) : null;
+    /// <summary>A missing key keeps the moment that the field holds.</summary>
+    protected override object? ReadStored(object current) => Preferences.GetStored(Key) switch
+    {
+        null => null,
+        string text when DateText.TryParse(text, out var moment) => moment,
+        var stored => throw Unreadable(Key, stored),
+    };
 }

@@ -7,7 +7,7 @@ namespace Thornkeep.Game;
 /// <summary>The compact JSON in which collections are stored: enums as numbers, records as their public fields in order.</summary>
 public static class StoredJson
 {
-    private static readonly JsonSerializerOptions Options = new()
+    internal static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
         IgnoreReadOnlyProperties = true,
@@ -29,9 +29,18 @@ public static class StoredJson
     }
 }
 
+/// <summary>A wrapper on its way to be stored: the store writes it without a text in between, and anything else takes its text.</summary>
+internal sealed class JsonText(object wrapper)
+{
+    public object Wrapper => wrapper;
+
+    public override string ToString() => JsonSerializer.Serialize(wrapper, wrapper.GetType(), StoredJson.Options);
+}
+
 /// <summary>A list as <c>{"target":[…]}</c>.</summary>
 public sealed class Serialization<T> : IJsonOnDeserialized
 {
+    [JsonRequired]
     public List<T> target = [];
 
     public Serialization() { }
@@ -46,6 +55,7 @@ public sealed class Serialization<T> : IJsonOnDeserialized
 /// <summary>An array as <c>{"target":[…]}</c>.</summary>
 public sealed class SerializationArray<T> : IJsonOnDeserialized
 {
+    [JsonRequired]
     public T[] target = [];
 
     public SerializationArray() { }
@@ -62,6 +72,7 @@ public sealed class Serialization<TKey, TValue> : IJsonOnSerializing, IJsonOnDes
 {
     private static readonly bool HoldsMaps = typeof(TValue).IsAssignableTo(typeof(System.Collections.IDictionary));
 
+    [JsonRequired]
     public List<TKey> keys = [];
 
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
@@ -81,11 +92,14 @@ public sealed class Serialization<TKey, TValue> : IJsonOnSerializing, IJsonOnDes
         values = HoldsMaps ? null : [.. target.Values];
     }
 
-    /// <summary>Entries beyond the shorter list are dropped; of a repeated key, the last holds.</summary>
+    /// <summary>Of a repeated key, the last holds.</summary>
+    /// <exception cref="JsonException">The values are missing, or there are not as many as there are keys.</exception>
     public void OnAfterDeserialize()
     {
         StoredJson.RefuseNulls(keys);
         StoredJson.RefuseNulls(values);
+        if (!HoldsMaps && values?.Count != keys.Count)
+            throw new JsonException($"{keys.Count} keys have {values?.Count ?? 0} values.");
         target = [];
         foreach (var (key, value) in keys.Zip(values ?? []))
         {

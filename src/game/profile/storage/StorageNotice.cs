@@ -9,6 +9,8 @@ public sealed class StorageNotice : KeptService<StorageNotice>
     {
         StorageProblem.RestoredFromCopy => "Your save was damaged. The last good copy has been restored.",
         StorageProblem.StartedAfresh => "Your save was damaged and has been set aside. A new game begins.",
+        StorageProblem.PartlyRestored =>
+            "Your save and its last good copy were damaged and have been set aside. All that could be read has been kept.",
         StorageProblem.DiskFull => "The disk is full. Your progress is not being saved.",
         _ => "The data folder cannot be written to. Your progress is not being saved.",
     };

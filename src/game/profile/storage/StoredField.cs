@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.Json;
 
 namespace Thornkeep.Game;
 
@@ -32,7 +33,23 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
 
     public void Save(object owner) => Encode(property.GetValue(owner)!, Store);
 
-    public void Load(object owner) => Assign(owner, ReadStored(property.GetValue(owner)!));
+    /// <summary>Reads the field from the preferences. False when what is stored cannot be read; the field then keeps its value.</summary>
+    public bool Load(object owner)
+    {
+        try
+        {
+            Assign(owner, ReadStored(property.GetValue(owner)!));
+            return true;
+        }
+        catch (Exception error) when (error is FormatException or JsonException or OverflowException)
+        {
+            Log.Warning($"The stored {Name} cannot be read: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Whether a key of the preferences belongs to this field.</summary>
+    public virtual bool Owns(string key) => key == Key;
 
     public void Backup(object owner, BackupText backup) => Encode(property.GetValue(owner)!, backup.Add);
 
@@ -40,17 +57,24 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
     /// <exception cref="FormatException">The field's lines are missing or malformed.</exception>
     public abstract object? Parse(BackupText backup);
 
-    public void Assign(object owner, object? value)
+    public virtual void Assign(object owner, object? value)
     {
         if (value is not null)
             property.SetValue(owner, value);
     }
 
+    protected object Current(object owner) => property.GetValue(owner)!;
+
     /// <summary>Hands over the value as keys with numbers, flags or texts.</summary>
     protected abstract void Encode(object value, Action<string, object> put);
 
     /// <summary>The value in the preferences, or null to keep the current one.</summary>
+    /// <exception cref="FormatException">The stored value is not of the field's form.</exception>
     protected abstract object? ReadStored(object current);
+
+    /// <exception cref="FormatException">Always: the value under the key cannot be read as this field.</exception>
+    protected static FormatException Unreadable(string key, object stored) =>
+        new($"{key} holds {(stored is string text ? $"the text \"{text[..Math.Min(text.Length, 40)]}\"" : stored.GetType().Name)}.");
 
     /// <summary>A line of the backup; null only if this field is optional.</summary>
     protected string? Line(BackupText backup, string key) => rules.HasFlag(FieldRules.Optional) ? backup.Find(key) : backup[key];
@@ -73,6 +97,9 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
                 break;
             case double number:
                 Preferences.SetDouble(key, number);
+                break;
+            case JsonText json:
+                Preferences.SetJson(key, json.Wrapper, StoredJson.Options);
                 break;
             default:
                 Preferences.SetString(key, (string)value);

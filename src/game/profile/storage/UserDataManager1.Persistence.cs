@@ -28,7 +28,7 @@ public sealed partial class UserDataManager1
     ];
 
     /// <summary>Either key will do: the loss of one must not make a new player, whose first save would wipe the rest.</summary>
-    internal static bool HasStoredProfile => Preferences.GetString(VersionKey).Length > 0 || Preferences.HasKey(SecondVersionKey);
+    internal static bool HasStoredProfile => Preferences.HasKey(VersionKey) || Preferences.HasKey(SecondVersionKey);
 
     private static IEnumerable<StoredField> FieldsReadBack =>
         StoredFields.Values.Where(stored => !stored.Rules.HasFlag(FieldRules.WriteOnly));
@@ -39,21 +39,41 @@ public sealed partial class UserDataManager1
         // Every real profile owns a weapon; one without must not overwrite what is stored.
         if (WeaponList.Count == 0)
             return;
-        Preferences.SetString(VersionKey, "1.0");
-        Preferences.SetString(SecondVersionKey, "2.0");
+        WriteMarkers();
         foreach (var stored in StoredFields.Values)
             stored.Save(this);
         Preferences.Save();
     }
 
-    /// <summary>Reads the stored profile, if there is one, over the present values. Always true.</summary>
+    /// <summary>
+    /// Reads the stored profile, if there is one, over the present values. A value that cannot be read is damage: the last good copy
+    /// is brought in for it, and where the copy cannot be read either, the field keeps its value. Always true.
+    /// </summary>
     public bool LoadData()
     {
         if (!HasStoredProfile)
+        {
+            Preferences.Store.MarkRead();
             return true;
+        }
+
         Log.Info("Loading the stored profile.");
-        foreach (var stored in FieldsReadBack)
-            stored.Load(this);
+        var damaged = ReadStored(FieldsReadBack);
+        var markers = UnreadableMarkers();
+        if (damaged.Count > 0 || markers.Length > 0)
+        {
+            Log.Warning($"Stored values cannot be read ({string.Join(", ", [.. markers, .. damaged.Select(stored => stored.Name)])}); " +
+                "the last good copy is brought in for them.");
+            Preferences.Store.TakeFromCopy(IsDamaged);
+            // A field that the copy does not hold at all is lost as surely as one that the copy holds damaged.
+            damaged = [.. ReadStored(damaged).Union(damaged.Where(stored => !Preferences.Store.Holds(stored.Owns)))];
+            markers = UnreadableMarkers();
+        }
+
+        // The markers hold nothing of the player's, and without them the next start would take the profile for a new one.
+        WriteMarkers();
+        markers = [];
+        Preferences.Store.MarkRead(damaged.Count > 0 ? IsDamaged : null);
 
         // A profile from before the tower starts with all its skulls.
         ZombieLife = Preferences.GetInt(nameof(ZombieLife), FullSkulls);
@@ -61,7 +81,22 @@ public sealed partial class UserDataManager1
         if (Settings.Current.GrantAllOnLoad)
             GrantAll();
         return true;
+
+        bool IsDamaged(string key) => markers.Contains(key) || damaged.Exists(stored => stored.Owns(key));
     }
+
+    /// <summary>Reads the fields and gives those whose stored values cannot be read.</summary>
+    private List<StoredField> ReadStored(IEnumerable<StoredField> fields) => [.. fields.Where(stored => !stored.Load(this))];
+
+    private static void WriteMarkers()
+    {
+        Preferences.SetString(VersionKey, "1.0");
+        Preferences.SetString(SecondVersionKey, "2.0");
+    }
+
+    /// <summary>The keys that mark a stored profile and hold something other than text.</summary>
+    private static string[] UnreadableMarkers() =>
+        Array.FindAll([VersionKey, SecondVersionKey], key => Preferences.GetStored(key) is not (null or string { Length: > 0 }));
 
     /// <summary>Sets one of the offers' counters by its name, in the store and here, so that the next save keeps it.</summary>
     public void StoreOfferValue(string name, int value)

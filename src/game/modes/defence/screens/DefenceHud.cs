@@ -12,6 +12,8 @@ public sealed class DefenceHud : View
     /// <summary>Stands the needle's lopsided sweep upright.</summary>
     private const float DialTilt = -11;
 
+    private const float RoomBelow = 12;
+
     private readonly Label waveCountText = Label.Literal("", TextStyle.Number).Named("Wave");
     private readonly Label animalCountText = Label.Literal("", TextStyle.Number).Named("FoesLeft").Sized(86);
     private readonly Amount skillPointCountText = new Amount("skill-point").Named("SkillPoints");
@@ -34,6 +36,9 @@ public sealed class DefenceHud : View
         },
         new Row(6) { new Image("nexus", 58), nexusHpBar.Growing() },
     }.Sized(540).Anchored(Anchor.Top, 40);
+
+    /// <summary>How far down from the top of the screen the plate reaches, with a little room beneath it, in screen units.</summary>
+    public float Reach => Content.ReachFromTop(RoomBelow);
 
     public void ShowWave(int wave, int skillPoints) => (waveCountText.Text, skillPointCountText.Value) = ($"{wave}", skillPoints);
 
