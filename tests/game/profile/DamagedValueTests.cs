@@ -82,6 +82,38 @@ public sealed class DamagedValueTests : IDisposable
             Assert.Empty(Problems());
     }
 
+    /// <summary>One entry of a counter map is damaged: the others keep their newest values, whether the copy helps or not.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_counter_entry_that_reads_is_kept(bool copyDamagedToo)
+    {
+        Furnish();
+        Dictionary<QuestType, string> copied, fresh;
+        using (Start())
+            (copied, fresh) = (Counts(Profile.QuestCountDic), Counts(UserDataManager1.NoQuestProgress()));
+        var newer = "{\"keys\":[10001],\"values\":[2]}";
+        Execute($"UPDATE preferences SET value = '{newer}' WHERE key = 'QuestCountDic[1].Value'");
+        foreach (var file in copyDamagedToo ? [Database, Database + ".good"] : (string[])[Database])
+            Execute("UPDATE preferences SET value = 'Juggling' WHERE key = 'QuestCountDic[0].Key'", file);
+        var (first, second) = (copied.Keys.First(), copied.Keys.ElementAt(1));
+        var expected = new Dictionary<QuestType, string>(copied) { [second] = "10001:2" };
+        if (copyDamagedToo)
+            expected[first] = fresh[first];
+
+        using (Start())
+        {
+            Assert.Equal([copyDamagedToo ? StorageProblem.PartlyRestored : StorageProblem.RestoredFromCopy], Problems());
+            Assert.Equal(expected, Counts(Profile.QuestCountDic));
+        }
+
+        using (Start())
+        {
+            Assert.Empty(Problems());
+            Assert.Equal(expected, Counts(Profile.QuestCountDic));
+        }
+    }
+
     [Fact]
     public void A_missing_key_and_the_forms_that_the_game_writes_are_no_damage()
     {
@@ -126,6 +158,9 @@ public sealed class DamagedValueTests : IDisposable
         Profile.UserGold = kept;
         return text;
     }
+
+    private static Dictionary<QuestType, string> Counts(OrderedDictionary<QuestType, OrderedDictionary<int, int>> counters) =>
+        counters.ToDictionary(entry => entry.Key, entry => string.Join(",", entry.Value.Select(count => $"{count.Key}:{count.Value}")));
 
     private static List<StorageProblem> Problems()
     {

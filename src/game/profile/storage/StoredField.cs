@@ -34,18 +34,34 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
     public void Save(object owner) => Encode(property.GetValue(owner)!, Store);
 
     /// <summary>Reads the field from the preferences. False when what is stored cannot be read; the field then keeps its value.</summary>
-    public bool Load(object owner)
+    public bool Load(object owner) => Load(owner, out _);
+
+    /// <summary>As <see cref="Load(object)"/>; where only some of the field's entries read, those are taken and also given back.</summary>
+    public bool Load(object owner, out object? readWell)
     {
+        readWell = null;
         try
         {
             Assign(owner, ReadStored(property.GetValue(owner)!));
             return true;
+        }
+        catch (PartlyUnreadable error)
+        {
+            Log.Warning($"The stored {Name} cannot be read whole: {error.Message}");
+            Assign(owner, error.Merged);
+            readWell = error.ReadWell;
+            return false;
         }
         catch (Exception error) when (error is FormatException or JsonException or OverflowException)
         {
             Log.Warning($"The stored {Name} cannot be read: {error.Message}");
             return false;
         }
+    }
+
+    /// <summary>Lays entries that read well from a newer file over the field's present value, which came from an older copy.</summary>
+    public virtual void Overlay(object owner, object readWell)
+    {
     }
 
     /// <summary>Whether a key of the preferences belongs to this field.</summary>
@@ -106,4 +122,12 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
                 break;
         }
     }
+}
+
+/// <summary>Some entries of a field cannot be read: the value with those that can, and those alone.</summary>
+internal sealed class PartlyUnreadable(string message, object merged, object readWell) : FormatException(message)
+{
+    public object Merged { get; } = merged;
+
+    public object ReadWell { get; } = readWell;
 }
