@@ -82,6 +82,27 @@ public sealed class DamagedValueTests : IDisposable
             Assert.Empty(Problems());
     }
 
+    [Fact]
+    public void A_copy_file_that_does_not_open_is_set_aside_too()
+    {
+        var whole = Furnish();
+        Execute("UPDATE preferences SET value = 'garbage' WHERE key = 'IsTutorial'");
+        byte[] spoilt = [.. Enumerable.Repeat((byte)0x5a, 4096)];
+        File.WriteAllBytes(Database + ".good", spoilt);
+
+        using (Start())
+        {
+            Assert.Equal([StorageProblem.PartlyRestored], Problems());
+            Profile.IsTutorial = true;
+            Assert.Equal(whole, Snapshot(NewerGold));
+        }
+
+        Assert.Equal(spoilt, File.ReadAllBytes(Database + ".good.damaged-1"));
+        Assert.True(File.Exists(Database + ".damaged-1"));
+        using (Start())
+            Assert.Empty(Problems());
+    }
+
     /// <summary>One entry of a counter map is damaged: the others keep their newest values, whether the copy helps or not.</summary>
     [Theory]
     [InlineData(false)]
