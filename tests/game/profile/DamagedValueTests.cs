@@ -82,6 +82,36 @@ public sealed class DamagedValueTests : IDisposable
             Assert.Empty(Problems());
     }
 
+    /// <summary>The fog and the timers are stored beside the profile, and their damage is told and mended as its own.</summary>
+    [Theory]
+    [InlineData("FogPosList1", "substr(value, 1, length(value) / 2)")]
+    [InlineData("OnlyNowCoolTime", "'garbage'")]
+    [InlineData("OnlyNowStartTime", "'noon'")]
+    public void A_fog_list_or_timer_that_cannot_be_read_comes_back_from_the_copy(string key, string damage)
+    {
+        Furnish();
+        using (Start())
+        {
+            FogDataManager.Instance.FogPosList[1].AddRange([5, 6]);
+            FogDataManager.Instance.SaveFogPos(1);
+            Profile.OnlyNow.StartAdsBuff();
+            Profile.SaveData();
+        }
+
+        var good = Query($"SELECT quote(value) FROM preferences WHERE key = '{key}'");
+        Execute($"UPDATE preferences SET value = {damage} WHERE key = '{key}'");
+        var damaged = Query($"SELECT quote(value) FROM preferences WHERE key = '{key}'");
+        using (Start())
+        {
+            Assert.Equal([StorageProblem.RestoredFromCopy], Problems());
+            Assert.Equal([5, 6], FogDataManager.Instance.FogPosList[1]);
+            Assert.True(Profile.OnlyNow.cooltime > 0);
+        }
+
+        Assert.Equal(good, Query($"SELECT quote(value) FROM preferences WHERE key = '{key}'"));
+        Assert.Equal(damaged, Query($"SELECT quote(value) FROM preferences WHERE key = '{key}'", Database + ".damaged-1"));
+    }
+
     [Fact]
     public void A_copy_file_that_does_not_open_is_set_aside_too()
     {

@@ -61,9 +61,10 @@ public sealed partial class UserDataManager1
         Dictionary<StoredField, object> readWell = [];
         var damaged = ReadStored(FieldsReadBack, readWell);
         var markers = UnreadableMarkers();
-        if (damaged.Count > 0 || markers.Length > 0)
+        var loose = UnreadableLooseKeys();
+        if (damaged.Count > 0 || markers.Length > 0 || loose.Length > 0)
         {
-            Log.Warning($"Stored values cannot be read ({string.Join(", ", [.. markers, .. damaged.Select(stored => stored.Name)])}); " +
+            Log.Warning($"Stored values cannot be read ({string.Join(", ", [.. markers, .. loose, .. damaged.Select(stored => stored.Name)])}); " +
                 "the last good copy is brought in for them.");
             Preferences.Store.TakeFromCopy(IsDamaged);
             // A field that the copy does not hold at all is lost as surely as one that the copy holds damaged.
@@ -73,12 +74,15 @@ public sealed partial class UserDataManager1
             foreach (var (stored, entries) in readWell)
                 stored.Overlay(this, entries);
             markers = UnreadableMarkers();
+            loose = UnreadableLooseKeys();
         }
 
         // The markers hold nothing of the player's, and without them the next start would take the profile for a new one.
         WriteMarkers();
         markers = [];
-        Preferences.Store.MarkRead(damaged.Count > 0 ? IsDamaged : null, RewriteDamaged);
+        Preferences.Store.MarkRead(damaged.Count > 0 || loose.Length > 0 ? IsDamaged : null, RewriteDamaged);
+        foreach (var timer in SavedTimers)
+            timer.ReadStored();
 
         // A profile from before the tower starts with all its skulls.
         ZombieLife = Preferences.GetInt(nameof(ZombieLife), FullSkulls);
@@ -87,7 +91,7 @@ public sealed partial class UserDataManager1
             GrantAll();
         return true;
 
-        bool IsDamaged(string key) => markers.Contains(key) || damaged.Exists(stored => stored.Owns(key));
+        bool IsDamaged(string key) => markers.Contains(key) || loose.Contains(key) || damaged.Exists(stored => stored.Owns(key));
 
         // The entries that read of a damaged field are stored again in place of what the file held; a field lost whole is dropped.
         void RewriteDamaged()
@@ -118,6 +122,10 @@ public sealed partial class UserDataManager1
         Preferences.SetString(VersionKey, "1.0");
         Preferences.SetString(SecondVersionKey, "2.0");
     }
+
+    /// <summary>The damaged keys of what is stored beside the profile's fields: the timers and the fog.</summary>
+    private string[] UnreadableLooseKeys() =>
+        [.. SavedTimers.SelectMany(timer => timer.UnreadableKeys()), .. FogDataManager.UnreadableKeys()];
 
     /// <summary>The keys that mark a stored profile and hold something other than text.</summary>
     private static string[] UnreadableMarkers() =>
