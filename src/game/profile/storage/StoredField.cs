@@ -34,10 +34,13 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
     public void Save(object owner) => Encode(property.GetValue(owner)!, Store);
 
     /// <summary>Reads the field from the preferences. False when what is stored cannot be read; the field then keeps its value.</summary>
-    public bool Load(object owner) => Load(owner, out _);
+    public bool Load(object owner) => Load(owner, out _, takePart: true);
 
-    /// <summary>As <see cref="Load(object)"/>; where only some of the field's entries read, those are taken and also given back.</summary>
-    public bool Load(object owner, out object? readWell)
+    /// <summary>
+    /// As <see cref="Load(object)"/>; where only some of the field's entries read, those are given back, and taken only if takePart, as
+    /// a copy read after them would set its entries in their order.
+    /// </summary>
+    public bool Load(object owner, out object? readWell, bool takePart)
     {
         readWell = null;
         try
@@ -48,7 +51,8 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
         catch (PartlyUnreadable error)
         {
             Log.Warning($"The stored {Name} cannot be read whole: {error.Message}");
-            Assign(owner, error.Merged);
+            if (takePart)
+                Assign(owner, error.Merged);
             readWell = error.ReadWell;
             return false;
         }

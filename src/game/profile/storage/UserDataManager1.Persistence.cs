@@ -68,7 +68,7 @@ public sealed partial class UserDataManager1
                 "the last good copy is brought in for them.");
             Preferences.Store.TakeFromCopy(IsDamaged);
             // A field that the copy does not hold at all is lost as surely as one that the copy holds damaged.
-            damaged = [.. ReadStored(damaged, []).Union(damaged.Where(stored => !Preferences.Store.Holds(stored.Owns)))];
+            damaged = [.. ReadStored(damaged, null).Union(damaged.Where(stored => !Preferences.Store.Holds(stored.Owns)))];
 
             // The entries that read in the file are newer than the copy's.
             foreach (var (stored, entries) in readWell)
@@ -101,16 +101,19 @@ public sealed partial class UserDataManager1
         }
     }
 
-    /// <summary>Reads the fields and gives those whose stored values cannot be read; what did read of those is put in readWell.</summary>
-    private List<StoredField> ReadStored(IEnumerable<StoredField> fields, Dictionary<StoredField, object> readWell)
+    /// <summary>
+    /// Reads the fields and gives those whose stored values cannot be read. Given readWell, what did read of those is put there and
+    /// not yet taken; without it, it is taken.
+    /// </summary>
+    private List<StoredField> ReadStored(IEnumerable<StoredField> fields, Dictionary<StoredField, object>? readWell)
     {
         List<StoredField> damaged = [];
         foreach (var stored in fields)
         {
-            if (stored.Load(this, out var entries))
+            if (stored.Load(this, out var entries, takePart: readWell is null))
                 continue;
             damaged.Add(stored);
-            if (entries is not null)
+            if (entries is not null && readWell is not null)
                 readWell[stored] = entries;
         }
 
