@@ -15,9 +15,12 @@ public sealed class Pupil(TestGame game)
     public List<string> Seen { get; } = [];
 
     /// <summary>Follows the tutorial until it is finished, or until a step is on show.</summary>
-    public void Learn(string? upTo = null)
+    public void Learn(string? upTo = null) => LearnUntil(() => upTo is not null && Step == upTo);
+
+    /// <summary>Follows the tutorial until it is finished, or until <paramref name="isDone"/> holds.</summary>
+    public void LearnUntil(Func<bool> isDone)
     {
-        for (var move = 0; !game.Profile.IsTutorial && (upTo is null || Step != upTo); move++)
+        for (var move = 0; !game.Profile.IsTutorial && !isDone(); move++)
         {
             if (move == MostMoves)
             {

@@ -22,6 +22,7 @@ public sealed class ArtLibrary
     private readonly Dictionary<string, string> variantBases = [];
     private readonly ConcurrentDictionary<string, Sprite?> sprites = new();
     private readonly ConcurrentDictionary<string, Figure?> figures = new();
+    private readonly ConcurrentDictionary<string, Sprite> composites = new();
     private readonly ConcurrentDictionary<string, IReadOnlyDictionary<string, Clip>> clipSets = new();
     private readonly string root;
 
@@ -67,6 +68,9 @@ public sealed class ArtLibrary
     public static string ThumbnailOf(string figure) => ThumbnailPrefix + figure;
 
     public Sprite? FindSprite(string name) => sprites.GetOrAdd(name, static (key, self) => self.LoadSprite(key.Normalize()), this);
+
+    /// <summary>The picture made once under that name, and shared by all that ask for it after.</summary>
+    public Sprite Composed(string name, Func<Sprite> make) => composites.GetOrAdd(name, static (_, make) => make(), make);
 
     public Figure? FindFigure(string name) => figures.GetOrAdd(name, static (key, self) => self.LoadFigure(key.Normalize()), this);
 

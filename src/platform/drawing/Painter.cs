@@ -69,8 +69,35 @@ public abstract class Painter
     /// <summary>Stretches a picture over a rectangle but keeps its <see cref="Sprite.Border"/> in shape.</summary>
     public void DrawSliced(Sprite sprite, in Matrix3x2 matrix, Rect target, in Paint paint, float borderScale = 1)
     {
+        Span<Rect> cells = stackalloc Rect[9], sources = stackalloc Rect[9];
+        var count = Slice(sprite, target, borderScale, cells, sources, out var scale);
+        for (var i = 0; i < count; i++)
+        {
+            Draw(sprite, matrix, cells[i], sources[i], paint, scale);
+        }
+    }
+
+    /// <summary>
+    /// Draws a picture whose middle runs on unchanged at its native height, cut short to the target's width: its start in one
+    /// quad and its right <see cref="Sprite.Border"/> in another.
+    /// </summary>
+    public void DrawCut(Sprite sprite, in Matrix3x2 matrix, Rect target, in Paint paint)
+    {
+        var scale = target.Height / sprite.NativeSize.Y;
+        var (end, least) = (sprite.Border.Right * scale, (sprite.Border.Left + sprite.Border.Right) * scale);
+        var width = MathF.Min(MathF.Max(target.Width, least), sprite.NativeSize.X * scale);
+        var head = (width - end) / (sprite.NativeSize.X * scale);
+        var tail = sprite.Border.Right / sprite.NativeSize.X;
+        Draw(sprite, matrix, target with { Width = width - end }, new Rect(0, 0, head, 1), paint, scale);
+        Draw(sprite, matrix, new Rect(target.X + width - end, target.Y, end, target.Height), new Rect(1 - tail, 0, tail, 1), paint, scale);
+    }
+
+    /// <summary>Cuts the cells of <see cref="DrawSliced"/>: where each goes, and the part of the picture it shows.</summary>
+    /// <returns>How many cells there are, up to nine.</returns>
+    internal static int Slice(Sprite sprite, Rect target, float borderScale, Span<Rect> cells, Span<Rect> sources, out float scale)
+    {
         var (border, size) = (sprite.Border, sprite.NativeSize);
-        var scale = MathF.Min(borderScale, MathF.Min(
+        scale = MathF.Min(borderScale, MathF.Min(
             target.Width / MathF.Max(border.Left + border.Right, 1), target.Height / MathF.Max(border.Top + border.Bottom, 1)));
 
         Span<float> xs = [0, border.Left * scale, target.Width - border.Right * scale, target.Width];
@@ -80,18 +107,21 @@ public abstract class Painter
         var columns = Join(ref xs, ref us, size.X * scale);
         var rows = Join(ref ys, ref vs, size.Y * scale);
 
+        var count = 0;
         for (var row = 0; row < rows; row++)
         {
             for (var column = 0; column < columns; column++)
             {
                 var cell = new Rect(target.X + xs[column], target.Y + ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
-                var source = new Rect(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]);
                 if (cell.Width > 0 && cell.Height > 0)
                 {
-                    Draw(sprite, matrix, cell, source, paint, scale);
+                    (cells[count], sources[count]) = (cell, new Rect(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]));
+                    count++;
                 }
             }
         }
+
+        return count;
     }
 
     public void Fill(Rect area, in Matrix3x2 matrix, Color color)

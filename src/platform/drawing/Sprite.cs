@@ -35,7 +35,7 @@ public sealed class Sprite
     /// <summary>Where it stands, as fractions of its size from the bottom left.</summary>
     public Vector2 Pivot { get; }
 
-    public SliceBorder Border { get; private init; }
+    public SliceBorder Border { get; internal init; }
 
     public Texture? Texture { get; }
 

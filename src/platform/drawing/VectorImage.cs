@@ -64,6 +64,16 @@ public sealed class VectorImage
         return new Raster(crop.Width, crop.Height, Render(picture, frame, new SKSizeI(width, height), crop, ink), FlipY(covers));
     }
 
+    /// <summary>Draws the picture at its native size, its top left at the canvas's origin.</summary>
+    internal void DrawOn(SKCanvas canvas, SKPaint paint)
+    {
+        var (picture, frame, _) = parsed.Value;
+        canvas.Save();
+        canvas.Translate(-frame.Left, -frame.Top);
+        canvas.DrawPicture(picture, paint);
+        canvas.Restore();
+    }
+
     private static Rect FlipY(SKRect area) => new(area.Left, 1 - area.Bottom, area.Width, area.Height);
 
     private static Parsed Parse(string name, XElement document, bool fit)

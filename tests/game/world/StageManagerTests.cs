@@ -58,6 +58,47 @@ public class StageManagerTests
         Assert.Equal(elites, Harvest(400, () => game.Step()).Select(unit => unit.Id).Distinct().Order());
     }
 
+    [Theory]
+    [InlineData(UnitIds.Alligator)]
+    [InlineData(UnitIds.Rhino)]
+    [InlineData(UnitIds.Scolpion)]
+    [InlineData(UnitIds.Bear)]
+    public void TheLargestNightElitePackOfTheFirstStageThinsANewHerdButLeavesIt(int elite)
+    {
+        const int herd = 10;
+        using var game = TestGame.InQuietStage(1, profile => Enumerable.Range(0, herd).ToList().ForEach(_ => profile.AddAnimal(UnitIds.Mouse)));
+        Stage.SetNight();
+        var leader = game.SpawnWild(elite, followers: 4, at: game.Druid.Position + new Vector2(0, 3));
+        OwnerUnitObject[] pack = [leader, .. leader.unitList];
+
+        game.FightUntil(() => pack.All(unit => !unit.IsLife) || game.Druid.HasFallen, seconds: 120);
+
+        Assert.False(game.Druid.HasFallen);
+        Assert.InRange(game.Druid.unitList.Count, 3, herd - 1);
+    }
+
+    [Fact]
+    public void ANewPlayerIsToldAtDuskWhatTheNightBringsAndWhatTheTorchIsFor()
+    {
+        using var game = TestGame.InQuietStage(1, profile => profile.IsTutorial = false);
+        var timer = game.Profile.GameTimer;
+        timer.StartAdsBuff();
+
+        timer.SetCoolTime(game.Profile.NightLength + 30);
+        game.Run(5);
+        Assert.False(MessageBoxManager.Instance.HintPanel.isShow);
+        game.Run(10);
+        Assert.True(MessageBoxManager.Instance.HintPanel.isShow);
+        Assert.Equal((false, 0f), (Stage.IsNight, Time.Scale));
+        var shown = string.Join("\n", game.VisibleTexts());
+        Assert.All(LoadSceneManager.NightTips, tip => Assert.Contains(tip, shown));
+
+        game.Tap("OK");
+        timer.SetCoolTime(game.Profile.NightLength + 10);
+        game.Run(3);
+        Assert.False(MessageBoxManager.Instance.HintPanel.isShow);
+    }
+
     [Fact]
     public void FarPacksArePutAwayAndTheFieldFollowsTheDruid()
     {
@@ -93,12 +134,12 @@ public class StageManagerTests
     public void CagePlacementEndsWhenThereIsNoRoom()
     {
         using var game = TestGame.InStage(1);
-        Assert.Equal(10, Scene.FindAll<TribeObject>().Count);
+        Assert.Equal(GameManager.CageCount, Scene.FindAll<TribeObject>().Count);
         Scene.Add(Zones.Obstacle(400, 400));
 
         Stage.SpawnPrisonObject(10);
 
-        Assert.Equal(10, Scene.FindAll<TribeObject>().Count);
+        Assert.Equal(GameManager.CageCount, Scene.FindAll<TribeObject>().Count);
     }
 
     [Fact]

@@ -49,6 +49,52 @@ public class SlicingTests
         }
     }
 
+    public static TheoryData<float, Rect[], Rect[]> Cuts => new()
+    {
+        // A bar half full keeps its start as it is and closes with its whole round end.
+        { 100, [new(10, 0, 92, 16), new(102, 0, 8, 16)], [new(0, 0, 0.46f, 1), new(0.96f, 0, 0.04f, 1)] },
+        // Shorter than its two ends it is a whole disc, which the gauge clips; longer than the picture it is the picture.
+        { 4, [new(10, 0, 8, 16), new(18, 0, 8, 16)], [new(0, 0, 0.04f, 1), new(0.96f, 0, 0.04f, 1)] },
+        { 300, [new(10, 0, 192, 16), new(202, 0, 8, 16)], [new(0, 0, 0.96f, 1), new(0.96f, 0, 0.04f, 1)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cuts))]
+    public void ACutPictureIsItsStartAndItsEnd(float width, Rect[] cells, Rect[] sources)
+    {
+        var fill = Composite.Of("fill", new Vector2(200, 16), new Ply(Bar, new Rect(0, 0, 200, 16), Color.White));
+        var painter = new CellPainter();
+        painter.DrawCut(fill, Matrix3x2.Identity, new Rect(10, 0, width, 16), Paint.Plain);
+
+        Assert.Equal(cells.Length, painter.Cells.Count);
+        foreach (var (index, (cell, source)) in painter.Cells.Index())
+        {
+            AssertNear(cells[index], cell);
+            AssertNear(sources[index], source);
+        }
+    }
+
+    [Fact]
+    public void ACompositeStacksItsLayersSlicedAndTintedWhereTheyWereAsked()
+    {
+        var pill = Sprite.FromSvg("pill", """
+            <svg viewBox="0 0 80 72" data-border="36"><rect width="80" height="72" rx="36" fill="#fff"/></svg>
+            """);
+        var square = Sprite.FromSvg("square", """<svg viewBox="0 0 10 10"><rect width="10" height="10" fill="#fff"/></svg>""");
+        var plate = Composite.Of("plate", new Vector2(100, 20),
+            new Ply(pill, new Rect(0, 0, 100, 20), Color.Red), new Ply(square, new Rect(40, 0, 20, 10), new Color(0, 0, 1)));
+
+        var raster = plate.Image!.Rasterise(100, 20);
+        byte[] Pixel(int x, int y) => raster.Pixels.AsSpan((y * raster.Width + x) * 4, 4).ToArray();
+
+        // The ends stay round at the height they were given, the middle is stretched, and y runs up as everywhere.
+        Assert.Equal(new SliceBorder(10, 10, 10, 10), plate.Border);
+        Assert.Equal([0, 0, 0, 0], Pixel(0, 0));
+        Assert.Equal([255, 0, 0, 255], Pixel(20, 5));
+        Assert.Equal([255, 0, 0, 255], Pixel(50, 5));
+        Assert.Equal([0, 0, 255, 255], Pixel(50, 15));
+    }
+
     private static void AssertNear(Rect expected, Rect actual)
     {
         Assert.Equal(expected.X, actual.X, 3);

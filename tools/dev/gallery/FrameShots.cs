@@ -67,6 +67,13 @@ internal sealed class FrameShots : IShots
                 InteractionUI.Instance.SetCoolTime(90);
                 game.Run(1.2f);
             }),
+            InStage("dusk", (game, _) =>
+            {
+                game.Profile.IsTutorial = false;
+                game.Profile.GameTimer.StartAdsBuff();
+                game.Profile.GameTimer.SetCoolTime(game.Profile.NightLength + 21);
+                game.Run(2);
+            }),
             InStage("torch", (game, hud) =>
             {
                 hud.SetFireon();

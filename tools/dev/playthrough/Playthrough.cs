@@ -6,7 +6,13 @@ namespace Thornkeep.Dev;
 internal static class Playthrough
 {
     private const float ShortestRoad = 20, LongestRoad = 60;
-    private const string Road = "road";
+    private const string Road = "road", FirstNight = "newcomer";
+
+    /// <summary>The fewest animals that a new herd may be left with in its first day and night out.</summary>
+    private const int LeastHerd = 3;
+
+    /// <summary>The fewest first nights that are lived.</summary>
+    private const int FirstNights = 5;
 
     /// <summary>The boss at the end of each stage that can be travelled.</summary>
     private static readonly string[] Milestones = ["mammoth", "hercules", "red_dragon"];
@@ -21,6 +27,7 @@ internal static class Playthrough
         List<Func<bool>> checks =
         [
             .. from seed in seeds where IsWanted(Road) select (Func<bool>)(() => Travel(stage, seed, diary)),
+            .. Enumerable.Repeat<Func<bool>>(() => LiveFirstNights(seeds, diary), stage == 0 && IsWanted(FirstNight) ? 1 : 0),
             .. from trial in Trial.All where IsWanted(trial.Name) from seed in seeds select (Func<bool>)(() => Try(trial, seed)),
         ];
         var failures = checks.Count(check => !check());
@@ -52,6 +59,23 @@ internal static class Playthrough
                 profile.OpenStage(beaten + 1);
             }
         }
+    }
+
+    /// <summary>A new herd may thin in its first night, but neither it nor the druid may be lost. One night proves little, so several are lived.</summary>
+    private static bool LiveFirstNights(IReadOnlyList<int> seeds, TextWriter diary)
+    {
+        var nights = Enumerable.Range(seeds[0], Math.Max(seeds.Count, FirstNights)).Select(seed =>
+        {
+            using var game = TestGame.AtTitle(seed: seed);
+            var newcomer = new Newcomer(game, diary);
+            newcomer.Live();
+            return newcomer;
+        }).ToList();
+        var span = $"seeds {seeds[0]} to {seeds[0] + nights.Count - 1}";
+        var (falls, least) = (nights.Sum(night => night.Falls), nights.Min(night => night.HerdLeast));
+        var left = string.Concat(nights.Index().Where(night => night.Item.HasLeft).Select(night => $", left the stage on seed {seeds[0] + night.Index}"));
+        return Report($"newcomer_falls {falls}  ({span}: {string.Join(" ", nights.Select(night => night.Falls))}{left})", falls == 0 && left == "")
+            & Report($"newcomer_herd_least {least}  ({span}: {string.Join(" ", nights.Select(night => night.HerdLeast))})", least >= LeastHerd);
     }
 
     private static bool Try(Trial trial, int seed)

@@ -5,6 +5,13 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
 {
     public const float LoadFadeTime = 0.5f;
 
+    /// <summary>What the night brings and what the torch is for, which a new player is also told at dusk.</summary>
+    public const string NightTip = "Night falls for the last quarter of each day. Watch the dial.",
+        TorchTip = "Day animals sleep at night. A torch wakes them.",
+        EliteTip = "Elite packs sometimes roam after dark.";
+
+    public static readonly IReadOnlyList<string> NightTips = [NightTip, EliteTip, TorchTip];
+
     /// <summary>The keys of the loading tips; "&lt;br&gt;" in one stands for a line break.</summary>
     public static readonly IReadOnlyList<string> tipString =
     [
@@ -12,9 +19,9 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
         "An animal that stays down, dazed, can be tamed.",
         "Turn a dazed animal down and it leaves you materials.",
         "If the druid falls, the tamed animals are lost. Pets stay with you.",
-        "Night falls for the last quarter of each day. Watch the dial.",
-        "Day animals sleep at night. A torch wakes them.",
-        "Elite packs sometimes roam after dark.",
+        NightTip,
+        TorchTip,
+        EliteTip,
         "A well heals the druid and the whole party.",
         "Fallen pets come back by themselves after a while.",
         "Materials buy weapons and armour. Gold upgrades them.",

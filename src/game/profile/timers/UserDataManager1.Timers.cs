@@ -123,6 +123,7 @@ public sealed partial class UserDataManager1
     private void ShowDay(int secondsLeft)
     {
         PlayerGUIManager.Instance?.SetTimeArrow(1 - (float)secondsLeft / DayLength);
+        StageUnderSky?.Forewarn();
         if (secondsLeft != NightLength || (StageUnderSky is null && HomeManager.Instance is null))
             return;
         SoundManager.Instance.Play(Sounds.Owl);

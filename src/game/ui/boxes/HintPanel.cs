@@ -1,7 +1,7 @@
 namespace Thornkeep.Game;
 
-/// <summary>A line of advice.</summary>
-public class HintPanel : UIScale
+/// <summary>A line of advice, read with the game stopped.</summary>
+public class HintPanel : PausingScreen
 {
     private readonly Label _content;
 
@@ -12,9 +12,13 @@ public class HintPanel : UIScale
         new Button("OK", Hide) { Tone = Tone.Confirm }.Sized(380),
     }.Sized(860);
 
-    public void Init(string key)
+    /// <summary>Shows the texts of the keys, a paragraph to each.</summary>
+    public void Init(params string[] keys)
     {
-        _content.Key = key;
+        if (keys is [var key])
+            _content.Key = key;
+        else
+            _content.Text = string.Join("\n\n", keys.Select(LocalizingDataManager.Instance.GetText));
         Show();
     }
 }

@@ -84,7 +84,7 @@ public class MessageBoxManager : KeptService<MessageBoxManager>
         TipsPanel.Show();
     }
 
-    public void ShowInitHint(string content) => HintPanel.Init(content);
+    public void ShowInitHint(params string[] keys) => HintPanel.Init(keys);
 
     public void ShowDiamondReward(int num, Action? action) => DiamondPanel.Init(num, action);
 

@@ -5,7 +5,6 @@ public sealed class UnitHPBarUI : View
 {
     private const float BaseWidth = 92;
     private const float Height = 22;
-    private const float RimWidth = 5;
 
     // Screen units that the bar floats above the feet: it grows with the bar's size, as the figure's height does.
     private const float BaseLift = -70;
@@ -13,15 +12,17 @@ public sealed class UnitHPBarUI : View
 
     private float lift;
 
-    public UnitHPBarUI() => Content = new Widget { Frame = Frames.Bar }.Holding(gaugeBar.Sized(BaseWidth, Height))
-        .Padded(RimWidth).Anchored(Anchor.Center);
+    private readonly UnitHPGauge gauge = new(Height);
 
-    public GaugeBar gaugeBar { get; } = new(height: Height);
+    public UnitHPBarUI() => Content = new Widget().Holding(gauge.Sized(BaseWidth, Height))
+        .Padded(UnitHPGauge.RimWidth).Anchored(Anchor.Center);
+
+    public GaugeBar gaugeBar => gauge;
 
     public void SetColor(Color color) => gaugeBar.Color = color;
 
     /// <summary>Both sides' bars are green; the rim tells friend from foe in a brawl.</summary>
-    public void SetRim(Color color) => Content.FrameColor = color;
+    public void SetRim(Color color) => gauge.Rim = color;
 
     public void SetAlpha(float value) => Content.Alpha = Maths.Clamp01(value);
 

@@ -11,9 +11,15 @@ public partial class GameManager : ManagerSingleton<GameManager>
     /// <summary>Caves lie wholly beyond this x.</summary>
     public const float CaveEdge = 500;
 
-    private const int GemCount = 50, GemBoxCount = 25, CageCount = 10;
+    /// <summary>The cages scattered over each field when it is entered.</summary>
+    public const int CageCount = 10;
+
+    private const int GemCount = 50, GemBoxCount = 25;
     private const int SweepsASave = 10;
     private const float CullDistance = 13;
+
+    /// <summary>Seconds of daylight left when a new player is told about the night.</summary>
+    private const int DuskWarning = 20;
 
     private static readonly SoundSet[] GroundSounds = [Sounds.StepWasteland, Sounds.StepGrass, Sounds.StepRock];
 
@@ -47,6 +53,8 @@ public partial class GameManager : ManagerSingleton<GameManager>
     public virtual string FieldGroundSoundName { get; set; } = "";
 
     public bool isStop { get; private set; }
+
+    private bool hasForewarned;
 
     /// <summary>The portals that can be warped to: those of the ground that is loaded.</summary>
     public virtual IReadOnlyList<PortalObject> LoadedPortals => mapObject.GetPortals();
@@ -146,6 +154,21 @@ public partial class GameManager : ManagerSingleton<GameManager>
 
         PlayerGUIManager.Instance?.SetNoticeTorch(true);
         GUIManager.Instance?.SetNight();
+    }
+
+    /// <summary>While the tutorial lasts, tells the player once a visit, as night draws near, what it brings and what the torch is for.</summary>
+    public void Forewarn()
+    {
+        // An idle day timer shows as 0 seconds left, which is no dusk.
+        var day = Profile.GameTimer;
+        if (hasForewarned || Profile.IsTutorial || !day.IsCooltimeNoDelay() || day.cooltime > Profile.NightLength + DuskWarning
+            || IsOffTheField || TutorialManager.Instance is { IsUITutorial: true } or { IsInteractionTutorial: true })
+        {
+            return;
+        }
+
+        hasForewarned = true;
+        MessageBoxManager.Instance.ShowInitHint([.. LoadSceneManager.NightTips]);
     }
 
     public void SetTorch(bool isOn)

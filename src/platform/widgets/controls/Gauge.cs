@@ -46,7 +46,7 @@ public class Gauge : Widget
 
     protected override void Draw(in Brush brush)
     {
-        base.Draw(brush);
+        DrawTrack(brush);
         if (Value <= 0)
         {
             return;
@@ -63,11 +63,20 @@ public class Gauge : Widget
             filled = new Rect(well.X, well.Y, well.Height, well.Height);
         }
 
-        brush.Sliced(bar ??= Sprite.Named(Frames.Bar), filled, Color);
-        brush.Sliced(shine ??= Sprite.Named(Frames.Shine), filled, Color.White);
+        DrawBar(brush, well, filled);
         if (isSliver)
         {
             brush.Painter.PopClip();
         }
+    }
+
+    /// <summary>Draws what the bar runs in.</summary>
+    protected virtual void DrawTrack(in Brush brush) => base.Draw(brush);
+
+    /// <summary>Draws the bar over <paramref name="filled"/>, a part of the <paramref name="well"/> it can fill.</summary>
+    protected virtual void DrawBar(in Brush brush, Rect well, Rect filled)
+    {
+        brush.Sliced(bar ??= Sprite.Named(Frames.Bar), filled, Color);
+        brush.Sliced(shine ??= Sprite.Named(Frames.Shine), filled, Color.White);
     }
 }
