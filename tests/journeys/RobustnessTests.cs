@@ -25,16 +25,16 @@ public sealed class RobustnessTests
     }
 
     [Theory]
-    [InlineData("Vesion", null)]
-    [InlineData("AnimalList", """{"target":[100]}""")]
-    [InlineData("WeaponList", """{"target":[]}""")]
-    [InlineData("PetList", """{"target":[7]}""")]
-    [InlineData("PermanentAniamlDic", """{"keys":[11001,5],"values":[{"Level":-4},{"Level":1}]}""")]
-    [InlineData("LoginRewardList", """{"target":[]}""")]
-    [InlineData("CurrentLanguage", 99L)]
-    [InlineData("QuestCountDic.Count", (long)int.MaxValue)]
-    [InlineData("UserJewel", -5L)]
-    public void ADamagedKeyCostsNoOtherAndTheGameStillSaves(string key, object? value)
+    [InlineData("Vesion", null, false)]
+    [InlineData("AnimalList", """{"target":[100]}""", false)]
+    [InlineData("WeaponList", """{"target":[]}""", false)]
+    [InlineData("PetList", """{"target":[7]}""", false)]
+    [InlineData("PermanentAniamlDic", """{"keys":[11001,5],"values":[{"Level":-4},{"Level":1}]}""", false)]
+    [InlineData("LoginRewardList", """{"target":[]}""", false)]
+    [InlineData("CurrentLanguage", 99L, true)]
+    [InlineData("QuestCountDic.Count", (long)int.MaxValue, true)]
+    [InlineData("UserJewel", -5L, false)]
+    public void ADamagedKeyCostsNoOtherAndTheGameStillSaves(string key, object? value, bool isDamage)
     {
         using var first = TestGame.Returning(profile => profile.UserGold = 777);
         first.Profile.SaveData();
@@ -43,9 +43,10 @@ public sealed class RobustnessTests
         var game = first.Restart(killed: true).Settle();
 
         // A value that cannot be read as its field is told as damage; one of the field's form is left to the repairs.
-        if (game.Message is { } told)
+        Assert.Equal(isDamage, game.Message is not null);
+        if (isDamage)
         {
-            Assert.StartsWith("Your save", told);
+            Assert.StartsWith("Your save", game.Message);
             game.Tap("MessageBoxUI/OK");
         }
 

@@ -97,7 +97,8 @@ public sealed class Routine
     {
         WaitKind.PhysicsStep => afterPhysics,
         _ when afterPhysics || time.Frame == waitFrame => false,
-        WaitKind.GameFrame => time.Delta > 0,
+        // Time may have been stopped earlier in this very frame, after its delta was fixed.
+        WaitKind.GameFrame => time.Delta > 0 && time.Scale > 0,
         WaitKind.Seconds => time.Now >= due,
         WaitKind.RealSeconds => time.RealNow >= due,
         WaitKind.Until => ((Func<bool>)wait.Subject!)(),

@@ -76,9 +76,9 @@ public sealed class PreferenceStore : IDisposable
 
     /// <summary>
     /// Every stored value has been read. The keys of values that are lost, if any, are dropped, and what remains is committed and
-    /// becomes the last good copy.
+    /// becomes the last good copy. What is kept of damaged values is written again by rewrite, after lost keys are dropped.
     /// </summary>
-    public void MarkRead(Func<string, bool>? isLost = null)
+    public void MarkRead(Func<string, bool>? isLost = null, Action? rewrite = null)
     {
         if (isLost is not null)
         {
@@ -88,6 +88,8 @@ public sealed class PreferenceStore : IDisposable
                 storage.SetCopyAside();
             mending = StorageProblem.PartlyRestored;
         }
+
+        rewrite?.Invoke();
 
         if (mending is { } problem)
             untold.Enqueue(problem);

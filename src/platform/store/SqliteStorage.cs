@@ -98,7 +98,13 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
             Close();
             SetAside(path);
             if (ReadUntouched(CopyPath) is not { } copied)
+            {
+                // A copy that does not open is kept aside as the file is, not written over by the next copy.
+                if (File.Exists(CopyPath))
+                    SetAside(CopyPath);
                 return null;
+            }
+
             File.Copy(CopyPath, path);
             return copied;
         }

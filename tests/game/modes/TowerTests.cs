@@ -117,6 +117,40 @@ public class TowerTests
     }
 
     [Fact]
+    public void ASwingUnderWayWhenTheClockRunsOutLandsNoBlowAndCountsNoKill()
+    {
+        using var game = TestGame.InTower(0);
+        var (tower, druid) = (game.Tower, game.Druid);
+        druid.UnitHP = druid.UnitMaxHP = 10_000_000;
+        game.RunUntil(() => tower.unitList.Count > 0);
+        var foe = tower.unitList[0];
+        foe.UnitHP = foe.UnitMaxHP = 10_000_000;
+        void HoldBeside() =>
+            foe.Position = druid.Position + new Vector2(druid.GetColliderDistance() + foe.GetColliderDistance(), 0);
+
+        druid.UnitAttackSpeed = 0.001f;
+        game.RunUntil(() =>
+        {
+            HoldBeside();
+            return druid.unitTargetListener?.GetCurrentTargetUnit() == foe;
+        }, 2);
+
+        // The druid's next swing begins; the clock reaches 0 in the frame in which its blow was due.
+        druid.UnitAttackSpeed = 0.5f;
+        HoldBeside();
+        game.Step();
+        (foe.UnitHP, tower.currentTime) = (1, 0);
+        int kills = tower.killUnitCount;
+        HoldBeside();
+        game.Step();
+        Assert.Equal((0f, kills, 1), (Time.Scale, tower.killUnitCount, foe.UnitHP));
+
+        // A foe that falls anyway once the floor is over is no kill.
+        foe.Damage(1, druid);
+        Assert.Equal((0, kills), (foe.UnitHP, tower.killUnitCount));
+    }
+
+    [Fact]
     public void GivingUpSetsNoBestTime()
     {
         using var game = TestGame.InTower(0);

@@ -82,6 +82,89 @@ public sealed class DamagedValueTests : IDisposable
             Assert.Empty(Problems());
     }
 
+    /// <summary>The fog and the timers are stored beside the profile, and their damage is told and mended as its own.</summary>
+    [Theory]
+    [InlineData("FogPosList1", "substr(value, 1, length(value) / 2)")]
+    [InlineData("OnlyNowCoolTime", "'garbage'")]
+    [InlineData("OnlyNowStartTime", "'noon'")]
+    public void A_fog_list_or_timer_that_cannot_be_read_comes_back_from_the_copy(string key, string damage)
+    {
+        Furnish();
+        using (Start())
+        {
+            FogDataManager.Instance.FogPosList[1].AddRange([5, 6]);
+            FogDataManager.Instance.SaveFogPos(1);
+            Profile.OnlyNow.StartAdsBuff();
+            Profile.SaveData();
+        }
+
+        var good = Query($"SELECT quote(value) FROM preferences WHERE key = '{key}'");
+        Execute($"UPDATE preferences SET value = {damage} WHERE key = '{key}'");
+        var damaged = Query($"SELECT quote(value) FROM preferences WHERE key = '{key}'");
+        using (Start())
+        {
+            Assert.Equal([StorageProblem.RestoredFromCopy], Problems());
+            Assert.Equal([5, 6], FogDataManager.Instance.FogPosList[1]);
+            Assert.True(Profile.OnlyNow.cooltime > 0);
+        }
+
+        Assert.Equal(good, Query($"SELECT quote(value) FROM preferences WHERE key = '{key}'"));
+        Assert.Equal(damaged, Query($"SELECT quote(value) FROM preferences WHERE key = '{key}'", Database + ".damaged-1"));
+    }
+
+    [Fact]
+    public void A_copy_file_that_does_not_open_is_set_aside_too()
+    {
+        var whole = Furnish();
+        Execute("UPDATE preferences SET value = 'garbage' WHERE key = 'IsTutorial'");
+        byte[] spoilt = [.. Enumerable.Repeat((byte)0x5a, 4096)];
+        File.WriteAllBytes(Database + ".good", spoilt);
+
+        using (Start())
+        {
+            Assert.Equal([StorageProblem.PartlyRestored], Problems());
+            Profile.IsTutorial = true;
+            Assert.Equal(whole, Snapshot(NewerGold));
+        }
+
+        Assert.Equal(spoilt, File.ReadAllBytes(Database + ".good.damaged-1"));
+        Assert.True(File.Exists(Database + ".damaged-1"));
+        using (Start())
+            Assert.Empty(Problems());
+    }
+
+    /// <summary>One entry of a counter map is damaged: the others keep their newest values, whether the copy helps or not.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_counter_entry_that_reads_is_kept(bool copyDamagedToo)
+    {
+        Furnish();
+        Dictionary<QuestType, string> copied, fresh;
+        using (Start())
+            (copied, fresh) = (Counts(Profile.QuestCountDic), Counts(UserDataManager1.NoQuestProgress()));
+        var newer = "{\"keys\":[10001],\"values\":[2]}";
+        Execute($"UPDATE preferences SET value = '{newer}' WHERE key = 'QuestCountDic[1].Value'");
+        foreach (var file in copyDamagedToo ? [Database, Database + ".good"] : (string[])[Database])
+            Execute("UPDATE preferences SET value = 'Juggling' WHERE key = 'QuestCountDic[0].Key'", file);
+        var (first, second) = (copied.Keys.First(), copied.Keys.ElementAt(1));
+        var expected = new Dictionary<QuestType, string>(copied) { [second] = "10001:2" };
+        if (copyDamagedToo)
+            expected[first] = fresh[first];
+
+        using (Start())
+        {
+            Assert.Equal([copyDamagedToo ? StorageProblem.PartlyRestored : StorageProblem.RestoredFromCopy], Problems());
+            Assert.Equal(expected, Counts(Profile.QuestCountDic));
+        }
+
+        using (Start())
+        {
+            Assert.Empty(Problems());
+            Assert.Equal(expected, Counts(Profile.QuestCountDic));
+        }
+    }
+
     [Fact]
     public void A_missing_key_and_the_forms_that_the_game_writes_are_no_damage()
     {
@@ -126,6 +209,9 @@ public sealed class DamagedValueTests : IDisposable
         Profile.UserGold = kept;
         return text;
     }
+
+    private static Dictionary<QuestType, string> Counts(OrderedDictionary<QuestType, OrderedDictionary<int, int>> counters) =>
+        counters.ToDictionary(entry => entry.Key, entry => string.Join(",", entry.Value.Select(count => $"{count.Key}:{count.Value}")));
 
     private static List<StorageProblem> Problems()
     {

@@ -61,7 +61,7 @@ internal sealed class MutationSoak : ISoak
         player.Play(FramesOfPlay);
     }
 
-    /// <summary>Loads the profile afresh from the app's store, as a start would, and saves it.</summary>
+    /// <summary>Loads the profile, its timers and the fog afresh from the app's store, as a start would, and saves them.</summary>
     private static void LoadAndSave()
     {
         UserDataManager1.LoadInstance((UserDataManager1)Activator.CreateInstance(typeof(UserDataManager1), nonPublic: true)!);
@@ -71,6 +71,10 @@ internal sealed class MutationSoak : ISoak
         // Some loads sort the animals, which is no loss.
         UserDataManager1.Instance.GetAllAnimalList();
         UserDataManager1.Instance.SaveData();
+
+        // The fog is stored beside the profile and read when a field first needs it.
+        for (var stage = 0; stage < FogDataManager.StageCount; stage++)
+            FogDataManager.Instance.SaveFogPos(stage);
     }
 
     /// <summary>Torn, emptied, without its wrapper, of another type, or at random. Null stands for a key that is lost.</summary>

@@ -79,8 +79,17 @@ public sealed partial class NecroStageManager
 
     public void UpdateWaveUI() => towerHud.ShowSummons(MaxSpawnCount);
 
+    /// <summary>A floor that is over counts no kill and pays nothing.</summary>
+    public override void KillUnit(UnitObject unitObj)
+    {
+        if (!isOver)
+            base.KillUnit(unitObj);
+    }
+
     public override int GetMaterial(UnitObject unitObj)
     {
+        if (isOver)
+            return 0;
         int count = base.GetMaterial(unitObj);
         var type = unitObj.UnitData.UnitType;
         mamValue += type == UnitType.Mammalia ? count : 0;

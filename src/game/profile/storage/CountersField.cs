@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using System.Text.Json;
 using Counts = System.Collections.Generic.OrderedDictionary<int, int>;
 
 namespace Thornkeep.Game;
@@ -75,7 +76,10 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
             put(Key, keysOnly);
     }
 
-    /// <summary>Every entry reads, or none is taken: the entries of a copy are numbered by an order of their own.</summary>
+    /// <summary>
+    /// Each entry that reads is taken; where any cannot, the field is damaged and those that read are handed on, as the entries of a
+    /// copy are numbered by an order of their own and cannot be matched with these one by one.
+    /// </summary>
     protected override object ReadStored(object current)
     {
         var counters = new OrderedDictionary<TKey, Counts>((OrderedDictionary<TKey, Counts>)current);
@@ -87,17 +91,40 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
             long number and >= 0 and <= MostEntries => (int)number,
             var stored => throw Unreadable(CountKey, stored),
         };
+        OrderedDictionary<TKey, Counts> readWell = [];
+        List<string> unreadable = [];
         for (var i = 0; i < count; i++)
         {
-            if (StoredKey(i) is not { } key || JsonField.Read(EntryValue(i), FromJson) is not { } counts)
+            TKey? key;
+            Counts? counts;
+            try
+            {
+                (key, counts) = (StoredKey(i), JsonField.Read(EntryValue(i), FromJson));
+            }
+            catch (Exception error) when (error is FormatException or JsonException or OverflowException)
+            {
+                unreadable.Add(error.Message);
                 continue;
+            }
+
+            if (key is not { } found || counts is null)
+                continue;
+            readWell[found] = counts;
 
             // Every quest type starts with an empty entry to be replaced; any other entry in memory is the newer one.
-            if (IsByQuestType || !counters.ContainsKey(key))
-                counters[key] = counts;
+            if (IsByQuestType || !counters.ContainsKey(found))
+                counters[found] = counts;
         }
 
-        return counters;
+        return unreadable.Count == 0 ? counters : throw new PartlyUnreadable(string.Join(" ", unreadable), counters, readWell);
+    }
+
+    public override void Overlay(object owner, object readWell)
+    {
+        var counters = new OrderedDictionary<TKey, Counts>((OrderedDictionary<TKey, Counts>)Current(owner));
+        foreach (var (key, counts) in (OrderedDictionary<TKey, Counts>)readWell)
+            counters[key] = counts;
+        base.Assign(owner, counters);
     }
 
     public override bool Owns(string key) =>

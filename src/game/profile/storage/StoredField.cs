@@ -37,18 +37,38 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
     public virtual void Save(object owner) => Encode(property.GetValue(owner)!, Put);
 
     /// <summary>Reads the field from the preferences. False when what is stored cannot be read; the field then keeps its value.</summary>
-    public bool Load(object owner)
+    public bool Load(object owner) => Load(owner, out _, takePart: true);
+
+    /// <summary>
+    /// As <see cref="Load(object)"/>; where only some of the field's entries read, those are given back, and taken only if takePart, as
+    /// a copy read after them would set its entries in their order.
+    /// </summary>
+    public bool Load(object owner, out object? readWell, bool takePart)
     {
+        readWell = null;
         try
         {
             Assign(owner, ReadStored(property.GetValue(owner)!));
             return true;
+        }
+        catch (PartlyUnreadable error)
+        {
+            Log.Warning($"The stored {Name} cannot be read whole: {error.Message}");
+            if (takePart)
+                Assign(owner, error.Merged);
+            readWell = error.ReadWell;
+            return false;
         }
         catch (Exception error) when (error is FormatException or JsonException or OverflowException)
         {
             Log.Warning($"The stored {Name} cannot be read: {error.Message}");
             return false;
         }
+    }
+
+    /// <summary>Lays entries that read well from a newer file over the field's present value, which came from an older copy.</summary>
+    public virtual void Overlay(object owner, object readWell)
+    {
     }
 
     /// <summary>Whether a key of the preferences belongs to this field.</summary>
@@ -109,4 +129,12 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
                 break;
         }
     }
+}
+
+/// <summary>Some entries of a field cannot be read: the value with those that can, and those alone.</summary>
+internal sealed class PartlyUnreadable(string message, object merged, object readWell) : FormatException(message)
+{
+    public object Merged { get; } = merged;
+
+    public object ReadWell { get; } = readWell;
 }

@@ -58,22 +58,31 @@ public sealed partial class UserDataManager1
         }
 
         Log.Info("Loading the stored profile.");
-        var damaged = ReadStored(FieldsReadBack);
+        Dictionary<StoredField, object> readWell = [];
+        var damaged = ReadStored(FieldsReadBack, readWell);
         var markers = UnreadableMarkers();
-        if (damaged.Count > 0 || markers.Length > 0)
+        var loose = UnreadableLooseKeys();
+        if (damaged.Count > 0 || markers.Length > 0 || loose.Length > 0)
         {
-            Log.Warning($"Stored values cannot be read ({string.Join(", ", [.. markers, .. damaged.Select(stored => stored.Name)])}); " +
+            Log.Warning($"Stored values cannot be read ({string.Join(", ", [.. markers, .. loose, .. damaged.Select(stored => stored.Name)])}); " +
                 "the last good copy is brought in for them.");
             Preferences.Store.TakeFromCopy(IsDamaged);
             // A field that the copy does not hold at all is lost as surely as one that the copy holds damaged.
-            damaged = [.. ReadStored(damaged).Union(damaged.Where(stored => !Preferences.Store.Holds(stored.Owns)))];
+            damaged = [.. ReadStored(damaged, null).Union(damaged.Where(stored => !Preferences.Store.Holds(stored.Owns)))];
+
+            // The entries that read in the file are newer than the copy's.
+            foreach (var (stored, entries) in readWell)
+                stored.Overlay(this, entries);
             markers = UnreadableMarkers();
+            loose = UnreadableLooseKeys();
         }
 
         // The markers hold nothing of the player's, and without them the next start would take the profile for a new one.
         WriteMarkers();
         markers = [];
-        Preferences.Store.MarkRead(damaged.Count > 0 ? IsDamaged : null);
+        Preferences.Store.MarkRead(damaged.Count > 0 || loose.Length > 0 ? IsDamaged : null, RewriteDamaged);
+        foreach (var timer in SavedTimers)
+            timer.ReadStored();
 
         // A profile from before the tower starts with all its skulls.
         ZombieLife = Preferences.GetInt(nameof(ZombieLife), FullSkulls);
@@ -82,17 +91,44 @@ public sealed partial class UserDataManager1
             GrantAll();
         return true;
 
-        bool IsDamaged(string key) => markers.Contains(key) || damaged.Exists(stored => stored.Owns(key));
+        bool IsDamaged(string key) => markers.Contains(key) || loose.Contains(key) || damaged.Exists(stored => stored.Owns(key));
+
+        // The entries that read of a damaged field are stored again in place of what the file held; a field lost whole is dropped.
+        void RewriteDamaged()
+        {
+            foreach (var stored in readWell.Keys)
+                stored.Save(this);
+        }
     }
 
-    /// <summary>Reads the fields and gives those whose stored values cannot be read.</summary>
-    private List<StoredField> ReadStored(IEnumerable<StoredField> fields) => [.. fields.Where(stored => !stored.Load(this))];
+    /// <summary>
+    /// Reads the fields and gives those whose stored values cannot be read. Given readWell, what did read of those is put there and
+    /// not yet taken; without it, it is taken.
+    /// </summary>
+    private List<StoredField> ReadStored(IEnumerable<StoredField> fields, Dictionary<StoredField, object>? readWell)
+    {
+        List<StoredField> damaged = [];
+        foreach (var stored in fields)
+        {
+            if (stored.Load(this, out var entries, takePart: readWell is null))
+                continue;
+            damaged.Add(stored);
+            if (entries is not null && readWell is not null)
+                readWell[stored] = entries;
+        }
+
+        return damaged;
+    }
 
     private static void WriteMarkers()
     {
         Preferences.SetString(VersionKey, "1.0");
         Preferences.SetString(SecondVersionKey, "2.0");
     }
+
+    /// <summary>The damaged keys of what is stored beside the profile's fields: the timers and the fog.</summary>
+    private string[] UnreadableLooseKeys() =>
+        [.. SavedTimers.SelectMany(timer => timer.UnreadableKeys()), .. FogDataManager.UnreadableKeys()];
 
     /// <summary>The keys that mark a stored profile and hold something other than text.</summary>
     private static string[] UnreadableMarkers() =>

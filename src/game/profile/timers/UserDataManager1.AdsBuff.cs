@@ -38,9 +38,11 @@ public sealed partial class UserDataManager1
             this.useEvent = useEvent;
             this.endEvent = endEvent;
             this.updateUIEvent = updateUIEvent;
-            // A stored 0 or less ran out while the game was away: idle, or it could never be started again.
-            cooltime = isSave && Preferences.GetInt(SecondsKey, Idle) is > 0 and var stored ? stored : Idle;
+            this.isSave = isSave;
+            ReadStored();
         }
+
+        private readonly bool isSave;
 
         /// <summary>Seconds left; -1 while idle.</summary>
         public int cooltime { get; private set; }
@@ -106,6 +108,27 @@ public sealed partial class UserDataManager1
                 updateUIEvent?.Invoke(cooltime - RestLength, 0);
             else
                 updateUIEvent?.Invoke(cooltime, (float)cooltime / RestLength);
+        }
+
+        /// <summary>Takes the stored seconds again, as they are once the stored profile has been read and mended.</summary>
+        internal void ReadStored() =>
+            // A stored 0 or less ran out while the game was away: idle, or it could never be started again.
+            cooltime = isSave && Preferences.GetInt(SecondsKey, Idle) is > 0 and var stored ? stored : Idle;
+
+        /// <summary>The stored keys of this timer that hold something it never writes there.</summary>
+        internal IEnumerable<string> UnreadableKeys()
+        {
+            if (!isSave)
+                yield break;
+            if (Preferences.GetStored(SecondsKey) is not (null or long))
+                yield return SecondsKey;
+            if (Preferences.GetStored(ReferenceKey) switch
+            {
+                null => false,
+                string written => !TimeSpan.TryParse(written, CultureInfo.InvariantCulture, out _),
+                _ => true,
+            })
+                yield return ReferenceKey;
         }
 
         /// <summary>A catch-up for a timer that only looks on: the stored keys belong to another.</summary>

@@ -70,9 +70,11 @@ public sealed partial class UserDataManager1
             ? null
             : GameManager.Instance;
 
+    private AdsBuff[] SavedTimers => [ATKAndSPDBuff, HomeAdsBuff, OnlyNow, Zuoji_Sell, Animal_Sell, Cailiao_Sell, pvping, TorchTimer];
+
     private void CatchUpTimers()
     {
-        foreach (var timer in (AdsBuff[])[ATKAndSPDBuff, HomeAdsBuff, OnlyNow, Zuoji_Sell, Animal_Sell, Cailiao_Sell, pvping, TorchTimer])
+        foreach (var timer in SavedTimers)
             timer.CalTime();
     }
 

@@ -53,6 +53,28 @@ public class FogDataManager
     public Color[]? GetFogPixels(int index) =>
         FogPixelList.ElementAtOrDefault(index) is { } picture ? Array.ConvertAll(picture, pixel => pixel.GetColor()) : null;
 
+    /// <summary>The stored lists that hold something other than a list of cleared pixels.</summary>
+    public static IEnumerable<string> UnreadableKeys() =>
+        Enumerable.Range(0, StageCount).Select(ListKey).Where(key => Preferences.GetStored(key) switch
+        {
+            null => false,
+            string json => !IsList(json),
+            _ => true,
+        });
+
+    private static bool IsList(string json)
+    {
+        try
+        {
+            StoredJson.Read<Serialization<int>>(json);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
     private static string ListKey(int stage) => $"FogPosList{stage}";
 
     private static string OlderKey(int stage) => $"SerializationFog{stage}";
