@@ -31,9 +31,22 @@ public sealed partial class ContentTests : IDisposable
         {
             _ = (unit.UnitSprite, unit.UnitThumbnail);
             Assert.All([unit.SoundName1, unit.SoundName2], sound => Assert.True(sound == "" || AudioClip.Find(sound) is not null, sound));
-            Assert.All(unit.UnitType == UnitType.None ? [] : Enum.GetValues<eLanguageType>(), language =>
-                Assert.False(string.IsNullOrWhiteSpace(TextTable.Shipped.Find(unit.name, language)), $"{unit.name} has no {language} name."));
         }
+
+        var artifacts = ArtifactDataTable.Instance.GetIDs().Select(id => ArtifactDataTable.Instance.GetData(id)!.TextKeys);
+        var items = ItemDataTable.Instance.GetIDs().Select(id => ItemDataTable.Instance.GetData(id)!);
+        var pieces = gear.GetIDs().Select(id => gear.GetData(id)!);
+        string[] keys =
+        [
+            .. UnitDataTable.Instance.GetDataArray(0)!.Select(unit => unit.name),
+            .. artifacts.SelectMany(texts => new[] { texts.Name, texts.Description }),
+            .. items.SelectMany(item => new[] { item.ItemName, item.Description }),
+            .. pieces.SelectMany(piece => new[] { piece.GetName, piece.GetDsc }),
+        ];
+        var missing = keys.Where(key => key != "").Distinct()
+            .SelectMany(key => Enum.GetValues<eLanguageType>().Where(language => string.IsNullOrWhiteSpace(TextTable.Shipped.Find(key, language)))
+                .Select(language => $"{key} ({language})"));
+        Assert.Empty(missing);
 
         Assert.All(gear.GetIDs(), id => _ = (gear.GetData(id)!.IconSprite, gear.GetData(id)!.TemplateObject?.Build()));
         Assert.All(ArtifactDataTable.Instance.GetIDs(), id => _ = ArtifactDataTable.Instance.GetData(id)!.ArtifactSprite);

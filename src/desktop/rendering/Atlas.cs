@@ -29,12 +29,16 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     private long? lastEmptied;
     private TimeSpan spent;
 
-    public void BeginFrame()
+    /// <summary>The pictures ordered and not yet on a page.</summary>
+    public int Coming => orders.Count;
+
+    /// <param name="isUnseen">Nothing drawn is seen, so a stall spoils nothing: all that is ready goes up at once.</param>
+    public void BeginFrame(bool isUnseen)
     {
         (frame, spent) = (frame + 1, TimeSpan.Zero);
         foreach (var (key, order) in orders)
         {
-            if (order.Raster.IsCompleted && spent < FrameBudget)
+            if (order.Raster.IsCompleted && (isUnseen || spent < FrameBudget))
             {
                 var started = Stopwatch.GetTimestamp();
                 orders.Remove(key);
@@ -60,7 +64,9 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
             // What was on a page that has just been emptied must not blink. The rest comes at the start of the next frame, or
             // a later one: an upload in the middle of a frame waits for the device to finish all it has been given, which on a
             // software renderer stalls the frame for milliseconds, however small the picture.
-            var mustShow = patience == Patience.ForPresence || frame <= lastEmptied + 1;
+            // Under a screen that hides all, every picture is made in the background, many at once.
+            var isUnseen = patience == Patience.Unseen;
+            var mustShow = !isUnseen && (patience == Patience.ForPresence || frame <= lastEmptied + 1);
             var mustWait = patience == Patience.ForSharpness || (mustShow && entry is null);
             if (mustWait)
             {
@@ -68,7 +74,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
             }
             else if (!orders.ContainsKey((image, ink)))
             {
-                Order(image, size, level, ink, isQuick && spent < FrameBudget);
+                Order(image, size, level, ink, isQuick && !isUnseen && spent < FrameBudget);
             }
         }
 

@@ -31,6 +31,9 @@ public sealed class DevicePainter : Painter, IDisposable
         uploads = new TextureUploads(device);
     }
 
+    /// <inheritdoc cref="Atlas.Coming"/>
+    public int PicturesComing => atlas.Coming;
+
     /// <summary>The draw calls of the last frame.</summary>
     public int DrawCalls => batch.DrawCalls;
 
@@ -52,7 +55,7 @@ public sealed class DevicePainter : Painter, IDisposable
     public void Begin(Xna.Rectangle area, Vector2 size, Color background)
     {
         // Uploading waits for the device to finish all it was given, so pictures come in before anything is.
-        atlas.BeginFrame();
+        atlas.BeginFrame(Patience == Patience.Unseen);
         uploads.BeginFrame();
         var whole = device.Viewport.Bounds;
         device.Clear(ClearOptions.Target, area == whole ? Premultiply(background.WithAlpha(1)) : Xna.Color.Black, 0, 0);

@@ -144,8 +144,10 @@ public sealed class MainWindow : Xna.Game
         painter ??= new DevicePainter(GraphicsDevice);
 
         // A stall is felt only while a world is in motion; on a still screen a missing picture is the worse fault.
-        painter.Patience = Camera.Main is not null && Time.Scale > 0 ? Patience.None : Patience.ForPresence;
+        painter.Patience = app.IsCovered ? Patience.Unseen
+            : Camera.Main is not null && Time.Scale > 0 ? Patience.None : Patience.ForPresence;
         painter.DrawApp(Letterbox.Area);
+        app.PicturesComing = painter.PicturesComing;
     }
 
     private int OnEvent(nint userData, in Sdl.Event message)

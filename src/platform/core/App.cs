@@ -38,6 +38,12 @@ public sealed class App : IDisposable
 
     public int TargetFrameRate { get; set; } = Time.FramesPerSecond;
 
+    /// <summary>True while a screen hides the whole scene, so that its pictures may come late unseen.</summary>
+    public bool IsCovered { get; set; }
+
+    /// <summary>The pictures the host has been asked for and is still making.</summary>
+    public int PicturesComing { get; set; }
+
     /// <summary>True once <see cref="Quit"/> was called; the host then closes.</summary>
     public bool IsQuitting { get; private set; }
 

@@ -22,6 +22,9 @@ public enum Patience
     /// <summary>Every picture shows, though at first it may be blurred.</summary>
     ForPresence,
     ForSharpness,
+
+    /// <summary>A screen hides all that is drawn: every picture is made on other threads, to come before it is seen.</summary>
+    Unseen,
 }
 
 /// <summary>

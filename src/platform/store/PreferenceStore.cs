@@ -109,12 +109,12 @@ public sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>Sets the key to the value's JSON. Nothing is allocated when the key already holds that text.</summary>
-    internal void SetJson(string key, object value, JsonSerializerOptions options)
+    internal void SetJson(string key, IJsonWritable value, JsonSerializerOptions options)
     {
         json.ResetWrittenCount();
         jsonWriter ??= new Utf8JsonWriter(json, new JsonWriterOptions { Encoder = options.Encoder, Indented = options.WriteIndented });
         jsonWriter.Reset(json);
-        JsonSerializer.Serialize(jsonWriter, value, value.GetType(), options);
+        value.WriteJson(jsonWriter);
         jsonWriter.Flush();
         var text = json.WrittenSpan;
         if (Find(key) is string old && IsSame(text, old))

@@ -16,13 +16,21 @@ public class NativeTests
     }
 
     [Theory]
-    [InlineData(TribeShopType.Animal, 10003, 10019, 2)]
-    [InlineData(TribeShopType.Tribe, 10002, 10015, 2)]
-    [InlineData(TribeShopType.GoldToJewel, 3, 9, 0)]
-    [InlineData(TribeShopType.MatToJewel, 3, 9, 2)]
-    public void A_shop_offers_its_kind_of_goods_until_they_are_bought(TribeShopType type, int least, int most, int material)
+    [InlineData(TribeShopType.Animal, 2)]
+    [InlineData(TribeShopType.Tribe, 2)]
+    [InlineData(TribeShopType.GoldToJewel, 0)]
+    [InlineData(TribeShopType.MatToJewel, 2)]
+    public void A_shop_offers_its_kind_of_goods_until_they_are_bought(TribeShopType type, int material)
     {
         using var game = TestGame.InStage(1, profile => profile.UserBugMaterial = 1_000_000);
+        // Animals come from the stage's traded run, fighters are as strong as its field species, and diamonds are counted.
+        var stage = UnitDataTable.Instance.Stages[0];
+        var (least, most) = type switch
+        {
+            TribeShopType.Animal => (stage.Traded[0], stage.Traded[1]),
+            TribeShopType.Tribe => (stage.Field[0][0], stage.Field[^1][1]),
+            _ => (3, 9),
+        };
         var trader = Pair(game.Druid.Position + new Vector2(1, 0));
         trader.SetShopObject(type);
         game.Run(0.5f);

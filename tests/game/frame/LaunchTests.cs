@@ -109,4 +109,30 @@ public class LaunchTests
         game.Settle(2);
         Assert.Equal((Scenes.Title, 1f), (Scene.Name, Time.Scale));
     }
+
+    [Theory]
+    [InlineData(12, 12)]
+    [InlineData(1000, 60)]
+    public void TheLoadingScreenStaysClosedAndTheSceneStillWhilePicturesAreMade(int framesOfPictures, int framesHeld)
+    {
+        using var game = TestGame.AtHome();
+        var loader = LoadSceneManager.Instance;
+        var (coming, coveredAfterLoad, startedAt) = (-1, 0, 0f);
+        App.Current.FrameEnded += () =>
+        {
+            // A host making the new scene's pictures for a number of frames.
+            App.Current.PicturesComing = coming > 0 ? coming-- : 0;
+            coveredAfterLoad += coming >= 0 && App.Current.IsCovered ? 1 : 0;
+        };
+
+        loader.LoadScene(Scenes.Stage(1), () => (coming, startedAt) = (framesOfPictures, Time.Now));
+        game.RunUntil(() => coming >= 0 && !App.Current.IsCovered);
+        var timeWhileCovered = Time.Now - startedAt;
+        game.Settle();
+
+        Assert.InRange(coveredAfterLoad, framesHeld, framesHeld + 1);
+        Assert.Equal(0, timeWhileCovered, 3);
+        Assert.False(loader.IsLoading);
+        Assert.Equal(1, Time.Scale);
+    }
 }

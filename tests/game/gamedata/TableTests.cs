@@ -123,28 +123,33 @@ public sealed class TableTests : ProfileTest
     }
 
     [Fact]
-    public void A_species_added_after_its_stages_last_moves_no_stored_seal_or_quest()
+    public void A_species_added_to_any_stage_moves_no_stored_seal_or_quest()
     {
         var shipped = UnitCatalogue.Shipped;
         var before = StoredMeanings();
 
-        // Where a newcomer puts them: each row just after its stage's last, on the next free id.
+        // Each newcomer goes just after its stage's last row: on the next free id, or on a free one before the numbered run.
         var rows = shipped.Units.ToList();
         int LastOf(Stage stage) => rows.Where(row => stage.Holds(row.Id)).Max(row => row.Id);
-        var (stoat, eel) = (rows[1] with { Id = LastOf(shipped.Stages[0]) + 1 }, rows[1] with { Id = LastOf(shipped.Stages[3]) + 1 });
-        rows.Insert(rows.FindIndex(row => row.Id == stoat.Id - 1) + 1, stoat);
-        rows.Insert(rows.FindIndex(row => row.Id == eel.Id - 1) + 1, eel);
+        int[] newcomers =
+        [
+            LastOf(shipped.Stages[0]) + 1, shipped.Stages[1].First, LastOf(shipped.Stages[2]) + 1, LastOf(shipped.Stages[3]) + 1,
+            LastOf(shipped.Stages[4]) + 1,
+        ];
+        foreach (var (stage, id) in newcomers.Index())
+            rows.Insert(rows.FindIndex(row => row.Id == LastOf(shipped.Stages[stage])) + 1, rows[1] with { Id = id });
         Statics.Set(new UnitDataTable(shipped with { Units = rows }));
         var after = StoredMeanings();
 
         Assert.Empty(before.Except(after));
-        Assert.All([stoat.Id, eel.Id], species =>
+        Assert.All(newcomers.Index(), newcomer =>
         {
-            Assert.Single(after, meaning => meaning is { Kind: "seal", Target: var target } && target == species);
+            var (stage, species) = newcomer;
+            Assert.Equal(stage < 4 ? 1 : 0, after.Count(meaning => meaning is { Kind: "seal", Target: var target } && target == species));
             Assert.Equal(12, after.Count(meaning => meaning.Kind.StartsWith("quest", StringComparison.Ordinal) && meaning.Target == species));
+            Assert.Contains(Units.GetDataArray(stage + 1)!, unit => unit.UniqueID == species + UnitIds.ObtainedOffset);
         });
         Assert.Equal(after.Count, after.DistinctBy(meaning => (meaning.Kind[..4], meaning.Id)).Count());
-        Assert.Contains(Units.GetDataArray(1)!, unit => unit.UniqueID == stoat.Id + UnitIds.ObtainedOffset);
 
         static HashSet<(string Kind, int Id, int Target)> StoredMeanings()
         {
@@ -157,6 +162,37 @@ public sealed class TableTests : ProfileTest
                     .Select(seal => ("seal", seal.UniqueID, seal.TargetID)),
             ];
         }
+    }
+
+    [Theory]
+    [InlineData("removed", "10005 is missing")]
+    [InlineData("swapped", "10006 (Toad) in tables/units.json is out of the order")]
+    [InlineData("twice", "two rows with the id 10003 (Rabbit, Mouse)")]
+    [InlineData("outside", "`numbered` [10002, 10121]")]
+    public void A_file_that_would_move_the_numbered_species_is_refused_with_the_row_at_fault(string fault, string said)
+    {
+        var shipped = UnitCatalogue.Shipped;
+        var rows = shipped.Units.ToList();
+        var stages = shipped.Stages.ToList();
+        var at = rows.FindIndex(row => row.Id == UnitIds.Mouse + 3);
+        switch (fault)
+        {
+            case "removed":
+                rows.RemoveAt(at);
+                break;
+            case "swapped":
+                (rows[at], rows[at + 1]) = (rows[at + 1], rows[at]);
+                break;
+            case "twice":
+                rows.Insert(at, rows[at - 3] with { Id = UnitIds.Rabbit });
+                break;
+            default:
+                stages[0] = stages[0] with { Numbered = [stages[0].Numbered[0], stages[1].Numbered[1]] };
+                break;
+        }
+
+        var error = Assert.Throws<AssetException>(() => new UnitDataTable(shipped with { Units = rows, Stages = stages }));
+        Assert.Contains(said, error.Message);
     }
 
     [Theory]

@@ -50,7 +50,7 @@ public sealed class DamagedValueTests : IDisposable
         {
             Assert.Equal([StorageProblem.RestoredFromCopy], Problems());
             Assert.Equal(whole, Snapshot());
-            Assert.Equal(127, Profile.GetPermanentAnimalCount());
+            Assert.Equal(UnitDataTable.Instance.GetWildIDs().Length, Profile.GetPermanentAnimalCount());
         }
 
         Assert.Equal(damaged, Query($"SELECT quote(value) FROM preferences WHERE key = '{key}'", Database + ".damaged-1"));

@@ -181,6 +181,23 @@ public sealed class PersistenceTests : ProfileTest
     }
 
     [Fact]
+    public void A_save_of_a_full_profile_with_one_field_changed_makes_almost_no_garbage()
+    {
+        var profile = FullProfile.Make();
+        profile.SaveData();
+        profile.UserGold++;
+        profile.SaveData();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        profile.UserGold++;
+        profile.SaveData();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // A collection is still wrapped once, and a counter entry boxes its key; copies of the collections came to over 50 KB.
+        Assert.InRange(allocated, 0, 6_000);
+        Assert.Equal((long)profile.UserGold, Storage.Committed[nameof(profile.UserGold)]);
+    }
+
+    [Fact]
     public void A_backup_from_before_the_later_fields_is_restored_without_them()
     {
         var backup = Profile.SaveString();

@@ -66,7 +66,7 @@ public sealed class ProfileInPlayTests
 
         game = game.Restart(killed: true).Settle();
         Assert.Equal(StorageNotice.TextOf(StorageProblem.RestoredFromCopy), game.Message);
-        Assert.Equal(127, game.Profile.GetPermanentAnimalCount());
+        Assert.Equal(UnitDataTable.Instance.GetWildIDs().Length, game.Profile.GetPermanentAnimalCount());
         Assert.Equal(whole, storage.Committed["PermanentAniamlDic"]);
     }
 

@@ -13,6 +13,25 @@ public sealed class SerializationTests
     }
 
     [Fact]
+    public void TheStoreWritesCollectionsAsTheirWrappersWould()
+    {
+        List<float> awkward = [0.1f, 1e-7f, -3.4028235e38f];
+        OrderedDictionary<QuestType, OrderedDictionary<int, int>> counters = new() { [QuestType.Kill] = new() { [3] = 4 }, [QuestType.Taming] = [] };
+        OrderedDictionary<int, DateTime> moments = new() { [7] = new DateTime(2031, 1, 2, 3, 4, 5), [-1] = DateTime.MinValue };
+        OrderedDictionary<string, string> texts = new() { ["ä\"<"] = "\n" };
+        (string Wrapper, JsonText Stored)[] cases =
+        [
+            (StoredJson.Write(new Serialization<float>(awkward)), new ListText<float>(awkward)),
+            (StoredJson.Write(new Serialization<int>([])), new ListText<int>([])),
+            (StoredJson.Write(new Serialization<QuestType, OrderedDictionary<int, int>>(counters)), new MapText<QuestType, OrderedDictionary<int, int>>(counters)),
+            (StoredJson.Write(new Serialization<int, DateTime>(moments)), new MapText<int, DateTime>(moments)),
+            (StoredJson.Write(new Serialization<string, string>(texts)), new MapText<string, string>(texts)),
+        ];
+        foreach (var (wrapper, stored) in cases)
+            Assert.Equal(wrapper, stored.ToString());
+    }
+
+    [Fact]
     public void ReadingGivesBackWhatWasWrittenEmptiesIncluded()
     {
         float[] awkward = [0.1f, 1e-7f, -3.4028235e38f, 16777217f];

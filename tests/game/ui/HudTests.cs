@@ -206,6 +206,33 @@ public class HudTests
         Assert.Equal(1, Time.Scale);
     }
 
+    [Theory]
+    [InlineData("store")]
+    [InlineData("trader")]
+    [InlineData("fish")]
+    public void AShopOpenedOverTheSettingsLeavesTheFieldPausedUntilTheSettingsClose(string kind)
+    {
+        using var game = BareScenes.Field();
+        UIBase shop = kind switch
+        {
+            "store" => Hud.GetInAppShopUI(),
+            "trader" => FieldHud.GetTribeShop(),
+            _ => Scene.Add(new Canvas { new FishShopUI() }).Children[0].Components.OfType<FishShopUI>().Single(),
+        };
+        game.Tap("Settings");
+        shop.Show();
+        game.Settle(1);
+        Assert.Equal(0, Time.Scale);
+
+        shop.Hide();
+        game.Settle(1);
+        Assert.True(game.IsShown("PauseUI") && Time.Scale == 0, $"Under the {kind} shop the settings are gone or the game runs.");
+
+        game.Tap("PauseUI/Close");
+        game.Settle(1);
+        Assert.Equal(1, Time.Scale);
+    }
+
     private static void GiveFallenPet(UserDataManager1 profile)
     {
         profile.PermanentAniamlDic[Pet] = new NewPermanentAniaml

@@ -40,11 +40,15 @@ public sealed class ScreenBaseTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void APausingScreenOverAnotherLeavesTheGamePausedUntilBothAreClosed(bool isTopClosedFirst)
+    [InlineData(false, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(false, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, true)]
+    [InlineData(true, false, false)]
+    public void APauseOverAnotherLeavesTheGamePausedUntilBothAreClosed(bool isUnderABox, bool isOverABox, bool isTopClosedFirst)
     {
-        var (under, over) = (Mount(new Pause()), Mount(new Pause()));
+        var (under, over) = (Holder(isUnderABox), Holder(isOverABox));
         under.Show();
         over.Show();
         game.Run(0.5f);
@@ -57,6 +61,8 @@ public sealed class ScreenBaseTests : IDisposable
         game.Run(0.5f);
         Assert.Equal(1, Time.Scale);
     }
+
+    private static UIBase Holder(bool isBox) => isBox ? Mount(new Stop()) : Mount(new Pause());
 
     private static T Mount<T>(T screen) where T : UIBase
     {
@@ -72,6 +78,15 @@ public sealed class ScreenBaseTests : IDisposable
     private sealed class Pause : PausingScreen
     {
         public Pause() => Content = new Box(Color.White).Sized(300, 300);
+    }
+
+    private sealed class Stop : PausingBox
+    {
+        public Stop()
+        {
+            Content = new Box(Color.White).Sized(300, 300);
+            isTime = true;
+        }
     }
 
     private sealed class Slide : UIAnim

@@ -46,8 +46,8 @@ public class DarkRoomTests
     {
         using var game = TestGame.Returning().EnterDarkRealm();
         var stage = game.DarkRealm;
-        Assert.Equal(35, stage.unitList.Count);
-        Assert.Equal(35, stage.minimapUI.EnemyIconCount);
+        Assert.True(Crowd(stage) > 0);
+        Assert.Equal((Crowd(stage), Crowd(stage)), (stage.unitList.Count, stage.minimapUI.EnemyIconCount));
 
         game.Druid.MovePosition(stage.currenRoom!.GetDoorPos(Door.Top));
         game.Run(1);
@@ -66,7 +66,7 @@ public class DarkRoomTests
         Assert.True(stage.IsBarred);
 
         game.Restart().EnterDarkRealm();
-        Assert.Equal(35, game.DarkRealm.unitList.Count);
+        Assert.Equal(Crowd(game.DarkRealm), game.DarkRealm.unitList.Count);
         Assert.False(game.DarkRealm.IsBarred);
     }
 
@@ -77,7 +77,7 @@ public class DarkRoomTests
         var stage = game.DarkRealm;
         var room = game.JumpToRoom(6, 1, Door.Top);
         game.Run(1);
-        Assert.Equal(84, stage.unitList.Count);
+        Assert.Equal(Crowd(stage), stage.unitList.Count);
         Assert.All(stage.unitList, unit => Assert.False(room.Layout.RegionAt(unit.Position).IsSolid));
 
         game.Profile.IsClearLastMammoth = true;
@@ -236,4 +236,7 @@ public class DarkRoomTests
 
         return game;
     }
+
+    /// <summary>Everyone that the current room's packs bring: each leader and its followers.</summary>
+    private static int Crowd(Stage5GameManager stage) => stage.CurrentField.AnimalSpawnList.Sum(pack => 1 + pack.Count);
 }

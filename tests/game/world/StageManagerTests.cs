@@ -134,12 +134,12 @@ public class StageManagerTests
     public void CagePlacementEndsWhenThereIsNoRoom()
     {
         using var game = TestGame.InStage(1);
-        Assert.Equal(10, Scene.FindAll<TribeObject>().Count);
+        Assert.Equal(GameManager.CageCount, Scene.FindAll<TribeObject>().Count);
         Scene.Add(Zones.Obstacle(400, 400));
 
         Stage.SpawnPrisonObject(10);
 
-        Assert.Equal(10, Scene.FindAll<TribeObject>().Count);
+        Assert.Equal(GameManager.CageCount, Scene.FindAll<TribeObject>().Count);
     }
 
     [Fact]

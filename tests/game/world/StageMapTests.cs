@@ -47,8 +47,8 @@ public class StageMapTests
         Assert.Equal(progress.monstersCatch3, byDay.Distinct().Order().Select(id => id + UnitIds.ObtainedOffset));
         Assert.Equal(progress.monstersCatch1, caves.Select(cave => cave.uniqueID + UnitIds.ObtainedOffset).Order());
         Assert.Equal(UnitGrade.Boss, UnitDataTable.Instance[caves.Single(cave => cave.isBoss).uniqueID].UnitGrade);
-        Assert.True(map.GetBossDungeon()!.JudgeBoss());
-        Assert.Equal(10, Scene.FindAll<TribeObject>().Count);
+        Assert.Equal([map.GetBossDungeon()], Scene.FindAll<LandMarkObject>(includeInactive: true).Where(landmark => landmark.JudgeBoss()));
+        Assert.Equal(GameManager.CageCount, Scene.FindAll<TribeObject>().Count);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public class StageMapTests
         var spots = new[] { "stage1", "stage2", "stage3" }.SelectMany(name => MapLayout.Named(name).Data.Spots).ToList();
         var seaPortals = Enumerable.Range(0, 7).SelectMany(field => MapLayout.Named($"stage4_field_{field}").Data.Spots)
             .Where(spot => spot.Kind == "portal");
-        var darkRealmIds = Enumerable.Range(40000, 81);
+        var darkRealmIds = Enumerable.Range(RoomCell.FirstLandmark, RoomGrid.Cells.Count());
 
         Assert.Distinct(spots.Concat(seaPortals).Select(spot => spot.Id).Where(id => id != 0).Concat(darkRealmIds));
         Assert.Distinct(spots.Where(spot => spot.Kind == "elite-gems").SelectMany(spot => spot.Values));

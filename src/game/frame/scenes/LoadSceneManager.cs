@@ -5,6 +5,9 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
 {
     public const float LoadFadeTime = 0.5f;
 
+    /// <summary>The longest the loading screen stays closed for pictures still being made, in frames.</summary>
+    private const int MostFramesForPictures = 60;
+
     /// <summary>What the night brings and what the torch is for, which a new player is also told at dusk.</summary>
     public const string NightTip = "Night falls for the last quarter of each day. Watch the dial.",
         TorchTip = "Day animals sleep at night. A torch wakes them.",
@@ -56,6 +59,8 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
 
     public static string GetTipString() => Rng.Pick(tipString).Replace("<br>", "\n");
 
+    protected override void LateUpdate() => App.Current.IsCovered = IsLoading && fadeAnimImage.Host.Alpha >= 1;
+
     protected override void OnRegistered()
     {
         Owner.Add(new Canvas(UiOrder.Loading) { fadeScaleImage, fadeAnimImage });
@@ -85,6 +90,19 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
         fadeAnimImage.SetProgress(1);
         Time.Scale = 1;
         loadCompleteEvent?.Invoke();
+
+        // The new scene is drawn once unseen, and stays hidden and still until its pictures are made, so that the first frames
+        // in sight neither stall nor lack a picture.
+        var scale = Time.Scale;
+        Time.Scale = 0;
+        var held = 0;
+        do
+        {
+            yield return Wait.Frame;
+        }
+        while (App.Current.PicturesComing > 0 && ++held < MostFramesForPictures);
+
+        Time.Scale = scale;
 
         SoundManager.Instance.Stop();
         yield return Wait.For(Tween.Real(LoadFadeTime, progress => fadeAnimImage.Host.Alpha = 1 - progress));

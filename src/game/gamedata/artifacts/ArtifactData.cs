@@ -31,6 +31,9 @@ public sealed class ArtifactData(int uniqueID, int grade, string artifactName, s
 
     public string ArtifactName => Fill(artifactName);
 
+    /// <summary>The text rows of its name and description, before they are filled.</summary>
+    public (string Name, string Description) TextKeys => (artifactName, artifactDescription);
+
     public string ArtifactDescription => Fill(artifactDescription);
 
     private UnitData? Target => Units.GetData(TargetID);

@@ -2,12 +2,12 @@ namespace Thornkeep.Game;
 
 /// <summary>
 /// A stage's wild species, as the unit file states them once. Ids that a profile stores (seals, quests) were numbered by
-/// position for the species up to <see cref="NumberedThrough"/>; one added after it takes its numbers from its own id.
+/// position for the species of <see cref="Numbered"/>; any other species of the stage takes its numbers from its own id.
 /// </summary>
 /// <param name="Ids">The first and last id that the stage's species may take.</param>
-/// <param name="NumberedThrough">The last of the species that were numbered by their place in the table.</param>
+/// <param name="Numbered">The first and last of the species numbered by their place in the table: every id between is a row, in order.</param>
 /// <param name="Dark">Whether it lies in the dark, where nothing sleeps at night.</param>
-public sealed record Stage(int[] Ids, int NumberedThrough, bool Dark = false)
+public sealed record Stage(int[] Ids, int[] Numbered, bool Dark = false)
 {
     public int First => Ids[0];
 
@@ -23,6 +23,8 @@ public sealed record Stage(int[] Ids, int NumberedThrough, bool Dark = false)
     public int[] Traded { get; init; } = [];
 
     public bool Holds(int species) => species >= First && species <= Last;
+
+    public bool IsNumbered(int species) => species >= Numbered[0] && species <= Numbered[1];
 
     /// <summary>The permanent animals of a list of runs, both ends included.</summary>
     public static int[] Owned(int[][] runs) =>

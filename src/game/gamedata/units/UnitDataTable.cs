@@ -78,9 +78,9 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
 
     /// <summary>
     /// Whether a unit's seal and quests are numbered by its place in the table, as are all that the game first had.
-    /// A species added after its stage's numbered ones, and its permanent animal, take theirs from its id instead.
+    /// Any other species of a stage, and its permanent animal, take theirs from its id instead.
     /// </summary>
-    public bool IsNumberedByPlace(int id) => StageIndexOf(id) is var stage && (stage < 0 || PlainOf(id) <= Stages[stage].NumberedThrough);
+    public bool IsNumberedByPlace(int id) => StageIndexOf(id) is var stage && (stage < 0 || Stages[stage].IsNumbered(PlainOf(id)));
 
     public Template? GetTemplate(string _templateName) =>
         unitTemplateList.Find(template => template.Name == _templateName)
@@ -114,6 +114,7 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
 
     private void LoadTable(float testQuillan)
     {
+        CheckNumbering();
         for (var group = 0; group <= Stages.Count; group++)
             stageUnitDataDic[group] = [];
 
@@ -124,6 +125,27 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
             if (!pairs.TryGetValue(row.UniqueID, out var pair))
                 throw new AssetException($"An editor row names the unit {row.UniqueID}, which is not in {UnitCatalogue.File}.");
             row.ApplyTo(pair.Plain, pair.Obtained, testQuillan);
+        }
+    }
+
+    /// <summary>A row moved, removed or put among the numbered species would change what stored seals and quests mean.</summary>
+    private void CheckNumbering()
+    {
+        if (catalogue.Units.GroupBy(row => row.Id).FirstOrDefault(rows => rows.Count() > 1) is { } twice)
+            throw new AssetException($"{UnitCatalogue.File} has two rows with the id {twice.Key} ({string.Join(", ", twice.Select(row => row.Name))}).");
+
+        foreach (var (index, stage) in Stages.Index())
+        {
+            var (from, through) = (stage.Numbered[0], stage.Numbered[1]);
+            if (!stage.Holds(from) || !stage.Holds(through) || from > through)
+                throw new AssetException($"Stage {index + 1}'s `numbered` [{from}, {through}] in {UnitCatalogue.File} is not a run of its `ids`.");
+
+            var run = catalogue.Units.Where(row => stage.IsNumbered(row.Id)).ToList();
+            if (Enumerable.Range(from, through - from + 1).Except(run.Select(row => row.Id)).FirstOrDefault() is var missing and > 0)
+                throw new AssetException($"Stage {index + 1}'s numbered species {missing} is missing from {UnitCatalogue.File}: its rows are never removed.");
+            if (run.Index().FirstOrDefault(row => row.Item.Id != from + row.Index).Item is { } stray)
+                throw new AssetException(
+                    $"The row {stray.Id} ({stray.Name}) in {UnitCatalogue.File} is out of the order of stage {index + 1}'s `numbered` species [{from}, {through}], which is their ids'.");
         }
     }
 

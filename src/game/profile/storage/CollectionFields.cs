@@ -32,7 +32,7 @@ internal abstract class JsonField(PropertyInfo property, FieldRules rules) : Sto
 internal sealed class ListField<T>(PropertyInfo property, FieldRules rules) : JsonField(property, rules)
 {
     protected override void Encode(object value, Action<string, object> put) =>
-        put(Key, new JsonText(new Serialization<T>((List<T>)value)));
+        put(Key, new ListText<T>((List<T>)value));
 
     protected override object FromJson(string json) => StoredJson.Read<Serialization<T>>(json).ToList();
 }
@@ -42,7 +42,7 @@ internal sealed class MapField<TKey, TValue>(PropertyInfo property, FieldRules r
     where TKey : notnull
 {
     protected override void Encode(object value, Action<string, object> put) =>
-        put(Key, new JsonText(new Serialization<TKey, TValue>((OrderedDictionary<TKey, TValue>)value)));
+        put(Key, new MapText<TKey, TValue>((OrderedDictionary<TKey, TValue>)value));
 
     protected override object FromJson(string json) => StoredJson.Read<Serialization<TKey, TValue>>(json).ToDictionary();
 }

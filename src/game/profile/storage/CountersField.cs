@@ -12,7 +12,11 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
 
     private static bool IsByQuestType => typeof(TKey).IsEnum;
 
-    private string CountKey => $"{Key}.Count";
+    // The keys of the entries, by number, made once each: a save must not build the same names again. An array, once handed out, never
+    // changes, so that a save on any thread reads a whole one.
+    private (string Key, string Value)[] entryKeys = [];
+
+    private string CountKey => field ??= $"{Key}.Count";
 
     public override object? Parse(BackupText backup)
     {
@@ -55,14 +59,16 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
     protected override void Encode(object value, Action<string, object> put)
     {
         var counters = (OrderedDictionary<TKey, Counts>)value;
-        var keysOnly = new JsonText(new Serialization<TKey, Counts>(counters));
+        var keysOnly = new MapText<TKey, Counts>(counters);
         if (!Rules.HasFlag(FieldRules.KeysLast))
             put(Key, keysOnly);
         put(CountKey, counters.Count);
-        foreach (var (i, (key, counts)) in counters.Index())
+        var names = EntryKeys(counters.Count);
+        for (var i = 0; i < counters.Count; i++)
         {
-            put(EntryKey(i), key is QuestType type ? type.ToString() : key);
-            put(EntryValue(i), new JsonText(new Serialization<int, int>(counts)));
+            var (key, counts) = counters.GetAt(i);
+            put(names[i].Key, key is QuestType type ? type.ToString() : key);
+            put(names[i].Value, new MapText<int, int>(counts));
         }
 
         if (Rules.HasFlag(FieldRules.KeysLast))
@@ -117,7 +123,19 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
         (var stored, _) => throw Unreadable(EntryKey(i), stored),
     };
 
-    private string EntryKey(int i) => $"{Key}[{i}].Key";
+    private string EntryKey(int i) => i < entryKeys.Length ? entryKeys[i].Key : $"{Key}[{i}].Key";
 
-    private string EntryValue(int i) => $"{Key}[{i}].Value";
+    private string EntryValue(int i) => i < entryKeys.Length ? entryKeys[i].Value : $"{Key}[{i}].Value";
+
+    private (string Key, string Value)[] EntryKeys(int count)
+    {
+        var known = entryKeys;
+        if (known.Length >= count)
+            return known;
+        var grown = new (string Key, string Value)[Math.Max(count, known.Length * 2)];
+        known.CopyTo(grown);
+        for (var i = known.Length; i < grown.Length; i++)
+            grown[i] = ($"{Key}[{i}].Key", $"{Key}[{i}].Value");
+        return entryKeys = grown;
+    }
 }

@@ -15,8 +15,37 @@ internal sealed class ScalarField(PropertyInfo property, FieldRules rules) : Sto
         var text => Convert.ChangeType(text, ValueType, CultureInfo.InvariantCulture),
     };
 
+    // Numbers and flags are read and stored as they are typed: a save boxes none of them.
+    private readonly Action<UserDataManager1, string>? saveTyped = property.PropertyType switch
+    {
+        var type when type == typeof(int) => Typed<int>(property, (key, value) => Preferences.SetInt(key, value)),
+        var type when type == typeof(long) => Typed<long>(property, (key, value) => Preferences.SetLong(key, value)),
+        var type when type == typeof(bool) => Typed<bool>(property, (key, value) => Preferences.SetBool(key, value)),
+        var type when type == typeof(float) => Typed<float>(property, (key, value) => Preferences.SetFloat(key, value)),
+        var type when type == typeof(double) => Typed<double>(property, (key, value) => Preferences.SetDouble(key, value)),
+        var type when type == typeof(string) => Typed<string>(property, (key, value) => Preferences.SetString(key, value)),
+        _ => null,
+    };
+
+    public override void Save(object owner)
+    {
+        if (saveTyped is { } save && owner is UserDataManager1 profile)
+            save(profile, Key);
+        else
+            base.Save(owner);
+    }
+
     protected override void Encode(object value, Action<string, object> put) =>
         put(Key, value is eLanguageType language ? (int)language : value);
+
+    private static Action<UserDataManager1, string>? Typed<T>(PropertyInfo property, Action<string, T> store)
+    {
+        // The older layout reads the same keys through fields of its own, which keep the general way.
+        if (property.DeclaringType != typeof(UserDataManager1) || property.GetMethod?.IsStatic != false)
+            return null;
+        var get = property.GetMethod.CreateDelegate<Func<UserDataManager1, T>>();
+        return (owner, key) => store(key, get(owner));
+    }
 
     /// <summary>A missing key gives nothing, none or no text; a value of another form is damage.</summary>
     protected override object ReadStored(object current) => (current, Preferences.GetStored(Key)) switch

@@ -1,6 +1,9 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Thornkeep.Game;
 
@@ -29,12 +32,70 @@ public static class StoredJson
     }
 }
 
-/// <summary>A wrapper on its way to be stored: the store writes it without a text in between, and anything else takes its text.</summary>
-internal sealed class JsonText(object wrapper)
+/// <summary>
+/// A collection on its way to be stored, in the form of its wrapper: the store has it write straight into a reused buffer, with no
+/// wrapper, copy or text in between, and anything else takes its text.
+/// </summary>
+internal abstract class JsonText : IJsonWritable
 {
-    public object Wrapper => wrapper;
+    public abstract void WriteJson(Utf8JsonWriter writer);
 
-    public override string ToString() => JsonSerializer.Serialize(wrapper, wrapper.GetType(), StoredJson.Options);
+    public override string ToString()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = StoredJson.Options.Encoder }))
+            WriteJson(writer);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    protected static JsonTypeInfo<T> InfoOf<T>()
+    {
+        // The options take their resolver once they are fixed, which the first text written or read would otherwise do.
+        StoredJson.Options.MakeReadOnly(populateMissingResolver: true);
+        return (JsonTypeInfo<T>)StoredJson.Options.GetTypeInfo(typeof(T));
+    }
+}
+
+/// <summary>A list written as its <see cref="Serialization{T}"/> would be.</summary>
+internal sealed class ListText<T>(List<T> items) : JsonText
+{
+    // Written whole: each call of the serializer on a nested record would make a stack of its own.
+    private static readonly JsonTypeInfo<List<T>> Items = InfoOf<List<T>>();
+
+    public override void WriteJson(Utf8JsonWriter writer)
+    {
+        writer.WriteStartObject();
+        writer.WritePropertyName("target");
+        JsonSerializer.Serialize(writer, items, Items);
+        writer.WriteEndObject();
+    }
+}
+
+/// <summary>A map written as its <see cref="Serialization{TKey, TValue}"/> would be: a map of maps by its keys alone.</summary>
+internal sealed class MapText<TKey, TValue>(OrderedDictionary<TKey, TValue> map) : JsonText
+    where TKey : notnull
+{
+    private static readonly bool HoldsMaps = typeof(TValue).IsAssignableTo(typeof(System.Collections.IDictionary));
+    private static readonly JsonTypeInfo<TKey> Key = InfoOf<TKey>();
+    private static readonly JsonTypeInfo<TValue>? Value = HoldsMaps ? null : InfoOf<TValue>();
+
+    public override void WriteJson(Utf8JsonWriter writer)
+    {
+        writer.WriteStartObject();
+        writer.WriteStartArray("keys");
+        for (var i = 0; i < map.Count; i++)
+            JsonSerializer.Serialize(writer, map.GetAt(i).Key, Key);
+        writer.WriteEndArray();
+        if (Value is not null)
+        {
+            writer.WriteStartArray("values");
+            for (var i = 0; i < map.Count; i++)
+                JsonSerializer.Serialize(writer, map.GetAt(i).Value, Value);
+            writer.WriteEndArray();
+        }
+
+        writer.WriteEndObject();
+    }
 }
 
 /// <summary>A list as <c>{"target":[…]}</c>.</summary>

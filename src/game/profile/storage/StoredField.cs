@@ -31,7 +31,10 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
             (StoredField)Activator.CreateInstance(form.MakeGenericType(arguments), property, rules)!;
     }
 
-    public void Save(object owner) => Encode(property.GetValue(owner)!, Store);
+    // One delegate for every save, rather than one each time a field is saved.
+    private static readonly Action<string, object> Put = Store;
+
+    public virtual void Save(object owner) => Encode(property.GetValue(owner)!, Put);
 
     /// <summary>Reads the field from the preferences. False when what is stored cannot be read; the field then keeps its value.</summary>
     public bool Load(object owner)
@@ -99,7 +102,7 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
                 Preferences.SetDouble(key, number);
                 break;
             case JsonText json:
-                Preferences.SetJson(key, json.Wrapper, StoredJson.Options);
+                Preferences.SetJson(key, json, StoredJson.Options);
                 break;
             default:
                 Preferences.SetString(key, (string)value);

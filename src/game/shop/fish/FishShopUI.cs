@@ -8,7 +8,7 @@ public sealed record FishEquipmentInfo(int Id, AnimalSpawnInfo[] FishGiveInfoLis
 }
 
 /// <summary>The sea's trader, who takes tamed animals, a few at a time, for gear and for the keys to the sea bosses.</summary>
-public class FishShopUI : UIAlpha
+public class FishShopUI : UIAlpha, IPauseHolder
 {
     private const string Bought = @"구매에 성공했습니다.\n장비창을 확인해주세요.";
     private const string BoughtAndDrawable = Bought + @"\n이제부터 뽑기에서 획득이 가능합니다.";
@@ -37,9 +37,11 @@ public class FishShopUI : UIAlpha
 
     public static int GetCurrentAnimalCount(int animalID) => Profile.AnimalList.Count(id => id == animalID);
 
+    public bool HoldsPause => isShow;
+
     public override void Show()
     {
-        Time.Scale = 0;
+        GamePause.Hold();
         if (!isInit)
             Init();
 
@@ -50,8 +52,11 @@ public class FishShopUI : UIAlpha
 
     public override void Hide()
     {
-        Time.Scale = 1;
+        if (!isShow)
+            return;
+
         base.Hide();
+        GamePause.Release(this);
     }
 
     public void OnClickTap(int tapIndex)

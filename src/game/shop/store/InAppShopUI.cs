@@ -1,7 +1,7 @@
 namespace Thornkeep.Game;
 
 /// <summary>The shop of every HUD: packs and animals for money; gold, materials and draws for diamonds.</summary>
-public sealed partial class InAppShopUI : UIScale
+public sealed partial class InAppShopUI : UIScale, IPauseHolder
 {
     public const int CashTab = 0, PetTab = 1, DiamondTab = 2;
 
@@ -44,6 +44,9 @@ public sealed partial class InAppShopUI : UIScale
     /// <summary>Runs each time the shop closes, until it is replaced.</summary>
     public Action? closeEvent { get; set; }
 
+    /// <summary>Held from the end of its entrance to the end of its exit.</summary>
+    public bool HoldsPause { get; private set; }
+
     public override void Show()
     {
         if (!MayOpen())
@@ -54,7 +57,8 @@ public sealed partial class InAppShopUI : UIScale
         completeEvent = () =>
         {
             TutorialManager.Instance?.StartTutorial("click_normal_gacha");
-            Time.Scale = 0;
+            HoldsPause = true;
+            GamePause.Hold();
             meercatScrollBack.Play();
         };
         TongJi.instance?.Statistics_event("shop_btn");
@@ -77,7 +81,8 @@ public sealed partial class InAppShopUI : UIScale
         completeEvent = () =>
         {
             TutorialManager.Instance?.StartTutorial("click_mask_get");
-            Time.Scale = 1;
+            HoldsPause = false;
+            GamePause.Release(this);
         };
         ActivityTanchu.instance?.HideOwnedOffers();
         base.Hide();

@@ -1,7 +1,7 @@
 namespace Thornkeep.Game;
 
 /// <summary>The wandering trader's one offer: an animal or two fighters for hire, or diamonds for gold or materials.</summary>
-public sealed class TribeShopUI : UIScale
+public sealed class TribeShopUI : UIScale, IPauseHolder
 {
     private const int MaterialsPerDiamond = 10, FighterPriceFactor = 5;
 
@@ -53,17 +53,22 @@ public sealed class TribeShopUI : UIScale
         buyButton.Price = price;
     }
 
+    public bool HoldsPause => isShow;
+
     public override void Show()
     {
         base.Show();
-        Time.Scale = 0;
+        GamePause.Hold();
         SoundManager.Instance.Play(Sounds.ScreenOpen);
     }
 
     public override void Hide()
     {
+        if (!isShow)
+            return;
+
         base.Hide();
-        Time.Scale = 1;
+        GamePause.Release(this);
     }
 
     public void OnBuyButton()
@@ -88,13 +93,6 @@ public sealed class TribeShopUI : UIScale
 
         trader.SetBuyComplete();
         Hide();
-    }
-
-    // A player who is short is sent to the shop, which starts the game again as it closes over this window.
-    protected override void Update()
-    {
-        if (isShow)
-            Time.Scale = 0;
     }
 
     private static Diorama Stall(params Widget[] wares) => new Diorama(Backdrops.Dunes, 380).Showing([Exhibits.Halo(640), .. wares]);

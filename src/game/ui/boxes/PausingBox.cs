@@ -1,7 +1,7 @@
 namespace Thornkeep.Game;
 
 /// <summary>A box that may freeze the game from the moment it opens until it has gone.</summary>
-public abstract class PausingBox : UIScale
+public abstract class PausingBox : UIScale, IPauseHolder
 {
     private bool hasPaused;
 
@@ -9,13 +9,15 @@ public abstract class PausingBox : UIScale
 
     protected bool isTime { get; set; }
 
+    public bool HoldsPause => hasPaused;
+
     public override void Show()
     {
         // Remembered apart from isTime: the box may be refilled, while open, by a message that does not pause.
         if (isTime)
         {
             hasPaused = true;
-            Time.Scale = 0;
+            GamePause.Hold();
         }
 
         base.Show();
@@ -30,9 +32,10 @@ public abstract class PausingBox : UIScale
 
     private void Resume()
     {
-        if (hasPaused)
-            Time.Scale = 1;
+        if (!hasPaused)
+            return;
 
         hasPaused = false;
+        GamePause.Release(this);
     }
 }

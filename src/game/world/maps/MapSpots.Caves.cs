@@ -15,7 +15,7 @@ public static partial class MapSpots
 
     private static SceneObject BossCave(Spot spot, MapObject map)
     {
-        map.bossDungeonLandMark = new LandMarkObject(spot.Id, "map-boss-cave");
+        map.bossDungeonLandMark = new LandMarkObject(spot.Id, "map-boss-cave", isBoss: true);
         return Cave(spot, TrappedCave(CaveOf(spot), isBoss: true), map.bossDungeonLandMark, scale: 1.15f);
     }
 

@@ -1,7 +1,8 @@
 namespace Thornkeep.Game;
 
 /// <summary>A named place, whose icon shows on the maps once the druid has walked into it.</summary>
-public class LandMarkObject(int landMarkID, string iconSprite, string backSprite = LandMarkSlot.Found) : Component
+/// <param name="isBoss">Set by the map for its boss cave, so that no list of cave ids is kept beside the maps.</param>
+public class LandMarkObject(int landMarkID, string iconSprite, string backSprite = LandMarkSlot.Found, bool isBoss = false) : Component
 {
     /// <summary>The object that carries the landmark and its trigger.</summary>
     public SceneObject Around(float radius) => new SceneObject("Landmark") { Zones.Circle(radius), this }.OnLayer(Layer.AnimalField);
@@ -13,7 +14,7 @@ public class LandMarkObject(int landMarkID, string iconSprite, string backSprite
     public Sprite GetBack() => Sprite.Named(backSprite);
 
     /// <summary>Whether it is the boss cave of one of the first three stages.</summary>
-    public bool JudgeBoss() => landMarkID is 10002 or 10005 or 10009;
+    public bool JudgeBoss() => isBoss;
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -11,7 +11,10 @@ public partial class GameManager : ManagerSingleton<GameManager>
     /// <summary>Caves lie wholly beyond this x.</summary>
     public const float CaveEdge = 500;
 
-    private const int GemCount = 50, GemBoxCount = 25, CageCount = 10;
+    /// <summary>The cages scattered over each field when it is entered.</summary>
+    public const int CageCount = 10;
+
+    private const int GemCount = 50, GemBoxCount = 25;
     private const int SweepsASave = 10;
     private const float CullDistance = 13;
 

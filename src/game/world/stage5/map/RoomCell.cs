@@ -19,7 +19,8 @@ public sealed class RoomCell : Widget
     public const float Side = 140;
     public const string LastBossIcon = "room-mark-last-boss";
 
-    private const int FirstLandmark = 40000;
+    /// <summary>The landmark id of the first cell; the others follow in grid order.</summary>
+    public const int FirstLandmark = 40000;
 
     /// <summary>Each block's doors before it is turned.</summary>
     private static readonly (string Picture, string Doors)[] blockImageArray =
