@@ -118,14 +118,16 @@ public sealed class TamingTests : IDisposable
     [InlineData(new[] { -0.7f, 0.5f, -0.3f, 0.6f, 0.2f, -0.4f, 0.8f, 0.1f })]
     [InlineData(new[] { -0.6f, -0.3f, 0.6f, -0.3f, 0, -0.5f })]
     [InlineData(new[] { 0.3f, 0.1f, 0.3f, -0.2f, 0.6f, 0.1f, -0.4f, 0, -0.2f, 0.4f })]
-    public void Pop_ups_over_neighbouring_bodies_cover_neither_each_other_the_druid_nor_their_own_body(float[] places)
+    public void Pop_ups_over_neighbouring_bodies_cover_neither_each_other_the_druid_the_minimap_nor_their_own_body(float[] places)
     {
+        var minimap = MinimapUI.Instance ?? MinimapUI.AddTo(PlayerGUIManager.Instance!);
         var downed = places.Chunk(2).Select(place => arena.SpawnDowned(UnitIds.Mouse, arena.Druid.Position + new Vector2(place[0], place[1]))).ToList();
         arena.Run(0.5f);
-        var druid = arena.Druid.playerSke.Bounds.OnScreen();
+        var (druid, map) = (arena.Druid.playerSke.Bounds.OnScreen(), minimap.Content.ScreenRect);
         var popups = downed.Select(body => Popups.GetTamingUI(body)!).ToList();
 
-        Assert.All(popups, popup => Assert.True(popup.isShow && !popup.Area.Overlaps(druid) && !popup.Area.Overlaps(popup.BodyArea), $"{popup.isShow} {popup.Area} {druid} {popup.BodyArea}"));
+        Assert.All(popups, popup => Assert.True(popup.isShow && !popup.Area.Overlaps(druid) && !popup.Area.Overlaps(popup.BodyArea) && !popup.Area.Overlaps(map),
+            $"{popup.isShow} {popup.Area} {druid} {popup.BodyArea} {map}"));
         foreach (var (index, popup) in popups.Index())
             Assert.All(popups.Skip(index + 1), other => Assert.False(popup.Area.Overlaps(other.Area)));
         Assert.All(downed, body => Assert.True(arena.CanTap("TamingPopup/Yes") && popups.Exists(popup => popup.unitObject == body)));

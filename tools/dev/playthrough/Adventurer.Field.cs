@@ -103,8 +103,18 @@ internal sealed partial class Adventurer
         game.Run(0.4f);
         var isWanted = Profile.AnimalList.Count >= NearlyWhole * Profile.GetMaxAnimalCount() && Profile.TutorialKey != TamingUI.KillLesson
             && Lacking()[TabOf(body.UnitData.UniqueID)] > 0;
+        var answer = Profile.IsMaxTaming() || isWanted ? popup.GetNoObject() : popup.GetYesObject();
+
+        // A bubble over the answer, such as the signpost's that leads home, is walked away from rather than pressed.
+        if (popup.isShow && UserInterface.Current.WidgetAt(answer.ScreenRect.Center)?.IsWithin(answer) != true)
+        {
+            Note("walks off from a covered answer");
+            Wander();
+            return true;
+        }
+
         if (popup.isShow)
-            game.TapAt((Profile.IsMaxTaming() || isWanted ? popup.GetNoObject() : popup.GetYesObject()).ScreenRect.Center);
+            game.TapAt(answer.ScreenRect.Center);
         return true;
     }
 

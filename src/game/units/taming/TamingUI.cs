@@ -57,13 +57,17 @@ public sealed partial class TamingUI : UIScale
         tamingUIDic.Clear();
     }
 
-    /// <summary>Keeps each pop-up by its animal, clear of the druid, of the other pop-ups and, where there is room, of the other bodies.</summary>
+    /// <summary>Keeps each pop-up by its animal, clear of the druid, the minimap, the other pop-ups and, where there is room, of the other bodies.</summary>
     public void UpdateUI()
     {
         placed.Clear();
         bodies.Clear();
         if (PlayerObject.Instance is { IsDestroyed: false } druid)
             placed.Add(druid.playerSke.Bounds.OnScreen());
+
+        // An answer under the minimap would open the map instead.
+        if (MinimapUI.Instance?.Content is { IsActiveInHierarchy: true } minimap)
+            placed.Add(minimap.ScreenRect);
         foreach (var popup in pool)
         {
             if (IsOpen(popup))
