@@ -89,25 +89,13 @@ public class TowerTests
     public void ASwingBegunAsTheClockRunsOutLandsNoBlowAndCountsNoKill()
     {
         using var game = TestGame.InTower(0);
-        var (tower, druid) = (game.Tower, game.Druid);
-        druid.UnitHP = druid.UnitMaxHP = 10_000_000;
-        game.RunUntil(() => tower.unitList.Count > 0);
-        var foe = tower.unitList[0];
-        (foe.UnitHP, druid.UnitAttackSpeed) = (1, 0.001f);
-        void HoldBeside() =>
-            foe.Position = druid.Position + new Vector2(druid.GetColliderDistance() + foe.GetColliderDistance(), 0);
-
-        game.RunUntil(() =>
-        {
-            HoldBeside();
-            return druid.unitTargetListener?.GetCurrentTargetUnit() == foe;
-        }, 2);
+        var (tower, foe, holdBeside) = FacingTheFirstFoe(game, foeHP: 1);
 
         // The druid swings in the frame in which the clock reaches 0, and time then stands still.
         tower.currentTime = 0.5f * Time.RealDelta;
         for (var frame = 0; frame < 3; frame++)
         {
-            HoldBeside();
+            holdBeside();
             game.Step();
         }
 
@@ -120,34 +108,41 @@ public class TowerTests
     public void ASwingUnderWayWhenTheClockRunsOutLandsNoBlowAndCountsNoKill()
     {
         using var game = TestGame.InTower(0);
-        var (tower, druid) = (game.Tower, game.Druid);
-        druid.UnitHP = druid.UnitMaxHP = 10_000_000;
-        game.RunUntil(() => tower.unitList.Count > 0);
-        var foe = tower.unitList[0];
-        foe.UnitHP = foe.UnitMaxHP = 10_000_000;
-        void HoldBeside() =>
-            foe.Position = druid.Position + new Vector2(druid.GetColliderDistance() + foe.GetColliderDistance(), 0);
-
-        druid.UnitAttackSpeed = 0.001f;
-        game.RunUntil(() =>
-        {
-            HoldBeside();
-            return druid.unitTargetListener?.GetCurrentTargetUnit() == foe;
-        }, 2);
+        var (tower, foe, holdBeside) = FacingTheFirstFoe(game, foeHP: 10_000_000);
+        var druid = game.Druid;
 
         // The druid's next swing begins; the clock reaches 0 in the frame in which its blow was due.
         druid.UnitAttackSpeed = 0.5f;
-        HoldBeside();
+        holdBeside();
         game.Step();
         (foe.UnitHP, tower.currentTime) = (1, 0);
         int kills = tower.killUnitCount;
-        HoldBeside();
+        holdBeside();
         game.Step();
         Assert.Equal((0f, kills, 1), (Time.Scale, tower.killUnitCount, foe.UnitHP));
 
         // A foe that falls anyway once the floor is over is no kill.
         foe.Damage(1, druid);
         Assert.Equal((0, kills), (foe.UnitHP, tower.killUnitCount));
+    }
+
+    /// <summary>The druid, too tough to fall, swinging as fast as it can at the floor's first foe, which is held beside it.</summary>
+    private static (NecroStageManager Tower, UnitObject Foe, Action HoldBeside) FacingTheFirstFoe(TestGame game, int foeHP)
+    {
+        var (tower, druid) = (game.Tower, game.Druid);
+        druid.UnitHP = druid.UnitMaxHP = 10_000_000;
+        game.RunUntil(() => tower.unitList.Count > 0);
+        var foe = tower.unitList[0];
+        (foe.UnitHP, foe.UnitMaxHP, druid.UnitAttackSpeed) = (foeHP, Math.Max(foeHP, foe.UnitMaxHP), 0.001f);
+        void HoldBeside() =>
+            foe.Position = druid.Position + new Vector2(druid.GetColliderDistance() + foe.GetColliderDistance(), 0);
+
+        game.RunUntil(() =>
+        {
+            HoldBeside();
+            return druid.unitTargetListener?.GetCurrentTargetUnit() == foe;
+        }, 2);
+        return (tower, foe, HoldBeside);
     }
 
     [Fact]
