@@ -80,6 +80,19 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(0, new FileInfo(Database + "-wal") is { Exists: true } log ? log.Length : 0);
     }
 
+    [Fact]
+    public void A_long_run_of_commits_without_a_pause_has_its_log_moved_into_the_file_all_the_same()
+    {
+        using var host = Start();
+        for (var gold = 1; gold <= 3000; gold++)
+            SaveGold(gold);
+
+        // Straight after the run no pause has come, so only a checkpoint within it can have brought a value into the file.
+        var alone = Path.Combine(folder, "alone.db");
+        File.Copy(Database, alone);
+        Assert.InRange(Assert.IsType<long>(Query("SELECT value FROM preferences WHERE key = 'gold'", alone)), 100, 3000);
+    }
+
     [Theory]
     [InlineData("garbage")]
     [InlineData("emptied")]
