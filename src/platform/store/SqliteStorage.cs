@@ -14,8 +14,7 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
     private SqliteConnection? connection;
     private Checkpointer? checkpointer;
 
-    // Prepared once for the connection, as every commit runs them.
-    private (SqliteCommand Upsert, SqliteCommand Delete)? statements;
+    private CommitStatements? statements;
 
     // False while the file could not be read: writing a new player's values then would destroy the real ones.
     private bool isRead;
@@ -48,22 +47,7 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
         {
             if (!isRead)
                 throw new IOException($"{path} could not be read, so it is left as it is.");
-            var database = connection ?? Open(create: true);
-            using var transaction = database.BeginTransaction();
-            var (upsert, delete) = statements ??= (
-                Prepare(database, "INSERT INTO preferences VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = $value"),
-                Prepare(database, "DELETE FROM preferences WHERE key = $key"));
-            upsert.Transaction = delete.Transaction = transaction;
-            foreach (var (key, value) in changes)
-            {
-                var command = value is null ? delete : upsert;
-                command.Parameters["$key"].Value = key;
-                if (value is not null)
-                    command.Parameters["$value"].Value = value;
-                command.ExecuteNonQuery();
-            }
-
-            transaction.Commit();
+            (statements ??= new CommitStatements(connection ?? Open(create: true))).Write(changes);
             checkpointer?.Nudge();
         }
         catch (Exception error) when (IsDiskFault(error))
@@ -140,17 +124,6 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
 
     private static SqliteConnection Connect(string source) =>
         new(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false, DefaultTimeout = 1 }.ToString());
-
-    private static SqliteCommand Prepare(SqliteConnection database, string sql)
-    {
-        var command = database.CreateCommand();
-        command.CommandText = sql;
-        command.Parameters.AddWithValue("$key", "");
-        if (sql.Contains("$value", StringComparison.Ordinal))
-            command.Parameters.AddWithValue("$value", "");
-        command.Prepare();
-        return command;
-    }
 
     private static object? Execute(SqliteConnection database, string sql)
     {
@@ -247,8 +220,7 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
     {
         checkpointer?.Dispose();
         checkpointer = null;
-        statements?.Upsert.Dispose();
-        statements?.Delete.Dispose();
+        statements?.Dispose();
         statements = null;
         if (connection is not null && checkpoint)
         {

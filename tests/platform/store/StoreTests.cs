@@ -42,6 +42,25 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void Values_of_other_forms_that_a_file_held_are_written_again_as_they_were()
+    {
+        using (Start())
+            SaveGold(1);
+        Query("INSERT INTO preferences VALUES ('picture', x'0102'), ('nothing', NULL)");
+
+        // The file is set aside for the copy, which lacks those keys: the next commit brings them over.
+        using (Start(isRead: false))
+        {
+            Preferences.Store.TakeFromCopy(key => key == "gold");
+            Preferences.Store.MarkRead();
+        }
+
+        var forms = Query("SELECT group_concat(key || '=' || typeof(value), ' ' ORDER BY key) FROM preferences WHERE key != 'gold'");
+        Assert.Equal("nothing=null picture=blob", forms);
+        Assert.Equal(new byte[] { 1, 2 }, Query("SELECT value FROM preferences WHERE key = 'picture'"));
+    }
+
+    [Fact]
     public void A_killed_game_leaves_its_last_commit()
     {
         var snapshot = Directory.CreateDirectory(Path.Combine(folder, "killed")).FullName;
@@ -89,8 +108,19 @@ public sealed class StoreTests : IDisposable
 
         // Straight after the run no pause has come, so only a checkpoint within it can have brought a value into the file.
         var alone = Path.Combine(folder, "alone.db");
-        File.Copy(Database, alone);
-        Assert.InRange(Assert.IsType<long>(Query("SELECT value FROM preferences WHERE key = 'gold'", alone)), 100, 3000);
+        for (var tries = 1; ; tries++)
+        {
+            File.Copy(Database, alone, overwrite: true);
+            try
+            {
+                Assert.InRange(Assert.IsType<long>(Query("SELECT value FROM preferences WHERE key = 'gold'", alone)), 100, 3000);
+                return;
+            }
+            catch (SqliteException error) when (error.SqliteErrorCode == 11 && tries < 10)
+            {
+                // A checkpoint was writing the file as it was copied.
+            }
+        }
     }
 
     [Theory]
