@@ -9,6 +9,9 @@ namespace Thornkeep.Platform;
 /// </summary>
 internal sealed class CommitStatements : IDisposable
 {
+    // As long as the wrapper's commands try again on a file that another connection holds locked.
+    private const int LockedWait = 1000;
+
     private readonly sqlite3 database;
     private readonly sqlite3_stmt begin, commit, rollback, upsert, delete;
 
@@ -16,6 +19,7 @@ internal sealed class CommitStatements : IDisposable
     public CommitStatements(SqliteConnection connection)
     {
         database = connection.Handle ?? throw new InvalidOperationException("The connection is not open.");
+        Check(raw.sqlite3_busy_timeout(database, LockedWait));
         begin = Prepare("BEGIN");
         commit = Prepare("COMMIT");
         rollback = Prepare("ROLLBACK");

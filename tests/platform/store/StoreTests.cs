@@ -219,6 +219,32 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_commit_that_finds_the_file_locked_by_another_connection_waits_for_it()
+    {
+        using var host = Start();
+        SaveGold(1);
+        using var other = new SqliteConnection($"Data Source={Database};Pooling=false");
+        other.Open();
+        Run("BEGIN IMMEDIATE");
+        var release = new Thread(() =>
+        {
+            Thread.Sleep(100);
+            Run("COMMIT");
+        });
+        release.Start();
+        SaveGold(2);
+        release.Join();
+        Assert.Empty(Problems());
+        Assert.Equal(2L, Query("SELECT value FROM preferences WHERE key = 'gold'"));
+
+        void Run(string sql)
+        {
+            using var command = new SqliteCommand(sql, other);
+            command.ExecuteNonQuery();
+        }
+    }
+
+    [Fact]
     public void A_second_game_on_the_folder_is_refused()
     {
         using (Start())
