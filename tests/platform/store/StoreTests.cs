@@ -85,15 +85,10 @@ public sealed class StoreTests : IDisposable
                 SaveGold(gold);
 
             // The file alone, without its log, holds the last commit once the log has been moved into it.
-            var alone = Path.Combine(folder, "alone.db");
-            for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed < TimeSpan.FromSeconds(30); Thread.Sleep(20))
-            {
-                File.Copy(Database, alone, overwrite: true);
-                if (Query("SELECT value FROM preferences WHERE key = 'gold'", alone) is 300L)
-                    break;
-            }
-
-            Assert.Equal(300L, Query("SELECT value FROM preferences WHERE key = 'gold'", alone));
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            while (GoldInTheFileAlone() is not 300L && watch.Elapsed < TimeSpan.FromSeconds(30))
+                Thread.Sleep(20);
+            Assert.Equal(300L, GoldInTheFileAlone());
         }
 
         Assert.Equal(0, new FileInfo(Database + "-wal") is { Exists: true } log ? log.Length : 0);
@@ -107,20 +102,7 @@ public sealed class StoreTests : IDisposable
             SaveGold(gold);
 
         // Straight after the run no pause has come, so only a checkpoint within it can have brought a value into the file.
-        var alone = Path.Combine(folder, "alone.db");
-        for (var tries = 1; ; tries++)
-        {
-            File.Copy(Database, alone, overwrite: true);
-            try
-            {
-                Assert.InRange(Assert.IsType<long>(Query("SELECT value FROM preferences WHERE key = 'gold'", alone)), 100, 3000);
-                return;
-            }
-            catch (SqliteException error) when (error.SqliteErrorCode == 11 && tries < 10)
-            {
-                // A checkpoint was writing the file as it was copied.
-            }
-        }
+        Assert.InRange(Assert.IsType<long>(GoldInTheFileAlone()), 100, 3000);
     }
 
     [Theory]
@@ -287,6 +269,23 @@ public sealed class StoreTests : IDisposable
         while (Preferences.Store.TryTakeProblem(out var problem))
             problems.Add(problem);
         return problems;
+    }
+
+    /// <summary>The gold in a copy of the file without its log. A copy torn by a checkpoint that was writing the file is made again.</summary>
+    private object? GoldInTheFileAlone()
+    {
+        var alone = Path.Combine(folder, "alone.db");
+        for (var tries = 1; ; tries++)
+        {
+            File.Copy(Database, alone, overwrite: true);
+            try
+            {
+                return Query("SELECT value FROM preferences WHERE key = 'gold'", alone);
+            }
+            catch (SqliteException error) when (error.SqliteErrorCode == 11 && tries < 10)
+            {
+            }
+        }
     }
 
     private object? Query(string sql, string? file = null)
