@@ -12,7 +12,11 @@ internal sealed class CommitStatements : IDisposable
     // As long as the wrapper's commands try again on a file that another connection holds locked.
     private const int LockedWait = 1000;
 
+    private const string Upsert = "INSERT INTO preferences VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = ?2";
+    private const string Delete = "DELETE FROM preferences WHERE key = ?1";
+
     private readonly sqlite3 database;
+    private readonly sqlite3_stmt[] statements;
     private readonly sqlite3_stmt begin, commit, rollback, upsert, delete;
 
     /// <exception cref="SqliteException">A statement cannot be prepared, as in a file without the table.</exception>
@@ -20,11 +24,8 @@ internal sealed class CommitStatements : IDisposable
     {
         database = connection.Handle ?? throw new InvalidOperationException("The connection is not open.");
         Check(raw.sqlite3_busy_timeout(database, LockedWait));
-        begin = Prepare("BEGIN");
-        commit = Prepare("COMMIT");
-        rollback = Prepare("ROLLBACK");
-        upsert = Prepare("INSERT INTO preferences VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = ?2");
-        delete = Prepare("DELETE FROM preferences WHERE key = ?1");
+        statements = PrepareAll(["BEGIN", "COMMIT", "ROLLBACK", Upsert, Delete]);
+        (begin, commit, rollback, upsert, delete) = (statements[0], statements[1], statements[2], statements[3], statements[4]);
     }
 
     /// <summary>Writes every change or none. Null deletes a key.</summary>
@@ -60,7 +61,7 @@ internal sealed class CommitStatements : IDisposable
 
     public void Dispose()
     {
-        foreach (var statement in (sqlite3_stmt[])[begin, commit, rollback, upsert, delete])
+        foreach (var statement in statements)
             statement.Dispose();
     }
 
@@ -75,10 +76,25 @@ internal sealed class CommitStatements : IDisposable
         _ => throw new ArgumentException($"A value of type {value.GetType().Name} cannot be stored.", nameof(value)),
     });
 
-    private sqlite3_stmt Prepare(string sql)
+    /// <summary>Every statement, or none: one left unfinalised would keep the file open after its connection closes.</summary>
+    private sqlite3_stmt[] PrepareAll(string[] sqls)
     {
-        Check(raw.sqlite3_prepare_v2(database, sql, out var statement));
-        return statement;
+        List<sqlite3_stmt> prepared = [];
+        try
+        {
+            foreach (var sql in sqls)
+            {
+                Check(raw.sqlite3_prepare_v2(database, sql, out var statement));
+                prepared.Add(statement);
+            }
+
+            return [.. prepared];
+        }
+        catch
+        {
+            prepared.ForEach(statement => statement.Dispose());
+            throw;
+        }
     }
 
     private void Step(sqlite3_stmt statement)
