@@ -8,27 +8,48 @@ internal sealed class UnitHPGauge(float height) : GaugeBar(height: height)
 {
     public const float RimWidth = 5;
 
+    // Every bar of a crowd is drawn every frame: naming its pictures anew each time was most of a fight's garbage.
+    private (Vector2 Size, Color Tone, Sprite Picture)? plate, fill;
+
     /// <summary>The colour of the rim around the track.</summary>
     public Color Rim { get; set; } = Color.White;
 
     protected override void DrawTrack(in Brush brush)
     {
-        var plate = Area.Inflate(RimWidth);
-        var (size, rim, area) = (plate.Size, Rim, Area);
-        var name = FormattableString.Invariant($"unit-bar-plate {size.X}x{size.Y} {rim.R} {rim.G} {rim.B} {rim.A}");
-        var picture = ArtLibrary.Shared.Composed(name, () => Composite.Of(name, size,
-            new Ply(Sprite.Named(Frames.Bar), new Rect(0, 0, size.X, size.Y), rim),
-            new Ply(Sprite.Named(Frames.Track), area with { X = area.X - plate.X, Y = area.Y - plate.Y }, FrameColor)));
-        brush.Picture(picture, plate, Color.White);
+        var whole = Area.Inflate(RimWidth);
+        if (plate is not { } known || known.Size != whole.Size || known.Tone != Rim)
+        {
+            plate = known = (whole.Size, Rim, MakePlate(Area, Rim));
+        }
+
+        brush.Picture(known.Picture, whole, Color.White);
     }
 
     protected override void DrawBar(in Brush brush, Rect well, Rect filled)
     {
-        var (size, color) = (well.Size, Color);
+        if (fill is not { } known || known.Size != well.Size || known.Tone != Color)
+        {
+            fill = known = (well.Size, Color, MakeFill(well.Size, Color));
+        }
+
+        brush.Painter.DrawCut(known.Picture, brush.Matrix, filled, brush.PaintIn(Color.White));
+    }
+
+    private Sprite MakePlate(Rect area, Color rim)
+    {
+        var whole = area.Inflate(RimWidth);
+        var size = whole.Size;
+        var name = FormattableString.Invariant($"unit-bar-plate {size.X}x{size.Y} {rim.R} {rim.G} {rim.B} {rim.A}");
+        return ArtLibrary.Shared.Composed(name, () => Composite.Of(name, size,
+            new Ply(Sprite.Named(Frames.Bar), new Rect(0, 0, size.X, size.Y), rim),
+            new Ply(Sprite.Named(Frames.Track), area with { X = area.X - whole.X, Y = area.Y - whole.Y }, FrameColor)));
+    }
+
+    private static Sprite MakeFill(Vector2 size, Color color)
+    {
         var name = FormattableString.Invariant($"unit-bar-fill {size.X}x{size.Y} {color.R} {color.G} {color.B} {color.A}");
-        var picture = ArtLibrary.Shared.Composed(name, () => Composite.Of(name, size,
+        return ArtLibrary.Shared.Composed(name, () => Composite.Of(name, size,
             new Ply(Sprite.Named(Frames.Bar), new Rect(0, 0, size.X, size.Y), color),
             new Ply(Sprite.Named(Frames.Shine), new Rect(0, 0, size.X, size.Y), Color.White)));
-        brush.Painter.DrawCut(picture, brush.Matrix, filled, brush.PaintIn(Color.White));
     }
 }
