@@ -5,7 +5,8 @@ using Xna = Microsoft.Xna.Framework;
 namespace Thornkeep.Desktop;
 
 /// <summary>One texture of the atlas, filled shelf by shelf and emptied all at once.</summary>
-internal sealed class AtlasPage(GraphicsDevice device) : IDisposable
+/// <param name="strip">What rasters go up through, a band at a time.</param>
+internal sealed class AtlasPage(GraphicsDevice device, uint[] strip) : IDisposable
 {
     /// <summary>
     /// Large enough for all of a scene, so that a frame is a few draw calls. It is no power of two: a software renderer's
@@ -20,7 +21,11 @@ internal sealed class AtlasPage(GraphicsDevice device) : IDisposable
     private const int StripRows = 128;
 
     private readonly List<(int Top, int Height, int Filled)> shelves = [(0, Size, 0)];
-    private readonly uint[] strip = new uint[Size * StripRows];
+
+    public AtlasPage(GraphicsDevice device)
+        : this(device, new uint[Size * StripRows])
+    {
+    }
 
     public Texture2D Texture { get; } = new(device, Size, Size);
 
@@ -30,6 +35,12 @@ internal sealed class AtlasPage(GraphicsDevice device) : IDisposable
     public long LastUsed { get; set; }
 
     public bool IsHalfFull => shelves.Sum(shelf => shelf.Height * (Size - shelf.Filled)) < Size * Size / 2;
+
+    /// <summary>
+    /// A new page that goes up through this one's strip: a strip of its own would be a large object, and one more of those in
+    /// the middle of a fight could set off a full collection.
+    /// </summary>
+    public AtlasPage Sibling() => new(device, strip);
 
     public void Clear()
     {
