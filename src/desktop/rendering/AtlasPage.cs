@@ -5,7 +5,8 @@ using Xna = Microsoft.Xna.Framework;
 namespace Thornkeep.Desktop;
 
 /// <summary>One texture of the atlas, filled shelf by shelf and emptied all at once.</summary>
-internal sealed class AtlasPage(GraphicsDevice device) : IDisposable
+/// <param name="height">In texels; a page is always <see cref="Size"/> wide.</param>
+internal sealed class AtlasPage(GraphicsDevice device, int height = AtlasPage.Size) : IDisposable
 {
     /// <summary>
     /// Large enough for all of a scene, so that a frame is a few draw calls. It is no power of two: a software renderer's
@@ -19,23 +20,25 @@ internal sealed class AtlasPage(GraphicsDevice device) : IDisposable
     private const int ShelfStep = 16;
     private const int StripRows = 128;
 
-    private readonly List<(int Top, int Height, int Filled)> shelves = [(0, Size, 0)];
+    private readonly List<(int Top, int Height, int Filled)> shelves = [(0, height, 0)];
     private readonly uint[] strip = new uint[Size * StripRows];
 
-    public Texture2D Texture { get; } = new(device, Size, Size);
+    public Texture2D Texture { get; } = new(device, Size, height);
+
+    public int Height => height;
 
     /// <summary>Goes up when the page is emptied, which voids the places given out before.</summary>
     public int Generation { get; private set; }
 
     public long LastUsed { get; set; }
 
-    public bool IsHalfFull => shelves.Sum(shelf => shelf.Height * (Size - shelf.Filled)) < Size * Size / 2;
+    public bool IsHalfFull => shelves.Sum(shelf => shelf.Height * (Size - shelf.Filled)) < Size * height / 2;
 
     public void Clear()
     {
         Generation++;
         shelves.Clear();
-        shelves.Add((0, Size, 0));
+        shelves.Add((0, height, 0));
     }
 
     /// <summary>Uploads a raster and gives its place in texture coordinates; null when there is no room.</summary>
@@ -47,7 +50,7 @@ internal sealed class AtlasPage(GraphicsDevice device) : IDisposable
         }
 
         Upload(raster, area);
-        return new Rect((area.X + 1f) / Size, (area.Y + 1f) / Size, (float)raster.Width / Size, (float)raster.Height / Size);
+        return new Rect((area.X + 1f) / Size, (area.Y + 1f) / height, (float)raster.Width / Size, (float)raster.Height / height);
     }
 
     public void Dispose() => Texture.Dispose();
