@@ -10,21 +10,17 @@ public static class NativeHeap
 {
     private const string Library = "libc.so.6";
 
-    private const int ThresholdOption = -3, PoolsOption = -8;
+    private const int ThresholdOption = -3;
 
     /// <summary>A block this large or larger (a raster, a texture) comes from the system and goes back to it when freed.</summary>
     private const int LargeBlock = 256 * 1024;
 
-    /// <summary>Pools for the threads that allocate: pictures are rasterised on a few at a time.</summary>
-    private const int MostPools = 4;
-
     /// <summary>Set before the libraries start, so that all of their memory follows it.</summary>
-    public static void Configure() => Call(() =>
-    {
-        // A fixed threshold also stops the allocator from raising it after each large block is freed.
-        SetOption(ThresholdOption, LargeBlock);
-        SetOption(PoolsOption, MostPools);
-    });
+    /// <remarks>
+    /// A fixed threshold also stops the allocator from raising it after each large block is freed. The pools are left one
+    /// to a thread: shared by a few, they slowed the pictures made under the loading screen.
+    /// </remarks>
+    public static void Configure() => Call(() => SetOption(ThresholdOption, LargeBlock));
 
     /// <summary>Gives back to the system every free page, in every pool.</summary>
     public static void Release() => Call(() => Trim(0));
