@@ -6,7 +6,8 @@ namespace Thornkeep.Desktop;
 
 /// <summary>One texture of the atlas, filled shelf by shelf and emptied all at once.</summary>
 /// <param name="strip">What rasters go up through, a band at a time.</param>
-internal sealed class AtlasPage(GraphicsDevice device, uint[] strip) : IDisposable
+/// <param name="height">In texels; a page is always <see cref="Size"/> wide.</param>
+internal sealed class AtlasPage(GraphicsDevice device, uint[] strip, int height) : IDisposable
 {
     /// <summary>
     /// Large enough for all of a scene, so that a frame is a few draw calls. It is no power of two: a software renderer's
@@ -19,14 +20,16 @@ internal sealed class AtlasPage(GraphicsDevice device, uint[] strip) : IDisposab
 
     private const int StripRows = 128;
 
-    private readonly Shelves shelves = new(Size);
+    private readonly Shelves shelves = new(Size, height);
 
     public AtlasPage(GraphicsDevice device)
-        : this(device, new uint[Size * StripRows])
+        : this(device, new uint[Size * StripRows], Size)
     {
     }
 
-    public Texture2D Texture { get; } = new(device, Size, Size);
+    public Texture2D Texture { get; } = new(device, Size, height);
+
+    public int Height => height;
 
     /// <summary>Goes up when the page is emptied, which voids the places given out before.</summary>
     public int Generation { get; private set; }
@@ -36,10 +39,10 @@ internal sealed class AtlasPage(GraphicsDevice device, uint[] strip) : IDisposab
     public bool IsHalfFull => shelves.Free < 0.5f;
 
     /// <summary>
-    /// A new page that goes up through this one's strip: a strip of its own would be a large object, and one more of those in
+    /// A new page of <paramref name="rows"/> that goes up through this one's strip: a strip of its own would be a large object, and one more of those in
     /// the middle of a fight could set off a full collection.
     /// </summary>
-    public AtlasPage Sibling() => new(device, strip);
+    public AtlasPage Sibling(int rows) => new(device, strip, rows);
 
     public void Clear()
     {
@@ -57,7 +60,7 @@ internal sealed class AtlasPage(GraphicsDevice device, uint[] strip) : IDisposab
 
         var area = new Xna.Rectangle(x, y, raster.Width + 2, raster.Height + 2);
         Upload(raster, area);
-        return new Rect((area.X + 1f) / Size, (area.Y + 1f) / Size, (float)raster.Width / Size, (float)raster.Height / Size);
+        return new Rect((area.X + 1f) / Size, (area.Y + 1f) / height, (float)raster.Width / Size, (float)raster.Height / height);
     }
 
     public void Dispose() => Texture.Dispose();

@@ -1,22 +1,27 @@
 namespace Thornkeep.Desktop;
 
 /// <summary>
-/// Places rectangles on a square page shelf by shelf. The shelves are bands across the page that part its rows between them;
+/// Places rectangles on a page shelf by shelf. The shelves are bands across the page that part its rows between them;
 /// each is filled from the left.
 /// </summary>
-public sealed class Shelves(int size)
+public sealed class Shelves(int pageWidth, int pageHeight)
 {
     private const int ShelfStep = 16;
 
-    private readonly List<(int Top, int Height, int Filled)> shelves = [(0, size, 0)];
+    private readonly List<(int Top, int Height, int Filled)> shelves = [(0, pageHeight, 0)];
+
+    public Shelves(int size)
+        : this(size, size)
+    {
+    }
 
     /// <summary>The share of the page that lies right of what each shelf holds.</summary>
-    public float Free => (float)shelves.Sum(shelf => (long)shelf.Height * (size - shelf.Filled)) / ((long)size * size);
+    public float Free => (float)shelves.Sum(shelf => (long)shelf.Height * (pageWidth - shelf.Filled)) / ((long)pageWidth * pageHeight);
 
     public void Clear()
     {
         shelves.Clear();
-        shelves.Add((0, size, 0));
+        shelves.Add((0, pageHeight, 0));
     }
 
     /// <summary>
@@ -29,7 +34,7 @@ public sealed class Shelves(int size)
         var index = -1;
         for (var i = 0; i < shelves.Count; i++)
         {
-            var fits = shelves[i].Height >= height && shelves[i].Filled + width <= size;
+            var fits = shelves[i].Height >= height && shelves[i].Filled + width <= pageWidth;
             if (fits && (index < 0 || shelves[i].Height < shelves[index].Height))
             {
                 index = i;
@@ -69,7 +74,7 @@ public sealed class Shelves(int size)
                 left = Math.Max(left, shelves[last].Filled);
             }
 
-            if (covered >= height && left + width <= size)
+            if (covered >= height && left + width <= pageWidth)
             {
                 for (var i = first; i < last; i++)
                 {
