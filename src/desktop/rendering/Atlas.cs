@@ -158,7 +158,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     {
         if (pages.Count < MostPages)
         {
-            pages.Add(new AtlasPage(device));
+            pages.Add(pages[0].Sibling());
             return;
         }
 

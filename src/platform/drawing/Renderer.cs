@@ -22,9 +22,19 @@ public abstract class Renderer : Component
 {
     private RenderList? list;
     private bool wasVisible;
+    private Action<bool>? visibilityChanged;
 
     /// <summary>Raised when it comes into the camera's view or leaves it, whether or not it is enabled.</summary>
-    public event Action<bool>? VisibilityChanged;
+    public event Action<bool>? VisibilityChanged
+    {
+        add
+        {
+            visibilityChanged += value;
+            list?.Watch(this);
+        }
+
+        remove => visibilityChanged -= value;
+    }
 
     public Color Color { get; set; } = Color.White;
 
@@ -55,7 +65,7 @@ public abstract class Renderer : Component
 
     internal int Serial { get; private set; }
 
-    internal bool IsWatched => VisibilityChanged is not null;
+    internal bool IsWatched => visibilityChanged is not null;
 
     protected virtual Rect LocalBounds => default;
 
@@ -85,13 +95,18 @@ public abstract class Renderer : Component
         }
 
         wasVisible = isVisible;
-        VisibilityChanged?.Invoke(isVisible);
+        visibilityChanged?.Invoke(isVisible);
     }
 
     protected internal override void OnCreate()
     {
         list = RenderList.Current;
         Serial = list.Add(this);
+        if (IsWatched)
+        {
+            list.Watch(this);
+        }
+
         Warm();
     }
 
