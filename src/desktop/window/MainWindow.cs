@@ -30,6 +30,7 @@ public sealed class MainWindow : Xna.Game
     private bool isFocused = true;
     private bool hasHadFocus;
     private long? frameStarted;
+    private bool hasDrawn;
 
     /// <param name="app">The app that the window steps and draws.</param>
     /// <param name="height">In pixels; by default the window fits the display.</param>
@@ -175,7 +176,8 @@ public sealed class MainWindow : Xna.Game
     /// <summary>Lets the next scene take the last one's memory, while the loading screen hides the pause.</summary>
     private void ReleaseAssets()
     {
-        if (painter is not null)
+        // The painter is made before the first frame, and until that is drawn there is nothing to release.
+        if (painter is not null && hasDrawn)
         {
             painter.Tidy();
             AudioClip.ReleaseTunes();
@@ -192,6 +194,7 @@ public sealed class MainWindow : Xna.Game
             : Camera.Main is not null && Time.Scale > 0 ? Patience.None : Patience.ForPresence;
         painter.DrawApp(Letterbox.Area);
         app.PicturesComing = painter.PicturesComing;
+        hasDrawn = true;
     }
 
     private int OnEvent(nint userData, in Sdl.Event message)
