@@ -15,11 +15,16 @@ public sealed class DesktopGame : IDisposable
         {
             App.Services.Add<IPreloader>(new BackgroundPreloader());
             GameData.Foresee();
-            new DataFolder(options.DataFolder).Serve(App);
-            Outside.Connect(App);
             Preload.Picture(MainWindow.IconName);
-            GameBoot.Start(options.Language);
-            Window = new MainWindow(App, windowHeight);
+
+            // A folder that another game holds stops the start before any window opens.
+            var folder = new DataFolder(options.DataFolder);
+            Window = new MainWindow(App, windowHeight, () =>
+            {
+                folder.Serve(App);
+                Outside.Connect(App);
+                GameBoot.Start(options.Language);
+            });
         }
         catch
         {

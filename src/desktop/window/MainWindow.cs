@@ -22,6 +22,7 @@ public sealed class MainWindow : Xna.Game
     private readonly SoundDevice sound = new(Mixer.Current);
     private readonly Sdl.EventWatch watch;
     private readonly Action drawFrame;
+    private readonly Task building;
     private DevicePainter? painter;
     private volatile bool isAskedToClose;
     private bool isMinimised;
@@ -29,8 +30,15 @@ public sealed class MainWindow : Xna.Game
     private bool isFocused = true;
     private bool hasHadFocus;
     private long? frameStarted;
+    private bool hasDrawn;
 
-    public MainWindow(App app, int? height = null)
+    /// <param name="app">The app that the window steps and draws.</param>
+    /// <param name="height">In pixels; by default the window fits the display.</param>
+    /// <param name="build">
+    /// Builds the game in the app, if it is not built yet. It runs on a thread of its own while the window and its device open,
+    /// which takes as long again, and the first frame waits for it.
+    /// </param>
+    public MainWindow(App app, int? height = null, Action? build = null)
     {
         this.app = app;
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
@@ -56,6 +64,9 @@ public sealed class MainWindow : Xna.Game
         Scene.Unloaded += ReleaseAssets;
         watch = OnEvent;
         drawFrame = DrawFrame;
+
+        // Last, so that nothing here touches the app while the game is built in it.
+        building = build is null ? Task.CompletedTask : Build(app, build);
     }
 
     /// <summary>Raised with the time from the start of a frame's work until it was handed to the display.</summary>
@@ -69,7 +80,10 @@ public sealed class MainWindow : Xna.Game
 
     protected override void Initialize()
     {
+        // What draws needs only the device, so it is made while the game may still be building; what follows needs the game.
+        painter = new DevicePainter(GraphicsDevice);
         base.Initialize();
+        building.GetAwaiter().GetResult();
         Window.Title = Title;
         Sdl.SetMinimumSize(Window.Handle, (int)Screen.Width / 6, (int)Screen.Height / 6);
         Sdl.AddEventWatch(watch, 0);
@@ -121,6 +135,37 @@ public sealed class MainWindow : Xna.Game
         base.OnExiting(sender, args);
     }
 
+    protected override void Dispose(bool disposing)
+    {
+        // A window that failed to open must not let the app go while the game is still being built in it.
+        ((IAsyncResult)building).AsyncWaitHandle.WaitOne();
+        base.Dispose(disposing);
+    }
+
+    private static Task Build(App app, Action build)
+    {
+        var built = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                app.MakeCurrent();
+                build();
+                built.SetResult();
+            }
+            catch (Exception error)
+            {
+                built.SetException(error);
+            }
+        })
+        {
+            Name = "Game build",
+            IsBackground = true,
+        };
+        thread.Start();
+        return built.Task;
+    }
+
     private static Texture ToTexture(Raster raster)
     {
         var texture = new Texture(raster.Width, raster.Height);
@@ -131,7 +176,8 @@ public sealed class MainWindow : Xna.Game
     /// <summary>Lets the next scene take the last one's memory, while the loading screen hides the pause.</summary>
     private void ReleaseAssets()
     {
-        if (painter is not null)
+        // The painter is made before the first frame, and until that is drawn there is nothing to release.
+        if (painter is not null && hasDrawn)
         {
             painter.Tidy();
             AudioClip.ReleaseTunes();
@@ -151,6 +197,7 @@ public sealed class MainWindow : Xna.Game
             : Camera.Main is not null && Time.Scale > 0 ? Patience.None : Patience.ForPresence;
         painter.DrawApp(Letterbox.Area);
         app.PicturesComing = painter.PicturesComing;
+        hasDrawn = true;
     }
 
     private int OnEvent(nint userData, in Sdl.Event message)
