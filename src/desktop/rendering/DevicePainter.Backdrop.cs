@@ -31,7 +31,7 @@ public sealed partial class DevicePainter
 
     private readonly List<((int X, int Y) Key, float Distance)> wanted = [];
     private readonly List<Rect> changes = [];
-    private readonly List<(RenderTarget2D Target, Vector2 TopLeft)> shown = [];
+    private readonly List<(GroundTiles.Tile Tile, Vector2 TopLeft)> shown = [];
     private long frameCount;
     private float lastScale;
     private int framesAtScale;
@@ -97,15 +97,16 @@ public sealed partial class DevicePainter
         {
             for (var x = first.X; x <= last.X; x++)
             {
-                if (tiles.Find((x, y))!.Target is { } target)
+                if (tiles.Find((x, y)) is { Page: not null } tile)
                 {
-                    shown.Add((target, origin + new Vector2(x, -(y + 1)) * side));
+                    shown.Add((tile, origin + new Vector2(x, -(y + 1)) * side));
                 }
             }
         }
 
         tiles.Trim((last.X - first.X + 3) * (last.Y - first.Y + 3) + SpareTiles, frameCount);
-        DrawTiles(side, stretch == 1 ? SamplerState.PointClamp : SamplerState.LinearClamp);
+        var isExact = stretch == 1;
+        DrawTiles(side, isExact ? SamplerState.PointClamp : SamplerState.LinearClamp, isExact ? 0 : 0.5f);
         isFresh = false;
     }
 
@@ -182,12 +183,12 @@ public sealed partial class DevicePainter
         }
 
         var tile = tiles.Add(key, frameCount);
-        device.SetRenderTarget(tile.Target);
-        device.Viewport = new Viewport(0, 0, GroundTiles.Side, GroundTiles.Side);
-        device.ScissorRectangle = new Xna.Rectangle(0, 0, GroundTiles.Side, GroundTiles.Side);
-        device.Clear(ClearOptions.Target, Premultiply(backdrop.Background.WithAlpha(1)), 0, 0);
-        var toTile = new Matrix3x2(tiles.Scale, 0, 0, -tiles.Scale, -key.X * GroundTiles.Side, (key.Y + 1) * GroundTiles.Side);
-        (toPixels, View) = (Matrix3x2.Identity, toTile);
+        var place = new Xna.Rectangle(tile.Corner.X, tile.Corner.Y, GroundTiles.Side, GroundTiles.Side);
+        device.SetRenderTarget(tile.Page);
+        (device.Viewport, device.ScissorRectangle) = (new Viewport(place), place);
+        (toPixels, View) = (Matrix3x2.Identity, Matrix3x2.Identity);
+        Fill(new Rect(0, 0, GroundTiles.Side, GroundTiles.Side), Matrix3x2.Identity, backdrop.Background.WithAlpha(1));
+        View = new Matrix3x2(tiles.Scale, 0, 0, -tiles.Scale, -key.X * GroundTiles.Side, (key.Y + 1) * GroundTiles.Side);
         var shortfalls = atlas.Shortfalls;
         backdrop.Draw(this, area);
         batch.Flush();
@@ -195,18 +196,22 @@ public sealed partial class DevicePainter
     }
 
     /// <summary>Copies the tiles in view to the frame, with nothing behind them to blend with.</summary>
-    private void DrawTiles(float side, SamplerState sampling)
+    /// <param name="inset">Texels kept off the tile's edges, so that filtering takes in nothing of its neighbours on the page.</param>
+    private void DrawTiles(float side, SamplerState sampling, float inset)
     {
         batch.Flush();
         (device.BlendState, device.SamplerStates[0]) = (BlendState.Opaque, sampling);
-        foreach (var (target, topLeft) in shown)
+        const float page = GroundTiles.Side * GroundTiles.Across;
+        foreach (var (tile, topLeft) in shown)
         {
             var (right, bottom) = (topLeft.X + side, topLeft.Y + side);
-            var quad = batch.NextQuad(target);
-            quad[0] = QuadBatch.Corner(new Vector2(topLeft.X, bottom), Xna.Color.White, 0, 1);
-            quad[1] = QuadBatch.Corner(new Vector2(right, bottom), Xna.Color.White, 1, 1);
-            quad[2] = QuadBatch.Corner(new Vector2(right, topLeft.Y), Xna.Color.White, 1, 0);
-            quad[3] = QuadBatch.Corner(topLeft, Xna.Color.White, 0, 0);
+            var (u0, v0) = ((tile.Corner.X + inset) / page, (tile.Corner.Y + inset) / page);
+            var (u1, v1) = ((tile.Corner.X + GroundTiles.Side - inset) / page, (tile.Corner.Y + GroundTiles.Side - inset) / page);
+            var quad = batch.NextQuad(tile.Page!);
+            quad[0] = QuadBatch.Corner(new Vector2(topLeft.X, bottom), Xna.Color.White, u0, v1);
+            quad[1] = QuadBatch.Corner(new Vector2(right, bottom), Xna.Color.White, u1, v1);
+            quad[2] = QuadBatch.Corner(new Vector2(right, topLeft.Y), Xna.Color.White, u1, v0);
+            quad[3] = QuadBatch.Corner(topLeft, Xna.Color.White, u0, v0);
         }
 
         batch.Flush();

@@ -74,7 +74,7 @@ public sealed partial class DevicePainter : Painter, IDisposable
     public void Tidy()
     {
         atlas.Tidy();
-        tiles.Clear(texturesKept: 0);
+        tiles.Clear(freeing: true);
     }
 
     public void End() => batch.Flush();

@@ -1,18 +1,25 @@
 using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
 
 namespace Thornkeep.Desktop;
 
 /// <summary>
 /// Square pictures of a backdrop at one pixel scale, on a grid anchored to the world, so that they serve for as long as the
-/// camera keeps that scale. Those out of view are kept until there are too many; those dropped lend their textures to the next.
+/// camera keeps that scale. Those out of view are kept until there are too many; those dropped lend their places to the next.
+/// They lie side by side on a few large textures, so that the tiles in view are drawn in a call or two: every call costs a
+/// software renderer more than the pixels of a small tile.
 /// </summary>
 internal sealed class GroundTiles(GraphicsDevice device) : IDisposable
 {
     /// <summary>The side of a tile, in pixels.</summary>
     public const int Side = 256;
 
+    /// <summary>The side of a page of tiles, in tiles.</summary>
+    public const int Across = 4;
+
     private readonly Dictionary<(int X, int Y), Tile> tiles = [];
-    private readonly Stack<RenderTarget2D> spare = new();
+    private readonly List<RenderTarget2D> pages = [];
+    private readonly Stack<(RenderTarget2D Page, Xna.Point Corner)> spare = new();
     private readonly List<(int X, int Y)> doomed = [];
 
     public Backdrop? Backdrop { get; private set; }
@@ -46,7 +53,13 @@ internal sealed class GroundTiles(GraphicsDevice device) : IDisposable
     /// <summary>A tile to make, for a part of the world that shows something.</summary>
     public Tile Add((int X, int Y) key, long frame)
     {
-        var tile = new Tile { Target = spare.Count > 0 ? spare.Pop() : NewTarget(), Made = frame, Used = frame };
+        if (spare.Count == 0)
+        {
+            AddPage();
+        }
+
+        var (page, corner) = spare.Pop();
+        var tile = new Tile { Page = page, Corner = corner, Made = frame, Used = frame };
         Release(key);
         tiles[key] = tile;
         return tile;
@@ -106,23 +119,25 @@ internal sealed class GroundTiles(GraphicsDevice device) : IDisposable
         }
     }
 
-    /// <summary>Drops every tile, and keeps no more than so many textures for the next.</summary>
-    public void Clear(int texturesKept = int.MaxValue)
+    /// <summary>Drops every tile, and with them, if asked, the textures that held them.</summary>
+    public void Clear(bool freeing = false)
     {
         foreach (var key in tiles.Keys.ToList())
         {
             Release(key);
         }
 
-        while (spare.Count > texturesKept)
+        if (freeing)
         {
-            spare.Pop().Dispose();
+            spare.Clear();
+            pages.ForEach(page => page.Dispose());
+            pages.Clear();
         }
     }
 
     public void Dispose()
     {
-        Clear(texturesKept: 0);
+        Clear(freeing: true);
         Backdrop = null;
     }
 
@@ -131,19 +146,32 @@ internal sealed class GroundTiles(GraphicsDevice device) : IDisposable
 
     private void Release((int X, int Y) key)
     {
-        if (tiles.Remove(key, out var tile) && tile.Target is { } target)
+        if (tiles.Remove(key, out var tile) && tile.Page is { } page)
         {
-            spare.Push(target);
+            spare.Push((page, tile.Corner));
         }
     }
 
-    private RenderTarget2D NewTarget() =>
-        new(device, Side, Side, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.DiscardContents);
+    /// <summary>A page keeps what it holds when it is drawn into again.</summary>
+    private void AddPage()
+    {
+        var page = new RenderTarget2D(
+            device, Side * Across, Side * Across, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        pages.Add(page);
+        for (var i = Across * Across - 1; i >= 0; i--)
+        {
+            spare.Push((page, new Xna.Point(i % Across * Side, i / Across * Side)));
+        }
+    }
 
     /// <summary>A picture of a square of the world, or a note that it shows nothing there.</summary>
     internal sealed class Tile
     {
-        public RenderTarget2D? Target { get; init; }
+        /// <summary>The texture that it lies on.</summary>
+        public RenderTarget2D? Page { get; init; }
+
+        /// <summary>Its top left corner on the page, in pixels.</summary>
+        public Xna.Point Corner { get; init; }
 
         /// <summary>The frame it was made in.</summary>
         public long Made { get; init; }
