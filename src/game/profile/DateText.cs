@@ -9,7 +9,15 @@ public static class DateText
 
     public static string Now => From(Clock.Now);
 
+    /// <summary>The most characters that <see cref="Write"/> writes.</summary>
+    public const int Length = 32;
+
     public static string From(DateTime moment) => moment.ToString(Format, CultureInfo.InvariantCulture);
+
+    /// <summary>Writes the text of <see cref="From"/> into the span, and gives its length.</summary>
+    public static int Write(DateTime moment, Span<char> text) => moment.TryFormat(text, out var written, Format, CultureInfo.InvariantCulture)
+        ? written
+        : throw new ArgumentException("The span is too short for a date.", nameof(text));
 
     /// <summary>The moment the text names, or the zero date when it names none.</summary>
     public static DateTime Parse(string? text) => TryParse(text, out var moment) ? moment : default;

@@ -107,7 +107,7 @@ public abstract class Component
 
     protected internal virtual void OnApplicationQuit() { }
 
-    /// <summary>The owner's world transform or layer is about to differ from when it was last read.</summary>
+    /// <summary>The owner's world transform or layer is about to differ from when it was last read. Objects tell only their colliders.</summary>
     internal virtual void OnOwnerChanged() { }
 
     internal void AttachTo(SceneObject target)

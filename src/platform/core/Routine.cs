@@ -65,6 +65,9 @@ public sealed class Routine
 
     internal string Name { get; }
 
+    /// <summary>Only such a routine can be due after the physics step.</summary>
+    internal bool WaitsForPhysicsStep => wait.Kind == WaitKind.PhysicsStep;
+
     public void Stop()
     {
         steps = null;
@@ -161,9 +164,9 @@ internal sealed class RoutineRunner
     {
         for (int i = 0, count = routines.Count; i < count; i++)
         {
-            if (!routines[i].IsDone)
+            if (routines[i] is { IsDone: false } routine && (!afterPhysics || routine.WaitsForPhysicsStep))
             {
-                routines[i].ResumeIfDue(app, afterPhysics);
+                routine.ResumeIfDue(app, afterPhysics);
             }
         }
 

@@ -12,6 +12,9 @@ public partial class SceneObject(string name = "") : IEnumerable<SceneObject>
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
 
+    /// <summary>The components that follow the object's transform and layer; only colliders do, and most objects have none.</summary>
+    private int followers;
+
     public string Name { get; set; } = name;
 
     public string Tag { get; set; } = "";
@@ -54,6 +57,7 @@ public partial class SceneObject(string name = "") : IEnumerable<SceneObject>
     public T Add<T>(T component) where T : Component
     {
         components.Add(component);
+        followers += component is Collider ? 1 : 0;
         component.AttachTo(this);
         component.Create();
         component.SyncRunning();
@@ -168,6 +172,11 @@ public partial class SceneObject(string name = "") : IEnumerable<SceneObject>
 
     private void NotifyComponents()
     {
+        if (followers == 0)
+        {
+            return;
+        }
+
         foreach (var component in components)
         {
             component.OnOwnerChanged();

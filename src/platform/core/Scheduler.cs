@@ -79,37 +79,39 @@ internal sealed class Scheduler
         }
     }
 
+    /// <summary>Calls the step of each running component, and drops the stopped ones from the list on the way.</summary>
     public void Run(Callback callback)
     {
         RunStarts();
         var list = steps[callback];
-        DropStopped(list, callback);
 
         // What is enabled during the pass waits for the next one.
-        for (int i = 0, count = list.Count; i < count; i++)
+        var (count, kept) = (list.Count, 0);
+        for (var i = 0; i < count; i++)
         {
-            if (list[i] is { IsRunning: true, IsStarted: true } component)
+            var component = list[i];
+            if (!component.IsRunning)
+            {
+                component.Scheduled &= ~callback;
+                continue;
+            }
+
+            if (kept != i)
+            {
+                list[kept] = component;
+            }
+
+            kept++;
+            if (component.IsStarted)
             {
                 component.Call(callback);
             }
         }
-    }
 
-    private static void DropStopped(List<Component> list, Callback callback)
-    {
-        var kept = 0;
-        for (var i = 0; i < list.Count; i++)
+        if (kept < count)
         {
-            if (list[i].IsRunning)
-            {
-                list[kept++] = list[i];
-            }
-            else
-            {
-                list[i].Scheduled &= ~callback;
-            }
+            // Those enabled during the pass close up behind the kept.
+            list.RemoveRange(kept, count - kept);
         }
-
-        list.RemoveRange(kept, list.Count - kept);
     }
 }

@@ -8,7 +8,7 @@ public sealed class DrawQueue
     private readonly List<Entry> entries = [];
 
     public void Add(Renderer renderer, int piece, SortingLayer layer, float y) =>
-        entries.Add(new Entry(PlaneOf(layer, renderer.Order), y, renderer, piece));
+        entries.Add(new Entry(PlaneOf(layer, renderer.Order), y, renderer.Serial, piece, renderer));
 
     internal static long PlaneOf(SortingLayer layer, int order) => ((long)layer << 32) + order;
 
@@ -29,7 +29,8 @@ public sealed class DrawQueue
         }
     }
 
-    private readonly record struct Entry(long Plane, float Y, Renderer Renderer, int Piece) : IComparable<Entry>
+    // The serial is copied in, so that sorting reads no renderer.
+    private readonly record struct Entry(long Plane, float Y, int Serial, int Piece, Renderer Renderer) : IComparable<Entry>
     {
         public void Draw(Painter painter, Rect view)
         {
@@ -46,7 +47,7 @@ public sealed class DrawQueue
         public int CompareTo(Entry other) =>
             Plane != other.Plane ? Plane.CompareTo(other.Plane)
             : Y != other.Y ? other.Y.CompareTo(Y)
-            : Renderer != other.Renderer ? Renderer.Serial.CompareTo(other.Renderer.Serial)
+            : Serial != other.Serial ? Serial.CompareTo(other.Serial)
             : Piece.CompareTo(other.Piece);
     }
 }

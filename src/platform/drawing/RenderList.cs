@@ -4,6 +4,9 @@ namespace Thornkeep.Platform;
 public sealed class RenderList
 {
     private readonly HashSet<Renderer> renderers = [];
+
+    /// <summary>The renderers that have had a visibility listener, in the order they got one: few of all.</summary>
+    private readonly HashSet<Renderer> watchers = [];
     private readonly List<Renderer> watched = [];
     private readonly DrawQueue queue = new();
     private readonly Backdrop backdrop = new();
@@ -42,13 +45,19 @@ public sealed class RenderList
         return nextSerial++;
     }
 
-    internal void Remove(Renderer renderer) => renderers.Remove(renderer);
+    internal void Remove(Renderer renderer)
+    {
+        renderers.Remove(renderer);
+        watchers.Remove(renderer);
+    }
+
+    internal void Watch(Renderer renderer) => watchers.Add(renderer);
 
     internal void NoteVisibility(Rect view)
     {
         // Listeners may make and destroy renderers, so they are called from a copy.
         watched.Clear();
-        foreach (var renderer in renderers)
+        foreach (var renderer in watchers)
         {
             if (renderer.IsWatched)
             {

@@ -22,9 +22,19 @@ public abstract class Renderer : Component
 {
     private RenderList? list;
     private bool wasVisible;
+    private Action<bool>? visibilityChanged;
 
     /// <summary>Raised when it comes into the camera's view or leaves it, whether or not it is enabled.</summary>
-    public event Action<bool>? VisibilityChanged;
+    public event Action<bool>? VisibilityChanged
+    {
+        add
+        {
+            visibilityChanged += value;
+            list?.Watch(this);
+        }
+
+        remove => visibilityChanged -= value;
+    }
 
     public Color Color { get; set; } = Color.White;
 
@@ -61,7 +71,7 @@ public abstract class Renderer : Component
 
     internal int Serial { get; private set; }
 
-    internal bool IsWatched => VisibilityChanged is not null;
+    internal bool IsWatched => visibilityChanged is not null;
 
     /// <summary>Its layer and order, by which the pieces of a frame are first sorted.</summary>
     internal long Plane => DrawQueue.PlaneOf(SortingLayer, Order);
@@ -103,13 +113,18 @@ public abstract class Renderer : Component
         }
 
         wasVisible = isVisible;
-        VisibilityChanged?.Invoke(isVisible);
+        visibilityChanged?.Invoke(isVisible);
     }
 
     protected internal override void OnCreate()
     {
         list = RenderList.Current;
         Serial = list.Add(this);
+        if (IsWatched)
+        {
+            list.Watch(this);
+        }
+
         Warm();
     }
 

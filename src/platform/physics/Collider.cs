@@ -22,7 +22,11 @@ public abstract class Collider : Component
     }
 
     /// <summary>The layers whose colliders raise trigger events on this object. Narrow it where you can: it is the cheapest filter.</summary>
-    public Layer Sees { get; set; } = Layer.All;
+    public Layer Sees
+    {
+        get;
+        set => Change(ref field, value);
+    } = Layer.All;
 
     public Rect Bounds => Measure().Bounds;
 
@@ -36,6 +40,7 @@ public abstract class Collider : Component
     internal ColliderGrid? Grid;
     internal CellRange Cells;
     internal Solid? Solid;
+    internal long ChangedAt;
 
     public bool Contains(Vector2 point) => Measure().DistanceTo(point, out _) <= 0;
 

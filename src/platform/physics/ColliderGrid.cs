@@ -28,6 +28,11 @@ internal sealed class ColliderGrid
     private readonly List<Collider> all = [];
     private long queries;
 
+    // When colliders last changed in each cell, among the huge ones and anywhere, and the layers that changed then.
+    private readonly Change[] cellChanges = new Change[Side * Side];
+    private Change hugeChange;
+    private Change anyChange;
+
     public void Add(Collider collider)
     {
         collider.Grid = this;
@@ -81,6 +86,55 @@ internal sealed class ColliderGrid
                 }
             }
         }
+    }
+
+    /// <summary>Notes that colliders on the given layers were added, moved or taken away in those cells.</summary>
+    public void NoteChange(CellRange range, Layer layers, long epoch)
+    {
+        anyChange.Note(layers, epoch);
+        if (range.IsHuge)
+        {
+            hugeChange.Note(layers, epoch);
+            return;
+        }
+
+        for (var y = range.Bottom; y <= range.Top; y++)
+        {
+            for (var x = range.Left; x <= range.Right; x++)
+            {
+                cellChanges[IndexOf(x, y)].Note(layers, epoch);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether colliders on the given layers may have changed in those cells since the epoch began. Each cell remembers only the
+    /// layers of its latest epoch, so every watcher must ask at every epoch: what was before was seen not to matter.
+    /// </summary>
+    public bool HasChanged(CellRange range, Layer layers, long epoch)
+    {
+        if (!anyChange.Matters(layers, epoch))
+        {
+            return false;
+        }
+
+        if (range.IsHuge || hugeChange.Matters(layers, epoch))
+        {
+            return true;
+        }
+
+        for (var y = range.Bottom; y <= range.Top; y++)
+        {
+            for (var x = range.Left; x <= range.Right; x++)
+            {
+                if (cellChanges[IndexOf(x, y)].Matters(layers, epoch))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     private static int IndexOf(int x, int y) => ((y & (Side - 1)) * Side) + (x & (Side - 1));
@@ -154,5 +208,19 @@ internal sealed class ColliderGrid
                 action(cells[IndexOf(x, y)] ??= [], collider);
             }
         }
+    }
+
+    private struct Change
+    {
+        private long epoch;
+        private Layer layers;
+
+        public void Note(Layer changed, long now)
+        {
+            layers = epoch == now ? layers | changed : changed;
+            epoch = now;
+        }
+
+        public readonly bool Matters(Layer seen, long since) => epoch >= since && (layers & seen) != 0;
     }
 }

@@ -16,6 +16,9 @@ internal sealed class PhysicsWorld
     private readonly TriggerWatch watch = new();
     private long lastId;
 
+    /// <summary>Counts the trigger passes; a change to the grids is noted with the epoch in which it was made.</summary>
+    public long Epoch { get; private set; }
+
     public PhysicsWorld() => ground = solver.CreateBody();
 
     public void Add(Body body)
@@ -43,6 +46,7 @@ internal sealed class PhysicsWorld
     public void Remove(Collider collider)
     {
         collider.Id = 0;
+        collider.Grid?.NoteChange(collider.Cells, collider.Layer, Epoch);
         collider.Grid?.Remove(collider);
         SetSolid(collider, null);
     }
@@ -75,6 +79,7 @@ internal sealed class PhysicsWorld
         }
 
         Refresh();
+        Epoch++;
         watch.Step(this);
     }
 
@@ -88,6 +93,18 @@ internal sealed class PhysicsWorld
             movers.Query(shape, layers, found);
             obstacles.Query(shape, layers, found);
         }
+    }
+
+    /// <summary>
+    /// Whether anything that a watcher sees may have begun or ceased to overlap it since the epoch began: the watcher itself
+    /// changed, or colliders on the layers that it sees changed in its cells.
+    /// </summary>
+    public bool HasChangedAround(Collider watcher, long epoch)
+    {
+        Refresh();
+        return watcher.ChangedAt >= epoch || triggers.HasChanged(watcher.Cells, watcher.Sees, epoch)
+            || (watcher.IsTrigger && (movers.HasChanged(watcher.Cells, watcher.Sees, epoch)
+                || obstacles.HasChanged(watcher.Cells, watcher.Sees, epoch)));
     }
 
     /// <summary>The part of a move that keeps the hull's core out of obstacles, however hard a heavier crowd presses.</summary>
@@ -125,6 +142,7 @@ internal sealed class PhysicsWorld
 
     private void Refresh(Collider collider)
     {
+        var (lastGrid, lastCells, lastLayer) = (collider.Grid, collider.Cells, collider.Layer);
         collider.Shape = collider.Measure();
         collider.Layer = collider.Owner.Layer;
         var body = !collider.IsTrigger && collider.Owner.GetInParent<Body>() is { IsRunning: true } carrier ? carrier : null;
@@ -138,6 +156,12 @@ internal sealed class PhysicsWorld
             collider.Grid?.Remove(collider);
             grid.Add(collider);
         }
+
+        // Watchers of either layer must look again, where it was and where it is.
+        var layers = lastLayer | collider.Layer;
+        lastGrid?.NoteChange(lastCells, layers, Epoch);
+        grid.NoteChange(collider.Cells, layers, Epoch);
+        collider.ChangedAt = Epoch;
 
         if (collider.IsTrigger)
         {

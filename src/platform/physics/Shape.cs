@@ -8,8 +8,10 @@ internal readonly record struct Shape(Vector2 Center, Vector2 Extents, float Rad
 
     public bool IsCircle => Extents == Vector2.Zero;
 
-    public Rect Bounds =>
-        Rect.FromCenter(Center, 2 * new Vector2(ExtentAlong(Vector2.UnitX) + Radius, ExtentAlong(Vector2.UnitY) + Radius));
+    // Most shapes are circles, and their box needs no turning.
+    public Rect Bounds => Rect.FromCenter(Center, 2 * (IsCircle
+        ? new Vector2(Radius)
+        : new Vector2(ExtentAlong(Vector2.UnitX) + Radius, ExtentAlong(Vector2.UnitY) + Radius)));
 
     public static Shape Circle(Vector2 center, float radius) => new(center, Vector2.Zero, radius, Vector2.UnitX);
 

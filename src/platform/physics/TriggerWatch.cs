@@ -21,7 +21,7 @@ internal sealed class TriggerWatch
         {
             if ((Scheduler.OverridesOf(components[i]) & (Callback.TriggerEnter | Callback.TriggerExit)) != 0)
             {
-                watchers.Add(new Watcher(collider, collider.Id, []));
+                watchers.Add(new Watcher(collider, collider.Id));
                 return;
             }
         }
@@ -39,7 +39,7 @@ internal sealed class TriggerWatch
         {
             if (component is Collider { Id: not 0 } collider && !watchers.Exists(watcher => watcher.Collider == collider && watcher.IsOn))
             {
-                watchers.Add(new Watcher(collider, collider.Id, []));
+                watchers.Add(new Watcher(collider, collider.Id));
             }
         }
     }
@@ -84,7 +84,13 @@ internal sealed class TriggerWatch
     private void Compare(Watcher watcher, PhysicsWorld world)
     {
         var collider = watcher.Collider;
+        if (watcher.IsOn && !world.HasChangedAround(collider, watcher.ComparedAt))
+        {
+            return;
+        }
+
         found.Clear();
+        watcher.ComparedAt = world.Epoch;
         if (watcher.IsOn)
         {
             world.Query(collider.Shape, collider.Sees, found, triggersOnly: !collider.IsTrigger);
@@ -127,9 +133,16 @@ internal sealed class TriggerWatch
 
     private static bool IsSameBody(Collider a, Collider b) => a.Owner.GetInParent<Body>() is { } body && body == b.Owner.GetInParent<Body>();
 
-    private readonly record struct Watcher(Collider Collider, long Id, List<Overlap> Overlaps)
+    private sealed class Watcher(Collider collider, long id)
     {
-        public bool IsOn => Collider.Id == Id;
+        public Collider Collider { get; } = collider;
+
+        public List<Overlap> Overlaps { get; } = [];
+
+        /// <summary>The epoch of the last look around; none is older than the first.</summary>
+        public long ComparedAt { get; set; }
+
+        public bool IsOn => Collider.Id == id;
     }
 
     private readonly record struct Overlap(Collider Other, long Id)

@@ -111,7 +111,7 @@ public sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>Sets the key to the value's JSON. Nothing is allocated when the key already holds that text.</summary>
-    internal void SetJson(string key, IJsonWritable value, JsonSerializerOptions options)
+    internal void SetJson<T>(string key, T value, JsonSerializerOptions options) where T : IJsonWritable
     {
         json.ResetWrittenCount();
         jsonWriter ??= new Utf8JsonWriter(json, new JsonWriterOptions { Encoder = options.Encoder, Indented = options.WriteIndented });
@@ -122,6 +122,14 @@ public sealed class PreferenceStore : IDisposable
         if (Find(key) is string old && IsSame(text, old))
             return;
         changes[key] = values[key] = Encoding.UTF8.GetString(text);
+    }
+
+    /// <summary>Sets the key to the text. Nothing is allocated when the key already holds it.</summary>
+    internal void SetText(string key, ReadOnlySpan<char> text)
+    {
+        if (Find(key) is string old && text.SequenceEqual(old))
+            return;
+        changes[key] = values[key] = text.ToString();
     }
 
     private bool IsSame(ReadOnlySpan<byte> utf8, string text)

@@ -35,7 +35,11 @@ public static class Preferences
     public static void SetString(string key, string value) => Store.Set(key, value);
 
     /// <summary>Stores the value's JSON as text. A value that has not changed costs its writing, and no garbage.</summary>
-    public static void SetJson(string key, IJsonWritable value, JsonSerializerOptions options) => Store.SetJson(key, value, options);
+    public static void SetJson<T>(string key, T value, JsonSerializerOptions options) where T : IJsonWritable =>
+        Store.SetJson(key, value, options);
+
+    /// <summary>As <see cref="SetString"/>, from characters that may be on the stack: a text that has not changed makes no garbage.</summary>
+    public static void SetText(string key, ReadOnlySpan<char> value) => Store.SetText(key, value);
 
     /// <summary>The value under a key as the file holds it: a long, a double, a string, or whatever else a damaged file gave.</summary>
     public static object? GetStored(string key) => Store.Find(key);

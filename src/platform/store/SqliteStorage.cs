@@ -14,8 +14,7 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
     private SqliteConnection? connection;
     private Checkpointer? checkpointer;
 
-    // Prepared once for the connection, as every commit runs them.
-    private (SqliteCommand Upsert, SqliteCommand Delete)? statements;
+    private CommitStatements? statements;
 
     // False while the file could not be read: writing a new player's values then would destroy the real ones.
     private bool isRead;
@@ -48,22 +47,7 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
         {
             if (!isRead)
                 throw new IOException($"{path} could not be read, so it is left as it is.");
-            var database = connection ?? Open(create: true);
-            using var transaction = database.BeginTransaction();
-            var (upsert, delete) = statements ??= (
-                Prepare(database, "INSERT INTO preferences VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = $value"),
-                Prepare(database, "DELETE FROM preferences WHERE key = $key"));
-            upsert.Transaction = delete.Transaction = transaction;
-            foreach (var (key, value) in changes)
-            {
-                var command = value is null ? delete : upsert;
-                command.Parameters["$key"].Value = key;
-                if (value is not null)
-                    command.Parameters["$value"].Value = value;
-                command.ExecuteNonQuery();
-            }
-
-            transaction.Commit();
+            (statements ??= new CommitStatements(connection ?? Open(create: true))).Write(changes);
             checkpointer?.Nudge();
         }
         catch (Exception error) when (IsDiskFault(error))
@@ -140,17 +124,6 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
 
     private static SqliteConnection Connect(string source) =>
         new(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false, DefaultTimeout = 1 }.ToString());
-
-    private static SqliteCommand Prepare(SqliteConnection database, string sql)
-    {
-        var command = database.CreateCommand();
-        command.CommandText = sql;
-        command.Parameters.AddWithValue("$key", "");
-        if (sql.Contains("$value", StringComparison.Ordinal))
-            command.Parameters.AddWithValue("$value", "");
-        command.Prepare();
-        return command;
-    }
 
     private static object? Execute(SqliteConnection database, string sql)
     {
@@ -247,8 +220,7 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
     {
         checkpointer?.Dispose();
         checkpointer = null;
-        statements?.Upsert.Dispose();
-        statements?.Delete.Dispose();
+        statements?.Dispose();
         statements = null;
         if (connection is not null && checkpoint)
         {
@@ -277,19 +249,27 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
         }
     }
 
-    /// <summary>Moves the log into the file on a connection and a thread of its own, in the first pause between commits.</summary>
+    /// <summary>
+    /// Moves the log into the file on a connection and a thread of its own: in the first pause between commits, or as soon as a run of
+    /// commits without a pause has made the log long, for a commit that meets a checkpoint waits the longer the longer the log is.
+    /// </summary>
     private sealed class Checkpointer : IDisposable
     {
-        // In a pause the checkpoint finishes, and the next commit starts the log again from its beginning; a run of commits without
-        // one waits no longer than a second.
-        private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(50), LongestWait = TimeSpan.FromSeconds(1);
+        private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(50);
+
+        // A checkpoint first syncs what the log gained since the one before, and a commit that meets it waits on the disk meanwhile. A
+        // commit of one changed field adds a page or two: one that met a checkpoint after 100 such commits waited 0.3 ms at most, and
+        // after 500, 3 ms.
+        private const int LongLog = 100;
 
         private readonly SqliteConnection database;
         private readonly SemaphoreSlim due = new(0);
-        private readonly ManualResetEventSlim ending = new();
         private readonly Thread thread;
         private long lastCommit;
-        private int isDue;
+
+        // Commits since the last checkpoint began.
+        private int commits;
+        private volatile bool isEnding;
 
         public Checkpointer(SqliteConnection database)
         {
@@ -301,18 +281,17 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
         public void Nudge()
         {
             Volatile.Write(ref lastCommit, Stopwatch.GetTimestamp());
-            if (Interlocked.Exchange(ref isDue, 1) == 0)
+            if (Interlocked.Increment(ref commits) is 1 or LongLog)
                 due.Release();
         }
 
         public void Dispose()
         {
-            ending.Set();
+            isEnding = true;
             due.Release();
             thread.Join();
             database.Dispose();
             due.Dispose();
-            ending.Dispose();
         }
 
         private void Run()
@@ -320,17 +299,18 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
             while (true)
             {
                 due.Wait();
-                for (var first = Stopwatch.GetTimestamp(); !ending.IsSet && !IsPause(first);)
-                    ending.Wait(Pause);
-                if (ending.IsSet)
+                while (!isEnding && Volatile.Read(ref commits) is > 0 and < LongLog && PauseLeft() is var left && left > TimeSpan.Zero)
+                    due.Wait(left);
+                if (isEnding)
                     return;
-                Volatile.Write(ref isDue, 0);
+                if (Interlocked.Exchange(ref commits, 0) == 0)
+                    continue;
                 try
                 {
                     if (database.State != System.Data.ConnectionState.Open)
                         database.Open();
 
-                    // A passive checkpoint never waits for, nor holds up, the commits of the game.
+                    // A passive checkpoint never waits for the commits of the game, nor takes a lock that they wait for.
                     Execute(database, "PRAGMA wal_checkpoint(PASSIVE)");
                 }
                 catch (SqliteException)
@@ -340,7 +320,6 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
             }
         }
 
-        private bool IsPause(long first) =>
-            Stopwatch.GetElapsedTime(Volatile.Read(ref lastCommit)) >= Pause || Stopwatch.GetElapsedTime(first) >= LongestWait;
+        private TimeSpan PauseLeft() => Pause - Stopwatch.GetElapsedTime(Volatile.Read(ref lastCommit));
     }
 }

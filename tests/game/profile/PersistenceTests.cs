@@ -192,8 +192,9 @@ public sealed class PersistenceTests : ProfileTest
         profile.SaveData();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        // A collection is still wrapped once, and a counter entry boxes its key; copies of the collections came to over 50 KB.
-        Assert.InRange(allocated, 0, 6_000);
+        // Only a list of records still makes the serializer a stack of its own; copies of the collections came to over 50 KB, and a
+        // wrapper for each and boxed keys, names and dates to 6 KB.
+        Assert.InRange(allocated, 0, 2_000);
         Assert.Equal((long)profile.UserGold, Storage.Committed[nameof(profile.UserGold)]);
     }
 

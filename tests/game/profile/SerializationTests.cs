@@ -19,7 +19,7 @@ public sealed class SerializationTests
         OrderedDictionary<QuestType, OrderedDictionary<int, int>> counters = new() { [QuestType.Kill] = new() { [3] = 4 }, [QuestType.Taming] = [] };
         OrderedDictionary<int, DateTime> moments = new() { [7] = new DateTime(2031, 1, 2, 3, 4, 5), [-1] = DateTime.MinValue };
         OrderedDictionary<string, string> texts = new() { ["ä\"<"] = "\n" };
-        (string Wrapper, JsonText Stored)[] cases =
+        (string Wrapper, IJsonWritable Stored)[] cases =
         [
             (StoredJson.Write(new Serialization<float>(awkward)), new ListText<float>(awkward)),
             (StoredJson.Write(new Serialization<int>([])), new ListText<int>([])),

@@ -43,10 +43,15 @@ public sealed class RenderingTests : IDisposable
     [Fact]
     public void ADisabledRendererIsStillToldOfComingIntoViewAndLeavingIt()
     {
-        List<bool> notices = [];
+        List<bool> notices = [], early = [];
         var renderer = Place("torch", 20);
         renderer.Enabled = false;
         renderer.VisibilityChanged += notices.Add;
+
+        // A listener may come before the renderer is alive.
+        var unborn = new SpriteRenderer(Square("lamp"));
+        unborn.VisibilityChanged += early.Add;
+        Scene.Add(new SceneObject { unborn }.At(0, 20));
         foreach (var y in new[] { 0, 18, 19, 40 })
         {
             camera.Position = new Vector2(0, y);
@@ -54,6 +59,7 @@ public sealed class RenderingTests : IDisposable
         }
 
         Assert.Equal([true, false], notices);
+        Assert.Equal([true, false], early);
     }
 
     [Fact]

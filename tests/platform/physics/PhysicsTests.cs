@@ -108,6 +108,53 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void StillZonesKeepTrackOfACrowdThatComesAndGoes()
+    {
+        // Zones that never move, small and huge, and guests that wander, leap, change sides, come and go, and grow.
+        Collider[] shapes = [new CircleCollider(3), new CircleCollider(1), new CircleCollider(5), new CircleCollider(2), new BoxCollider(900, 900)];
+        var zones = shapes.Select((shape, i) =>
+        {
+            (shape.IsTrigger, shape.Sees) = (true, Layer.Enermy);
+            var counter = new Counter();
+            Scene.Add(new SceneObject($"Zone{i}") { shape, counter }.At(i == 2 ? -30 : (i * 3) - 4, 0));
+            return (Collider: shape, Counter: counter);
+        }).ToList();
+        var random = new Random(18);
+        var guests = Enumerable.Range(0, 40).Select(i => Scene.Add(new SceneObject($"Guest{i}") { new CircleCollider(0.4f) }
+            .OnLayer(i % 3 == 0 ? Layer.Player : Layer.Enermy).At(random.Next(-40, 40), random.Next(-4, 4)))).ToList();
+        for (var step = 0; step < 400; step++)
+        {
+            foreach (var guest in guests.Where(_ => random.Next(4) == 0))
+            {
+                switch (random.Next(12))
+                {
+                    case 0: guest.Position = new Vector2(random.Next(-40, 220), random.Next(-4, 4)); break;
+                    case 1: guest.Layer = guest.Layer == Layer.Enermy ? Layer.Player : Layer.Enermy; break;
+                    case 2: guest.SetActive(!guest.IsActive); break;
+                    case 3: guest.Require<CircleCollider>().Radius = 0.1f + random.NextSingle(); break;
+                    default: guest.Position += new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f); break;
+                }
+            }
+
+            if (step % 50 == 25)
+            {
+                zones[step / 50 % zones.Count].Collider.Sees ^= Layer.Player;
+            }
+
+            host.Step();
+            foreach (var (zone, counter) in zones)
+            {
+                var inside = guests.Where(guest => guest.IsActiveInHierarchy && (guest.Layer & zone.Sees) != 0 && Touches(zone, guest))
+                    .Select(guest => guest.Name).Order();
+                Assert.Equal(inside, counter.Inside.Order());
+            }
+        }
+
+        static bool Touches(Collider zone, SceneObject guest) =>
+            Physics.OverlapCircleAll(guest.Position, guest.Require<CircleCollider>().Radius, zone.Owner.Layer).Contains(zone);
+    }
+
+    [Fact]
     public void AColliderIsSeenOnTheLayerThatItTakesInPlace()
     {
         var listener = new Listener();
@@ -227,6 +274,15 @@ public sealed class PhysicsTests : IDisposable
         var body = new Body { Mass = mass, Damping = 10 };
         Scene.Add(new SceneObject { body, new CircleCollider(radius) }.OnLayer(Layer.Player).At(x, y));
         return body;
+    }
+
+    private sealed class Counter : Component
+    {
+        public HashSet<string> Inside { get; } = [];
+
+        protected override void OnTriggerEnter(Collider other) => Assert.True(Inside.Add(other.Owner.Name));
+
+        protected override void OnTriggerExit(Collider other) => Assert.True(Inside.Remove(other.Owner.Name));
     }
 
     private sealed class Listener : Component

@@ -42,6 +42,25 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void Values_of_other_forms_that_a_file_held_are_written_again_as_they_were()
+    {
+        using (Start())
+            SaveGold(1);
+        Query("INSERT INTO preferences VALUES ('picture', x'0102'), ('nothing', NULL)");
+
+        // The file is set aside for the copy, which lacks those keys: the next commit brings them over.
+        using (Start(isRead: false))
+        {
+            Preferences.Store.TakeFromCopy(key => key == "gold");
+            Preferences.Store.MarkRead();
+        }
+
+        var forms = Query("SELECT group_concat(key || '=' || typeof(value), ' ' ORDER BY key) FROM preferences WHERE key != 'gold'");
+        Assert.Equal("nothing=null picture=blob", forms);
+        Assert.Equal(new byte[] { 1, 2 }, Query("SELECT value FROM preferences WHERE key = 'picture'"));
+    }
+
+    [Fact]
     public void A_killed_game_leaves_its_last_commit()
     {
         var snapshot = Directory.CreateDirectory(Path.Combine(folder, "killed")).FullName;
@@ -66,18 +85,24 @@ public sealed class StoreTests : IDisposable
                 SaveGold(gold);
 
             // The file alone, without its log, holds the last commit once the log has been moved into it.
-            var alone = Path.Combine(folder, "alone.db");
-            for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed < TimeSpan.FromSeconds(30); Thread.Sleep(20))
-            {
-                File.Copy(Database, alone, overwrite: true);
-                if (Query("SELECT value FROM preferences WHERE key = 'gold'", alone) is 300L)
-                    break;
-            }
-
-            Assert.Equal(300L, Query("SELECT value FROM preferences WHERE key = 'gold'", alone));
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            while (GoldInTheFileAlone() is not 300L && watch.Elapsed < TimeSpan.FromSeconds(30))
+                Thread.Sleep(20);
+            Assert.Equal(300L, GoldInTheFileAlone());
         }
 
         Assert.Equal(0, new FileInfo(Database + "-wal") is { Exists: true } log ? log.Length : 0);
+    }
+
+    [Fact]
+    public void A_long_run_of_commits_without_a_pause_has_its_log_moved_into_the_file_all_the_same()
+    {
+        using var host = Start();
+        for (var gold = 1; gold <= 3000; gold++)
+            SaveGold(gold);
+
+        // Straight after the run no pause has come, so only a checkpoint within it can have brought a value into the file.
+        Assert.InRange(Assert.IsType<long>(GoldInTheFileAlone()), 100, 3000);
     }
 
     [Theory]
@@ -176,6 +201,32 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_commit_that_finds_the_file_locked_by_another_connection_waits_for_it()
+    {
+        using var host = Start();
+        SaveGold(1);
+        using var other = new SqliteConnection($"Data Source={Database};Pooling=false");
+        other.Open();
+        Run("BEGIN IMMEDIATE");
+        var release = new Thread(() =>
+        {
+            Thread.Sleep(100);
+            Run("COMMIT");
+        });
+        release.Start();
+        SaveGold(2);
+        release.Join();
+        Assert.Empty(Problems());
+        Assert.Equal(2L, Query("SELECT value FROM preferences WHERE key = 'gold'"));
+
+        void Run(string sql)
+        {
+            using var command = new SqliteCommand(sql, other);
+            command.ExecuteNonQuery();
+        }
+    }
+
+    [Fact]
     public void A_second_game_on_the_folder_is_refused()
     {
         using (Start())
@@ -218,6 +269,23 @@ public sealed class StoreTests : IDisposable
         while (Preferences.Store.TryTakeProblem(out var problem))
             problems.Add(problem);
         return problems;
+    }
+
+    /// <summary>The gold in a copy of the file without its log. A copy torn by a checkpoint that was writing the file is made again.</summary>
+    private object? GoldInTheFileAlone()
+    {
+        var alone = Path.Combine(folder, "alone.db");
+        for (var tries = 1; ; tries++)
+        {
+            File.Copy(Database, alone, overwrite: true);
+            try
+            {
+                return Query("SELECT value FROM preferences WHERE key = 'gold'", alone);
+            }
+            catch (SqliteException error) when (error.SqliteErrorCode == 11 && tries < 10)
+            {
+            }
+        }
     }
 
     private object? Query(string sql, string? file = null)

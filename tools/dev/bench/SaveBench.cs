@@ -9,6 +9,7 @@ namespace Thornkeep.Dev;
 internal sealed class SaveBench : IBenchmark
 {
     private const int Saves = 2000;
+    private static readonly TimeSpan WarmingUp = TimeSpan.FromSeconds(1);
 
     public string Name => "save";
 
@@ -21,8 +22,18 @@ internal sealed class SaveBench : IBenchmark
             new DataFolder(folder.FullName).Serve(host.App);
             var profile = FullProfile.Make();
 
-            // The first save writes the whole profile.
+            // The first save writes the whole profile. The runtime puts optimised code in place of what the saves run a while after
+            // its first calls, and stops every thread for some milliseconds as it does: a long play's saves have that behind them.
             profile.SaveData();
+            for (var warming = Stopwatch.StartNew(); warming.Elapsed < WarmingUp;)
+            {
+                profile.UserGold++;
+                profile.SaveData();
+            }
+
+            // The first collection of a process moves all that the game has loaded, for 10 ms here: it comes now, not amid the timed
+            // saves, and takes the garbage of the warming up with it.
+            GC.Collect();
             var times = new List<double>(Saves);
             for (var save = 0; save < Saves; save++)
             {

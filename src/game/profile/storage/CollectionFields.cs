@@ -31,8 +31,7 @@ internal abstract class JsonField(PropertyInfo property, FieldRules rules) : Sto
 /// <summary>A list in its wrapper.</summary>
 internal sealed class ListField<T>(PropertyInfo property, FieldRules rules) : JsonField(property, rules)
 {
-    protected override void Encode(object value, Action<string, object> put) =>
-        put(Key, new ListText<T>((List<T>)value));
+    protected override void Encode(object value, FieldWriter put) => put.Json(Key, new ListText<T>((List<T>)value));
 
     protected override object FromJson(string json) => StoredJson.Read<Serialization<T>>(json).ToList();
 }
@@ -41,8 +40,8 @@ internal sealed class ListField<T>(PropertyInfo property, FieldRules rules) : Js
 internal sealed class MapField<TKey, TValue>(PropertyInfo property, FieldRules rules) : JsonField(property, rules)
     where TKey : notnull
 {
-    protected override void Encode(object value, Action<string, object> put) =>
-        put(Key, new MapText<TKey, TValue>((OrderedDictionary<TKey, TValue>)value));
+    protected override void Encode(object value, FieldWriter put) =>
+        put.Json(Key, new MapText<TKey, TValue>((OrderedDictionary<TKey, TValue>)value));
 
     protected override object FromJson(string json) => StoredJson.Read<Serialization<TKey, TValue>>(json).ToDictionary();
 }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
@@ -12,6 +13,10 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
     private const int MostEntries = 10_000;
 
     private static bool IsByQuestType => typeof(TKey).IsEnum;
+
+    // Named once: naming a type anew each save would make a text of it each time.
+    private static readonly FrozenDictionary<QuestType, string> QuestNames =
+        Enum.GetValues<QuestType>().ToFrozenDictionary(type => type, type => type.ToString());
 
     // The keys of the entries, by number, made once each: a save must not build the same names again. An array, once handed out, never
     // changes, so that a save on any thread reads a whole one.
@@ -57,23 +62,26 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
         base.Assign(owner, counters);
     }
 
-    protected override void Encode(object value, Action<string, object> put)
+    protected override void Encode(object value, FieldWriter put)
     {
         var counters = (OrderedDictionary<TKey, Counts>)value;
         var keysOnly = new MapText<TKey, Counts>(counters);
         if (!Rules.HasFlag(FieldRules.KeysLast))
-            put(Key, keysOnly);
-        put(CountKey, counters.Count);
+            put.Json(Key, keysOnly);
+        put.Number(CountKey, counters.Count);
         var names = EntryKeys(counters.Count);
         for (var i = 0; i < counters.Count; i++)
         {
             var (key, counts) = counters.GetAt(i);
-            put(names[i].Key, key is QuestType type ? type.ToString() : key);
-            put(names[i].Value, new MapText<int, int>(counts));
+            if (key is QuestType type)
+                put.Text(names[i].Key, QuestNames.GetValueOrDefault(type) ?? type.ToString());
+            else
+                put.Number(names[i].Key, (int)(object)key);
+            put.Json(names[i].Value, new MapText<int, int>(counts));
         }
 
         if (Rules.HasFlag(FieldRules.KeysLast))
-            put(Key, keysOnly);
+            put.Json(Key, keysOnly);
     }
 
     /// <summary>

@@ -24,6 +24,7 @@ internal sealed class ScalarField(PropertyInfo property, FieldRules rules) : Sto
         var type when type == typeof(float) => Typed<float>(property, (key, value) => Preferences.SetFloat(key, value)),
         var type when type == typeof(double) => Typed<double>(property, (key, value) => Preferences.SetDouble(key, value)),
         var type when type == typeof(string) => Typed<string>(property, (key, value) => Preferences.SetString(key, value)),
+        var type when type == typeof(eLanguageType) => Typed<eLanguageType>(property, (key, value) => Preferences.SetInt(key, (int)value)),
         _ => null,
     };
 
@@ -35,17 +36,10 @@ internal sealed class ScalarField(PropertyInfo property, FieldRules rules) : Sto
             base.Save(owner);
     }
 
-    protected override void Encode(object value, Action<string, object> put) =>
-        put(Key, value is eLanguageType language ? (int)language : value);
+    protected override void Encode(object value, FieldWriter put) => put.Any(Key, value is eLanguageType language ? (int)language : value);
 
-    private static Action<UserDataManager1, string>? Typed<T>(PropertyInfo property, Action<string, T> store)
-    {
-        // The older layout reads the same keys through fields of its own, which keep the general way.
-        if (property.DeclaringType != typeof(UserDataManager1) || property.GetMethod?.IsStatic != false)
-            return null;
-        var get = property.GetMethod.CreateDelegate<Func<UserDataManager1, T>>();
-        return (owner, key) => store(key, get(owner));
-    }
+    private static Action<UserDataManager1, string>? Typed<T>(PropertyInfo property, Action<string, T> store) =>
+        GetterOf<T>(property) is { } get ? (owner, key) => store(key, get(owner)) : null;
 
     /// <summary>A missing key gives nothing, none or no text; a value of another form is damage.</summary>
     protected override object ReadStored(object current) => (current, Preferences.GetStored(Key)) switch
@@ -81,7 +75,25 @@ internal sealed class DateField(PropertyInfo property, FieldRules rules) : Store
         var text => DateText.TryParse(text, out var moment) ? moment : throw new FormatException($"{Key} is not a date."),
     };
 
-    protected override void Encode(object value, Action<string, object> put) => put(Key, DateText.From((DateTime)value));
+    // Read through a typed getter, as a save must not box the moment.
+    private readonly Func<UserDataManager1, DateTime>? get = GetterOf<DateTime>(property);
+
+    public override void Save(object owner)
+    {
+        if (get is not null && owner is UserDataManager1 profile)
+            Write(get(profile), FieldWriter.Store);
+        else
+            base.Save(owner);
+    }
+
+    protected override void Encode(object value, FieldWriter put) => Write((DateTime)value, put);
+
+    /// <summary>The text is made on the stack: the store keeps a string of it only once it differs from what it holds.</summary>
+    private void Write(DateTime moment, FieldWriter put)
+    {
+        Span<char> text = stackalloc char[DateText.Length];
+        put.Text(Key, text[..DateText.Write(moment, text)]);
+    }
 
     /// <summary>A missing key keeps the moment that the field holds.</summary>
     protected override object? ReadStored(object current) => Preferences.GetStored(Key) switch

@@ -34,21 +34,19 @@ public static class StoredJson
 
 /// <summary>
 /// A collection on its way to be stored, in the form of its wrapper: the store has it write straight into a reused buffer, with no
-/// wrapper, copy or text in between, and anything else takes its text.
+/// wrapper, copy or text in between, and a backup takes its text. The forms are structures, so that a save makes none of them.
 /// </summary>
-internal abstract class JsonText : IJsonWritable
+internal static class JsonText
 {
-    public abstract void WriteJson(Utf8JsonWriter writer);
-
-    public override string ToString()
+    public static string Of<T>(T json) where T : IJsonWritable
     {
         var buffer = new ArrayBufferWriter<byte>();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = StoredJson.Options.Encoder }))
-            WriteJson(writer);
+            json.WriteJson(writer);
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    protected static JsonTypeInfo<T> InfoOf<T>()
+    public static JsonTypeInfo<T> InfoOf<T>()
     {
         // The options take their resolver once they are fixed, which the first text written or read would otherwise do.
         StoredJson.Options.MakeReadOnly(populateMissingResolver: true);
@@ -57,29 +55,31 @@ internal abstract class JsonText : IJsonWritable
 }
 
 /// <summary>A list written as its <see cref="Serialization{T}"/> would be.</summary>
-internal sealed class ListText<T>(List<T> items) : JsonText
+internal readonly struct ListText<T>(List<T> items) : IJsonWritable
 {
     // Written whole: each call of the serializer on a nested record would make a stack of its own.
-    private static readonly JsonTypeInfo<List<T>> Items = InfoOf<List<T>>();
+    private static readonly JsonTypeInfo<List<T>> Items = JsonText.InfoOf<List<T>>();
 
-    public override void WriteJson(Utf8JsonWriter writer)
+    public void WriteJson(Utf8JsonWriter writer)
     {
         writer.WriteStartObject();
         writer.WritePropertyName("target");
         JsonSerializer.Serialize(writer, items, Items);
         writer.WriteEndObject();
     }
+
+    public override string ToString() => JsonText.Of(this);
 }
 
 /// <summary>A map written as its <see cref="Serialization{TKey, TValue}"/> would be: a map of maps by its keys alone.</summary>
-internal sealed class MapText<TKey, TValue>(OrderedDictionary<TKey, TValue> map) : JsonText
+internal readonly struct MapText<TKey, TValue>(OrderedDictionary<TKey, TValue> map) : IJsonWritable
     where TKey : notnull
 {
     private static readonly bool HoldsMaps = typeof(TValue).IsAssignableTo(typeof(System.Collections.IDictionary));
-    private static readonly JsonTypeInfo<TKey> Key = InfoOf<TKey>();
-    private static readonly JsonTypeInfo<TValue>? Value = HoldsMaps ? null : InfoOf<TValue>();
+    private static readonly JsonTypeInfo<TKey> Key = JsonText.InfoOf<TKey>();
+    private static readonly JsonTypeInfo<TValue>? Value = HoldsMaps ? null : JsonText.InfoOf<TValue>();
 
-    public override void WriteJson(Utf8JsonWriter writer)
+    public void WriteJson(Utf8JsonWriter writer)
     {
         writer.WriteStartObject();
         writer.WriteStartArray("keys");
@@ -96,6 +96,8 @@ internal sealed class MapText<TKey, TValue>(OrderedDictionary<TKey, TValue> map)
 
         writer.WriteEndObject();
     }
+
+    public override string ToString() => JsonText.Of(this);
 }
 
 /// <summary>A list as <c>{"target":[…]}</c>.</summary>

@@ -31,10 +31,7 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
             (StoredField)Activator.CreateInstance(form.MakeGenericType(arguments), property, rules)!;
     }
 
-    // One delegate for every save, rather than one each time a field is saved.
-    private static readonly Action<string, object> Put = Store;
-
-    public virtual void Save(object owner) => Encode(property.GetValue(owner)!, Put);
+    public virtual void Save(object owner) => Encode(property.GetValue(owner)!, FieldWriter.Store);
 
     /// <summary>Reads the field from the preferences. False when what is stored cannot be read; the field then keeps its value.</summary>
     public bool Load(object owner) => Load(owner, out _, takePart: true);
@@ -74,7 +71,7 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
     /// <summary>Whether a key of the preferences belongs to this field.</summary>
     public virtual bool Owns(string key) => key == Key;
 
-    public void Backup(object owner, BackupText backup) => Encode(property.GetValue(owner)!, backup.Add);
+    public void Backup(object owner, BackupText backup) => Encode(property.GetValue(owner)!, new BackupWriter(backup));
 
     /// <summary>The value that a backup holds for this field, or null when it leaves the field alone.</summary>
     /// <exception cref="FormatException">The field's lines are missing or malformed.</exception>
@@ -88,8 +85,14 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
 
     protected object Current(object owner) => property.GetValue(owner)!;
 
-    /// <summary>Hands over the value as keys with numbers, flags or texts.</summary>
-    protected abstract void Encode(object value, Action<string, object> put);
+    /// <summary>The property's getter, which boxes nothing. Null for the older layout, which reads the same keys through fields of its own.</summary>
+    protected static Func<UserDataManager1, T>? GetterOf<T>(PropertyInfo property) =>
+        property.DeclaringType == typeof(UserDataManager1) && property.GetMethod is { IsStatic: false } getter
+            ? getter.CreateDelegate<Func<UserDataManager1, T>>()
+            : null;
+
+    /// <summary>Hands over the value as keys with numbers, flags, texts or JSON.</summary>
+    protected abstract void Encode(object value, FieldWriter put);
 
     /// <summary>The value in the preferences, or null to keep the current one.</summary>
     /// <exception cref="FormatException">The stored value is not of the field's form.</exception>
@@ -101,34 +104,88 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
 
     /// <summary>A line of the backup; null only if this field is optional.</summary>
     protected string? Line(BackupText backup, string key) => rules.HasFlag(FieldRules.Optional) ? backup.Find(key) : backup[key];
+}
 
-    private static void Store(string key, object value)
+/// <summary>
+/// Where a field hands its keys: the preferences, or the lines of a backup. Each form of value has a call of its own, so that a save
+/// boxes none of them.
+/// </summary>
+internal abstract class FieldWriter
+{
+    /// <summary>Into the running app's preferences.</summary>
+    public static readonly FieldWriter Store = new StoreWriter();
+
+    public abstract void Number(string key, long number);
+
+    public abstract void Number(string key, float number);
+
+    public abstract void Number(string key, double number);
+
+    public abstract void Flag(string key, bool flag);
+
+    public abstract void Text(string key, ReadOnlySpan<char> text);
+
+    public abstract void Json<T>(string key, T json) where T : IJsonWritable;
+
+    /// <summary>A value of any of the forms above.</summary>
+    public void Any(string key, object value)
     {
         switch (value)
         {
             case int number:
-                Preferences.SetInt(key, number);
+                Number(key, number);
                 break;
             case long number:
-                Preferences.SetLong(key, number);
+                Number(key, number);
                 break;
             case bool flag:
-                Preferences.SetBool(key, flag);
+                Flag(key, flag);
                 break;
             case float number:
-                Preferences.SetFloat(key, number);
+                Number(key, number);
                 break;
             case double number:
-                Preferences.SetDouble(key, number);
+                Number(key, number);
                 break;
-            case JsonText json:
-                Preferences.SetJson(key, json, StoredJson.Options);
+            case IJsonWritable json:
+                Json(key, json);
                 break;
             default:
-                Preferences.SetString(key, (string)value);
+                Text(key, (string)value);
                 break;
         }
     }
+
+    private sealed class StoreWriter : FieldWriter
+    {
+        public override void Number(string key, long number) => Preferences.SetLong(key, number);
+
+        public override void Number(string key, float number) => Preferences.SetFloat(key, number);
+
+        public override void Number(string key, double number) => Preferences.SetDouble(key, number);
+
+        public override void Flag(string key, bool flag) => Preferences.SetBool(key, flag);
+
+        public override void Text(string key, ReadOnlySpan<char> text) => Preferences.SetText(key, text);
+
+        public override void Json<T>(string key, T json) => Preferences.SetJson(key, json, StoredJson.Options);
+    }
+}
+
+/// <summary>Lines of a backup, each value in the invariant culture.</summary>
+internal sealed class BackupWriter(BackupText backup) : FieldWriter
+{
+    public override void Number(string key, long number) => backup.Add(key, number);
+
+    public override void Number(string key, float number) => backup.Add(key, number);
+
+    public override void Number(string key, double number) => backup.Add(key, number);
+
+    public override void Flag(string key, bool flag) => backup.Add(key, flag);
+
+    public override void Text(string key, ReadOnlySpan<char> text) => backup.Add(key, text.ToString());
+
+    public override void Json<T>(string key, T json) => backup.Add(key, JsonText.Of(json));
 }
 
 /// <summary>Some entries of a field cannot be read: the value with those that can, and those alone.</summary>
