@@ -9,6 +9,7 @@ public sealed class DesktopGame : IDisposable
     /// <param name="windowHeight">In pixels; by default the window fits the display.</param>
     public DesktopGame(Options options, int? windowHeight = null)
     {
+        NativeHeap.Configure();
         Sdl.RequireDisplay();
         try
         {

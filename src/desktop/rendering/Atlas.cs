@@ -11,7 +11,14 @@ namespace Thornkeep.Desktop;
 /// </summary>
 internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposable
 {
+    /// <summary>All the pages together hold no more texels than this many whole ones.</summary>
     private const int MostPages = 4;
+
+    /// <summary>
+    /// A page beyond a scene's first is a quarter of one, or as tall as the picture that did not fit: most often it holds
+    /// a few late pictures, and a whole page would be tens of megabytes for them.
+    /// </summary>
+    private const int LeastExtraRows = AtlasPage.Size / 4;
     private const int SmallestLevel = -8;
 
     /// <summary>Filtering can halve a picture cleanly, so one this many levels too large still serves.</summary>
@@ -92,14 +99,17 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     /// <summary>Starts afresh unless there is plenty of room, so that a new scene's pictures lie together on one page.</summary>
     public void Tidy()
     {
-        if (pages is [{ IsHalfFull: false }])
+        if (pages is [{ IsHalfFull: false, Height: AtlasPage.Size }])
         {
             return;
         }
 
-        pages.Skip(1).ToList().ForEach(page => page.Dispose());
-        pages.RemoveRange(1, pages.Count - 1);
-        pages[0].Clear();
+        // A whole page already made is emptied and kept rather than made anew.
+        var first = pages.Find(static page => page.Height == AtlasPage.Size) ?? new AtlasPage(device);
+        pages.Where(page => page != first).ToList().ForEach(page => page.Dispose());
+        pages.Clear();
+        pages.Add(first);
+        first.Clear();
         entries.Clear();
         lastEmptied = frame;
     }
@@ -157,22 +167,30 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
                 }
             }
 
-            MakeRoom();
+            MakeRoom(raster);
         }
     }
 
-    private void MakeRoom()
+    /// <summary>Adds a page with room for the raster, or empties the one unused for longest and makes room on it.</summary>
+    private void MakeRoom(Raster raster)
     {
-        if (pages.Count < MostPages)
+        var rows = Math.Clamp(raster.Height + 2, LeastExtraRows, AtlasPage.Size);
+        if (pages.Sum(static page => page.Height) + rows <= MostPages * AtlasPage.Size)
         {
-            pages.Add(new AtlasPage(device));
+            pages.Add(pages[0].Sibling(rows));
             return;
         }
 
         // Quads already gathered may still point into the page.
         batch.Flush();
         lastEmptied = frame;
-        pages.MinBy(page => page.LastUsed)!.Clear();
+        var oldest = pages.MinBy(page => page.LastUsed)!;
+        oldest.Clear();
+        if (oldest.Height < rows)
+        {
+            oldest.Dispose();
+            pages[pages.IndexOf(oldest)] = oldest.Sibling(rows);
+        }
     }
 
     /// <summary>

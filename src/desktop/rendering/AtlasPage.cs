@@ -5,7 +5,9 @@ using Xna = Microsoft.Xna.Framework;
 namespace Thornkeep.Desktop;
 
 /// <summary>One texture of the atlas, filled shelf by shelf and emptied all at once.</summary>
-internal sealed class AtlasPage(GraphicsDevice device) : IDisposable
+/// <param name="strip">What rasters go up through, a band at a time.</param>
+/// <param name="height">In texels; a page is always <see cref="Size"/> wide.</param>
+internal sealed class AtlasPage(GraphicsDevice device, uint[] strip, int height) : IDisposable
 {
     /// <summary>
     /// Large enough for all of a scene, so that a frame is a few draw calls. It is no power of two: a software renderer's
@@ -16,38 +18,49 @@ internal sealed class AtlasPage(GraphicsDevice device) : IDisposable
     /// <summary>The longest side that a picture is rasterised with.</summary>
     public const int LargestPicture = 2048;
 
-    private const int ShelfStep = 16;
     private const int StripRows = 128;
 
-    private readonly List<(int Top, int Height, int Filled)> shelves = [(0, Size, 0)];
-    private readonly uint[] strip = new uint[Size * StripRows];
+    private readonly Shelves shelves = new(Size, height);
 
-    public Texture2D Texture { get; } = new(device, Size, Size);
+    public AtlasPage(GraphicsDevice device)
+        : this(device, new uint[Size * StripRows], Size)
+    {
+    }
+
+    public Texture2D Texture { get; } = new(device, Size, height);
+
+    public int Height => height;
 
     /// <summary>Goes up when the page is emptied, which voids the places given out before.</summary>
     public int Generation { get; private set; }
 
     public long LastUsed { get; set; }
 
-    public bool IsHalfFull => shelves.Sum(shelf => shelf.Height * (Size - shelf.Filled)) < Size * Size / 2;
+    public bool IsHalfFull => shelves.Free < 0.5f;
+
+    /// <summary>
+    /// A new page of <paramref name="rows"/> that goes up through this one's strip: a strip of its own would be a large object, and one more of those in
+    /// the middle of a fight could set off a full collection.
+    /// </summary>
+    public AtlasPage Sibling(int rows) => new(device, strip, rows);
 
     public void Clear()
     {
         Generation++;
         shelves.Clear();
-        shelves.Add((0, Size, 0));
     }
 
     /// <summary>Uploads a raster and gives its place in texture coordinates; null when there is no room.</summary>
     public Rect? TryAdd(Raster raster)
     {
-        if (Reserve(raster.Width + 2, raster.Height + 2) is not { } area)
+        if (shelves.Reserve(raster.Width + 2, raster.Height + 2) is not var (x, y))
         {
             return null;
         }
 
+        var area = new Xna.Rectangle(x, y, raster.Width + 2, raster.Height + 2);
         Upload(raster, area);
-        return new Rect((area.X + 1f) / Size, (area.Y + 1f) / Size, (float)raster.Width / Size, (float)raster.Height / Size);
+        return new Rect((area.X + 1f) / Size, (area.Y + 1f) / height, (float)raster.Width / Size, (float)raster.Height / height);
     }
 
     public void Dispose() => Texture.Dispose();
@@ -69,35 +82,5 @@ internal sealed class AtlasPage(GraphicsDevice device) : IDisposable
 
             Texture.SetData(0, new Xna.Rectangle(area.X, area.Y + top, area.Width, rows), strip, 0, area.Width * rows);
         }
-    }
-
-    /// <summary>Takes the lowest shelf with room. What is left of one much too high is cut into two.</summary>
-    private Xna.Rectangle? Reserve(int width, int height)
-    {
-        var index = -1;
-        for (var i = 0; i < shelves.Count; i++)
-        {
-            var fits = shelves[i].Height >= height && shelves[i].Filled + width <= Size;
-            if (fits && (index < 0 || shelves[i].Height < shelves[index].Height))
-            {
-                index = i;
-            }
-        }
-
-        if (index < 0)
-        {
-            return null;
-        }
-
-        var (top, shelfHeight, filled) = shelves[index];
-        var rounded = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        if (shelfHeight > rounded * 3 / 2)
-        {
-            shelves.Add((top + rounded, shelfHeight - rounded, filled));
-            shelfHeight = rounded;
-        }
-
-        shelves[index] = (top, shelfHeight, filled + width);
-        return new Xna.Rectangle(filled, top, width, height);
     }
 }

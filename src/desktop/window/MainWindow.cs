@@ -135,7 +135,10 @@ public sealed class MainWindow : Xna.Game
         {
             painter.Tidy();
             AudioClip.ReleaseTunes();
-            GC.Collect();
+
+            // Aggressive: the holes that the last scene's rasters left in the large-object heap are closed and handed back.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Release();
         }
     }
 

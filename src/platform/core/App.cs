@@ -67,7 +67,7 @@ public sealed class App : IDisposable
     public void Step()
     {
         MakeCurrent();
-        FrameTime.Advance();
+        FrameTime.Advance(WallClock.GetUtcNow());
         Scenes.AdvanceLoad();
         Scheduler.RunStarts();
 

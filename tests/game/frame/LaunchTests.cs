@@ -111,6 +111,27 @@ public class LaunchTests
     }
 
     [Theory]
+    [InlineData(1, 0, 30)]
+    [InlineData(2, 0, 15)]
+    [InlineData(1, 60, 25)]
+    public void TheLoadingScreenFadesInOnTheClockAndAStallDoesNotSkipTheFade(int framesPerStep, float stallSeconds, int framesToClose)
+    {
+        using var game = TestGame.AtHome();
+        var frames = 0;
+        LoadSceneManager.Instance.LoadScene(Scenes.Stage(1));
+        game.WallClock.Advance(TimeSpan.FromSeconds(stallSeconds));
+        while (!App.Current.IsCovered)
+        {
+            // A host that shows fewer frames a second than the game counts.
+            game.WallClock.Advance(TimeSpan.FromSeconds((framesPerStep - 1) * Time.RealDelta));
+            game.Step();
+            frames++;
+        }
+
+        Assert.InRange(frames, framesToClose - 1, framesToClose + 1);
+    }
+
+    [Theory]
     [InlineData(12, 12)]
     [InlineData(1000, 60)]
     public void TheLoadingScreenStaysClosedAndTheSceneStillWhilePicturesAreMade(int framesOfPictures, int framesHeld)

@@ -3,7 +3,7 @@ namespace Thornkeep.Game;
 /// <summary>Routines that report a progress from 0 to 1 every frame, for effects that should end with their object.</summary>
 public static class Tween
 {
-    /// <summary>On real time: it goes on while the game is paused.</summary>
+    /// <summary>On the wall clock: it goes on while the game is paused, and slow frames do not stretch it.</summary>
     public static IEnumerator<Wait> Real(float time, Action<float> step) => Run(time, step, isReal: true);
 
     public static IEnumerator<Wait> Scaled(float time, Action<float> step) => Run(time, step, isReal: false);
@@ -12,7 +12,7 @@ public static class Tween
     {
         for (var progress = 0f; progress < 1;)
         {
-            progress = time > 0 ? MathF.Min(1, progress + (isReal ? Time.RealDelta : Time.Delta) / time) : 1;
+            progress = time > 0 ? MathF.Min(1, progress + (isReal ? Time.ClockDelta : Time.Delta) / time) : 1;
             step(progress);
             yield return Wait.Frame;
         }

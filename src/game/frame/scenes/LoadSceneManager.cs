@@ -5,8 +5,8 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
 {
     public const float LoadFadeTime = 0.5f;
 
-    /// <summary>The longest the loading screen stays closed for pictures still being made, in frames.</summary>
-    private const int MostFramesForPictures = 60;
+    /// <summary>The longest the loading screen stays closed for pictures still being made, in seconds.</summary>
+    private const float MostTimeForPictures = 1;
 
     /// <summary>What the night brings and what the torch is for, which a new player is also told at dusk.</summary>
     public const string NightTip = "Night falls for the last quarter of each day. Watch the dial.",
@@ -95,12 +95,13 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
         // in sight neither stall nor lack a picture.
         var scale = Time.Scale;
         Time.Scale = 0;
-        var held = 0;
+        // Frames under the screen may be slow, as pictures go up all at once: it is the clock that bounds the wait.
+        var held = 0f;
         do
         {
             yield return Wait.Frame;
         }
-        while (App.Current.PicturesComing > 0 && ++held < MostFramesForPictures);
+        while (App.Current.PicturesComing > 0 && (held += Time.ClockDelta) < MostTimeForPictures - (Time.RealDelta / 2));
 
         Time.Scale = scale;
 

@@ -135,7 +135,7 @@ public partial class MyHelper : Component
 
     // A wait of no length ends at once, even while the game is paused.
     private static float ShareOfFrame(float time, bool isTimeScale) =>
-        time > 0 ? (isTimeScale ? Time.Delta : Time.RealDelta) / time : float.PositiveInfinity;
+        time > 0 ? (isTimeScale ? Time.Delta : Time.ClockDelta) / time : float.PositiveInfinity;
 
     private readonly record struct Key(object Owner, string Name);
 

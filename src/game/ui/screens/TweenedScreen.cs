@@ -1,6 +1,6 @@
 namespace Thornkeep.Game;
 
-/// <summary>What the scaling and the fading screens share: a dimmed backdrop and a short animation on real time.</summary>
+/// <summary>What the scaling and the fading screens share: a dimmed backdrop and a short animation on the wall clock.</summary>
 public abstract class TweenedScreen : UIBase
 {
     private Routine? animCoroutine;
@@ -102,7 +102,7 @@ public abstract class TweenedScreen : UIBase
     {
         for (var progress = 0f; progress < 1;)
         {
-            progress = MathF.Min(1, progress + Time.RealDelta / animSpeed);
+            progress = MathF.Min(1, progress + Time.ClockDelta / animSpeed);
             Pose(progress, showing);
             yield return Step;
         }
