@@ -39,6 +39,9 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     /// <summary>The pictures ordered and not yet on a page.</summary>
     public int Coming => orders.Count;
 
+    /// <summary>Counts the finds that gave a picture at another size than the one asked for, or none.</summary>
+    public long Shortfalls { get; private set; }
+
     /// <param name="isUnseen">Nothing drawn is seen, so a stall spoils nothing: all that is ready goes up at once.</param>
     public void BeginFrame(bool isUnseen)
     {
@@ -79,9 +82,13 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
             {
                 entry = Store(image, image.Rasterise((int)size.X, (int)size.Y, ink), level, ink);
             }
-            else if (!orders.ContainsKey((image, ink)))
+            else
             {
-                Order(image, size, level, ink, isQuick && !isUnseen && spent < FrameBudget);
+                Shortfalls++;
+                if (!orders.ContainsKey((image, ink)))
+                {
+                    Order(image, size, level, ink, isQuick && !isUnseen && spent < FrameBudget);
+                }
             }
         }
 

@@ -5,7 +5,7 @@ using Xna = Microsoft.Xna.Framework;
 namespace Thornkeep.Desktop;
 
 /// <summary>Paints on a graphics device, in premultiplied colour.</summary>
-public sealed class DevicePainter : Painter, IDisposable
+public sealed partial class DevicePainter : Painter, IDisposable
 {
     /// <summary>The side of each of the atlas's textures, in texels.</summary>
     public const int AtlasSize = AtlasPage.Size;
@@ -19,6 +19,13 @@ public sealed class DevicePainter : Painter, IDisposable
     private readonly QuadBatch batch;
     private readonly Atlas atlas;
     private readonly TextureUploads uploads;
+    private readonly GroundTiles tiles;
+
+    /// <summary>The area of the target that the frame fills, the screen units spread over it, and what it is cleared to.</summary>
+    private (Xna.Rectangle Area, Vector2 Size, Color Background) frame;
+
+    /// <summary>Nothing has been drawn since the frame was cleared, so it can be cleared again.</summary>
+    private bool isFresh;
 
     /// <summary>From screen units to the viewport's pixels, whose y runs down.</summary>
     private Matrix3x2 toPixels;
@@ -29,6 +36,7 @@ public sealed class DevicePainter : Painter, IDisposable
         batch = new QuadBatch(device);
         atlas = new Atlas(device, batch);
         uploads = new TextureUploads(device);
+        tiles = new GroundTiles(device);
     }
 
     /// <inheritdoc cref="Atlas.Coming"/>
@@ -57,32 +65,23 @@ public sealed class DevicePainter : Painter, IDisposable
         // Uploading waits for the device to finish all it was given, so pictures come in before anything is.
         atlas.BeginFrame(Patience == Patience.Unseen);
         uploads.BeginFrame();
-        var whole = device.Viewport.Bounds;
-        device.Clear(ClearOptions.Target, area == whole ? Premultiply(background.WithAlpha(1)) : Xna.Color.Black, 0, 0);
-        device.Viewport = new Viewport(area);
-        device.ScissorRectangle = area;
-        device.BlendState = BlendState.AlphaBlend;
-        device.DepthStencilState = DepthStencilState.None;
-        device.RasterizerState = scissored;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
-
-        toPixels = new Matrix3x2(area.Width / size.X, 0, 0, -area.Height / size.Y, 0, area.Height);
-        View = Matrix3x2.Identity;
         batch.DrawCalls = 0;
-        clips.Clear();
-        if (area != whole)
-        {
-            Fill(new Rect(0, 0, size.X, size.Y), Matrix3x2.Identity, background.WithAlpha(1));
-        }
+        frame = (area, size, background);
+        Clear();
     }
 
-    /// <inheritdoc cref="Atlas.Tidy"/>
-    public void Tidy() => atlas.Tidy();
+    /// <summary>Empties the atlas, unless it has plenty of room, and drops the pictures of the ground.</summary>
+    public void Tidy()
+    {
+        atlas.Tidy();
+        tiles.Clear(freeing: true);
+    }
 
     public void End() => batch.Flush();
 
     public override void Draw(Sprite sprite, in Matrix3x2 matrix, Rect target, Rect source, in Paint paint, float density)
     {
+        isFresh = false;
         var full = ToPixels(matrix);
         var scale = density * Geometry.Scale(full);
         if (paint.Tint.A <= 0 || !(scale > 0))
@@ -108,6 +107,7 @@ public sealed class DevicePainter : Painter, IDisposable
 
     public override void Fill(ReadOnlySpan<Vertex> triangles, in Matrix3x2 matrix, bool additive = false)
     {
+        isFresh = false;
         var full = ToPixels(matrix);
         for (var first = 0; first + 2 < triangles.Length; first += 3)
         {
@@ -135,6 +135,7 @@ public sealed class DevicePainter : Painter, IDisposable
         var (min, max) = (Vector2.Round(pixels.Min), Vector2.Round(pixels.Max));
         var area = new Xna.Rectangle(
             device.Viewport.X + (int)min.X, device.Viewport.Y + (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+        isFresh = false;
         batch.Flush();
         clips.Push(device.ScissorRectangle);
         device.ScissorRectangle = Xna.Rectangle.Intersect(area, clips.Peek());
@@ -148,10 +149,35 @@ public sealed class DevicePainter : Painter, IDisposable
 
     public void Dispose()
     {
+        tiles.Dispose();
         batch.Dispose();
         atlas.Dispose();
         uploads.Dispose();
         scissored.Dispose();
+    }
+
+    /// <summary>Clears the frame's area of the target, and readies the device to draw into it.</summary>
+    private void Clear()
+    {
+        var (area, size, background) = frame;
+        var whole = device.Viewport.Bounds;
+        device.Clear(ClearOptions.Target, area == whole ? Premultiply(background.WithAlpha(1)) : Xna.Color.Black, 0, 0);
+        device.Viewport = new Viewport(area);
+        device.ScissorRectangle = area;
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = scissored;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+
+        toPixels = new Matrix3x2(area.Width / size.X, 0, 0, -area.Height / size.Y, 0, area.Height);
+        View = Matrix3x2.Identity;
+        clips.Clear();
+        if (area != whole)
+        {
+            Fill(new Rect(0, 0, size.X, size.Y), Matrix3x2.Identity, background.WithAlpha(1));
+        }
+
+        isFresh = true;
     }
 
     /// <summary>A colour without alpha of its own covers nothing, and so only adds light.</summary>

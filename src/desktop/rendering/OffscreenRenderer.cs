@@ -24,8 +24,8 @@ public sealed class OffscreenRenderer : IDisposable
 
     public DevicePainter Painter { get; }
 
-    /// <summary>The current app's frame.</summary>
-    public Texture CaptureApp(int width, int height) => Capture(width, height, Painter.DrawApp);
+    /// <summary>The current app's frame, drawn by this renderer's painter or another on its device.</summary>
+    public Texture CaptureApp(int width, int height, DevicePainter? painter = null) => Capture(width, height, (painter ?? Painter).DrawApp);
 
     /// <summary>A free drawing, in which a unit is a pixel.</summary>
     public Texture CaptureSheet(int width, int height, Color background, Action<Painter> draw) => Capture(width, height, area =>

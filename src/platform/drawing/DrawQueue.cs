@@ -8,7 +8,9 @@ public sealed class DrawQueue
     private readonly List<Entry> entries = [];
 
     public void Add(Renderer renderer, int piece, SortingLayer layer, float y) =>
-        entries.Add(new Entry(((long)layer << 32) + renderer.Order, y, renderer.Serial, piece, renderer));
+        entries.Add(new Entry(PlaneOf(layer, renderer.Order), y, renderer.Serial, piece, renderer));
+
+    internal static long PlaneOf(SortingLayer layer, int order) => ((long)layer << 32) + order;
 
     internal void Flush(Painter painter, Rect view)
     {

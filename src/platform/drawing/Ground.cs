@@ -20,7 +20,7 @@ public sealed class Ground : Renderer
     private readonly List<(int First, int Count, Rect Bounds)> chunks = [];
     private Rect bounds;
 
-    public Ground() => SortingLayer = SortingLayer.Ground;
+    public Ground() => (SortingLayer, IsStill) = (SortingLayer.Ground, true);
 
     protected override Rect LocalBounds => bounds;
 
@@ -140,6 +140,7 @@ public sealed class Ground : Renderer
             var area = Rect.FromMinMax(min, max);
             bounds = chunks.Count == 0 ? area : bounds.Union(area);
             chunks.Add((first, count, area));
+            Changed();
         }
     }
 }

@@ -48,6 +48,10 @@ public abstract class Painter
     /// <summary>Draws flat-coloured triangles, three vertices each.</summary>
     public abstract void Fill(ReadOnlySpan<Vertex> triangles, in Matrix3x2 matrix, bool additive = false);
 
+    /// <summary>Draws the still ground beneath the rest of the world, as <see cref="View"/> shows it; first of all that a frame draws.</summary>
+    /// <param name="view">The part of the world in view.</param>
+    public virtual void DrawBackdrop(Backdrop backdrop, Rect view) => backdrop.Draw(this, view);
+
     /// <summary>Confines drawing to a rectangle in screen units, within the clips already pushed.</summary>
     public abstract void PushClip(Rect screenArea);
 

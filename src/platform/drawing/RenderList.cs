@@ -9,6 +9,7 @@ public sealed class RenderList
     private readonly HashSet<Renderer> watchers = [];
     private readonly List<Renderer> watched = [];
     private readonly DrawQueue queue = new();
+    private readonly Backdrop backdrop = new();
     private int nextSerial;
 
     public static RenderList Current => Statics.Shared<RenderList>();
@@ -70,17 +71,40 @@ public sealed class RenderList
         }
     }
 
+    /// <summary>The still renderers in planes below that of anything else go to the backdrop, the rest to the queue.</summary>
     private void DrawWorld(Painter painter, Camera camera)
     {
-        var view = camera.View;
+        var lowestMoving = long.MaxValue;
         foreach (var renderer in renderers)
         {
-            if (renderer.IsRunning && renderer.Color.A > 0)
+            if (renderer is { IsRunning: true, IsStill: false } && renderer.Color.A > 0)
+            {
+                lowestMoving = Math.Min(lowestMoving, renderer.Plane);
+            }
+        }
+
+        var view = camera.View;
+        backdrop.Begin(camera.Background);
+        foreach (var renderer in renderers)
+        {
+            if (!renderer.IsRunning || !(renderer.Color.A > 0))
+            {
+                continue;
+            }
+
+            if (renderer.IsStill && renderer.Plane < lowestMoving)
+            {
+                backdrop.Add(renderer);
+            }
+            else
             {
                 renderer.Collect(queue, view);
             }
         }
 
+        backdrop.End();
+        painter.View = camera.Matrix;
+        painter.DrawBackdrop(backdrop, view);
         painter.View = camera.Matrix;
         queue.Flush(painter, view);
     }

@@ -58,6 +58,12 @@ public abstract class Renderer : Component
     /// <summary>The object whose height it sorts by, when not its own: a rider sorts with its mount.</summary>
     public SceneObject? SortBy { get; set; }
 
+    /// <summary>
+    /// Stays where it is and as it is, so that beneath all that moves it may be drawn once into pictures of the ground. A change
+    /// to it is still seen, and costs a redrawing of the ground that it covers.
+    /// </summary>
+    public bool IsStill { get; init; }
+
     /// <summary>A box around what it draws, in the world.</summary>
     public virtual Rect Bounds => Geometry.Transform(LocalBounds, Matrix);
 
@@ -66,6 +72,15 @@ public abstract class Renderer : Component
     internal int Serial { get; private set; }
 
     internal bool IsWatched => visibilityChanged is not null;
+
+    /// <summary>Its layer and order, by which the pieces of a frame are first sorted.</summary>
+    internal long Plane => DrawQueue.PlaneOf(SortingLayer, Order);
+
+    /// <summary>Counts the changes to what it draws that its properties do not show.</summary>
+    internal int Revision { get; private set; }
+
+    /// <summary>All that decides how it looks, to tell whether that has changed.</summary>
+    internal Look Appearance => new(Bounds, Owner.WorldMatrix, Paint, FlipX, Plane, (SortBy ?? Owner).Position.Y - SortOffset, Revision);
 
     protected virtual Rect LocalBounds => default;
 
@@ -83,6 +98,9 @@ public abstract class Renderer : Component
     }
 
     protected internal abstract void Draw(Painter painter, int piece, Rect view);
+
+    /// <summary>Notes a change to what it draws, such as a picture more.</summary>
+    protected void Changed() => Revision++;
 
     /// <summary>Hands the pictures it will draw to <see cref="Preload"/>.</summary>
     protected virtual void Warm() { }
@@ -112,3 +130,6 @@ public abstract class Renderer : Component
 
     protected internal override void OnDestroy() => list?.Remove(this);
 }
+
+/// <summary>How a renderer looks: where, how coloured, in which plane, and at which revision of its content.</summary>
+internal readonly record struct Look(Rect Bounds, Matrix3x2 Matrix, Paint Paint, bool FlipX, long Plane, float Height, int Revision);

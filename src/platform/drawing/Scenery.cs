@@ -17,8 +17,14 @@ public sealed class Scenery : Renderer
     /// <summary>A box about a picture's place that holds the largest of them.</summary>
     private Rect reach;
 
+    public Scenery() => IsStill = true;
+
     /// <summary>Each gives a place that must stay in sight: a tall picture that stands in front of one is drawn faint.</summary>
-    public Func<Vector2?>[] Watched { get; init; } = [];
+    public Func<Vector2?>[] Watched
+    {
+        get;
+        init => (field, IsStill) = (value, value.Length == 0);
+    } = [];
 
     /// <summary>How many pictures are to come, where that is known.</summary>
     public int Capacity { set => items.Capacity = value; }
@@ -44,6 +50,7 @@ public sealed class Scenery : Renderer
         cell.Add(items.Count);
         items.Add(item);
         sprites.Add(sprite);
+        Changed();
     }
 
     protected internal override void Collect(DrawQueue queue, Rect view)

@@ -8,13 +8,37 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
     {
     }
 
-    public Sprite? Sprite { get; set; } = sprite;
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+            Changed();
+        }
+    } = sprite;
 
     /// <summary>The size to draw at, in the object's units, when not the picture's own.</summary>
-    public Vector2? Size { get; set; }
+    public Vector2? Size
+    {
+        get;
+        set
+        {
+            field = value;
+            Changed();
+        }
+    }
 
     /// <summary>Fills <see cref="Size"/> by repeating the picture instead of stretching it.</summary>
-    public bool Tiled { get; set; }
+    public bool Tiled
+    {
+        get;
+        set
+        {
+            field = value;
+            Changed();
+        }
+    }
 
     protected override Rect LocalBounds => Sprite?.AreaAt(Size ?? Sprite.Size) ?? default;
 

@@ -111,8 +111,92 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(alone, RecordingPainter.OfFrame().Vertices.Count);
     }
 
+    [Fact]
+    public void WhatIsStillBeneathAllThatMovesIsTheBackdropAndIsDrawnFirst()
+    {
+        var tufts = Scene.Add(new SceneObject()).Add(new Scenery { SortingLayer = SortingLayer.Floor, Order = -1 });
+        tufts.Add(Square("tuft"), Vector2.Zero);
+        var flats = Scene.Add(new SceneObject()).Add(new Scenery { SortingLayer = SortingLayer.Floor });
+        flats.Add(Square("flat behind"), new Vector2(0, 1));
+        flats.Add(Square("flat in front"), new Vector2(0, -1));
+        Place("ring", 0).SortingLayer = SortingLayer.Floor;
+        Place("unit", 0);
+        var stone = Scene.Add(new SceneObject().At(0, 2)).Add(new SpriteRenderer(Square("stone")) { IsStill = true, SortingLayer = SortingLayer.Ground });
+
+        var painter = new BackdropPainter();
+        RenderList.Current.Draw(painter);
+        Assert.Equal(["stone", "tuft"], painter.InBackdrop);
+        Assert.Equal(["flat behind", "ring", "flat in front", "unit"], painter.Drawn);
+
+        // Once something moves beneath them, they are drawn among the rest.
+        Place("mark", 0).SortingLayer = SortingLayer.Ground;
+        stone.Order = 1;
+        painter = new BackdropPainter();
+        RenderList.Current.Draw(painter);
+        Assert.Empty(painter.InBackdrop);
+        Assert.Equal(["mark", "stone", "tuft"], painter.Drawn.Take(3));
+    }
+
+    [Fact]
+    public void TheBackdropTellsWhereItsLookHasChanged()
+    {
+        var ground = Scene.Add(new SceneObject()).Add(new Ground()).Rectangle(new Rect(0, 0, 1, 1), Color.White);
+        var tufts = Scene.Add(new SceneObject()).Add(new Scenery { SortingLayer = SortingLayer.Floor, Order = -1 });
+        var painter = new BackdropPainter();
+        List<Rect> changes = [];
+        List<Rect> ChangesAfter(Action change)
+        {
+            var version = painter.Backdrop?.Version ?? 0;
+            change();
+            host.Step();
+            RenderList.Current.Draw(painter);
+            Assert.True(painter.Backdrop!.ChangesSince(version, changes));
+            return changes;
+        }
+
+        static Predicate<Rect> Covering(Rect area) =>
+            change => change.Left <= area.Left && change.Bottom <= area.Bottom && change.Right >= area.Right && change.Top >= area.Top;
+
+        Assert.Contains(ChangesAfter(() => { }), Covering(new Rect(0, 0, 1, 1)));
+        Assert.Empty(ChangesAfter(() => camera.Position = new Vector2(3, 3)));
+        var tuft = Square("tuft").Area is var area ? area with { X = area.X + 5, Y = area.Y + 5 } : default;
+        Assert.Contains(ChangesAfter(() => tufts.Add(Square("tuft"), new Vector2(5, 5))), Covering(tuft));
+        Assert.Contains(ChangesAfter(() => ground.Owner.Position = new Vector2(2, 0)), Covering(new Rect(0, 0, 3, 1)));
+        var gone = Assert.Single(ChangesAfter(() => ground.Owner.Destroy()));
+        Assert.True(Covering(new Rect(2, 0, 1, 1))(gone) && !Covering(new Rect(0, 0, 1, 1))(gone));
+        Assert.False(painter.Backdrop!.ChangesSince(-1000, changes));
+    }
+
     private static Sprite Square(string name) => new(new Texture((int)Sprite.DefaultDensity, (int)Sprite.DefaultDensity), name);
 
     private static SpriteRenderer Place(string name, float y) =>
         Scene.Add(new SceneObject().At(0, y)).Add(new SpriteRenderer(Square(name)));
+
+    /// <summary>Notes the pictures it is given to draw, and which of them make the backdrop.</summary>
+    private sealed class BackdropPainter : Painter
+    {
+        private bool isInBackdrop;
+
+        public Backdrop? Backdrop { get; private set; }
+
+        public List<string> Drawn { get; } = [];
+
+        public List<string> InBackdrop { get; } = [];
+
+        public override void DrawBackdrop(Backdrop backdrop, Rect view)
+        {
+            (Backdrop, isInBackdrop) = (backdrop, true);
+            base.DrawBackdrop(backdrop, view);
+            isInBackdrop = false;
+        }
+
+        public override void Draw(Sprite sprite, in Matrix3x2 matrix, Rect target, Rect source, in Paint paint, float density) =>
+            (isInBackdrop ? InBackdrop : Drawn).Add(sprite.Name);
+
+        public override void Fill(ReadOnlySpan<Vertex> triangles, in Matrix3x2 matrix, bool additive = false) { }
+
+        public override void PushClip(Rect screenArea) { }
+
+        public override void PopClip() { }
+    }
 }

@@ -22,7 +22,7 @@ public static class GladeScenery
 
     public static SceneObject Build()
     {
-        var (flats, standing) = (new Scenery { SortingLayer = SortingLayer.Floor }, new Scenery());
+        var (flats, standing) = (new Scenery { SortingLayer = SortingLayer.Floor, Order = -1 }, new Scenery());
         var glade = new SceneObject("Glade") { Terrain(), flats, standing, Fireflies() };
         flats.Add("druid-circle", Vector2.Zero, 1.45f);
         foreach (var site in TowerSites)

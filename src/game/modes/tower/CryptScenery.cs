@@ -32,7 +32,7 @@ public static class CryptScenery
     public static SceneObject Build(SpriteRenderer flagstones) => new("Crypt")
     {
         Lay(flagstones, new(6, 27), BackWall, order: 0),
-        Lay(new SpriteRenderer("crypt-carpet"), new(1.2f, 19), BackWall - 0.5f, order: 1),
+        Lay(new SpriteRenderer("crypt-carpet") { IsStill = true }, new(1.2f, 19), BackWall - 0.5f, order: 1),
         Flats(),
         Masonry(),
         new[] { new Vector2(-1.85f, -6.45f), new(1.85f, -6.45f), new(-2.15f, -19.4f), new(2.15f, -19.4f) }.Select(Brazier),
@@ -46,7 +46,7 @@ public static class CryptScenery
 
     private static Scenery Flats()
     {
-        var flats = new Scenery { SortingLayer = SortingLayer.Floor };
+        var flats = new Scenery { SortingLayer = SortingLayer.Floor, Order = -1 };
         flats.Add("crypt-steps", new(0, BackWall));
         flats.Add("druid-circle", Start);
         foreach (var (picture, x, y) in Litter)

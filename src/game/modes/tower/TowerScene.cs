@@ -57,7 +57,7 @@ public static class TowerScene
             gateObject = new SceneObject("Gate") { new SpriteRenderer("crypt-gate"), gate.Around(0.9f) }.At(0, BackWall - 0.02f),
             portalObject = new SceneObject("Portal") { HomePortalObject.Create(), portal.Around(0.9f) }.At(0, BackWall - 0.1f).Inactive(),
             lightSpriteRendererArray = [.. Enumerable.Range(0, 6).Select(Sunbeam)],
-            flagstones = new SpriteRenderer("crypt-floor"),
+            flagstones = new SpriteRenderer("crypt-floor") { IsStill = true },
             rewardBoxCollider = boxZone.Require<Collider>(),
         };
 

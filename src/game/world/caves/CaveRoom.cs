@@ -51,7 +51,7 @@ public static class CaveRoom
     public static SceneObject Forecourt(CaveLook look, int seed)
     {
         var random = new MapDice(seed);
-        var (props, litter) = (new Scenery(), new Scenery { SortingLayer = SortingLayer.Floor });
+        var (props, litter) = (new Scenery(), new Scenery { SortingLayer = SortingLayer.Floor, Order = -1 });
         foreach (var point in new Vector2[] { new(-2.2f, -1.3f), new(2.5f, -1.9f), new(-1.9f, -3.3f), new(2.1f, -3.8f) })
         {
             props.Add(Pick(look.Props, random), point, 0.7f + 0.2f * random.NextSingle(), random.Next(2) == 0);

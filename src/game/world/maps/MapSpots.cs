@@ -41,7 +41,7 @@ public static partial class MapSpots
     /// <summary>A flat-topped rise, about the middle of its top. Its face blocks the way, but for the steps; its back is gentle.</summary>
     private static SceneObject Knoll(string picture) => new()
     {
-        new SceneObject("Picture") { new SpriteRenderer(picture) { SortingLayer = SortingLayer.Floor, Order = -1 } }.At(0, -1.6f),
+        new SceneObject("Picture") { new SpriteRenderer(picture) { SortingLayer = SortingLayer.Floor, Order = -1, IsStill = true } }.At(0, -1.6f),
         new SceneObject("Top") { Zones.Box(new Vector2(4, 2.2f)), new SlopeObject() }.At(0, 0.3f),
         Zones.Wall(new(-2.1f, -0.6f), new(-1.05f, -1.25f), 0.6f),
         Zones.Wall(new(2.1f, -0.6f), new(1.05f, -1.25f), 0.6f),
@@ -56,7 +56,7 @@ public static partial class MapSpots
         map.eliteLandMarks.Add(landmark);
         return new SceneObject
         {
-            new SpriteRenderer("elite-ring") { SortingLayer = SortingLayer.Ground, Order = 3 },
+            new SpriteRenderer("elite-ring") { SortingLayer = SortingLayer.Ground, Order = 3, IsStill = true },
             group.Place(spot.Units, EliteRadius, GuardsPost),
             landmark.Around(EliteRadius + 1),
         };
