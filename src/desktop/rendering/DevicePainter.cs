@@ -71,10 +71,14 @@ public sealed partial class DevicePainter : Painter, IDisposable
     }
 
     /// <summary>Empties the atlas, unless it has plenty of room, and drops the pictures of the ground.</summary>
+    /// <remarks>
+    /// The ground's textures are kept for the next scene: the device frees a texture only a frame or two after it is let go,
+    /// and new ones made meanwhile would hold the memory twice.
+    /// </remarks>
     public void Tidy()
     {
         atlas.Tidy();
-        tiles.Clear(freeing: true);
+        tiles.Clear();
     }
 
     public void End() => batch.Flush();

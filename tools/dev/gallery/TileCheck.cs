@@ -6,7 +6,8 @@ namespace Thornkeep.Dev;
 /// <summary>
 /// Draws a meadow on the real renderer, and prints for each of a few moments how many pixels differ clearly between the frame
 /// from the tiles that one painter keeps and the frame of a painter that makes all afresh: after the first frame, after the
-/// ground has changed, after a zoom, and in a new app. Last, it prints how the kept tiles compare with the ground drawn as it is.
+/// ground has changed, after a zoom, and in a new app once the painter has been tidied as between scenes. Last, it prints how
+/// the kept tiles compare with the ground drawn as it is.
 /// </summary>
 internal static class TileCheck
 {
@@ -41,6 +42,8 @@ internal static class TileCheck
             Print("zoomed", renderer, Afresh(renderer));
         }
 
+        // As between scenes: the tiles go, and the textures that held them serve the next.
+        renderer.Painter.Tidy();
         using (new HeadlessHost())
         {
             Meadow(Color.Hex(0x9a4040));
