@@ -15,6 +15,12 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     private const int MostPages = 4;
 
     /// <summary>
+    /// The rows of a scene's first page. The fullest scene, the home, takes about three fifths of a whole page, and the driver
+    /// keeps every texel of a texture resident, used or not: a whole one would be nine megabytes more for nothing.
+    /// </summary>
+    private const int FirstRows = AtlasPage.Size * 3 / 4;
+
+    /// <summary>
     /// A page beyond a scene's first is a quarter of one, or as tall as the picture that did not fit: most often it holds
     /// a few late pictures, and a whole page would be tens of megabytes for them.
     /// </summary>
@@ -31,7 +37,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
 
     private readonly Dictionary<VectorImage, List<Entry>> entries = [];
     private readonly Dictionary<(VectorImage Image, Ink Ink), (int Level, Task<Raster> Raster)> orders = [];
-    private readonly List<AtlasPage> pages = [new AtlasPage(device)];
+    private readonly List<AtlasPage> pages = [new AtlasPage(device, FirstRows)];
     private long frame;
     private long? lastEmptied;
     private TimeSpan spent;
@@ -99,13 +105,13 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     /// <summary>Starts afresh unless there is plenty of room, so that a new scene's pictures lie together on one page.</summary>
     public void Tidy()
     {
-        if (pages is [{ IsHalfFull: false, Height: AtlasPage.Size }])
+        if (pages is [{ IsHalfFull: false, Height: FirstRows }])
         {
             return;
         }
 
-        // A whole page already made is emptied and kept rather than made anew.
-        var first = pages.Find(static page => page.Height == AtlasPage.Size) ?? new AtlasPage(device);
+        // A first page already made is emptied and kept rather than made anew.
+        var first = pages.Find(static page => page.Height == FirstRows) ?? new AtlasPage(device, FirstRows);
         pages.Where(page => page != first).ToList().ForEach(page => page.Dispose());
         pages.Clear();
         pages.Add(first);

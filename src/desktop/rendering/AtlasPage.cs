@@ -22,8 +22,8 @@ internal sealed class AtlasPage(GraphicsDevice device, uint[] strip, int height)
 
     private readonly Shelves shelves = new(Size, height);
 
-    public AtlasPage(GraphicsDevice device)
-        : this(device, new uint[Size * StripRows], Size)
+    public AtlasPage(GraphicsDevice device, int height)
+        : this(device, new uint[Size * StripRows], height)
     {
     }
 
