@@ -31,6 +31,8 @@ public sealed class MainWindow : Xna.Game
     private bool hasHadFocus;
     private long? frameStarted;
     private bool hasDrawn;
+    private bool isSceneNew;
+    private bool wasCovered;
 
     /// <param name="app">The app that the window steps and draws.</param>
     /// <param name="height">In pixels; by default the window fits the display.</param>
@@ -181,11 +183,31 @@ public sealed class MainWindow : Xna.Game
         {
             painter.Tidy();
             AudioClip.ReleaseTunes();
-
-            // Aggressive: the holes that the last scene's rasters left in the large-object heap are closed and handed back.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            NativeHeap.Release();
+            Compact();
+            isSceneNew = true;
         }
+    }
+
+    /// <summary>
+    /// Building a scene and making its pictures leave tens of megabytes of garbage, much of it large arrays that no ordinary
+    /// collection moves; they go once the scene is made, as the loading screen begins to open, when a pause is not seen.
+    /// </summary>
+    private void CompactNewScene()
+    {
+        var isOpening = wasCovered && !app.IsCovered;
+        wasCovered = app.IsCovered;
+        if (isSceneNew && isOpening)
+        {
+            isSceneNew = false;
+            Compact();
+        }
+    }
+
+    // Aggressive: the holes that large arrays left in the large-object heap are closed and handed back.
+    private static void Compact()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Release();
     }
 
     private void DrawFrame()
@@ -198,6 +220,7 @@ public sealed class MainWindow : Xna.Game
         painter.DrawApp(Letterbox.Area);
         app.PicturesComing = painter.PicturesComing;
         hasDrawn = true;
+        CompactNewScene();
     }
 
     private int OnEvent(nint userData, in Sdl.Event message)
