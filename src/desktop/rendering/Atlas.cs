@@ -253,7 +253,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
             var held = MathF.Min(scale, largest);
             foreach (var (entry, above, atMost) in kept)
             {
-                if (entry is not null && entry.Ink == ink && held > above && held <= atMost && !entry.IsVoid)
+                if (held > above && held <= atMost && entry is not null && entry.Ink == ink && !entry.IsVoid)
                 {
                     return entry;
                 }
