@@ -13,6 +13,7 @@ try
         [StartBench.Command, StartBench.Title] => StartBench.ShowTitle(),
         [StartBench.Command, StartBench.Empty] => StartBench.ShowEmptyWindow(),
         [TileCheck.Command] => TileCheck.Run(),
+        [HandOverCheck.Command] => HandOverCheck.Run(),
         [AtlasCheck.Command] => AtlasCheck.Run(),
         ["soak", .. { Length: <= 2 } rest] => Soak.Run(rest.ElementAtOrDefault(0), rest.ElementAtOrDefault(1)),
         _ => Fail("""
