@@ -18,6 +18,7 @@ internal readonly record struct CellRange(int Left, int Bottom, int Right, int T
 internal sealed class ColliderGrid
 {
     private const int Side = 64;
+    private const float BoxMargin = 1e-3f;
 
     private readonly List<Collider>?[] cells = new List<Collider>[Side * Side];
 
@@ -37,7 +38,7 @@ internal sealed class ColliderGrid
     {
         collider.Grid = this;
         collider.QueryMark = 0;
-        collider.Cells = CellRange.Of(collider.Shape.Bounds);
+        collider.Cells = CellRange.Of(collider.Box);
         all.Add(collider);
         ForCells(collider, static (cell, it) => cell.Add(it));
         NoteLayer(collider);
@@ -53,7 +54,7 @@ internal sealed class ColliderGrid
 
     public void Move(Collider collider)
     {
-        var range = CellRange.Of(collider.Shape.Bounds);
+        var range = CellRange.Of(collider.Box);
         if (range != collider.Cells)
         {
             ForCells(collider, static (cell, it) => cell.Remove(it));
@@ -70,10 +71,13 @@ internal sealed class ColliderGrid
     public void Query(in Shape shape, Layer layers, List<Collider> found)
     {
         queries++;
-        var range = CellRange.Of(shape.Bounds);
+        var bounds = shape.Bounds;
+        var range = CellRange.Of(bounds);
+        // Boxes are compared first, as most of what shares a cell lies clear; the margin keeps a bare touch for the exact test.
+        var box = bounds.Inflate(BoxMargin);
         if (range.IsHuge || (hugeLayers & layers) != 0)
         {
-            Collect(range.IsHuge ? all : huge, shape, layers, found);
+            Collect(range.IsHuge ? all : huge, shape, box, layers, found);
         }
 
         for (var y = range.Bottom; y <= range.Top && !range.IsHuge; y++)
@@ -82,7 +86,7 @@ internal sealed class ColliderGrid
             {
                 if ((cellLayers[IndexOf(x, y)] & layers) != 0)
                 {
-                    Collect(cells[IndexOf(x, y)], shape, layers, found);
+                    Collect(cells[IndexOf(x, y)], shape, box, layers, found);
                 }
             }
         }
@@ -139,14 +143,14 @@ internal sealed class ColliderGrid
 
     private static int IndexOf(int x, int y) => ((y & (Side - 1)) * Side) + (x & (Side - 1));
 
-    private void Collect(List<Collider>? cell, in Shape shape, Layer layers, List<Collider> found)
+    private void Collect(List<Collider>? cell, in Shape shape, Rect box, Layer layers, List<Collider> found)
     {
         foreach (var collider in CollectionsMarshal.AsSpan(cell))
         {
             if ((collider.Layer & layers) != 0 && collider.QueryMark != queries)
             {
                 collider.QueryMark = queries;
-                if (shape.Overlaps(collider.Shape))
+                if (box.Overlaps(collider.Box) && shape.Overlaps(collider.Shape))
                 {
                     found.Add(collider);
                 }

@@ -225,6 +225,40 @@ public sealed class PhysicsTests : IDisposable
         Assert.Null(Physics.Probe(new Vector2(1.1f, 4)));
     }
 
+    [Theory]
+    [InlineData("circle", 0)]
+    [InlineData("box", 30)]
+    [InlineData("box", -135)]
+    [InlineData("capsule", 60)]
+    public void AProbeFindsATurnedShapeRightUpToItsOutline(string kind, float turn)
+    {
+        // Half the length and the rounding of each shape: its outline lies that far round a core segment along its turn.
+        var (half, round) = kind switch { "circle" => (0f, 1f), "box" => (1f, 0f), _ => (1f, 0.5f) };
+        Collider shape = kind switch
+        {
+            "circle" => new CircleCollider(1),
+            "box" => new BoxCollider(2, 1),
+            _ => new CapsuleCollider(3, 1),
+        };
+        var centre = new Vector2(40, -25);
+        Scene.Add(new SceneObject { shape }.OnLayer(Layer.Wall).At(centre).Rotated(turn));
+        var (along, across) = (Maths.Direction(turn), Maths.Direction(turn + 90));
+        var depth = kind == "box" ? 0.5f : round;
+
+        // Beside the faces at the middle and the ends of the core, and beyond each end; a probe has radius 0.25.
+        List<(Vector2 Foot, Vector2 Out)> outline =
+        [
+            .. new[] { -half, 0, half }.SelectMany(t => new[] { (centre + (along * t) + (across * depth), across), (centre + (along * t) - (across * depth), -across) }),
+            (centre + (along * (half + (kind == "box" ? 0 : round))), along),
+            (centre - (along * (half + (kind == "box" ? 0 : round))), -along),
+        ];
+        foreach (var (foot, outward) in outline)
+        {
+            Assert.Same(shape, Physics.OverlapCircle(foot + (outward * 0.24f), 0.25f, Layer.Wall));
+            Assert.Null(Physics.OverlapCircle(foot + (outward * 0.26f), 0.25f, Layer.Wall));
+        }
+    }
+
     [Fact]
     public void CastsHitTriggersNearestFirstAndIncludeWhatTheyStartIn()
     {
