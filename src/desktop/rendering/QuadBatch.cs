@@ -32,7 +32,10 @@ internal sealed class QuadBatch : IDisposable
 
     // A software renderer fills much faster when it samples no texture.
     private readonly BasicEffect flatEffect;
-    private readonly GlFlush? handOver;
+    private readonly GlCall? handOver;
+
+    /// <summary>Waits until the rasteriser has filled all it was handed.</summary>
+    private readonly GlCall? finish;
     private readonly DynamicVertexBuffer vertexRing;
     private readonly DynamicIndexBuffer indexRing;
     private int ringVertex;
@@ -41,6 +44,7 @@ internal sealed class QuadBatch : IDisposable
     private int vertexCount;
     private int indexCount;
     private int sinceHandOver;
+    private bool hasHandedOver;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -49,13 +53,12 @@ internal sealed class QuadBatch : IDisposable
         flatEffect = new BasicEffect(device) { VertexColorEnabled = true };
         vertexRing = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, RingVertices, BufferUsage.WriteOnly);
         indexRing = new DynamicIndexBuffer(device, IndexElementSize.SixteenBits, RingIndices, BufferUsage.WriteOnly);
-        handOver = Sdl.GetGlProcAddress("glFlush") is var address and not 0
-            ? Marshal.GetDelegateForFunctionPointer<GlFlush>(address)
-            : null;
+        handOver = GlEntry("glFlush");
+        finish = GlEntry("glFinish");
     }
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void GlFlush();
+    private delegate void GlCall();
 
     public int DrawCalls { get; private set; }
 
@@ -110,6 +113,13 @@ internal sealed class QuadBatch : IDisposable
 
     public void Dispose()
     {
+        // A device torn down while its rasteriser still fills what was handed over can leave the rasteriser's threads
+        // waiting for each other for ever.
+        if (hasHandedOver)
+        {
+            finish?.Invoke();
+        }
+
         effect.Dispose();
         flatEffect.Dispose();
         vertexRing.Dispose();
@@ -137,10 +147,14 @@ internal sealed class QuadBatch : IDisposable
         (ringVertex, ringIndex) = (ringVertex + vertexCount, ringIndex + indexCount);
     }
 
+    private static GlCall? GlEntry(string name) =>
+        Sdl.GetGlProcAddress(name) is var address and not 0 ? Marshal.GetDelegateForFunctionPointer<GlCall>(address) : null;
+
     private void HandOver()
     {
         handOver?.Invoke();
         sinceHandOver = 0;
+        hasHandedOver = true;
     }
 
     private Span<VertexPositionColorTexture> Next(Texture2D? source, int corners, ReadOnlySpan<byte> order)
