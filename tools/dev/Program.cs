@@ -13,6 +13,8 @@ try
         [StartBench.Command, StartBench.Title] => StartBench.ShowTitle(),
         [StartBench.Command, StartBench.Empty] => StartBench.ShowEmptyWindow(),
         [TileCheck.Command] => TileCheck.Run(),
+        [HandOverCheck.Command] => HandOverCheck.Run(),
+        [AtlasCheck.Command] => AtlasCheck.Run(),
         ["soak", .. { Length: <= 2 } rest] => Soak.Run(rest.ElementAtOrDefault(0), rest.ElementAtOrDefault(1)),
         _ => Fail("""
             Usage: ./dev gallery DIR [FILTER] [--language CODE] [--height PIXELS]

@@ -35,6 +35,9 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
 
     private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(2);
 
+    /// <summary>Counts the changes to what the pages hold: a note taken before the last one is not believed.</summary>
+    private int version;
+
     private readonly Dictionary<VectorImage, List<Entry>> entries = [];
     private readonly Dictionary<(VectorImage Image, Ink Ink), (int Level, Task<Raster> Raster)> orders = [];
     private readonly List<AtlasPage> pages = [new AtlasPage(device, FirstRows)];
@@ -68,8 +71,16 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     /// <param name="scale">Pixels to one native unit of the picture.</param>
     public Entry? Find(Sprite sprite, VectorImage image, float scale, Ink ink, Patience patience)
     {
+        var note = sprite.PainterNote as Note;
+        if (note?.Recall(this, version, ink, scale) is { } known)
+        {
+            known.Page.LastUsed = frame;
+            return known;
+        }
+
+
         var largest = AtlasPage.LargestPicture / MathF.Max(sprite.NativeSize.X, sprite.NativeSize.Y);
-        var level = Math.Max(SmallestLevel, (int)MathF.Ceiling(2 * MathF.Log2(MathF.Min(scale, largest)) - 0.2f));
+        var level = LevelOf(MathF.Min(scale, largest));
         var entry = Nearest(EntriesOf(image), level, ink);
         if (entry is null || Misfit(entry, level) > LevelsOfShrinking)
         {
@@ -84,21 +95,29 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
             var isUnseen = patience == Patience.Unseen;
             var mustShow = !isUnseen && (patience == Patience.ForPresence || frame <= lastEmptied + 1);
             var mustWait = patience == Patience.ForSharpness || (mustShow && entry is null);
-            if (mustWait)
-            {
-                entry = Store(image, image.Rasterise((int)size.X, (int)size.Y, ink), level, ink);
-            }
-            else
+            if (!mustWait)
             {
                 Shortfalls++;
                 if (!orders.ContainsKey((image, ink)))
                 {
                     Order(image, size, level, ink, isQuick && !isUnseen && spent < FrameBudget);
                 }
+
+                entry?.Page.LastUsed = frame;
+                return entry;
             }
+
+            entry = Store(image, image.Rasterise((int)size.X, (int)size.Y, ink), level, ink);
         }
 
-        entry?.Page.LastUsed = frame;
+        // Until the pages change, the same search at this level would give the same answer.
+        if (note is null || note.Atlas != this)
+        {
+            sprite.PainterNote = note = new Note(this, largest);
+        }
+
+        note.Keep(version, level, entry);
+        entry.Page.LastUsed = frame;
         return entry;
     }
 
@@ -118,9 +137,13 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         first.Clear();
         entries.Clear();
         lastEmptied = frame;
+        version++;
     }
 
     public void Dispose() => pages.ForEach(page => page.Dispose());
+
+    /// <summary>The level of a picture drawn at <paramref name="scale"/> pixels to a native unit, held to the largest it can be made.</summary>
+    private static int LevelOf(float scale) => Math.Max(SmallestLevel, (int)MathF.Ceiling(2 * MathF.Log2(scale) - 0.2f));
 
     /// <summary>Any too large is better than any too small.</summary>
     private static int Misfit(Entry entry, int level) => entry.Level >= level ? entry.Level - level : 100 + level - entry.Level;
@@ -166,6 +189,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
             {
                 if (page.TryAdd(raster) is { } place)
                 {
+                    version++;
                     var known = EntriesOf(image);
                     known.RemoveAll(static each => each.IsVoid);
                     known.Add(new Entry(page, page.Generation, level, ink, place, raster.Covers, Corners.Of(raster)));
@@ -190,6 +214,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         // Quads already gathered may still point into the page.
         batch.Flush();
         lastEmptied = frame;
+        version++;
         var oldest = pages.MinBy(page => page.LastUsed)!;
         oldest.Clear();
         if (oldest.Height < rows)
@@ -205,5 +230,56 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     internal sealed record Entry(AtlasPage Page, int Generation, int Level, Ink Ink, Rect Place, Rect Covers, Corners Corners)
     {
         public bool IsVoid => Generation != Page.Generation;
+    }
+
+    /// <summary>
+    /// The entries that a sprite was last given, with the scales over which each stays the answer, so that a part drawn again at
+    /// much the same size takes neither a search nor a logarithm. A few are kept: a shadow or a glyph is drawn at several sizes.
+    /// </summary>
+    private sealed class Note(Atlas atlas, float largest)
+    {
+        private const int Kept = 4;
+
+        /// <summary>How far inside the bounds of its level a scale must lie to be trusted, for the rounding of the logarithm.</summary>
+        private const float Margin = 1e-4f;
+
+        private readonly (Entry? Entry, float Above, float AtMost)[] kept = new (Entry?, float, float)[Kept];
+        private int version;
+        private int next;
+
+        public Atlas Atlas => atlas;
+
+        public Entry? Recall(Atlas asker, int current, Ink ink, float scale)
+        {
+            if (asker != atlas || current != version)
+            {
+                return null;
+            }
+
+            var held = MathF.Min(scale, largest);
+            foreach (var (entry, above, atMost) in kept)
+            {
+                if (held > above && held <= atMost && entry is not null && entry.Ink == ink && !entry.IsVoid)
+                {
+                    return entry;
+                }
+            }
+
+            return null;
+        }
+
+        /// <summary>Keeps an entry for the scales of a level, less a margin at each end, in place of the one kept longest.</summary>
+        public void Keep(int current, int level, Entry entry)
+        {
+            if (current != version)
+            {
+                Array.Clear(kept);
+                version = current;
+            }
+
+            var above = level == SmallestLevel ? float.NegativeInfinity : MathF.Pow(2, (level - 0.8f) / 2) * (1 + Margin);
+            kept[next] = (entry, above, MathF.Pow(2, (level + 0.2f) / 2) * (1 - Margin));
+            next = (next + 1) % Kept;
+        }
     }
 }

@@ -214,7 +214,8 @@ public sealed partial class DevicePainter
             quad[3] = QuadBatch.Corner(topLeft, Xna.Color.White, u0, v0);
         }
 
-        batch.Flush();
+        // The ground fills the whole frame with a handful of vertices: the rasteriser fills it while the rest is gathered.
+        batch.HandOverDrawn();
         (device.BlendState, device.SamplerStates[0]) = (BlendState.AlphaBlend, SamplerState.LinearClamp);
     }
 }

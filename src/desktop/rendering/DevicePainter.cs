@@ -45,6 +45,9 @@ public sealed partial class DevicePainter : Painter, IDisposable
     /// <summary>The draw calls of the last frame.</summary>
     public int DrawCalls => batch.DrawCalls;
 
+    /// <inheritdoc cref="QuadBatch.HandOverVertices"/>
+    public int HandOverVertices { get => batch.HandOverVertices; set => batch.HandOverVertices = value; }
+
     /// <summary>Draws the current app's frame into an area of the device's target.</summary>
     public void DrawApp(Xna.Rectangle area)
     {
@@ -65,7 +68,7 @@ public sealed partial class DevicePainter : Painter, IDisposable
         // Uploading waits for the device to finish all it was given, so pictures come in before anything is.
         atlas.BeginFrame(Patience == Patience.Unseen);
         uploads.BeginFrame();
-        batch.DrawCalls = 0;
+        batch.BeginFrame();
         frame = (area, size, background);
         Clear();
     }

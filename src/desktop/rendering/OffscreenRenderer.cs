@@ -27,13 +27,15 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>The current app's frame, drawn by this renderer's painter or another on its device.</summary>
     public Texture CaptureApp(int width, int height, DevicePainter? painter = null) => Capture(width, height, (painter ?? Painter).DrawApp);
 
-    /// <summary>A free drawing, in which a unit is a pixel.</summary>
-    public Texture CaptureSheet(int width, int height, Color background, Action<Painter> draw) => Capture(width, height, area =>
-    {
-        Painter.Begin(area, new Vector2(width, height), background);
-        draw(Painter);
-        Painter.End();
-    });
+    /// <summary>A free drawing, in which a unit is a pixel, by this renderer's painter or another on its device.</summary>
+    public Texture CaptureSheet(int width, int height, Color background, Action<Painter> draw, DevicePainter? painter = null) =>
+        Capture(width, height, area =>
+        {
+            var drawing = painter ?? Painter;
+            drawing.Begin(area, new Vector2(width, height), background);
+            draw(drawing);
+            drawing.End();
+        });
 
     public void Dispose()
     {

@@ -59,6 +59,10 @@ internal static class Sdl
     [DllImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static extern void SetMinimumSize(nint window, int width, int height);
 
+    /// <summary>An entry point of the current GL context's driver, or 0.</summary>
+    [DllImport(Library, EntryPoint = "SDL_GL_GetProcAddress")]
+    public static extern nint GetGlProcAddress(string name);
+
     [DllImport(Library, EntryPoint = "SDL_SetHint")]
     private static extern int SetHint(string name, string value);
 

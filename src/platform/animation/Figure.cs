@@ -30,6 +30,8 @@ public sealed partial class Figure
         box = document.ViewBox();
         feet = document.Point("data-pivot") ?? new Vector2(box.X + box.Width / 2, box.Y + box.Height * (1 - FootHeight));
         ShadowWidth = document.Number("data-shadow");
+        PieceArea = new(PieceBox.X - feet.X, feet.Y - PieceBox.Y - PieceBox.Height, PieceBox.Width, PieceBox.Height);
+        Reach = Geometry.Transform(PieceArea, Matrix3x2.CreateScale(Unit));
         ownSkins = [variant?.Skin, isPet ? PetSkin : null];
         variant?.Recolour(document);
 
@@ -65,7 +67,10 @@ public sealed partial class Figure
     internal float Unit => Size / box.Width;
 
     /// <summary>The area that each piece's picture spans, in viewBox units from the feet, y up.</summary>
-    internal Rect PieceArea => new(PieceBox.X - feet.X, feet.Y - PieceBox.Y - PieceBox.Height, PieceBox.Width, PieceBox.Height);
+    internal Rect PieceArea { get; }
+
+    /// <summary>A box in world units that holds any pose.</summary>
+    internal Rect Reach { get; }
 
     private Rect PieceBox => box.Inflate(box.Width * Overhang);
 

@@ -29,6 +29,9 @@ public sealed class Puppet
     private float blend = 1;
     private Rect? footprint;
 
+    /// <summary>Which of the figure's pieces the skin and the attachments show; null until asked after a change to either.</summary>
+    private bool[]? shown;
+
     public Puppet(string figure)
         : this(Figure.Named(figure))
     {
@@ -87,7 +90,7 @@ public sealed class Puppet
     public bool IsFinished => playhead.IsFinished;
 
     /// <summary>A box that holds any pose.</summary>
-    public Rect Bounds => Figure is null ? default : Geometry.Transform(Figure.PieceArea, Matrix3x2.CreateScale(Figure.Unit));
+    public Rect Bounds => Figure?.Reach ?? default;
 
     public bool HasClip(string name) => Figure?.FindBound(name) is not null;
 
@@ -139,7 +142,7 @@ public sealed class Puppet
             Assets.Missing("skin", $"{Figure.Name}/{skin}");
         }
 
-        (Skin, footprint) = (skin, null);
+        (Skin, footprint, shown) = (skin, null, null);
         attachments = [.. Figure?.Slots.Select(slot => slot.Default) ?? []];
     }
 
@@ -159,7 +162,7 @@ public sealed class Puppet
 
         if (index >= 0)
         {
-            attachments[index] = attachment;
+            (attachments[index], shown) = (attachment, null);
         }
     }
 
@@ -195,10 +198,12 @@ public sealed class Puppet
         }
 
         var area = figure.PieceArea;
-        foreach (var piece in figure.Pieces)
+        shown ??= Array.ConvertAll(figure.Pieces, piece => Shows(figure, piece));
+        for (var i = 0; i < shown.Length; i++)
         {
+            var piece = figure.Pieces[i];
             ref var joint = ref joints[piece.Bone];
-            if (joint.Alpha > 0 && Shows(figure, piece))
+            if (joint.Alpha > 0 && shown[i])
             {
                 painter.Draw(piece.Sprite, joint.Matrix, area, Painter.Whole, paint.Faded(joint.Alpha), density: 1);
             }

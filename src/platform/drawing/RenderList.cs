@@ -8,6 +8,7 @@ public sealed class RenderList
     /// <summary>The renderers that have had a visibility listener, in the order they got one: few of all.</summary>
     private readonly HashSet<Renderer> watchers = [];
     private readonly List<Renderer> watched = [];
+    private readonly List<Renderer> stills = [];
     private readonly DrawQueue queue = new();
     private readonly Backdrop backdrop = new();
     private int nextSerial;
@@ -74,17 +75,10 @@ public sealed class RenderList
     /// <summary>The still renderers in planes below that of anything else go to the backdrop, the rest to the queue.</summary>
     private void DrawWorld(Painter painter, Camera camera)
     {
-        var lowestMoving = long.MaxValue;
-        foreach (var renderer in renderers)
-        {
-            if (renderer is { IsRunning: true, IsStill: false } && renderer.Color.A > 0)
-            {
-                lowestMoving = Math.Min(lowestMoving, renderer.Plane);
-            }
-        }
-
+        // What moves is queued at once, and only the still, few of all, wait to learn the lowest plane that moves.
         var view = camera.View;
-        backdrop.Begin(camera.Background);
+        var lowestMoving = long.MaxValue;
+        stills.Clear();
         foreach (var renderer in renderers)
         {
             if (!renderer.IsRunning || !(renderer.Color.A > 0))
@@ -92,7 +86,21 @@ public sealed class RenderList
                 continue;
             }
 
-            if (renderer.IsStill && renderer.Plane < lowestMoving)
+            if (renderer.IsStill)
+            {
+                stills.Add(renderer);
+            }
+            else
+            {
+                lowestMoving = Math.Min(lowestMoving, renderer.Plane);
+                renderer.Collect(queue, view);
+            }
+        }
+
+        backdrop.Begin(camera.Background);
+        foreach (var renderer in stills)
+        {
+            if (renderer.Plane < lowestMoving)
             {
                 backdrop.Add(renderer);
             }

@@ -41,6 +41,9 @@ public sealed class Sprite
 
     public VectorImage? Image { get; internal init; }
 
+    /// <summary>What the painter that last drew it keeps here to find its raster again without a search; opaque to all else.</summary>
+    public object? PainterNote { get; set; }
+
     /// <summary>The area it covers in the world when its pivot is at the origin.</summary>
     public Rect Area => AreaAt(Size);
 

@@ -32,6 +32,7 @@ public abstract class Collider : Component
 
     // What the physics world last saw of this collider, and its book-keeping.
     internal Shape Shape;
+    internal Rect Box;
     internal Layer Layer;
     internal long Id;
     internal long QueryMark;

@@ -18,6 +18,7 @@ internal readonly record struct CellRange(int Left, int Bottom, int Right, int T
 internal sealed class ColliderGrid
 {
     private const int Side = 64;
+    private const float BoxMargin = 1e-3f;
 
     private readonly List<Collider>?[] cells = new List<Collider>[Side * Side];
 
@@ -25,7 +26,6 @@ internal sealed class ColliderGrid
     private readonly Layer[] cellLayers = new Layer[Side * Side];
     private readonly List<Collider> huge = [];
     private Layer hugeLayers;
-    private readonly List<Collider> all = [];
     private long queries;
 
     // When colliders last changed in each cell, among the huge ones and anywhere, and the layers that changed then.
@@ -37,8 +37,7 @@ internal sealed class ColliderGrid
     {
         collider.Grid = this;
         collider.QueryMark = 0;
-        collider.Cells = CellRange.Of(collider.Shape.Bounds);
-        all.Add(collider);
+        collider.Cells = CellRange.Of(collider.Box);
         ForCells(collider, static (cell, it) => cell.Add(it));
         NoteLayer(collider);
     }
@@ -46,14 +45,13 @@ internal sealed class ColliderGrid
     public void Remove(Collider collider)
     {
         ForCells(collider, static (cell, it) => cell.Remove(it));
-        all.Remove(collider);
         collider.Grid = null;
         ForgetEmptied(collider.Cells);
     }
 
     public void Move(Collider collider)
     {
-        var range = CellRange.Of(collider.Shape.Bounds);
+        var range = CellRange.Of(collider.Box);
         if (range != collider.Cells)
         {
             ForCells(collider, static (cell, it) => cell.Remove(it));
@@ -70,19 +68,26 @@ internal sealed class ColliderGrid
     public void Query(in Shape shape, Layer layers, List<Collider> found)
     {
         queries++;
-        var range = CellRange.Of(shape.Bounds);
-        if (range.IsHuge || (hugeLayers & layers) != 0)
+        var bounds = shape.Bounds;
+        var range = CellRange.Of(bounds);
+        // Boxes are compared first, as most of what shares a cell lies clear; the margin keeps a bare touch for the exact test.
+        var box = bounds.Inflate(BoxMargin);
+        if ((hugeLayers & layers) != 0)
         {
-            Collect(range.IsHuge ? all : huge, shape, layers, found);
+            Collect(huge, shape, box, layers, found);
         }
 
-        for (var y = range.Bottom; y <= range.Top && !range.IsHuge; y++)
+        // Even a query over the whole map passes only over the cells that hold what it sees.
+        var (right, top) = Walked(range);
+        for (var y = range.Bottom; y <= top; y++)
         {
-            for (var x = range.Left; x <= range.Right; x++)
+            for (var x = range.Left; x <= right; x++)
             {
-                if ((cellLayers[IndexOf(x, y)] & layers) != 0)
+                var index = IndexOf(x, y);
+                if ((cellLayers[index] & layers) != 0)
                 {
-                    Collect(cells[IndexOf(x, y)], shape, layers, found);
+                    // A cell that is never emptied would keep the layers of all that ever passed: a look inside forgets theirs.
+                    cellLayers[index] = Collect(cells[index], shape, box, layers, found);
                 }
             }
         }
@@ -118,14 +123,16 @@ internal sealed class ColliderGrid
             return false;
         }
 
-        if (range.IsHuge || hugeChange.Matters(layers, epoch))
+        if (hugeChange.Matters(layers, epoch))
         {
             return true;
         }
 
-        for (var y = range.Bottom; y <= range.Top; y++)
+        // A watcher over a wide field asks its cells too, rather than looking again whenever anything anywhere moves.
+        var (right, top) = Walked(range);
+        for (var y = range.Bottom; y <= top; y++)
         {
-            for (var x = range.Left; x <= range.Right; x++)
+            for (var x = range.Left; x <= right; x++)
             {
                 if (cellChanges[IndexOf(x, y)].Matters(layers, epoch))
                 {
@@ -139,19 +146,28 @@ internal sealed class ColliderGrid
 
     private static int IndexOf(int x, int y) => ((y & (Side - 1)) * Side) + (x & (Side - 1));
 
-    private void Collect(List<Collider>? cell, in Shape shape, Layer layers, List<Collider> found)
+    /// <summary>Where to stop walking a range: cells wrap round, so once across the grid passes over each of them.</summary>
+    private static (int Right, int Top) Walked(CellRange range) =>
+        (Math.Min(range.Right, range.Left + Side - 1), Math.Min(range.Top, range.Bottom + Side - 1));
+
+    /// <returns>The layers of all the colliders looked at.</returns>
+    private Layer Collect(List<Collider>? cell, in Shape shape, Rect box, Layer layers, List<Collider> found)
     {
+        var present = Layer.None;
         foreach (var collider in CollectionsMarshal.AsSpan(cell))
         {
+            present |= collider.Layer;
             if ((collider.Layer & layers) != 0 && collider.QueryMark != queries)
             {
                 collider.QueryMark = queries;
-                if (shape.Overlaps(collider.Shape))
+                if (box.Overlaps(collider.Box) && shape.Overlaps(collider.Shape))
                 {
                     found.Add(collider);
                 }
             }
         }
+
+        return present;
     }
 
     private void NoteLayer(Collider collider)

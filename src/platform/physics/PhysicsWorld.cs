@@ -144,6 +144,7 @@ internal sealed class PhysicsWorld
     {
         var (lastGrid, lastCells, lastLayer) = (collider.Grid, collider.Cells, collider.Layer);
         collider.Shape = collider.Measure();
+        collider.Box = collider.Shape.Bounds;
         collider.Layer = collider.Owner.Layer;
         var body = !collider.IsTrigger && collider.Owner.GetInParent<Body>() is { IsRunning: true } carrier ? carrier : null;
         var grid = collider.IsTrigger ? triggers : body is null ? obstacles : movers;

@@ -88,6 +88,7 @@ public sealed class PuppetTests : IDisposable
     [Fact]
     public void SlotsShowOneAttachmentAndASkinPutsThemBack()
     {
+        AssertPieces((0, 30), (0, 130), (0, 180));
         puppet.SetAttachment("hat", "crown");
         AssertPieces((0, 30), (0, 130), (0, 220));
 

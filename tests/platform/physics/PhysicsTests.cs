@@ -110,8 +110,13 @@ public sealed class PhysicsTests : IDisposable
     [Fact]
     public void StillZonesKeepTrackOfACrowdThatComesAndGoes()
     {
-        // Zones that never move, small and huge, and guests that wander, leap, change sides, come and go, and grow.
-        Collider[] shapes = [new CircleCollider(3), new CircleCollider(1), new CircleCollider(5), new CircleCollider(2), new BoxCollider(900, 900)];
+        // Zones that never move, small and huge (wider than the grid, or a long strip), and guests that wander, leap, change
+        // sides, come and go, and grow.
+        Collider[] shapes =
+        [
+            new CircleCollider(3), new CircleCollider(1), new CircleCollider(5), new CircleCollider(2), new BoxCollider(900, 900),
+            new BoxCollider(120, 3),
+        ];
         var zones = shapes.Select((shape, i) =>
         {
             (shape.IsTrigger, shape.Sees) = (true, Layer.Enermy);
@@ -223,6 +228,85 @@ public sealed class PhysicsTests : IDisposable
         box.Owner.Rotation = 90;
         Assert.Same(box, Physics.Probe(new Vector2(0.9f, 5.9f)));
         Assert.Null(Physics.Probe(new Vector2(1.1f, 4)));
+    }
+
+    [Theory]
+    [InlineData("circle", 0)]
+    [InlineData("box", 30)]
+    [InlineData("box", -135)]
+    [InlineData("capsule", 60)]
+    public void AProbeFindsATurnedShapeRightUpToItsOutline(string kind, float turn)
+    {
+        // Half the length and the rounding of each shape: its outline lies that far round a core segment along its turn.
+        var (half, round) = kind switch { "circle" => (0f, 1f), "box" => (1f, 0f), _ => (1f, 0.5f) };
+        Collider shape = kind switch
+        {
+            "circle" => new CircleCollider(1),
+            "box" => new BoxCollider(2, 1),
+            _ => new CapsuleCollider(3, 1),
+        };
+        var centre = new Vector2(40, -25);
+        Scene.Add(new SceneObject { shape }.OnLayer(Layer.Wall).At(centre).Rotated(turn));
+        var (along, across) = (Maths.Direction(turn), Maths.Direction(turn + 90));
+        var depth = kind == "box" ? 0.5f : round;
+
+        // Beside the faces at the middle and the ends of the core, and beyond each end; a probe has radius 0.25.
+        List<(Vector2 Foot, Vector2 Out)> outline =
+        [
+            .. new[] { -half, 0, half }.SelectMany(t => new[] { (centre + (along * t) + (across * depth), across), (centre + (along * t) - (across * depth), -across) }),
+            (centre + (along * (half + (kind == "box" ? 0 : round))), along),
+            (centre - (along * (half + (kind == "box" ? 0 : round))), -along),
+        ];
+        foreach (var (foot, outward) in outline)
+        {
+            Assert.Same(shape, Physics.OverlapCircle(foot + (outward * 0.24f), 0.25f, Layer.Wall));
+            Assert.Null(Physics.OverlapCircle(foot + (outward * 0.26f), 0.25f, Layer.Wall));
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AQueryOnOneLayerHidesNothingOnAnotherThatSharesItsPlace(bool moving)
+    {
+        // Two of a kind on different layers, side by side in one place.
+        SceneObject One(Layer layer, float x)
+        {
+            if (moving)
+            {
+                return Walker(x, 1, radius: 0.2f).Owner.OnLayer(layer);
+            }
+
+            var still = new SceneObject { new CircleCollider(0.2f) }.OnLayer(layer).At(x, 1);
+            Scene.Add(still);
+            return still;
+        }
+
+        var (a, b) = moving ? (Layer.Player, Layer.Enermy) : (Layer.Wall, Layer.Gem);
+        var (first, second) = (One(a, 1), One(b, 2));
+        host.Step();
+        Collider? At(float x, Layer layer) => Physics.OverlapCircle(new Vector2(x, 1), 0.1f, layer);
+        Assert.Same(first, At(1, a)?.Owner);
+        Assert.Same(second, At(2, b)?.Owner);
+
+        // The first leaves, its place is looked at for it in vain, and then it comes back.
+        first.Position = new Vector2(30, 30);
+        Assert.Null(At(1, a));
+        Assert.Same(second, At(2, b)?.Owner);
+        first.Position = new Vector2(1, 1);
+        Assert.Same(first, At(1, a)?.Owner);
+        Assert.Same(second, At(2, b)?.Owner);
+    }
+
+    [Fact]
+    public void AQueryWiderThanTheWholeGridFindsEachColliderOnce()
+    {
+        // One in the middle of each column of cells, and the last few in the same columns as the first.
+        var posts = Enumerable.Range(0, 70)
+            .Select(i => Scene.Add(new SceneObject($"Post{i}") { new CircleCollider(0.5f) }.At((i * 4) + 2, 0)))
+            .ToList();
+        Assert.Equal(posts, Physics.OverlapCircleAll(new Vector2(140, 0), 600).Select(found => found.Owner));
+        Assert.Equal(posts[60..], Physics.OverlapCircleAll(new Vector2(262, 0), 20.6f).Select(found => found.Owner));
     }
 
     [Fact]

@@ -20,6 +20,9 @@ internal sealed class Brawl(int size, IReadOnlyList<int> herdSpecies, IReadOnlyL
     public void TopUp()
     {
         var druid = PlayerObject.Instance!;
+
+        // Taming and the druid's gear work his health out afresh, and a druid who falls would end the fight.
+        Harden(druid);
         var units = Scene.FindAll<OwnerUnitObject>();
         var herd = units.Count(unit => IsFighter(unit, Layer.Player));
         var wild = units.Count(unit => IsFighter(unit, Layer.Enermy));

@@ -18,7 +18,7 @@ internal static class TileCheck
 
     private const int Width = 270, Height = 480;
 
-    private static readonly Sprite Tuft = Sprite.FromSvg("check-tuft", """
+    internal static readonly Sprite Tuft = Sprite.FromSvg("check-tuft", """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 48 40" data-size="0.25" data-pivot="24 36">
           <path d="M14 36L6 14M24 36V6M34 36l8-20" stroke="#6aa550" stroke-width="6" stroke-linecap="round"/>
         </svg>
@@ -68,7 +68,7 @@ internal static class TileCheck
     private static void Print(string moment, OffscreenRenderer renderer, Texture afresh) =>
         Print(moment, renderer.CaptureApp(Width, Height), afresh);
 
-    private static (Camera Camera, Ground Ground) Meadow(Color path)
+    internal static (Camera Camera, Ground Ground) Meadow(Color path)
     {
         var camera = new Camera { Background = Color.Hex(0x8fc267) };
         var ground = new Ground()

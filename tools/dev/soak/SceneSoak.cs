@@ -28,11 +28,6 @@ internal sealed class SceneSoak : ISoak
             game.Server.Calls.Clear();
             game.Log.Clear();
             sizes.Add(Measure());
-            if (left.Any(l => l.IsAlive) && !File.Exists("/tmp/i15/dumped"))
-            {
-                Console.WriteLine($"PID {Environment.ProcessId} holds " + string.Join(",", Enumerable.Range(0, left.Count).Where(i => left[i].IsAlive)));
-                while (!File.Exists("/tmp/i15/dumped")) Thread.Sleep(500);
-            }
         }
 
         var (first, last, held) = (sizes[WarmUpTours - 1], sizes[^1], left.Count(scene => scene.IsAlive));

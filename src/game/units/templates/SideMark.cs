@@ -23,7 +23,9 @@ public sealed class SideMark(UnitObject unit) : Renderer
     protected override void Collect(DrawQueue queue, Rect view)
     {
         if (IsShown)
+        {
             base.Collect(queue, view);
+        }
     }
 
     protected override void Draw(Painter painter, int piece, Rect view) => painter.Draw(picture, Matrix, LocalBounds, Paint);

@@ -1,0 +1,32 @@
+using System.Globalization;
+
+namespace Thornkeep.Tests;
+
+public sealed class HandOverTests
+{
+    /// <summary>More colours than a blank or one-toned frame has.</summary>
+    private const int ColoursOfAPicture = 100;
+
+    /// <summary>
+    /// The rasteriser is handed each frame in many small parts, and then all at once: both give the same pixels, through the
+    /// ground's tiles, clips, runs of triangles and a run of more pictures than one call takes. The real renderer needs a
+    /// display, so this runs on a virtual one.
+    /// </summary>
+    [Fact]
+    public void AFrameHandedOverInPartsIsTheFrameDrawnAtOnce()
+    {
+        using var display = new VirtualDisplay();
+        var frames = display.Run("dotnet", Path.Combine(AppContext.BaseDirectory, "Thornkeep.Dev.dll"), "hand-over-check")
+            .Split('\n').Select(line => line.Split(' '))
+            .ToDictionary(words => words[0], words => words[1..].Select(word => int.Parse(word, CultureInfo.InvariantCulture)).ToArray());
+
+        Assert.Equal(["meadow", "sheet"], frames.Keys);
+        Assert.All(frames.Values, figures =>
+        {
+            var (differing, colours, callsInParts, callsAtOnce) = (figures[0], figures[1], figures[2], figures[3]);
+            Assert.Equal(0, differing);
+            Assert.InRange(colours, ColoursOfAPicture, int.MaxValue);
+            Assert.InRange(callsInParts, 10 * callsAtOnce, int.MaxValue);
+        });
+    }
+}
