@@ -78,7 +78,6 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
             return known;
         }
 
-
         var largest = AtlasPage.LargestPicture / MathF.Max(sprite.NativeSize.X, sprite.NativeSize.Y);
         var level = LevelOf(MathF.Min(scale, largest));
         var entry = Nearest(EntriesOf(image), level, ink);
