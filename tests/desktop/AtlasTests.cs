@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Thornkeep.Tests;
 
 public sealed class AtlasTests
@@ -9,9 +7,7 @@ public sealed class AtlasTests
     public void APictureDrawnAgainAfterAChangeOfScaleInkPictureOrAtlasLooksAsIfDrawnAfresh()
     {
         using var display = new VirtualDisplay();
-        var figures = display.Run("dotnet", Path.Combine(AppContext.BaseDirectory, "Thornkeep.Dev.dll"), "atlas-check")
-            .Split('\n').Select(line => line.Split(' '))
-            .ToDictionary(words => words[0], words => double.Parse(words[1], CultureInfo.InvariantCulture));
+        var figures = display.RunCheck("atlas-check").ToDictionary(figure => figure.Key, figure => figure.Value[0]);
 
         Assert.Equal(["first", "larger", "smaller", "back", "grey", "flash", "other", "kept", "emptied"], figures.Keys);
         Assert.All(figures, figure => Assert.Equal(0, figure.Value));

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Thornkeep.Tests;
 
 public sealed class GroundTileTests
@@ -12,9 +10,7 @@ public sealed class GroundTileTests
     public void TheTilesKeptShowWhatIsDrawnAfreshAfterAChangeAZoomAndInANewApp()
     {
         using var display = new VirtualDisplay();
-        var figures = display.Run("dotnet", Path.Combine(AppContext.BaseDirectory, "Thornkeep.Dev.dll"), "tile-check")
-            .Split('\n').Select(line => line.Split(' '))
-            .ToDictionary(words => words[0], words => double.Parse(words[1], CultureInfo.InvariantCulture));
+        var figures = display.RunCheck("tile-check").ToDictionary(figure => figure.Key, figure => figure.Value[0]);
 
         Assert.Equal(["first", "changed", "zoomed", "new_app", "tiles", "direct"], figures.Keys);
         Assert.All(figures.Where(figure => figure.Key != "tiles"), figure => Assert.InRange(figure.Value, 0, MostDiffering));

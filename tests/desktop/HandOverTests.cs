@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Thornkeep.Tests;
 
 public sealed class HandOverTests
@@ -16,9 +14,7 @@ public sealed class HandOverTests
     public void AFrameHandedOverInPartsIsTheFrameDrawnAtOnce()
     {
         using var display = new VirtualDisplay();
-        var frames = display.Run("dotnet", Path.Combine(AppContext.BaseDirectory, "Thornkeep.Dev.dll"), "hand-over-check")
-            .Split('\n').Select(line => line.Split(' '))
-            .ToDictionary(words => words[0], words => words[1..].Select(word => int.Parse(word, CultureInfo.InvariantCulture)).ToArray());
+        var frames = display.RunCheck("hand-over-check");
 
         Assert.Equal(["meadow", "sheet"], frames.Keys);
         Assert.All(frames.Values, figures =>

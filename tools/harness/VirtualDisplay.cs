@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Thornkeep.Harness;
 
@@ -8,6 +9,8 @@ public sealed class VirtualDisplay : IDisposable
 {
     public const int Width = 1000;
     public const int Height = 800;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thornkeep-");
     private readonly List<Process> processes = [];
@@ -33,12 +36,25 @@ public sealed class VirtualDisplay : IDisposable
         return processes[0];
     }
 
-    /// <summary>Runs a program on the display, and gives what it printed.</summary>
+    /// <summary>Runs a program on the display, and gives what it printed. A program that hangs fails, rather than the tests with it.</summary>
     public string Run(string program, params string[] arguments)
     {
         using var process = Start(name, program, arguments);
-        return process.StandardOutput.ReadToEnd().Trim();
+        var output = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{program} {string.Join(' ', arguments)} did not end within {Patience.TotalMinutes} minutes.");
+        }
+
+        return output.Result.Trim();
     }
+
+    /// <summary>Runs one of the developer's checks of the real renderer, and reads each line it prints as a name and its figures.</summary>
+    public Dictionary<string, double[]> RunCheck(string check) =>
+        Run("dotnet", Path.Combine(AppContext.BaseDirectory, "Thornkeep.Dev.dll"), check)
+            .Split('\n').Select(line => line.Split(' '))
+            .ToDictionary(words => words[0], words => words[1..].Select(word => double.Parse(word, CultureInfo.InvariantCulture)).ToArray());
 
     /// <summary>The screen's pixels as 0xRRGGBB, top row first.</summary>
     public int[] ReadScreen()
