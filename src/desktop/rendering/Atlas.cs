@@ -45,6 +45,9 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     private long? lastEmptied;
     private TimeSpan spent;
 
+    /// <summary>The page whose texture this is, if any.</summary>
+    public AtlasPage? PageOf(Texture2D? texture) => texture is null ? null : pages.Find(page => page.Texture == texture);
+
     /// <summary>The pictures ordered and not yet on a page.</summary>
     public int Coming => orders.Count;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
@@ -5,9 +6,7 @@ using Xna = Microsoft.Xna.Framework;
 namespace Thornkeep.Desktop;
 
 /// <summary>One texture of the atlas, filled shelf by shelf and emptied all at once.</summary>
-/// <param name="strip">What rasters go up through, a band at a time.</param>
-/// <param name="height">In texels; a page is always <see cref="Size"/> wide.</param>
-internal sealed class AtlasPage(GraphicsDevice device, uint[] strip, int height) : IDisposable
+internal sealed class AtlasPage : IDisposable
 {
     /// <summary>
     /// Large enough for all of a scene, so that a frame is a few draw calls. It is no power of two: a software renderer's
@@ -20,16 +19,39 @@ internal sealed class AtlasPage(GraphicsDevice device, uint[] strip, int height)
 
     private const int StripRows = 128;
 
-    private readonly Shelves shelves = new(Size, height);
+    /// <summary>The rows below the shelves, where a white texel lies with its edge repeated all round.</summary>
+    private const int WhiteRows = 3;
 
-    public AtlasPage(GraphicsDevice device, int height)
-        : this(device, new uint[Size * StripRows], height)
+    private readonly GraphicsDevice device;
+    private readonly uint[] strip;
+    private readonly Shelves shelves;
+
+    /// <summary>The texture's rows: the shelves' and the white texel's.</summary>
+    private readonly int height;
+
+    public AtlasPage(GraphicsDevice device, int rows)
+        : this(device, new uint[Size * StripRows], rows)
     {
     }
 
-    public Texture2D Texture { get; } = new(device, Size, height);
+    /// <param name="strip">What rasters go up through, a band at a time.</param>
+    /// <param name="rows">The texels that the shelves hold, up; a page is always <see cref="Size"/> wide.</param>
+    private AtlasPage(GraphicsDevice device, uint[] strip, int rows)
+    {
+        (this.device, this.strip, Height, height) = (device, strip, rows, rows + WhiteRows);
+        shelves = new Shelves(Size, rows);
+        Texture = new Texture2D(device, Size, height);
+        Upload(new Raster(1, 1, [255, 255, 255, 255], Painter.Whole), new Xna.Rectangle(0, rows, WhiteRows, WhiteRows));
+        White = new Vector2(1.5f / Size, (rows + 1.5f) / height);
+    }
 
-    public int Height => height;
+    public Texture2D Texture { get; }
+
+    /// <summary>The rows that pictures can take.</summary>
+    public int Height { get; }
+
+    /// <summary>The middle of a white texel, in texture coordinates: flat colour drawn from it stays in the page's run of quads.</summary>
+    public Vector2 White { get; }
 
     /// <summary>Goes up when the page is emptied, which voids the places given out before.</summary>
     public int Generation { get; private set; }

@@ -202,16 +202,25 @@ public sealed partial class DevicePainter
         batch.Flush();
         (device.BlendState, device.SamplerStates[0]) = (BlendState.Opaque, sampling);
         const float page = GroundTiles.Side * GroundTiles.Across;
-        foreach (var (tile, topLeft) in shown)
+        // The tiles neither overlap nor blend, so they go page by page, a call for each.
+        foreach (var texture in tiles.Pages)
         {
-            var (right, bottom) = (topLeft.X + side, topLeft.Y + side);
-            var (u0, v0) = ((tile.Corner.X + inset) / page, (tile.Corner.Y + inset) / page);
-            var (u1, v1) = ((tile.Corner.X + GroundTiles.Side - inset) / page, (tile.Corner.Y + GroundTiles.Side - inset) / page);
-            var quad = batch.NextQuad(tile.Page!);
-            quad[0] = QuadBatch.Corner(new Vector2(topLeft.X, bottom), Xna.Color.White, u0, v1);
-            quad[1] = QuadBatch.Corner(new Vector2(right, bottom), Xna.Color.White, u1, v1);
-            quad[2] = QuadBatch.Corner(new Vector2(right, topLeft.Y), Xna.Color.White, u1, v0);
-            quad[3] = QuadBatch.Corner(topLeft, Xna.Color.White, u0, v0);
+            foreach (var (tile, topLeft) in shown)
+            {
+                if (tile.Page != texture)
+                {
+                    continue;
+                }
+
+                var (right, bottom) = (topLeft.X + side, topLeft.Y + side);
+                var (u0, v0) = ((tile.Corner.X + inset) / page, (tile.Corner.Y + inset) / page);
+                var (u1, v1) = ((tile.Corner.X + GroundTiles.Side - inset) / page, (tile.Corner.Y + GroundTiles.Side - inset) / page);
+                var quad = batch.NextQuad(texture);
+                quad[0] = QuadBatch.Corner(new Vector2(topLeft.X, bottom), Xna.Color.White, u0, v1);
+                quad[1] = QuadBatch.Corner(new Vector2(right, bottom), Xna.Color.White, u1, v1);
+                quad[2] = QuadBatch.Corner(new Vector2(right, topLeft.Y), Xna.Color.White, u1, v0);
+                quad[3] = QuadBatch.Corner(topLeft, Xna.Color.White, u0, v0);
+            }
         }
 
         // The ground fills the whole frame with a handful of vertices: the rasteriser fills it while the rest is gathered.

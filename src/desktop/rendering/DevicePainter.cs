@@ -13,8 +13,14 @@ public sealed partial class DevicePainter : Painter, IDisposable
     /// <summary>The pixels that leaving out a raster's empty corners must spare, to pay for its six triangles instead of two.</summary>
     private const float LeastCornerPixels = 256;
 
+    /// <summary>The most pixels that a fill may cover and still be drawn from an atlas page's white texel.</summary>
+    private const float MostBorrowedPixels = 128 * 256;
+
     private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly Stack<Xna.Rectangle> clips = new();
+
+    /// <summary>The part of the target that the clips pushed leave, while there are any.</summary>
+    private Xna.Rectangle clip;
     private readonly GraphicsDevice device;
     private readonly QuadBatch batch;
     private readonly Atlas atlas;
@@ -116,6 +122,13 @@ public sealed partial class DevicePainter : Painter, IDisposable
     {
         isFresh = false;
         var full = ToPixels(matrix);
+
+        // A small fill is drawn from the white texel of the atlas page in hand, so as not to end that page's run: a call costs a
+        // software renderer more than sampling a few thousand pixels does. A large one fills faster with no texture at all.
+        var page = atlas.PageOf(batch.Texture) is { } inHand && AreaOf(triangles) * MathF.Abs(full.GetDeterminant()) <= MostBorrowedPixels
+            ? inHand
+            : null;
+        var white = page?.White ?? Vector2.Zero;
         for (var first = 0; first + 2 < triangles.Length; first += 3)
         {
             var a = Vector2.Transform(triangles[first].Position, full);
@@ -127,13 +140,14 @@ public sealed partial class DevicePainter : Painter, IDisposable
                 continue;
             }
 
-            var corners = batch.NextTriangle();
+            var corners = batch.NextTriangle(page?.Texture);
             corners[0] = Flat(a, triangles[first].Color);
             corners[1] = Flat(b, triangles[first + 1].Color);
             corners[2] = Flat(c, triangles[first + 2].Color);
         }
 
-        VertexPositionColorTexture Flat(Vector2 place, Color color) => QuadBatch.Corner(place, Premultiply(color, additive), 0, 0);
+        VertexPositionColorTexture Flat(Vector2 place, Color color) =>
+            QuadBatch.Corner(place, Premultiply(color, additive), white.X, white.Y);
     }
 
     public override void PushClip(Rect screenArea)
@@ -143,15 +157,16 @@ public sealed partial class DevicePainter : Painter, IDisposable
         var area = new Xna.Rectangle(
             device.Viewport.X + (int)min.X, device.Viewport.Y + (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
         isFresh = false;
-        batch.Flush();
-        clips.Push(device.ScissorRectangle);
-        device.ScissorRectangle = Xna.Rectangle.Intersect(area, clips.Peek());
+        var outer = clips.Count > 0 ? clip : device.ScissorRectangle;
+        clips.Push(outer);
+        clip = Xna.Rectangle.Intersect(area, outer);
+        batch.Clip = clip with { X = clip.X - device.Viewport.X, Y = clip.Y - device.Viewport.Y };
     }
 
     public override void PopClip()
     {
-        batch.Flush();
-        device.ScissorRectangle = clips.Pop();
+        clip = clips.Pop();
+        batch.Clip = clips.Count > 0 ? clip with { X = clip.X - device.Viewport.X, Y = clip.Y - device.Viewport.Y } : null;
     }
 
     public void Dispose()
@@ -179,6 +194,7 @@ public sealed partial class DevicePainter : Painter, IDisposable
         toPixels = new Matrix3x2(area.Width / size.X, 0, 0, -area.Height / size.Y, 0, area.Height);
         View = Matrix3x2.Identity;
         clips.Clear();
+        batch.Clip = null;
         if (area != whole)
         {
             Fill(new Rect(0, 0, size.X, size.Y), Matrix3x2.Identity, background.WithAlpha(1));
@@ -260,6 +276,19 @@ public sealed partial class DevicePainter : Painter, IDisposable
         // A point as fractions of the area across and up.
         VertexPositionColorTexture Corner(float s, float t) =>
             QuadBatch.Corner(origin + across * s + up * t, color, uv.X + uv.Width * s, uv.Y + uv.Height * (1 - t));
+    }
+
+    /// <summary>The area that triangles cover together, in their own units.</summary>
+    private static float AreaOf(ReadOnlySpan<Vertex> triangles)
+    {
+        var area = 0f;
+        for (var first = 0; first + 2 < triangles.Length; first += 3)
+        {
+            var (b, c) = (triangles[first + 1].Position - triangles[first].Position, triangles[first + 2].Position - triangles[first].Position);
+            area += MathF.Abs(b.X * c.Y - b.Y * c.X) / 2;
+        }
+
+        return area;
     }
 
     /// <param name="min">The lowest corner of a shape's bounds, in viewport pixels.</param>

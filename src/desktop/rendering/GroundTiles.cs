@@ -34,6 +34,9 @@ internal sealed class GroundTiles(GraphicsDevice device) : IDisposable
 
     public int Count => tiles.Count;
 
+    /// <summary>The textures that the tiles lie on.</summary>
+    public IReadOnlyList<RenderTarget2D> Pages => pages;
+
     /// <summary>Whether the tiles kept were made of this backdrop, over its background.</summary>
     public bool Suit(Backdrop backdrop) => backdrop == Backdrop && backdrop.Background == Background;
 

@@ -17,11 +17,14 @@ internal sealed class QuadBatch : IDisposable
 
     private const int MostVertices = 16384;
 
-    /// <summary>An octagon's eighteen indices to its eight corners are the most that any shape takes.</summary>
-    private const int MostIndices = MostVertices * 18 / 8;
+    /// <summary>A shape of n corners takes 3 (n - 2) indices: fewer than three a corner.</summary>
+    private const int MostIndices = MostVertices * 3;
 
     /// <summary>The vertices that the device's buffer holds: the draws of a frame or two, one after another.</summary>
     private const int RingVertices = 2 * MostVertices;
+
+    /// <summary>Room for an octagon cut by all four sides of a clip, twice over.</summary>
+    private const int MostCutCorners = 24;
 
     private const int RingIndices = 2 * MostIndices;
 
@@ -41,6 +44,10 @@ internal sealed class QuadBatch : IDisposable
     private int ringVertex;
     private int ringIndex;
     private Texture2D? texture;
+    private Xna.Rectangle? clip;
+
+    /// <summary>Where the last shape given out begins, while it waits to be cut to the clip: its first vertex and index.</summary>
+    private (int Vertex, int Index)? uncut;
     private int vertexCount;
     private int indexCount;
     private int sinceHandOver;
@@ -62,6 +69,23 @@ internal sealed class QuadBatch : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>The texture of the run in hand, or of the last one drawn.</summary>
+    public Texture2D? Texture => texture;
+
+    /// <summary>
+    /// The viewport's pixels that what follows is cut to, or none. Shapes are cut here as they come, rather than by the device's
+    /// scissor, which would end the run in hand at every change: each call costs a software renderer more than a whole gauge.
+    /// </summary>
+    public Xna.Rectangle? Clip
+    {
+        get => clip;
+        set
+        {
+            CutLast();
+            clip = value;
+        }
+    }
+
     /// <summary>The vertices drawn between two hand-overs; 0 hands over nothing before the frame is presented.</summary>
     public int HandOverVertices { get; set; } = VerticesAHandOver;
 
@@ -78,11 +102,12 @@ internal sealed class QuadBatch : IDisposable
     public Span<VertexPositionColorTexture> NextOctagon(Texture2D source) =>
         Next(source, 8, [0, 1, 2, 0, 2, 3, 0, 3, 4, 0, 4, 5, 0, 5, 6, 0, 6, 7]);
 
-    /// <summary>The corners of one more triangle, which has no texture.</summary>
-    public Span<VertexPositionColorTexture> NextTriangle() => Next(null, 3, [0, 1, 2]);
+    /// <summary>The corners of one more triangle, drawn with no texture or from a white texel of <paramref name="source"/>.</summary>
+    public Span<VertexPositionColorTexture> NextTriangle(Texture2D? source = null) => Next(source, 3, [0, 1, 2]);
 
     public void Flush()
     {
+        CutLast();
         if (vertexCount == 0)
         {
             return;
@@ -159,11 +184,20 @@ internal sealed class QuadBatch : IDisposable
 
     private Span<VertexPositionColorTexture> Next(Texture2D? source, int corners, ReadOnlySpan<byte> order)
     {
-        if (source != texture || vertexCount + corners > MostVertices
+        CutLast();
+
+        // Cutting a convex shape to a rectangle adds at most a corner for each of its sides.
+        var room = clip is null ? corners : corners + 4;
+        if (source != texture || vertexCount + room > MostVertices
             || (HandOverVertices > 0 && sinceHandOver + vertexCount >= HandOverVertices))
         {
             Flush();
             texture = source;
+        }
+
+        if (clip is not null)
+        {
+            uncut = (vertexCount, indexCount);
         }
 
         foreach (var corner in order)
@@ -173,5 +207,103 @@ internal sealed class QuadBatch : IDisposable
 
         vertexCount += corners;
         return vertices.AsSpan(vertexCount - corners, corners);
+    }
+
+    /// <summary>Cuts the shape last given out to the clip, now that its corners are filled in: they go round it, in order.</summary>
+    private void CutLast()
+    {
+        if (uncut is not var (first, firstIndex) || clip is not { } area)
+        {
+            return;
+        }
+
+        uncut = null;
+        var shape = vertices.AsSpan(first, vertexCount - first);
+        var (min, max) = (new Xna.Vector2(float.MaxValue), new Xna.Vector2(float.MinValue));
+        foreach (var corner in shape)
+        {
+            var place = new Xna.Vector2(corner.Position.X, corner.Position.Y);
+            (min, max) = (Xna.Vector2.Min(min, place), Xna.Vector2.Max(max, place));
+        }
+
+        if (min.X >= area.Left && min.Y >= area.Top && max.X <= area.Right && max.Y <= area.Bottom)
+        {
+            return;
+        }
+
+        (vertexCount, indexCount) = (first, firstIndex);
+        if (max.X <= area.Left || max.Y <= area.Top || min.X >= area.Right || min.Y >= area.Bottom)
+        {
+            return;
+        }
+
+        Span<VertexPositionColorTexture> one = stackalloc VertexPositionColorTexture[MostCutCorners];
+        Span<VertexPositionColorTexture> other = stackalloc VertexPositionColorTexture[MostCutCorners];
+        shape.CopyTo(one);
+        var count = shape.Length;
+        count = CutAt(one[..count], other, 0, area.Left, keepsAbove: true);
+        count = CutAt(other[..count], one, 0, area.Right, keepsAbove: false);
+        count = CutAt(one[..count], other, 1, area.Top, keepsAbove: true);
+        count = Math.Min(CutAt(other[..count], one, 1, area.Bottom, keepsAbove: false), shape.Length + 4);
+        if (count < 3)
+        {
+            return;
+        }
+
+        one[..count].CopyTo(vertices.AsSpan(first));
+        for (var corner = 2; corner < count; corner++)
+        {
+            indices[indexCount++] = (short)first;
+            indices[indexCount++] = (short)(first + corner - 1);
+            indices[indexCount++] = (short)(first + corner);
+        }
+
+        vertexCount = first + count;
+    }
+
+    /// <summary>Keeps the part of a convex polygon on one side of a line across the viewport, x or y = <paramref name="at"/>.</summary>
+    /// <returns>The corners written to <paramref name="kept"/>.</returns>
+    private static int CutAt(
+        ReadOnlySpan<VertexPositionColorTexture> polygon, Span<VertexPositionColorTexture> kept, int axis, float at, bool keepsAbove)
+    {
+        var count = 0;
+        for (var i = 0; i < polygon.Length; i++)
+        {
+            var (from, to) = (polygon[i], polygon[(i + 1) % polygon.Length]);
+            var (a, b) = (Along(from), Along(to));
+            var (isFromIn, isToIn) = (keepsAbove ? a >= at : a <= at, keepsAbove ? b >= at : b <= at);
+
+            // A convex shape crosses the line at most twice; rounding cannot make more of a shape than there is room for.
+            if (count + 2 > kept.Length)
+            {
+                break;
+            }
+
+            if (isFromIn)
+            {
+                kept[count++] = from;
+            }
+
+            if (isFromIn != isToIn)
+            {
+                kept[count++] = Between(from, to, (at - a) / (b - a), axis, at);
+            }
+        }
+
+        return count;
+
+        float Along(in VertexPositionColorTexture corner) => axis == 0 ? corner.Position.X : corner.Position.Y;
+    }
+
+    /// <summary>The point a share of the way from one corner to the next, set exactly on the line it was found on.</summary>
+    private static VertexPositionColorTexture Between(
+        in VertexPositionColorTexture from, in VertexPositionColorTexture to, float share, int axis, float at)
+    {
+        var position = Xna.Vector3.Lerp(from.Position, to.Position, share);
+        (position.X, position.Y) = axis == 0 ? (at, position.Y) : (position.X, at);
+        var color = new Xna.Color(Mix(from.Color.R, to.Color.R), Mix(from.Color.G, to.Color.G), Mix(from.Color.B, to.Color.B), Mix(from.Color.A, to.Color.A));
+        return new VertexPositionColorTexture(position, color, Xna.Vector2.Lerp(from.TextureCoordinate, to.TextureCoordinate, share));
+
+        int Mix(byte one, byte other) => (int)(one + (other - one) * share + 0.5f);
     }
 }
