@@ -19,7 +19,12 @@ internal sealed class PhysicsWorld
     /// <summary>Counts the trigger passes; a change to the grids is noted with the epoch in which it was made.</summary>
     public long Epoch { get; private set; }
 
-    public PhysicsWorld() => ground = solver.CreateBody();
+    public PhysicsWorld()
+    {
+        // Sweeping each body against the obstacles costs a crowd much of its step and gains nothing: a hull is kept out of them after it.
+        ground = solver.CreateBody();
+        ground.IgnoreCCD = true;
+    }
 
     public void Add(Body body)
     {

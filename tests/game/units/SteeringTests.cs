@@ -2,6 +2,12 @@ namespace Thornkeep.Tests;
 
 public class SteeringTests
 {
+    /// <summary>
+    /// Faster than anything is sent in play: a follower that hurries back to a ghost leader from the end of its leash goes at its
+    /// own speed of at most 3, and 1.1 times the leash of 8 on top.
+    /// </summary>
+    private const float FastestSpeed = 12;
+
     private static readonly Vector2 Thumb = new(540, 600);
 
     [Theory]
@@ -37,6 +43,32 @@ public class SteeringTests
 
         Assert.True(stoppedAt > 1);
         Assert.Equal(stoppedAt, arena.Druid.Position.X);
+    }
+
+    [Theory]
+    [InlineData(0, FastestSpeed)]
+    [InlineData(45, FastestSpeed)]
+    [InlineData(80, FastestSpeed)]
+    [InlineData(0, 5 * FastestSpeed)]
+    public void No_unit_passes_the_thinnest_wall_even_driven_at_it_faster_than_anything_in_play(float angle, float speed)
+    {
+        using var arena = new Arena();
+        const float WallX = 3;
+
+        // The farm's fence is the thinnest wall there is; the lightest and the smallest animals are pressed by a mammoth.
+        Scene.Add(Zones.Wall(new Vector2(WallX, -40), new Vector2(WallX, 40), 0.4f));
+        var start = arena.Druid.Position;
+        OwnerUnitObject[] units =
+        [
+            arena.Druid, arena.SpawnDummy(UnitIds.Mouse, 1, 0.5f), arena.SpawnDummy(UnitIds.EvilToad, 1, -0.5f),
+            arena.SpawnDummy(UnitIds.Mammoth, -1.5f, 0),
+        ];
+        Scene.Add(new SceneObject { new Drive(units, Vector2.UnitX.Turned(angle) * speed) });
+        var farthest = float.MinValue;
+        arena.App.FrameEnded += () => farthest = Math.Max(farthest, units.Max(unit => unit.Position.X));
+        arena.Run(2);
+
+        Assert.InRange(farthest, start.X + 1, WallX - 0.2f);
     }
 
     [Fact]
@@ -131,5 +163,11 @@ public class SteeringTests
             }
         }
         return (reversals, longest);
+    }
+
+    /// <summary>Sets the units' speed after their own steps have set theirs.</summary>
+    private sealed class Drive(OwnerUnitObject[] units, Vector2 velocity) : Component
+    {
+        protected override void FixedUpdate() => Array.ForEach(units, unit => unit.Body.Velocity = velocity);
     }
 }
