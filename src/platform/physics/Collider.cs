@@ -28,7 +28,8 @@ public abstract class Collider : Component
         set => Change(ref field, value);
     } = Layer.All;
 
-    public Rect Bounds => Measure().Bounds;
+    /// <summary>What the physics world measured last, while nothing has changed since.</summary>
+    public Rect Bounds => Id != 0 && !IsChanged ? Box : Measure().Bounds;
 
     // What the physics world last saw of this collider, and its book-keeping.
     internal Shape Shape;

@@ -163,9 +163,13 @@ internal sealed class PhysicsWorld
             grid.Add(collider);
         }
 
-        // Watchers of either layer must look again, where it was and where it is.
+        // Watchers of either layer must look again, where it was and where it is: within the same cells, one note covers both.
         var layers = lastLayer | collider.Layer;
-        lastGrid?.NoteChange(lastCells, layers, Epoch);
+        if (lastGrid != grid || lastCells != collider.Cells)
+        {
+            lastGrid?.NoteChange(lastCells, layers, Epoch);
+        }
+
         grid.NoteChange(collider.Cells, layers, Epoch);
         collider.ChangedAt = Epoch;
 

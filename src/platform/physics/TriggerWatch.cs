@@ -50,12 +50,18 @@ internal sealed class TriggerWatch
     {
         exits.Clear();
         enters.Clear();
+        var isAnyOff = false;
         foreach (var watcher in watchers)
         {
+            isAnyOff |= !watcher.IsOn;
             Compare(watcher, world);
         }
 
-        watchers.RemoveAll(static watcher => !watcher.IsOn);
+        if (isAnyOff)
+        {
+            watchers.RemoveAll(static watcher => !watcher.IsOn);
+        }
+
         foreach (var exit in exits)
         {
             Raise(Callback.TriggerExit, exit);
