@@ -52,9 +52,17 @@ public class NativeTests
         game.Druid.UnitAttackDamage = 0;
         game.Run(195);
         Assert.Null(Scene.Find<ShortNativeObject>());
+
+        // He comes only where nothing stands, and the packs about the druid and their reach cover much of the ground where he
+        // is drawn: they go, so that the mark does not hang on where the crowd happens to be.
+        foreach (var unit in Scene.FindAll<UnitObject>().Where(unit => unit != game.Druid))
+        {
+            unit.Owner.SetActive(false);
+        }
+
         game.RunUntil(() => Scene.Find<ShortNativeObject>() is not null, 10);
 
-        // The trader walks on, and by now a crowd jostles the druid.
+        // The trader walks on, and by now a new crowd may jostle the druid.
         var trader = Scene.Find<ShortNativeObject>()!;
         game.App.FrameEnded += () => game.Druid.MovePosition(trader.Position + new Vector2(0, -0.8f));
         game.Run(0.5f);
