@@ -11,6 +11,7 @@ public sealed class DesktopGame : IDisposable
     {
         NativeHeap.Configure();
         Sdl.RequireDisplay();
+        DataFolder? folder = null;
         try
         {
             App.Services.Add<IPreloader>(new BackgroundPreloader());
@@ -18,7 +19,8 @@ public sealed class DesktopGame : IDisposable
             Preload.Picture(MainWindow.IconName);
 
             // A folder that another game holds stops the start before any window opens.
-            var folder = new DataFolder(options.DataFolder);
+            folder = new DataFolder(options.DataFolder);
+            folder.OpenAhead();
             Window = new MainWindow(App, windowHeight, () =>
             {
                 folder.Serve(App);
@@ -28,6 +30,7 @@ public sealed class DesktopGame : IDisposable
         }
         catch
         {
+            folder?.Dispose();
             App.Dispose();
             throw;
         }

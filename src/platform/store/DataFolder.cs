@@ -8,6 +8,9 @@ public sealed class DataFolder : IDisposable
 {
     private readonly FileStream? lockFile;
 
+    // The preferences, while they are opened on another thread for an app that has not been served yet.
+    private Task<PreferenceStore>? opening;
+
     /// <exception cref="DataFolderException">It cannot be made, another game holds it, or its settings are wrong.</exception>
     public DataFolder(string? root = null)
     {
@@ -35,16 +38,36 @@ public sealed class DataFolder : IDisposable
 
     public string PathOf(string file) => Path.Combine(Root, file);
 
+    /// <summary>
+    /// Starts to open the preferences on another thread. Their database takes tens of milliseconds to load and open, which a
+    /// start can spend on something else; <see cref="Serve"/> waits for them.
+    /// </summary>
+    public void OpenAhead() => opening ??= Task.Run(OpenPreferences);
+
     /// <summary>Gives an app this folder with its settings, log and preferences. The app releases them all when it ends.</summary>
     public void Serve(App app)
     {
         app.Services.Add(this);
         app.Services.Add(Settings);
         app.Services.Add<ILogSink>(new LogFile(PathOf("game.log"), app.WallClock));
-        app.Services.Add(new PreferenceStore(new SqliteStorage(PathOf("preferences.db"))));
+        var preferences = Interlocked.Exchange(ref opening, null) is { } ahead ? ahead.GetAwaiter().GetResult() : OpenPreferences();
+        app.Services.Add(preferences);
     }
 
-    public void Dispose() => lockFile?.Dispose();
+    public void Dispose()
+    {
+        // Preferences opened ahead for an app that never came are closed with the folder.
+        if (Interlocked.Exchange(ref opening, null) is { } ahead)
+        {
+            ((IAsyncResult)ahead).AsyncWaitHandle.WaitOne();
+            if (ahead.IsCompletedSuccessfully)
+                ahead.Result.Dispose();
+        }
+
+        lockFile?.Dispose();
+    }
+
+    private PreferenceStore OpenPreferences() => new(new SqliteStorage(PathOf("preferences.db")));
 
     /// <summary>The system lets go of the lock when the process ends, however it ends.</summary>
     private FileStream? Lock()

@@ -227,6 +227,28 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void Preferences_opened_ahead_are_served_and_closed_with_a_folder_that_was_never_served()
+    {
+        using (Start())
+        {
+            Preferences.SetInt("kept", 5);
+            Preferences.Save();
+        }
+
+        // A start that failed before its game was built lets its folder go with the preferences still open.
+        var unserved = new DataFolder(folder);
+        unserved.OpenAhead();
+        unserved.Dispose();
+        Assert.False(File.Exists(Database + "-wal"));
+
+        var ahead = new DataFolder(folder);
+        ahead.OpenAhead();
+        using var host = new HeadlessHost();
+        ahead.Serve(host.App);
+        Assert.Equal(5, Preferences.GetInt("kept"));
+    }
+
+    [Fact]
     public void A_second_game_on_the_folder_is_refused()
     {
         using (Start())
