@@ -41,6 +41,10 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     private readonly Dictionary<VectorImage, List<Entry>> entries = [];
     private readonly Dictionary<(VectorImage Image, Ink Ink), (int Level, Task<Raster> Raster)> orders = [];
     private readonly List<AtlasPage> pages = [new AtlasPage(device, FirstRows)];
+
+    /// <summary>Rasters that this frame will wait for, made side by side on other threads ahead of the draw that needs them.</summary>
+    private readonly Dictionary<(VectorImage Image, Ink Ink, int Width, int Height), Task<Raster>> foreseen = [];
+    private int waits;
     private long frame;
     private long? lastEmptied;
     private TimeSpan spent;
@@ -54,10 +58,15 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     /// <summary>Counts the finds that gave a picture at another size than the one asked for, or none.</summary>
     public long Shortfalls { get; private set; }
 
+    /// <summary>Whether the last frame waited for pictures to be rasterised.</summary>
+    public bool HasWaited { get; private set; } = true;
+
     /// <param name="isUnseen">Nothing drawn is seen, so a stall spoils nothing: all that is ready goes up at once.</param>
     public void BeginFrame(bool isUnseen)
     {
         (frame, spent) = (frame + 1, TimeSpan.Zero);
+        (HasWaited, waits) = (waits > 0, 0);
+        foreseen.Clear();
         foreach (var (key, order) in orders)
         {
             if (order.Raster.IsCompleted && (isUnseen || spent < FrameBudget))
@@ -72,12 +81,26 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
 
     /// <summary>What need not show at once is ordered from another thread; until it comes, any other size serves, or none.</summary>
     /// <param name="scale">Pixels to one native unit of the picture.</param>
-    public Entry? Find(Sprite sprite, VectorImage image, float scale, Ink ink, Patience patience)
+    public Entry? Find(Sprite sprite, VectorImage image, float scale, Ink ink, Patience patience) =>
+        Find(sprite, image, scale, ink, patience, isForeseeing: false);
+
+    /// <summary>
+    /// Starts to rasterise on another thread what a <see cref="Find"/> with the same arguments would wait for, so that a frame
+    /// that meets many new pictures has them made side by side. Nothing else changes: the find still stores them in its order.
+    /// </summary>
+    public void Foresee(Sprite sprite, VectorImage image, float scale, Ink ink, Patience patience) =>
+        Find(sprite, image, scale, ink, patience, isForeseeing: true);
+
+    private Entry? Find(Sprite sprite, VectorImage image, float scale, Ink ink, Patience patience, bool isForeseeing)
     {
         var note = sprite.PainterNote as Note;
         if (note?.Recall(this, version, ink, scale) is { } known)
         {
-            known.Page.LastUsed = frame;
+            if (!isForeseeing)
+            {
+                known.Page.LastUsed = frame;
+            }
+
             return known;
         }
 
@@ -97,6 +120,17 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
             var isUnseen = patience == Patience.Unseen;
             var mustShow = !isUnseen && (patience == Patience.ForPresence || frame <= lastEmptied + 1);
             var mustWait = patience == Patience.ForSharpness || (mustShow && entry is null);
+            if (isForeseeing)
+            {
+                var key = (image, ink, (int)size.X, (int)size.Y);
+                if (mustWait && !foreseen.ContainsKey(key))
+                {
+                    foreseen[key] = Task.Run(() => image.Rasterise(key.Item3, key.Item4, ink));
+                }
+
+                return null;
+            }
+
             if (!mustWait)
             {
                 Shortfalls++;
@@ -109,7 +143,15 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
                 return entry;
             }
 
-            entry = Store(image, image.Rasterise((int)size.X, (int)size.Y, ink), level, ink);
+            waits++;
+            var raster = foreseen.Remove((image, ink, (int)size.X, (int)size.Y), out var made)
+                ? made.GetAwaiter().GetResult()
+                : image.Rasterise((int)size.X, (int)size.Y, ink);
+            entry = Store(image, raster, level, ink);
+        }
+        else if (isForeseeing)
+        {
+            return null;
         }
 
         // Until the pages change, the same search at this level would give the same answer.

@@ -26,6 +26,7 @@ public sealed partial class DevicePainter : Painter, IDisposable
     private readonly Atlas atlas;
     private readonly TextureUploads uploads;
     private readonly GroundTiles tiles;
+    private readonly Foresight foresight;
 
     /// <summary>The area of the target that the frame fills, the screen units spread over it, and what it is cleared to.</summary>
     private (Xna.Rectangle Area, Vector2 Size, Color Background) frame;
@@ -43,6 +44,7 @@ public sealed partial class DevicePainter : Painter, IDisposable
         atlas = new Atlas(device, batch);
         uploads = new TextureUploads(device);
         tiles = new GroundTiles(device);
+        foresight = new Foresight(this);
     }
 
     /// <inheritdoc cref="Atlas.Coming"/>
@@ -60,6 +62,14 @@ public sealed partial class DevicePainter : Painter, IDisposable
         Begin(area, Screen.Size, Camera.Main?.Background ?? Color.Black);
         try
         {
+            // A still screen that has just come waits for all its pictures, which are then better made side by side than one by
+            // one as the drawing meets them. The world is not walked twice: what it shows is noted as it is drawn.
+            if (Patience is Patience.ForPresence or Patience.ForSharpness && atlas.HasWaited)
+            {
+                foresight.Patience = Patience;
+                RenderList.Current.Foresee(foresight);
+            }
+
             RenderList.Current.Draw(this);
         }
         finally
@@ -167,6 +177,41 @@ public sealed partial class DevicePainter : Painter, IDisposable
     {
         clip = clips.Pop();
         batch.Clip = clips.Count > 0 ? clip with { X = clip.X - device.Viewport.X, Y = clip.Y - device.Viewport.Y } : null;
+    }
+
+    /// <summary>Draws nothing: it has the atlas start on the pictures that the same calls to the painter would wait for.</summary>
+    private sealed class Foresight(DevicePainter painter) : Painter
+    {
+        public override void Draw(Sprite sprite, in Matrix3x2 matrix, Rect target, Rect source, in Paint paint, float density)
+        {
+            var scale = density * Geometry.Scale(matrix * View * painter.toPixels);
+            if (paint.Tint.A <= 0 || !(scale > 0) || sprite.Texture is not null || sprite.Image is not { } image)
+            {
+                return;
+            }
+
+            painter.atlas.Foresee(sprite, image, scale, paint.Grey ? Ink.Grey : Ink.Own, Patience);
+            if (paint.Flash.A > 0)
+            {
+                painter.atlas.Foresee(sprite, image, scale, Ink.Silhouette, Patience);
+            }
+        }
+
+        public override void Fill(ReadOnlySpan<Vertex> triangles, in Matrix3x2 matrix, bool additive = false)
+        {
+        }
+
+        public override void DrawBackdrop(Backdrop backdrop, Rect view)
+        {
+        }
+
+        public override void PushClip(Rect screenArea)
+        {
+        }
+
+        public override void PopClip()
+        {
+        }
     }
 
     public void Dispose()

@@ -40,6 +40,26 @@ public sealed class RenderList
         }
     }
 
+    /// <summary>
+    /// Walks the overlays as <see cref="Draw"/> does, for a painter that only looks at what they would draw. What they throw
+    /// is left for the drawing itself to report.
+    /// </summary>
+    public void Foresee(Painter painter)
+    {
+        SortOverlays();
+        for (var i = 0; i < Overlays.Count; i++)
+        {
+            painter.View = Matrix3x2.Identity;
+            try
+            {
+                Overlays[i].Draw(painter);
+            }
+            catch (Exception) when (!App.Current.ThrowOnError)
+            {
+            }
+        }
+    }
+
     internal int Add(Renderer renderer)
     {
         renderers.Add(renderer);
