@@ -58,14 +58,14 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     /// <summary>Counts the finds that gave a picture at another size than the one asked for, or none.</summary>
     public long Shortfalls { get; private set; }
 
-    /// <summary>Whether the last frame waited for pictures to be rasterised.</summary>
-    public bool HasWaited { get; private set; } = true;
+    /// <summary>Whether the last frame waited for pictures to be rasterised, or this is the first, which finds none made.</summary>
+    public bool HasWaited { get; private set; }
 
     /// <param name="isUnseen">Nothing drawn is seen, so a stall spoils nothing: all that is ready goes up at once.</param>
     public void BeginFrame(bool isUnseen)
     {
         (frame, spent) = (frame + 1, TimeSpan.Zero);
-        (HasWaited, waits) = (waits > 0, 0);
+        (HasWaited, waits) = (waits > 0 || frame == 1, 0);
         foreseen.Clear();
         foreach (var (key, order) in orders)
         {
