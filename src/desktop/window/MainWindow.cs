@@ -31,6 +31,7 @@ public sealed class MainWindow : Xna.Game
     private bool hasHadFocus;
     private long? frameStarted;
     private bool hasDrawn;
+    private bool hasLeftAScene;
     private bool isSceneNew;
     private bool wasCovered;
 
@@ -183,7 +184,15 @@ public sealed class MainWindow : Xna.Game
         {
             painter.Tidy();
             AudioClip.ReleaseTunes();
-            Compact();
+
+            // The first scene only shows the loading of the title, and leaves nothing that the title needs the room of: a pause
+            // there would hold the title up. What the start left goes with the ordinary collections, or at the next change.
+            if (hasLeftAScene)
+            {
+                Compact();
+            }
+
+            hasLeftAScene = true;
             isSceneNew = true;
         }
     }
