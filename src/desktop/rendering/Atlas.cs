@@ -49,6 +49,9 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     private long? lastEmptied;
     private TimeSpan spent;
 
+    /// <summary>The page that a scene's pictures go on first.</summary>
+    public AtlasPage FirstPage => pages[0];
+
     /// <summary>The page whose texture this is, if any.</summary>
     public AtlasPage? PageOf(Texture2D? texture) => texture is null ? null : pages.Find(page => page.Texture == texture);
 

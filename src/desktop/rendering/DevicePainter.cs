@@ -78,6 +78,27 @@ public sealed partial class DevicePainter : Painter, IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws, unseen, a triangle of each kind that frames draw: a software renderer builds the code for a kind of draw when it
+    /// first meets it, which would cost the first frame. The first frame clears the target, so nothing of this is shown.
+    /// </summary>
+    public void Rehearse()
+    {
+        frame = (device.Viewport.Bounds, Screen.Size, Color.Black);
+        Clear();
+        var page = atlas.FirstPage;
+        foreach (var source in (Texture2D?[])[page.Texture, null])
+        {
+            var corners = batch.NextTriangle(source);
+            for (var corner = 0; corner < corners.Length; corner++)
+            {
+                corners[corner] = QuadBatch.Corner(new Vector2(corner % 2, corner / 2), Xna.Color.Transparent, page.White.X, page.White.Y);
+            }
+        }
+
+        batch.HandOverDrawn();
+    }
+
     /// <summary>Clears an area of the target, and spreads a screen of <paramref name="size"/> units over it.</summary>
     public void Begin(Xna.Rectangle area, Vector2 size, Color background)
     {

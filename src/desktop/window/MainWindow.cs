@@ -86,6 +86,7 @@ public sealed class MainWindow : Xna.Game
         // What draws needs only the device, so it is made while the game may still be building; what follows needs the game.
         painter = new DevicePainter(GraphicsDevice);
         base.Initialize();
+        painter.Rehearse();
         building.GetAwaiter().GetResult();
         Window.Title = Title;
         Sdl.SetMinimumSize(Window.Handle, (int)Screen.Width / 6, (int)Screen.Height / 6);
