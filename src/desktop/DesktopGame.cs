@@ -12,6 +12,7 @@ public sealed class DesktopGame : IDisposable
         NativeHeap.Configure();
         Sdl.RequireDisplay();
         DataFolder? folder = null;
+        Task<Outside.OwnServer?>? server = null;
         try
         {
             App.Services.Add<IPreloader>(new BackgroundPreloader());
@@ -21,15 +22,31 @@ public sealed class DesktopGame : IDisposable
             // A folder that another game holds stops the start before any window opens.
             folder = new DataFolder(options.DataFolder);
             folder.OpenAhead();
+            server = Outside.StartServer(App, folder);
+            var starting = server;
             Window = new MainWindow(App, windowHeight, () =>
             {
-                folder.Serve(App);
-                Outside.Connect(App);
+                try
+                {
+                    folder.Serve(App);
+                }
+                catch
+                {
+                    Outside.Abandon(starting);
+                    throw;
+                }
+
+                Outside.Connect(App, starting);
                 GameBoot.Start(options.Language);
             });
         }
         catch
         {
+            if (server is not null)
+            {
+                Outside.Abandon(server);
+            }
+
             folder?.Dispose();
             App.Dispose();
             throw;
