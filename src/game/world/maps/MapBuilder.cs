@@ -9,8 +9,38 @@ public static class MapBuilder
     private const float ShoreThickness = 1.4f;
     private const float ShoreStep = 2;
 
+    /// <summary>
+    /// Starts to build a map's terrain in the background, while the loading screen fades in: nothing in it is alive, or needs
+    /// the app, until it is added to the scene. <see cref="Terrain"/> takes it, or builds it itself if the work has not begun.
+    /// Null drops any terrain built ahead, for a scene without a map.
+    /// </summary>
+    public static void Foresee(string? mapName)
+    {
+        var ahead = mapName is null ? null : new Foreseen(mapName);
+        Statics.Shared<TerrainAhead>().Swap(ahead)?.Claim();
+        if (ahead is not null)
+        {
+            Preload.Work(ahead.Build);
+        }
+    }
+
     /// <summary>The ground, the scenery, the walls and the spawn fields: all but the spots.</summary>
-    public static SceneObject Terrain(MapLayout map) => new("Terrain")
+    public static SceneObject Terrain(MapLayout map)
+    {
+        var holder = Statics.Shared<TerrainAhead>();
+        if (holder.Next is { } ahead && MapLayout.Named(ahead.MapName) == map)
+        {
+            holder.Swap(null);
+            if (ahead.Take() is { } built)
+            {
+                return built;
+            }
+        }
+
+        return Build(map);
+    }
+
+    private static SceneObject Build(MapLayout map) => new("Terrain")
     {
         Land(map),
         Pictures(map, SortingLayer.Ground, order: 1),
@@ -125,6 +155,55 @@ public static class MapBuilder
                 worldColor = new Vector3(area.Tint),
             },
         }.OnLayer(Layer.AnimalField).At(part.Center);
+    }
+
+    /// <summary>The terrain foreseen for the scene that is coming, if any.</summary>
+    private sealed class TerrainAhead
+    {
+        public Foreseen? Next { get; private set; }
+
+        /// <summary>Puts another in its place, and gives the one that was there.</summary>
+        public Foreseen? Swap(Foreseen? next)
+        {
+            var last = Next;
+            Next = next;
+            return last;
+        }
+    }
+
+    /// <summary>One terrain built ahead: whoever begins first builds it, and one that failed is built again by the taker.</summary>
+    private sealed class Foreseen(string mapName)
+    {
+        private const int Waiting = 0, Building = 1, Claimed = 2;
+
+        private readonly TaskCompletionSource<SceneObject?> built = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private int state;
+
+        public string MapName => mapName;
+
+        public void Build()
+        {
+            if (Interlocked.CompareExchange(ref state, Building, Waiting) != Waiting)
+            {
+                return;
+            }
+
+            try
+            {
+                built.SetResult(MapBuilder.Build(MapLayout.Named(mapName)));
+            }
+            catch (Exception)
+            {
+                // The same fault is met again, and reported, when the scene builds the terrain itself.
+                built.SetResult(null);
+            }
+        }
+
+        /// <summary>Keeps the background from beginning it; false if it has already begun.</summary>
+        public bool Claim() => Interlocked.CompareExchange(ref state, Claimed, Waiting) == Waiting;
+
+        /// <summary>What was built ahead, once it is done; null if it was never begun, or failed.</summary>
+        public SceneObject? Take() => Claim() ? null : built.Task.GetAwaiter().GetResult();
     }
 
     /// <summary>Tells the HUD that the fields below it share one banner.</summary>
