@@ -10,9 +10,9 @@ public static class MapBuilder
     private const float ShoreStep = 2;
 
     /// <summary>
-    /// Starts to build a map's terrain in the background, while the loading screen fades in: nothing in it is alive, or needs
-    /// the app, until it is added to the scene. <see cref="Terrain"/> takes it, or builds it itself if the work has not begun.
-    /// Null drops any terrain built ahead, for a scene without a map.
+    /// Starts to make the slow parts of a map's terrain in the background, while the loading screen fades in: nothing in them
+    /// is alive, or needs the app, until the terrain is added to the scene. <see cref="Terrain"/> takes them, or makes them
+    /// itself if the work has not begun. Null drops any parts made ahead, for a scene without a map.
     /// </summary>
     public static void Foresee(string? mapName)
     {
@@ -28,52 +28,60 @@ public static class MapBuilder
     public static SceneObject Terrain(MapLayout map)
     {
         var holder = Statics.Shared<TerrainAhead>();
+        Parts? parts = null;
         if (holder.Next is { } ahead && MapLayout.Named(ahead.MapName) == map)
         {
             holder.Swap(null);
-            if (ahead.Take() is { } built)
-            {
-                return built;
-            }
+            parts = ahead.Take();
         }
 
-        return Build(map);
+        parts ??= Parts.Of(map);
+        return new("Terrain")
+        {
+            Land(map, parts.Triangles),
+            parts.Ground,
+            Roads(map),
+            parts.Floor,
+            parts.World,
+            parts.Walls,
+            parts.Fields,
+        };
     }
 
-    private static SceneObject Build(MapLayout map) => new("Terrain")
-    {
-        Land(map),
-        Pictures(map, SortingLayer.Ground, order: 1),
-        Roads(map),
-        Pictures(map, SortingLayer.Floor, order: -1),
-        Pictures(map, SortingLayer.World, order: 0),
-        new SceneObject("Walls") { Walls(map) },
-        Fields(map),
-    };
-
-    private static Ground Land(MapLayout map)
+    /// <param name="triangles">Those of each of the <see cref="Patches"/>, in order.</param>
+    private static Ground Land(MapLayout map, List<List<Vector2>> triangles)
     {
         var ground = new Ground();
+        var index = 0;
+        foreach (var (outline, color, rims) in Patches(map))
+        {
+            ground.Polygon(outline, triangles[index++], color, rims);
+        }
+
+        return ground;
+    }
+
+    /// <summary>The outlines that the ground fills, each with its colour and rims, in the order in which they are laid.</summary>
+    private static IEnumerable<(Vector2[] Outline, Color Color, Rim[] Rims)> Patches(MapLayout map)
+    {
         foreach (var (biome, outline, _) in map.Regions.Skip(1))
         {
-            ground.Polygon(outline, biome.Ground, biome.Rims);
+            yield return (outline, biome.Ground, biome.Rims ?? []);
         }
 
         if (map.Beyond is { } beyond)
         {
             foreach (var half in map.Surround(beyond.Outline))
             {
-                ground.Polygon(half, beyond.Biome.Ground, beyond.Biome.Rims);
+                yield return (half, beyond.Biome.Ground, beyond.Biome.Rims ?? []);
             }
 
             // The second half's rim also runs along the line where the two meet.
             if (beyond.Biome.Rims is [_, ..])
             {
-                ground.Polygon(map.Surround(beyond.Outline).First(), beyond.Biome.Ground);
+                yield return (map.Surround(beyond.Outline).First(), beyond.Biome.Ground, []);
             }
         }
-
-        return ground;
     }
 
     private static Ground Roads(MapLayout map)
@@ -157,6 +165,22 @@ public static class MapBuilder
         }.OnLayer(Layer.AnimalField).At(part.Center);
     }
 
+    /// <summary>
+    /// What of a terrain is slow to work out and light to keep: the triangles of the ground's outlines, the scenery, the walls
+    /// and the fields. The ground itself is quick to lay from its triangles but holds many megabytes, and is laid in place, once
+    /// the last scene has gone: made ahead, it would be held alongside all of that scene.
+    /// </summary>
+    private sealed record Parts(List<List<Vector2>> Triangles, Scenery Ground, Scenery Floor, Scenery World, SceneObject Walls, List<SceneObject> Fields)
+    {
+        public static Parts Of(MapLayout map) => new(
+            [.. Patches(map).Select(patch => Outline.Triangulate(patch.Outline))],
+            Pictures(map, SortingLayer.Ground, order: 1),
+            Pictures(map, SortingLayer.Floor, order: -1),
+            Pictures(map, SortingLayer.World, order: 0),
+            new SceneObject("Walls") { MapBuilder.Walls(map) },
+            [.. MapBuilder.Fields(map)]);
+    }
+
     /// <summary>The terrain foreseen for the scene that is coming, if any.</summary>
     private sealed class TerrainAhead
     {
@@ -171,12 +195,12 @@ public static class MapBuilder
         }
     }
 
-    /// <summary>One terrain built ahead: whoever begins first builds it, and one that failed is built again by the taker.</summary>
+    /// <summary>One terrain's parts made ahead: whoever begins first makes them, and parts that failed are made again by the taker.</summary>
     private sealed class Foreseen(string mapName)
     {
         private const int Waiting = 0, Building = 1, Claimed = 2;
 
-        private readonly TaskCompletionSource<SceneObject?> built = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private readonly TaskCompletionSource<Parts?> built = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private int state;
 
         public string MapName => mapName;
@@ -190,7 +214,7 @@ public static class MapBuilder
 
             try
             {
-                built.SetResult(MapBuilder.Build(MapLayout.Named(mapName)));
+                built.SetResult(Parts.Of(MapLayout.Named(mapName)));
             }
             catch (Exception)
             {
@@ -202,8 +226,8 @@ public static class MapBuilder
         /// <summary>Keeps the background from beginning it; false if it has already begun.</summary>
         public bool Claim() => Interlocked.CompareExchange(ref state, Claimed, Waiting) == Waiting;
 
-        /// <summary>What was built ahead, once it is done; null if it was never begun, or failed.</summary>
-        public SceneObject? Take() => Claim() ? null : built.Task.GetAwaiter().GetResult();
+        /// <summary>What was made ahead, once it is done; null if it was never begun, or failed.</summary>
+        public Parts? Take() => Claim() ? null : built.Task.GetAwaiter().GetResult();
     }
 
     /// <summary>Tells the HUD that the fields below it share one banner.</summary>
