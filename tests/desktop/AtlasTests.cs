@@ -9,7 +9,7 @@ public sealed class AtlasTests
         using var display = new VirtualDisplay();
         var figures = display.RunCheck("atlas-check").ToDictionary(figure => figure.Key, figure => figure.Value[0]);
 
-        Assert.Equal(["first", "larger", "smaller", "back", "grey", "flash", "other", "kept", "emptied"], figures.Keys);
+        Assert.Equal(["first", "larger", "smaller", "back", "grey", "flash", "other", "kept", "emptied", "unseen"], figures.Keys);
         Assert.All(figures, figure => Assert.Equal(0, figure.Value));
     }
 }

@@ -39,7 +39,10 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     private int version;
 
     private readonly Dictionary<VectorImage, List<Entry>> entries = [];
-    private readonly Dictionary<(VectorImage Image, Ink Ink), (int Level, Task<Raster> Raster)> orders = [];
+    private readonly Dictionary<(VectorImage Image, Ink Ink, int Level), Task<Raster>> orders = [];
+
+    /// <summary>The orders of each picture in each ink, whatever their sizes.</summary>
+    private readonly Dictionary<(VectorImage Image, Ink Ink), int> ordered = [];
     private readonly List<AtlasPage> pages = [new AtlasPage(device, FirstRows)];
 
     /// <summary>Rasters that this frame will wait for, made side by side on other threads ahead of the draw that needs them.</summary>
@@ -70,13 +73,18 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         (frame, spent) = (frame + 1, TimeSpan.Zero);
         (HasWaited, waits) = (waits > 0 || frame == 1, 0);
         foreseen.Clear();
-        foreach (var (key, order) in orders)
+        foreach (var (key, raster) in orders)
         {
-            if (order.Raster.IsCompleted && (isUnseen || spent < FrameBudget))
+            if (raster.IsCompleted && (isUnseen || spent < FrameBudget))
             {
                 var started = Stopwatch.GetTimestamp();
                 orders.Remove(key);
-                Deliver(key.Image, key.Ink, order.Level, order.Raster);
+                if (--CollectionsMarshal.GetValueRefOrNullRef(ordered, (key.Image, key.Ink)) == 0)
+                {
+                    ordered.Remove((key.Image, key.Ink));
+                }
+
+                Deliver(key.Image, key.Ink, key.Level, raster);
                 spent += Stopwatch.GetElapsedTime(started);
             }
         }
@@ -137,7 +145,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
             if (!mustWait)
             {
                 Shortfalls++;
-                if (!orders.ContainsKey((image, ink)))
+                if (!IsOrdered(image, ink, level, isUnseen))
                 {
                     Order(image, size, level, ink, isQuick && !isUnseen && spent < FrameBudget);
                 }
@@ -211,17 +219,42 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
 
     private List<Entry> EntriesOf(VectorImage image) => CollectionsMarshal.GetValueRefOrAddDefault(entries, image, out _) ??= [];
 
+    /// <summary>
+    /// In sight, a picture has one size ordered at a time, so that one that grows or shrinks does not order every size it
+    /// passes. Under a screen that hides all, every size drawn is ordered in the same frame, unless one already ordered serves
+    /// it as it would once made: were they ordered one after another, each would cost the screen another frame.
+    /// </summary>
+    private bool IsOrdered(VectorImage image, Ink ink, int level, bool isUnseen)
+    {
+        if (!isUnseen)
+        {
+            return ordered.ContainsKey((image, ink));
+        }
+
+        for (var serving = level; serving <= level + LevelsOfShrinking; serving++)
+        {
+            if (orders.ContainsKey((image, ink, serving)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <param name="isQuick">Rasterises it on this thread, for the next frame's start.</param>
     private void Order(VectorImage image, Vector2 size, int level, Ink ink, bool isQuick)
     {
         if (!isQuick)
         {
-            orders[(image, ink)] = (level, Task.Run(() => image.Rasterise((int)size.X, (int)size.Y, ink)));
+            CollectionsMarshal.GetValueRefOrAddDefault(ordered, (image, ink), out _)++;
+            orders[(image, ink, level)] = Task.Run(() => image.Rasterise((int)size.X, (int)size.Y, ink));
             return;
         }
 
         var started = Stopwatch.GetTimestamp();
-        orders[(image, ink)] = (level, Task.FromResult(image.Rasterise((int)size.X, (int)size.Y, ink)));
+        CollectionsMarshal.GetValueRefOrAddDefault(ordered, (image, ink), out _)++;
+        orders[(image, ink, level)] = Task.FromResult(image.Rasterise((int)size.X, (int)size.Y, ink));
         spent += Stopwatch.GetElapsedTime(started);
     }
 

@@ -25,10 +25,14 @@ public sealed class Ground : Renderer
     protected override Rect LocalBounds => bounds;
 
     /// <summary>Fills a closed outline as it is given; <see cref="Outline.Smooth"/> rounds one. Rims go from the inside out.</summary>
-    public Ground Polygon(ReadOnlySpan<Vector2> outline, Color color, params ReadOnlySpan<Rim> rims)
+    public Ground Polygon(ReadOnlySpan<Vector2> outline, Color color, params ReadOnlySpan<Rim> rims) =>
+        Polygon(outline, Outline.Triangulate(outline), color, rims);
+
+    /// <summary>Fills a closed outline whose <see cref="Outline.Triangulate"/> was worked out beforehand.</summary>
+    public Ground Polygon(ReadOnlySpan<Vector2> outline, List<Vector2> triangles, Color color, params ReadOnlySpan<Rim> rims)
     {
         AddRims(outline, rims);
-        foreach (var point in Outline.Triangulate(outline))
+        foreach (var point in triangles)
         {
             Add(point, color);
         }

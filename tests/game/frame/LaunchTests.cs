@@ -131,6 +131,28 @@ public class LaunchTests
         Assert.InRange(frames, framesToClose - 1, framesToClose + 1);
     }
 
+    /// <summary>
+    /// The fades add no frame of their own. The fade-in takes its first step as the load is asked for and closes the screen in
+    /// the 29th frame, which asks for the scene; the 30th shows that the load has begun and the 31st builds it. The 32nd finds
+    /// no pictures coming and takes the first step of the fade-out, whose thirtieth, in the 61st frame, takes the screen away.
+    /// </summary>
+    [Fact]
+    public void ALoadWaitsForItsFadesAndNotAFrameMore()
+    {
+        using var game = TestGame.AtHome();
+        var (frames, framesBeforeBuilt) = (0, 0);
+        Scene.Loaded += _ => framesBeforeBuilt = frames;
+
+        LoadSceneManager.Instance.LoadScene(Scenes.Stage(1));
+        while (LoadSceneManager.Instance.IsLoading)
+        {
+            game.Step();
+            frames++;
+        }
+
+        Assert.Equal((30, 61), (framesBeforeBuilt, frames));
+    }
+
     [Theory]
     [InlineData(12, 12)]
     [InlineData(1000, 60)]

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Thornkeep.Tests;
 
 public class MapTests
@@ -46,6 +48,61 @@ public class MapTests
         {
             game.Run(0.25f);
             Assert.False(MapLayout.Named("stage1").RegionAt(game.Druid.Position).IsSolid);
+        }
+    }
+
+    /// <summary>
+    /// A terrain is built ahead on another thread while the screen fades in, or not begun by the time the scene needs it, or
+    /// foreseen for another map: in each case the scene gets the whole terrain of its own map, as if it were built in place.
+    /// </summary>
+    [Theory]
+    [InlineData("stage1", true)]
+    [InlineData("stage1", false)]
+    [InlineData("stage2", true)]
+    [InlineData(null, true)]
+    public void ATerrainBuiltAheadOrNotIsTheSameAsOneBuiltInPlace(string? foreseen, bool isWorkDone)
+    {
+        using var host = new HeadlessHost();
+        var preloader = new HeldPreloader();
+        host.App.Services.Add<IPreloader>(preloader);
+        var map = MapLayout.Named("stage1");
+        var inPlace = Describe(MapBuilder.Terrain(map));
+
+        MapBuilder.Foresee(foreseen);
+        if (isWorkDone)
+        {
+            var worker = new Thread(preloader.RunAll);
+            worker.Start();
+            worker.Join();
+        }
+
+        var taken = MapBuilder.Terrain(map);
+        preloader.RunAll();
+
+        Assert.Equal(inPlace, Describe(taken));
+        Assert.Equal(inPlace, Describe(MapBuilder.Terrain(map)));
+    }
+
+    /// <summary>Every object under a terrain, with its place, layer and components, in order.</summary>
+    private static List<string> Describe(SceneObject terrain) =>
+    [
+        .. terrain.SelfAndDescendants(true).Select(node =>
+            $"{node.Path} {node.LocalPosition} {node.Rotation} {node.LocalScale} {node.Layer} {string.Join(',', node.Components.Select(part => part.GetType().Name))}"),
+    ];
+
+    /// <summary>Keeps the background's work until the test runs it.</summary>
+    private sealed class HeldPreloader : IPreloader
+    {
+        private readonly ConcurrentQueue<Action> held = new();
+
+        public void Enqueue(Action prepare) => held.Enqueue(prepare);
+
+        public void RunAll()
+        {
+            while (held.TryDequeue(out var prepare))
+            {
+                prepare();
+            }
         }
     }
 }

@@ -8,13 +8,16 @@ namespace Thornkeep.Dev;
 /// Draws a striped picture on the real renderer, and prints for each of a few changes how many pixels differ between the frame
 /// of one painter, which keeps what it found for each picture, and that of a painter that finds all afresh: after the first
 /// frame, a zoom in, a zoom out and back, grey and flashing paint, another picture, and once the atlas has been filled and
-/// emptied.
+/// emptied. Last, under a screen that hides all, it prints how many pictures are still to come once all could have come.
 /// </summary>
 internal static class AtlasCheck
 {
     public const string Command = "atlas-check";
 
     private const int Width = 270, Height = 480;
+
+    /// <summary>Far longer than the background takes to rasterise a small picture, on the busiest machine.</summary>
+    private static readonly TimeSpan TimeToRasterise = TimeSpan.FromSeconds(1);
 
     /// <summary>Stripes a native unit wide, which a raster of any other size blurs.</summary>
     private static readonly Sprite Stripes = Sprite.FromSvg("check-stripes", Striped("#c0392b", "#f4d03f"));
@@ -59,6 +62,17 @@ internal static class AtlasCheck
         renderer.CaptureApp(Width, Height);
         shown.Sprite = Stripes;
         Print("emptied", renderer);
+
+        // Under a screen that hides all, a picture drawn at two sizes far apart in one frame has both made at once: one frame
+        // that delivers them, after they are made, leaves none to come.
+        var twice = Sprite.FromSvg("check-twice", Striped("#6c3483", "#f5b041"));
+        shown.Sprite = twice;
+        Scene.Add(new SceneObject { new SpriteRenderer(twice) }.Scaled(3));
+        renderer.Painter.Patience = Patience.Unseen;
+        renderer.CaptureApp(Width, Height);
+        Thread.Sleep(TimeToRasterise);
+        renderer.CaptureApp(Width, Height);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"unseen {renderer.Painter.PicturesComing}"));
         return 0;
     }
 

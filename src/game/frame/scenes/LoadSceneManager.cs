@@ -68,6 +68,25 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
         fadeAnimImage.Owner.SetActive(false);
     }
 
+    /// <summary>
+    /// A tween of the loading screen on the wall clock that ends in the frame that draws its last step, not the frame after:
+    /// the screen closed or gone, what follows need not wait another frame to begin.
+    /// </summary>
+    private static IEnumerator<Wait> Fade(Action<float> step)
+    {
+        var progress = 0f;
+        while (true)
+        {
+            step(progress = MathF.Min(1, progress + (Time.ClockDelta / LoadFadeTime)));
+            if (progress >= 1)
+            {
+                yield break;
+            }
+
+            yield return Wait.Frame;
+        }
+    }
+
     private IEnumerator<Wait> Load(string sceneName, Action? loadCompleteEvent, Action? completeEvent)
     {
         Scenes.Foresee(sceneName);
@@ -76,7 +95,7 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
         fadeAnimImage.Open(GetTipString());
         SoundManager.Instance.Stop();
         LocalizingDataManager.Instance.LabelClear();
-        yield return Wait.For(Tween.Real(LoadFadeTime, progress => fadeAnimImage.Host.Alpha = progress));
+        yield return Wait.For(Fade(progress => fadeAnimImage.Host.Alpha = progress));
 
         // The box that asked for this load may have lifted its own pause since; the new scene must start frozen.
         Time.Scale = 0;
@@ -106,7 +125,7 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
         Time.Scale = scale;
 
         SoundManager.Instance.Stop();
-        yield return Wait.For(Tween.Real(LoadFadeTime, progress => fadeAnimImage.Host.Alpha = 1 - progress));
+        yield return Wait.For(Fade(progress => fadeAnimImage.Host.Alpha = 1 - progress));
         SoundManager.Instance.Play();
         fadeAnimImage.Owner.SetActive(false);
         completeEvent?.Invoke();

@@ -29,7 +29,7 @@ public static class Scenes
     /// <param name="number">From 1 to 5.</param>
     public static string Stage(int number) => $"Stage{number}";
 
-    /// <summary>Starts to work out a scene's map and to parse its pictures in the background, while the screen fades.</summary>
+    /// <summary>Starts to work out a scene's map, parse its pictures and build its terrain in the background, while the screen fades.</summary>
     public static void Foresee(string name)
     {
         if (Screens.TryGetValue(name, out var shows))
@@ -41,7 +41,10 @@ public static class Scenes
         }
 
         if (!FirstMaps.TryGetValue(name, out var map))
+        {
+            MapBuilder.Foresee(null);
             return;
+        }
 
         Preload.Work(() =>
         {
@@ -49,6 +52,9 @@ public static class Scenes
                 Sprite.Find(picture)?.Image?.Prepare();
         });
         Preload.Work(() => MapChart.Of(MapLayout.Named(map)).Image?.Prepare());
+
+        // Last, so that the pictures it lays out are parsed, or being parsed, by the time it needs them.
+        MapBuilder.Foresee(map);
     }
 
     /// <summary>Registers them all; the order gives the build indexes.</summary>

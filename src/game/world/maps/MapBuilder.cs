@@ -9,41 +9,79 @@ public static class MapBuilder
     private const float ShoreThickness = 1.4f;
     private const float ShoreStep = 2;
 
-    /// <summary>The ground, the scenery, the walls and the spawn fields: all but the spots.</summary>
-    public static SceneObject Terrain(MapLayout map) => new("Terrain")
+    /// <summary>
+    /// Starts to make the slow parts of a map's terrain in the background, while the loading screen fades in: nothing in them
+    /// is alive, or needs the app, until the terrain is added to the scene. <see cref="Terrain"/> takes them, or makes them
+    /// itself if the work has not begun. Null drops any parts made ahead, for a scene without a map.
+    /// </summary>
+    public static void Foresee(string? mapName)
     {
-        Land(map),
-        Pictures(map, SortingLayer.Ground, order: 1),
-        Roads(map),
-        Pictures(map, SortingLayer.Floor, order: -1),
-        Pictures(map, SortingLayer.World, order: 0),
-        new SceneObject("Walls") { Walls(map) },
-        Fields(map),
-    };
+        var ahead = mapName is null ? null : new Foreseen(mapName);
+        Statics.Shared<TerrainAhead>().Swap(ahead)?.Claim();
+        if (ahead is not null)
+        {
+            Preload.Work(ahead.Build);
+        }
+    }
 
-    private static Ground Land(MapLayout map)
+    /// <summary>The ground, the scenery, the walls and the spawn fields: all but the spots.</summary>
+    public static SceneObject Terrain(MapLayout map)
+    {
+        var holder = Statics.Shared<TerrainAhead>();
+        Parts? parts = null;
+        if (holder.Next is { } ahead && MapLayout.Named(ahead.MapName) == map)
+        {
+            holder.Swap(null);
+            parts = ahead.Take();
+        }
+
+        parts ??= Parts.Of(map);
+        return new("Terrain")
+        {
+            Land(map, parts.Triangles),
+            parts.Ground,
+            Roads(map),
+            parts.Floor,
+            parts.World,
+            parts.Walls,
+            parts.Fields,
+        };
+    }
+
+    /// <param name="triangles">Those of each of the <see cref="Patches"/>, in order.</param>
+    private static Ground Land(MapLayout map, List<List<Vector2>> triangles)
     {
         var ground = new Ground();
+        var index = 0;
+        foreach (var (outline, color, rims) in Patches(map))
+        {
+            ground.Polygon(outline, triangles[index++], color, rims);
+        }
+
+        return ground;
+    }
+
+    /// <summary>The outlines that the ground fills, each with its colour and rims, in the order in which they are laid.</summary>
+    private static IEnumerable<(Vector2[] Outline, Color Color, Rim[] Rims)> Patches(MapLayout map)
+    {
         foreach (var (biome, outline, _) in map.Regions.Skip(1))
         {
-            ground.Polygon(outline, biome.Ground, biome.Rims);
+            yield return (outline, biome.Ground, biome.Rims ?? []);
         }
 
         if (map.Beyond is { } beyond)
         {
             foreach (var half in map.Surround(beyond.Outline))
             {
-                ground.Polygon(half, beyond.Biome.Ground, beyond.Biome.Rims);
+                yield return (half, beyond.Biome.Ground, beyond.Biome.Rims ?? []);
             }
 
             // The second half's rim also runs along the line where the two meet.
             if (beyond.Biome.Rims is [_, ..])
             {
-                ground.Polygon(map.Surround(beyond.Outline).First(), beyond.Biome.Ground);
+                yield return (map.Surround(beyond.Outline).First(), beyond.Biome.Ground, []);
             }
         }
-
-        return ground;
     }
 
     private static Ground Roads(MapLayout map)
@@ -125,6 +163,71 @@ public static class MapBuilder
                 worldColor = new Vector3(area.Tint),
             },
         }.OnLayer(Layer.AnimalField).At(part.Center);
+    }
+
+    /// <summary>
+    /// What of a terrain is slow to work out and light to keep: the triangles of the ground's outlines, the scenery, the walls
+    /// and the fields. The ground itself is quick to lay from its triangles but holds many megabytes, and is laid in place, once
+    /// the last scene has gone: made ahead, it would be held alongside all of that scene.
+    /// </summary>
+    private sealed record Parts(List<List<Vector2>> Triangles, Scenery Ground, Scenery Floor, Scenery World, SceneObject Walls, List<SceneObject> Fields)
+    {
+        public static Parts Of(MapLayout map) => new(
+            [.. Patches(map).Select(patch => Outline.Triangulate(patch.Outline))],
+            Pictures(map, SortingLayer.Ground, order: 1),
+            Pictures(map, SortingLayer.Floor, order: -1),
+            Pictures(map, SortingLayer.World, order: 0),
+            new SceneObject("Walls") { MapBuilder.Walls(map) },
+            [.. MapBuilder.Fields(map)]);
+    }
+
+    /// <summary>The terrain foreseen for the scene that is coming, if any.</summary>
+    private sealed class TerrainAhead
+    {
+        public Foreseen? Next { get; private set; }
+
+        /// <summary>Puts another in its place, and gives the one that was there.</summary>
+        public Foreseen? Swap(Foreseen? next)
+        {
+            var last = Next;
+            Next = next;
+            return last;
+        }
+    }
+
+    /// <summary>One terrain's parts made ahead: whoever begins first makes them, and parts that failed are made again by the taker.</summary>
+    private sealed class Foreseen(string mapName)
+    {
+        private const int Waiting = 0, Building = 1, Claimed = 2;
+
+        private readonly TaskCompletionSource<Parts?> built = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private int state;
+
+        public string MapName => mapName;
+
+        public void Build()
+        {
+            if (Interlocked.CompareExchange(ref state, Building, Waiting) != Waiting)
+            {
+                return;
+            }
+
+            try
+            {
+                built.SetResult(Parts.Of(MapLayout.Named(mapName)));
+            }
+            catch (Exception)
+            {
+                // The same fault is met again, and reported, when the scene builds the terrain itself.
+                built.SetResult(null);
+            }
+        }
+
+        /// <summary>Keeps the background from beginning it; false if it has already begun.</summary>
+        public bool Claim() => Interlocked.CompareExchange(ref state, Claimed, Waiting) == Waiting;
+
+        /// <summary>What was made ahead, once it is done; null if it was never begun, or failed.</summary>
+        public Parts? Take() => Claim() ? null : built.Task.GetAwaiter().GetResult();
     }
 
     /// <summary>Tells the HUD that the fields below it share one banner.</summary>
