@@ -20,11 +20,12 @@ internal sealed class ColliderGrid
     private const int Side = 64;
     private const float BoxMargin = 1e-3f;
 
-    private readonly List<Collider>?[] cells = new List<Collider>[Side * Side];
+    /// <summary>Each cell lists its colliders with their boxes and layers, so that a query passes over those it need not read.</summary>
+    private readonly List<Entry>?[] cells = new List<Entry>[Side * Side];
 
     /// <summary>For each cell, every layer that has lain in it since it was last empty: a query passes over a cell of none it sees.</summary>
     private readonly Layer[] cellLayers = new Layer[Side * Side];
-    private readonly List<Collider> huge = [];
+    private readonly List<Entry> huge = [];
     private Layer hugeLayers;
     private long queries;
 
@@ -38,26 +39,31 @@ internal sealed class ColliderGrid
         collider.Grid = this;
         collider.QueryMark = 0;
         collider.Cells = CellRange.Of(collider.Box);
-        ForCells(collider, static (cell, it) => cell.Add(it));
+        ForCells(collider, static (cell, it) => cell.Add(new Entry(it)));
         NoteLayer(collider);
     }
 
     public void Remove(Collider collider)
     {
-        ForCells(collider, static (cell, it) => cell.Remove(it));
+        ForCells(collider, static (cell, it) => cell.RemoveAt(IndexIn(cell, it)));
         collider.Grid = null;
         ForgetEmptied(collider.Cells);
     }
 
+    /// <summary>Follows a collider's new box and layer.</summary>
     public void Move(Collider collider)
     {
         var range = CellRange.Of(collider.Box);
         if (range != collider.Cells)
         {
-            ForCells(collider, static (cell, it) => cell.Remove(it));
+            ForCells(collider, static (cell, it) => cell.RemoveAt(IndexIn(cell, it)));
             ForgetEmptied(collider.Cells);
             collider.Cells = range;
-            ForCells(collider, static (cell, it) => cell.Add(it));
+            ForCells(collider, static (cell, it) => cell.Add(new Entry(it)));
+        }
+        else
+        {
+            ForCells(collider, static (cell, it) => CollectionsMarshal.AsSpan(cell)[IndexIn(cell, it)] = new Entry(it));
         }
 
         // Its layer may have changed too.
@@ -151,18 +157,18 @@ internal sealed class ColliderGrid
         (Math.Min(range.Right, range.Left + Side - 1), Math.Min(range.Top, range.Bottom + Side - 1));
 
     /// <returns>The layers of all the colliders looked at.</returns>
-    private Layer Collect(List<Collider>? cell, in Shape shape, Rect box, Layer layers, List<Collider> found)
+    private Layer Collect(List<Entry>? cell, in Shape shape, Rect box, Layer layers, List<Collider> found)
     {
         var present = Layer.None;
-        foreach (var collider in CollectionsMarshal.AsSpan(cell))
+        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(cell))
         {
-            present |= collider.Layer;
-            if ((collider.Layer & layers) != 0 && collider.QueryMark != queries)
+            present |= entry.Layer;
+            if ((entry.Layer & layers) != 0 && box.Overlaps(entry.Box) && entry.Collider.QueryMark != queries)
             {
-                collider.QueryMark = queries;
-                if (box.Overlaps(collider.Box) && shape.Overlaps(collider.Shape))
+                entry.Collider.QueryMark = queries;
+                if (shape.Overlaps(entry.Collider.Shape))
                 {
-                    found.Add(collider);
+                    found.Add(entry.Collider);
                 }
             }
         }
@@ -208,7 +214,22 @@ internal sealed class ColliderGrid
         }
     }
 
-    private void ForCells(Collider collider, Action<List<Collider>, Collider> action)
+    /// <summary>Where the cell lists the collider; it must be there.</summary>
+    private static int IndexIn(List<Entry> cell, Collider collider)
+    {
+        var entries = CollectionsMarshal.AsSpan(cell);
+        for (var i = 0; i < entries.Length; i++)
+        {
+            if (entries[i].Collider == collider)
+            {
+                return i;
+            }
+        }
+
+        throw new InvalidOperationException($"A cell lost {collider.Owner}.");
+    }
+
+    private void ForCells(Collider collider, Action<List<Entry>, Collider> action)
     {
         var range = collider.Cells;
         if (range.IsHuge)
@@ -224,6 +245,14 @@ internal sealed class ColliderGrid
                 action(cells[IndexOf(x, y)] ??= [], collider);
             }
         }
+    }
+
+    /// <summary>A collider as a cell lists it: its box and layer are copies of those that the physics world measured last.</summary>
+    private readonly struct Entry(Collider collider)
+    {
+        public readonly Collider Collider = collider;
+        public readonly Rect Box = collider.Box;
+        public readonly Layer Layer = collider.Layer;
     }
 
     private struct Change

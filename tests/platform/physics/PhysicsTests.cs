@@ -79,6 +79,20 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(51.2f, body.Position.X, 0.05f);
     }
 
+    [Fact]
+    public void AColliderThatMovesWithinItsCellIsFoundOnlyWhereItWent()
+    {
+        var stone = Scene.Add(new SceneObject("Stone") { new CircleCollider(0.2f) }.At(1, 1));
+        var walker = Walker(1, 2, radius: 0.2f).Owner;
+        Assert.Same(stone, Physics.OverlapCircle(new Vector2(1, 1), 0.1f)?.Owner);
+        stone.Position = new Vector2(2.5f, 1);
+        walker.Position = new Vector2(2.5f, 2);
+        foreach (var (place, found) in new[] { (new Vector2(1, 1), null), (new Vector2(2.5f, 1), stone), (new Vector2(1, 2), null), (new Vector2(2.5f, 2), walker) })
+        {
+            Assert.Same(found, Physics.OverlapCircle(place, 0.1f)?.Owner);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(TriggerChanges))]
     public void MotionlessTriggersReportEveryWayOfParting(string change, string expected)
