@@ -9,6 +9,9 @@ internal readonly record struct CellRange(int Left, int Bottom, int Right, int T
 
     public bool IsHuge => (Right - (long)Left + 1) * (Top - (long)Bottom + 1) > MostCells;
 
+    /// <summary>The range with a ring of cells around it.</summary>
+    public CellRange Around => new(Left - 1, Bottom - 1, Right + 1, Top + 1);
+
     public static CellRange Of(Rect area) => new(Cell(area.Left), Cell(area.Bottom), Cell(area.Right), Cell(area.Top));
 
     private static int Cell(float coordinate) => (int)Math.Clamp(MathF.Floor(coordinate / CellSize), -1e6f, 1e6f);
@@ -94,6 +97,48 @@ internal sealed class ColliderGrid
                 {
                     // A cell that is never emptied would keep the layers of all that ever passed: a look inside forgets theirs.
                     cellLayers[index] = Collect(cells[index], shape, box, layers, found);
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether any collider may lie in those cells: one in a cell that wraps round onto them counts too.</summary>
+    public bool IsAnyIn(CellRange range)
+    {
+        if (huge.Count > 0 || range.IsHuge)
+        {
+            return true;
+        }
+
+        for (var y = range.Bottom; y <= range.Top; y++)
+        {
+            for (var x = range.Left; x <= range.Right; x++)
+            {
+                if (cells[IndexOf(x, y)] is { Count: > 0 })
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Calls the action on each collider listed in those cells, once for each cell that lists it; none for a huge range.</summary>
+    public void ForEachIn<TState>(CellRange range, TState state, Action<Collider, TState> action)
+    {
+        if (range.IsHuge)
+        {
+            return;
+        }
+
+        for (var y = range.Bottom; y <= range.Top; y++)
+        {
+            for (var x = range.Left; x <= range.Right; x++)
+            {
+                foreach (var entry in CollectionsMarshal.AsSpan(cells[IndexOf(x, y)]))
+                {
+                    action(entry.Collider, state);
                 }
             }
         }

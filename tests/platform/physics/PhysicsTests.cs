@@ -79,6 +79,38 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(51.2f, body.Position.X, 0.05f);
     }
 
+    [Theory]
+    [InlineData("walks back")]
+    [InlineData("is put back")]
+    public void AWallThatNoBodyWasNearStopsOneThatComesBack(string comeback)
+    {
+        // Against the wall the solver holds the whole body off it; the wall's own guard would let it in as far as its core.
+        Scene.Add(new SceneObject { new CapsuleCollider(1, 6) }.OnLayer(Layer.Wall).At(52, 0));
+        var body = Walker(50, 0);
+        void Walk(float speed, int steps)
+        {
+            for (var i = 0; i < steps; i++)
+            {
+                body.Velocity = new Vector2(speed, 0);
+                host.Step();
+            }
+        }
+
+        Walk(3, 60);
+        Assert.Equal(51.2f, body.Position.X, 0.05f);
+
+        // Far off long enough for the wall to leave the solver, and back.
+        Walk(-3, 240);
+        Assert.InRange(body.Position.X, 30, 40);
+        if (comeback == "is put back")
+        {
+            body.Position = new Vector2(50, 0);
+        }
+
+        Walk(3, comeback == "is put back" ? 60 : 300);
+        Assert.Equal(51.2f, body.Position.X, 0.05f);
+    }
+
     [Fact]
     public void AColliderThatMovesWithinItsCellIsFoundOnlyWhereItWent()
     {
