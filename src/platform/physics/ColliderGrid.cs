@@ -23,12 +23,12 @@ internal sealed class ColliderGrid
     private const int Side = 64;
     private const float BoxMargin = 1e-3f;
 
-    /// <summary>Each cell lists its colliders with their boxes and layers, so that a query passes over those it need not read.</summary>
-    private readonly List<Entry>?[] cells = new List<Entry>[Side * Side];
+    private readonly List<Collider>?[] cells = new List<Collider>[Side * Side];
 
     /// <summary>For each cell, every layer that has lain in it since it was last empty: a query passes over a cell of none it sees.</summary>
     private readonly Layer[] cellLayers = new Layer[Side * Side];
-    private readonly List<Entry> huge = [];
+    private readonly List<Collider> huge = [];
+    private readonly bool[] marks = new bool[Side * Side];
     private Layer hugeLayers;
     private long queries;
 
@@ -42,31 +42,28 @@ internal sealed class ColliderGrid
         collider.Grid = this;
         collider.QueryMark = 0;
         collider.Cells = CellRange.Of(collider.Box);
-        ForCells(collider, static (cell, it) => cell.Add(new Entry(it)));
+        ForCells(collider, static (cell, it) => cell.Add(it));
+        Unmark(collider.Cells);
         NoteLayer(collider);
     }
 
     public void Remove(Collider collider)
     {
-        ForCells(collider, static (cell, it) => cell.RemoveAt(IndexIn(cell, it)));
+        ForCells(collider, static (cell, it) => cell.Remove(it));
         collider.Grid = null;
         ForgetEmptied(collider.Cells);
     }
 
-    /// <summary>Follows a collider's new box and layer.</summary>
     public void Move(Collider collider)
     {
         var range = CellRange.Of(collider.Box);
         if (range != collider.Cells)
         {
-            ForCells(collider, static (cell, it) => cell.RemoveAt(IndexIn(cell, it)));
+            ForCells(collider, static (cell, it) => cell.Remove(it));
             ForgetEmptied(collider.Cells);
             collider.Cells = range;
-            ForCells(collider, static (cell, it) => cell.Add(new Entry(it)));
-        }
-        else
-        {
-            ForCells(collider, static (cell, it) => CollectionsMarshal.AsSpan(cell)[IndexIn(cell, it)] = new Entry(it));
+            ForCells(collider, static (cell, it) => cell.Add(it));
+            Unmark(range);
         }
 
         // Its layer may have changed too.
@@ -124,8 +121,11 @@ internal sealed class ColliderGrid
         return false;
     }
 
-    /// <summary>Calls the action on each collider listed in those cells, once for each cell that lists it; none for a huge range.</summary>
-    public void ForEachIn<TState>(CellRange range, TState state, Action<Collider, TState> action)
+    /// <summary>
+    /// Calls the action on each collider listed in those of the cells that are not marked, once for each cell that lists it,
+    /// and marks them; none for a huge range. A cell loses its mark when a collider comes to it or <see cref="Unmark"/> is called.
+    /// </summary>
+    public void ForEachUnmarkedIn<TState>(CellRange range, TState state, Action<Collider, TState> action)
     {
         if (range.IsHuge)
         {
@@ -136,9 +136,28 @@ internal sealed class ColliderGrid
         {
             for (var x = range.Left; x <= range.Right; x++)
             {
-                foreach (var entry in CollectionsMarshal.AsSpan(cells[IndexOf(x, y)]))
+                var index = IndexOf(x, y);
+                if (!marks[index])
                 {
-                    action(entry.Collider, state);
+                    marks[index] = true;
+                    foreach (var collider in CollectionsMarshal.AsSpan(cells[index]))
+                    {
+                        action(collider, state);
+                    }
+                }
+            }
+        }
+    }
+
+    public void Unmark(CellRange range)
+    {
+        if (!range.IsHuge)
+        {
+            for (var y = range.Bottom; y <= range.Top; y++)
+            {
+                for (var x = range.Left; x <= range.Right; x++)
+                {
+                    marks[IndexOf(x, y)] = false;
                 }
             }
         }
@@ -202,18 +221,18 @@ internal sealed class ColliderGrid
         (Math.Min(range.Right, range.Left + Side - 1), Math.Min(range.Top, range.Bottom + Side - 1));
 
     /// <returns>The layers of all the colliders looked at.</returns>
-    private Layer Collect(List<Entry>? cell, in Shape shape, Rect box, Layer layers, List<Collider> found)
+    private Layer Collect(List<Collider>? cell, in Shape shape, Rect box, Layer layers, List<Collider> found)
     {
         var present = Layer.None;
-        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(cell))
+        foreach (var collider in CollectionsMarshal.AsSpan(cell))
         {
-            present |= entry.Layer;
-            if ((entry.Layer & layers) != 0 && box.Overlaps(entry.Box) && entry.Collider.QueryMark != queries)
+            present |= collider.Layer;
+            if ((collider.Layer & layers) != 0 && collider.QueryMark != queries)
             {
-                entry.Collider.QueryMark = queries;
-                if (shape.Overlaps(entry.Collider.Shape))
+                collider.QueryMark = queries;
+                if (box.Overlaps(collider.Box) && shape.Overlaps(collider.Shape))
                 {
-                    found.Add(entry.Collider);
+                    found.Add(collider);
                 }
             }
         }
@@ -259,22 +278,7 @@ internal sealed class ColliderGrid
         }
     }
 
-    /// <summary>Where the cell lists the collider; it must be there.</summary>
-    private static int IndexIn(List<Entry> cell, Collider collider)
-    {
-        var entries = CollectionsMarshal.AsSpan(cell);
-        for (var i = 0; i < entries.Length; i++)
-        {
-            if (entries[i].Collider == collider)
-            {
-                return i;
-            }
-        }
-
-        throw new InvalidOperationException($"A cell lost {collider.Owner}.");
-    }
-
-    private void ForCells(Collider collider, Action<List<Entry>, Collider> action)
+    private void ForCells(Collider collider, Action<List<Collider>, Collider> action)
     {
         var range = collider.Cells;
         if (range.IsHuge)
@@ -290,14 +294,6 @@ internal sealed class ColliderGrid
                 action(cells[IndexOf(x, y)] ??= [], collider);
             }
         }
-    }
-
-    /// <summary>A collider as a cell lists it: its box and layer are copies of those that the physics world measured last.</summary>
-    private readonly struct Entry(Collider collider)
-    {
-        public readonly Collider Collider = collider;
-        public readonly Rect Box = collider.Box;
-        public readonly Layer Layer = collider.Layer;
     }
 
     private struct Change

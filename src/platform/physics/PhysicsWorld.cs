@@ -197,10 +197,14 @@ internal sealed class PhysicsWorld
             if (movers.IsAnyIn(collider.Cells.Around))
             {
                 Wake(collider, this);
+                if (collider.Solid?.Matches(ground, collider.Shape, collider.Layer) != true)
+                {
+                    SetSolid(collider, new Solid(ground, collider.Shape, collider.Layer));
+                }
             }
             else
             {
-                SetSolid(collider, null);
+                PutToSleep(collider);
             }
 
             return;
@@ -215,7 +219,7 @@ internal sealed class PhysicsWorld
         // A body that comes to new cells wakes the obstacles about them, before the next step can bring it to them.
         if (lastGrid != grid || lastCells != collider.Cells)
         {
-            obstacles.ForEachIn(collider.Cells.Around, this, Wake);
+            obstacles.ForEachUnmarkedIn(collider.Cells.Around, this, Wake);
         }
 
         if (body is { Hull.Solid: null } or { Hull: null })
@@ -224,7 +228,7 @@ internal sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Makes an obstacle solid, if it is not already solid as it now is.</summary>
+    /// <summary>Makes an obstacle solid, if it is not. One that has changed since is made again as it is refreshed.</summary>
     private static void Wake(Collider obstacle, PhysicsWorld world)
     {
         if (!obstacle.IsAwake)
@@ -233,7 +237,7 @@ internal sealed class PhysicsWorld
             world.awakeObstacles.Add(obstacle);
         }
 
-        if (obstacle.Solid?.Matches(world.ground, obstacle.Shape, obstacle.Layer) != true)
+        if (obstacle.Solid is null)
         {
             SetSolid(obstacle, new Solid(world.ground, obstacle.Shape, obstacle.Layer));
         }
@@ -249,7 +253,7 @@ internal sealed class PhysicsWorld
             var isObstacle = obstacle.Grid == obstacles;
             if (isObstacle && obstacle.Solid is not null && !movers.IsAnyIn(obstacle.Cells.Around))
             {
-                SetSolid(obstacle, null);
+                PutToSleep(obstacle);
             }
 
             obstacle.IsAwake = isObstacle && obstacle.Solid is not null;
@@ -260,6 +264,13 @@ internal sealed class PhysicsWorld
         }
 
         awakeObstacles.RemoveRange(kept, awakeObstacles.Count - kept);
+    }
+
+    /// <summary>Takes an obstacle out of the solver; its cells are no longer known to be all awake.</summary>
+    private void PutToSleep(Collider obstacle)
+    {
+        SetSolid(obstacle, null);
+        obstacles.Unmark(obstacle.Cells);
     }
 
     private static void SetSolid(Collider collider, Solid? solid)
