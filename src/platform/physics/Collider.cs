@@ -43,7 +43,6 @@ public abstract class Collider : Component
     internal CellRange Cells;
     internal Solid? Solid;
     internal long ChangedAt;
-    internal bool IsAwake;
 
     public bool Contains(Vector2 point) => Measure().DistanceTo(point, out _) <= 0;
 

@@ -9,9 +9,6 @@ internal readonly record struct CellRange(int Left, int Bottom, int Right, int T
 
     public bool IsHuge => (Right - (long)Left + 1) * (Top - (long)Bottom + 1) > MostCells;
 
-    /// <summary>The range with a ring of cells around it.</summary>
-    public CellRange Around => new(Left - 1, Bottom - 1, Right + 1, Top + 1);
-
     public static CellRange Of(Rect area) => new(Cell(area.Left), Cell(area.Bottom), Cell(area.Right), Cell(area.Top));
 
     private static int Cell(float coordinate) => (int)Math.Clamp(MathF.Floor(coordinate / CellSize), -1e6f, 1e6f);
@@ -28,7 +25,6 @@ internal sealed class ColliderGrid
     /// <summary>For each cell, every layer that has lain in it since it was last empty: a query passes over a cell of none it sees.</summary>
     private readonly Layer[] cellLayers = new Layer[Side * Side];
     private readonly List<Collider> huge = [];
-    private readonly bool[] marks = new bool[Side * Side];
     private Layer hugeLayers;
     private long queries;
 
@@ -43,7 +39,6 @@ internal sealed class ColliderGrid
         collider.QueryMark = 0;
         collider.Cells = CellRange.Of(collider.Box);
         ForCells(collider, static (cell, it) => cell.Add(it));
-        Unmark(collider.Cells);
         NoteLayer(collider);
     }
 
@@ -63,7 +58,6 @@ internal sealed class ColliderGrid
             ForgetEmptied(collider.Cells);
             collider.Cells = range;
             ForCells(collider, static (cell, it) => cell.Add(it));
-            Unmark(range);
         }
 
         // Its layer may have changed too.
@@ -94,70 +88,6 @@ internal sealed class ColliderGrid
                 {
                     // A cell that is never emptied would keep the layers of all that ever passed: a look inside forgets theirs.
                     cellLayers[index] = Collect(cells[index], shape, box, layers, found);
-                }
-            }
-        }
-    }
-
-    /// <summary>Whether any collider may lie in those cells: one in a cell that wraps round onto them counts too.</summary>
-    public bool IsAnyIn(CellRange range)
-    {
-        if (huge.Count > 0 || range.IsHuge)
-        {
-            return true;
-        }
-
-        for (var y = range.Bottom; y <= range.Top; y++)
-        {
-            for (var x = range.Left; x <= range.Right; x++)
-            {
-                if (cells[IndexOf(x, y)] is { Count: > 0 })
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>
-    /// Calls the action on each collider listed in those of the cells that are not marked, once for each cell that lists it,
-    /// and marks them; none for a huge range. A cell loses its mark when a collider comes to it or <see cref="Unmark"/> is called.
-    /// </summary>
-    public void ForEachUnmarkedIn<TState>(CellRange range, TState state, Action<Collider, TState> action)
-    {
-        if (range.IsHuge)
-        {
-            return;
-        }
-
-        for (var y = range.Bottom; y <= range.Top; y++)
-        {
-            for (var x = range.Left; x <= range.Right; x++)
-            {
-                var index = IndexOf(x, y);
-                if (!marks[index])
-                {
-                    marks[index] = true;
-                    foreach (var collider in CollectionsMarshal.AsSpan(cells[index]))
-                    {
-                        action(collider, state);
-                    }
-                }
-            }
-        }
-    }
-
-    public void Unmark(CellRange range)
-    {
-        if (!range.IsHuge)
-        {
-            for (var y = range.Bottom; y <= range.Top; y++)
-            {
-                for (var x = range.Left; x <= range.Right; x++)
-                {
-                    marks[IndexOf(x, y)] = false;
                 }
             }
         }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Aether = nkast.Aether.Physics2D.Dynamics;
 
 namespace Thornkeep.Platform;
@@ -6,9 +5,6 @@ namespace Thornkeep.Platform;
 /// <summary>An app's physics. The library solves the solid contacts; overlaps, casts and triggers are answered from grids.</summary>
 internal sealed class PhysicsWorld
 {
-    /// <summary>How often the obstacles that no body is near leave the solver.</summary>
-    private const int StepsBetweenSleeps = 60;
-
     private readonly Aether.World solver = new(default(nkast.Aether.Physics2D.Common.Vector2));
     private readonly Aether.Body ground;
     private readonly List<Body> bodies = [];
@@ -18,9 +14,7 @@ internal sealed class PhysicsWorld
     private readonly Queue<Collider> changed = new();
     private readonly List<Collider> nearby = [];
     private readonly TriggerWatch watch = new();
-    private readonly List<Collider> awakeObstacles = [];
     private long lastId;
-    private int stepsToSleep;
 
     /// <summary>Counts the trigger passes; a change to the grids is noted with the epoch in which it was made.</summary>
     public long Epoch { get; private set; }
@@ -90,12 +84,6 @@ internal sealed class PhysicsWorld
         }
 
         Refresh();
-        if (--stepsToSleep <= 0)
-        {
-            stepsToSleep = StepsBetweenSleeps;
-            PutObstaclesToSleep();
-        }
-
         Epoch++;
         watch.Step(this);
     }
@@ -191,86 +179,17 @@ internal sealed class PhysicsWorld
             return;
         }
 
-        if (body is null)
+        var rigid = body?.Rigid ?? ground;
+        var local = collider.Shape with { Center = collider.Shape.Center - (body?.Position ?? Vector2.Zero) };
+        if (collider.Solid?.Matches(rigid, local, collider.Layer) != true)
         {
-            // An obstacle is solid only while a body is near; the solver has no use for one that nothing can touch.
-            if (movers.IsAnyIn(collider.Cells.Around))
-            {
-                Wake(collider, this);
-                if (collider.Solid?.Matches(ground, collider.Shape, collider.Layer) != true)
-                {
-                    SetSolid(collider, new Solid(ground, collider.Shape, collider.Layer));
-                }
-            }
-            else
-            {
-                PutToSleep(collider);
-            }
-
-            return;
-        }
-
-        var local = collider.Shape with { Center = collider.Shape.Center - body.Position };
-        if (collider.Solid?.Matches(body.Rigid, local, collider.Layer) != true)
-        {
-            SetSolid(collider, new Solid(body.Rigid, local, collider.Layer));
-        }
-
-        // A body that comes to new cells wakes the obstacles about them, before the next step can bring it to them.
-        if (lastGrid != grid || lastCells != collider.Cells)
-        {
-            obstacles.ForEachUnmarkedIn(collider.Cells.Around, this, Wake);
+            SetSolid(collider, new Solid(rigid, local, collider.Layer));
         }
 
         if (body is { Hull.Solid: null } or { Hull: null })
         {
             body.Hull = collider;
         }
-    }
-
-    /// <summary>Makes an obstacle solid, if it is not. One that has changed since is made again as it is refreshed.</summary>
-    private static void Wake(Collider obstacle, PhysicsWorld world)
-    {
-        if (!obstacle.IsAwake)
-        {
-            obstacle.IsAwake = true;
-            world.awakeObstacles.Add(obstacle);
-        }
-
-        if (obstacle.Solid is null)
-        {
-            SetSolid(obstacle, new Solid(world.ground, obstacle.Shape, obstacle.Layer));
-        }
-    }
-
-    /// <summary>Takes out of the solver the obstacles with no body in or beside their cells. A body wakes them again as it comes.</summary>
-    private void PutObstaclesToSleep()
-    {
-        var kept = 0;
-        foreach (var obstacle in CollectionsMarshal.AsSpan(awakeObstacles))
-        {
-            // One that was switched off or was given a body has no solid of the ground's any more.
-            var isObstacle = obstacle.Grid == obstacles;
-            if (isObstacle && obstacle.Solid is not null && !movers.IsAnyIn(obstacle.Cells.Around))
-            {
-                PutToSleep(obstacle);
-            }
-
-            obstacle.IsAwake = isObstacle && obstacle.Solid is not null;
-            if (obstacle.IsAwake)
-            {
-                CollectionsMarshal.AsSpan(awakeObstacles)[kept++] = obstacle;
-            }
-        }
-
-        awakeObstacles.RemoveRange(kept, awakeObstacles.Count - kept);
-    }
-
-    /// <summary>Takes an obstacle out of the solver; its cells are no longer known to be all awake.</summary>
-    private void PutToSleep(Collider obstacle)
-    {
-        SetSolid(obstacle, null);
-        obstacles.Unmark(obstacle.Cells);
     }
 
     private static void SetSolid(Collider collider, Solid? solid)

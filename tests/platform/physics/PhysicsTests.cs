@@ -80,52 +80,6 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("walks back")]
-    [InlineData("is put back")]
-    public void AWallThatNoBodyWasNearStopsOneThatComesBack(string comeback)
-    {
-        // Against the wall the solver holds the whole body off it; the wall's own guard would let it in as far as its core.
-        Scene.Add(new SceneObject { new CapsuleCollider(1, 6) }.OnLayer(Layer.Wall).At(52, 0));
-        var body = Walker(50, 0);
-        void Walk(float speed, int steps)
-        {
-            for (var i = 0; i < steps; i++)
-            {
-                body.Velocity = new Vector2(speed, 0);
-                host.Step();
-            }
-        }
-
-        Walk(3, 60);
-        Assert.Equal(51.2f, body.Position.X, 0.05f);
-
-        // Far off long enough for the wall to leave the solver, and back.
-        Walk(-3, 240);
-        Assert.InRange(body.Position.X, 30, 40);
-        if (comeback == "is put back")
-        {
-            body.Position = new Vector2(50, 0);
-        }
-
-        Walk(3, comeback == "is put back" ? 60 : 300);
-        Assert.Equal(51.2f, body.Position.X, 0.05f);
-    }
-
-    [Fact]
-    public void AColliderThatMovesWithinItsCellIsFoundOnlyWhereItWent()
-    {
-        var stone = Scene.Add(new SceneObject("Stone") { new CircleCollider(0.2f) }.At(1, 1));
-        var walker = Walker(1, 2, radius: 0.2f).Owner;
-        Assert.Same(stone, Physics.OverlapCircle(new Vector2(1, 1), 0.1f)?.Owner);
-        stone.Position = new Vector2(2.5f, 1);
-        walker.Position = new Vector2(2.5f, 2);
-        foreach (var (place, found) in new[] { (new Vector2(1, 1), null), (new Vector2(2.5f, 1), stone), (new Vector2(1, 2), null), (new Vector2(2.5f, 2), walker) })
-        {
-            Assert.Same(found, Physics.OverlapCircle(place, 0.1f)?.Owner);
-        }
-    }
-
-    [Theory]
     [MemberData(nameof(TriggerChanges))]
     public void MotionlessTriggersReportEveryWayOfParting(string change, string expected)
     {
