@@ -5,6 +5,9 @@ public partial class SceneObject
     private Matrix3x2 worldMatrix;
     private bool isStale = true;
 
+    /// <summary>Whether a child may have read its matrix since this object was last invalidated; most never do.</summary>
+    private bool hasFreshChild;
+
     public Vector2 LocalPosition
     {
         get;
@@ -44,6 +47,10 @@ public partial class SceneObject
             {
                 worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
                 isStale = false;
+                if (Parent is { } parent)
+                {
+                    parent.hasFreshChild = true;
+                }
             }
 
             return worldMatrix;
@@ -83,6 +90,12 @@ public partial class SceneObject
 
         isStale = true;
         NotifyComponents();
+        if (!hasFreshChild)
+        {
+            return;
+        }
+
+        hasFreshChild = false;
         foreach (var child in children)
         {
             child.Invalidate();

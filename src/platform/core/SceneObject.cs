@@ -13,7 +13,7 @@ public partial class SceneObject(string name = "") : IEnumerable<SceneObject>
     private readonly List<Component> components = [];
 
     /// <summary>The components that follow the object's transform and layer; only colliders do, and most objects have none.</summary>
-    private int followers;
+    private List<Collider>? followers;
 
     public string Name { get; set; } = name;
 
@@ -57,7 +57,11 @@ public partial class SceneObject(string name = "") : IEnumerable<SceneObject>
     public T Add<T>(T component) where T : Component
     {
         components.Add(component);
-        followers += component is Collider ? 1 : 0;
+        if (component is Collider follower)
+        {
+            (followers ??= []).Add(follower);
+        }
+
         component.AttachTo(this);
         component.Create();
         component.SyncRunning();
@@ -172,14 +176,14 @@ public partial class SceneObject(string name = "") : IEnumerable<SceneObject>
 
     private void NotifyComponents()
     {
-        if (followers == 0)
+        if (followers is null)
         {
             return;
         }
 
-        foreach (var component in components)
+        foreach (var follower in followers)
         {
-            component.OnOwnerChanged();
+            follower.OnOwnerChanged();
         }
     }
 }

@@ -98,6 +98,29 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void WhatLiesBelowFollowsAMoveWhetherItsPlaceWasReadOrNot()
+    {
+        var top = Scene.Add(new SceneObject("Top"));
+        var middle = new SceneObject("Middle").At(1, 0);
+        var bottom = new SceneObject("Bottom").At(0, 1);
+        var other = new SceneObject("Other").At(0, 2);
+        top.Add(middle);
+        middle.Add(bottom);
+        top.Add(other);
+
+        // Read from the bottom, from the middle alone, or not at all between the moves.
+        foreach (var (x, read) in new[] { (3f, bottom), (5f, middle), (7f, null), (9f, other), (11f, bottom) })
+        {
+            top.Position = new Vector2(x, 0);
+            Assert.Equal(new Vector2(x + 1, 0), middle.Position);
+            _ = read?.Position;
+            top.Position = new Vector2(x + 1, 0);
+            Assert.Equal(new Vector2(x + 2, 1), bottom.Position);
+            Assert.Equal(new Vector2(x + 1, 2), other.Position);
+        }
+    }
+
+    [Fact]
     public void RoutinesBeginAtOnceStopByNameAndDieWithTheirObject()
     {
         var probe = Scene.Add(new SceneObject()).Add(new Probe("a", []));
