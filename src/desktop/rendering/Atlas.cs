@@ -136,7 +136,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
                 var key = (image, ink, (int)size.X, (int)size.Y);
                 if (mustWait && !foreseen.ContainsKey(key))
                 {
-                    foreseen[key] = Task.Run(() => image.Rasterise(key.Item3, key.Item4, ink));
+                    foreseen[key] = RasteriseAside(image, key.Item3, key.Item4, ink);
                 }
 
                 return null;
@@ -257,6 +257,13 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         orders[(image, ink, level)] = Task.FromResult(image.Rasterise((int)size.X, (int)size.Y, ink));
         spent += Stopwatch.GetElapsedTime(started);
     }
+
+    /// <summary>
+    /// Rasterises on another thread. A lambda in <see cref="Find"/> itself would have every find, however quick, allocate the
+    /// closure over its arguments.
+    /// </summary>
+    private static Task<Raster> RasteriseAside(VectorImage image, int width, int height, Ink ink) =>
+        Task.Run(() => image.Rasterise(width, height, ink));
 
     private void Deliver(VectorImage image, Ink ink, int level, Task<Raster> raster) =>
         App.Current.Guard(() => Store(image, raster.GetAwaiter().GetResult(), level, ink));
