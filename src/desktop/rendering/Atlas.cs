@@ -248,7 +248,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         if (!isQuick)
         {
             CollectionsMarshal.GetValueRefOrAddDefault(ordered, (image, ink), out _)++;
-            orders[(image, ink, level)] = Task.Run(() => image.Rasterise((int)size.X, (int)size.Y, ink));
+            orders[(image, ink, level)] = RasteriseAside(image, (int)size.X, (int)size.Y, ink);
             return;
         }
 
