@@ -293,19 +293,24 @@ public sealed class StoreTests : IDisposable
         return problems;
     }
 
-    /// <summary>The gold in a copy of the file without its log. A copy torn by a checkpoint that was writing the file is made again.</summary>
+    /// <summary>
+    /// The gold in a copy of the file without its log. A copy torn by a checkpoint that was writing the file is made
+    /// again; a checkpoint on a slow disk can take longer than many copies, so the copies go on for a while.
+    /// </summary>
     private object? GoldInTheFileAlone()
     {
         var alone = Path.Combine(folder, "alone.db");
-        for (var tries = 1; ; tries++)
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
         {
             File.Copy(Database, alone, overwrite: true);
             try
             {
                 return Query("SELECT value FROM preferences WHERE key = 'gold'", alone);
             }
-            catch (SqliteException error) when (error.SqliteErrorCode == 11 && tries < 10)
+            catch (SqliteException error) when (error.SqliteErrorCode == 11 && watch.Elapsed < TimeSpan.FromSeconds(10))
             {
+                Thread.Sleep(5);
             }
         }
     }
