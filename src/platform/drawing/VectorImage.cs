@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
@@ -121,17 +122,35 @@ public sealed class VectorImage
         return right == 0 ? SKRect.Empty : new SKRect(left * Step, top * Step, right * Step, bottom * Step);
     }
 
+    /// <summary>Draws straight into the array that is returned, so that a picture is neither held nor copied twice.</summary>
     private static byte[] Render(SKPicture picture, SKRect frame, SKSizeI size, SKRectI crop, Ink ink)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(crop.Width, crop.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
-        using var filter = ink == Ink.Own ? null : new SKPaint { ColorFilter = ink == Ink.Grey ? GreyFilter : SilhouetteFilter };
-        canvas.Clear(SKColors.Transparent);
-        canvas.Translate(-crop.Left, -crop.Top);
-        canvas.Scale(size.Width / frame.Width, size.Height / frame.Height);
-        canvas.Translate(-frame.Left, -frame.Top);
-        canvas.DrawPicture(picture, filter);
-        return bitmap.Bytes;
+        var info = new SKImageInfo(crop.Width, crop.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pixels = GC.AllocateUninitializedArray<byte>(info.BytesSize);
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            using var bitmap = new SKBitmap();
+            if (!bitmap.InstallPixels(info, pin.AddrOfPinnedObject(), info.RowBytes))
+            {
+                throw new InvalidOperationException($"A raster of {crop.Width} by {crop.Height} pixels cannot be drawn.");
+            }
+
+            using var canvas = new SKCanvas(bitmap);
+            using var filter = ink == Ink.Own ? null : new SKPaint { ColorFilter = ink == Ink.Grey ? GreyFilter : SilhouetteFilter };
+            canvas.Clear(SKColors.Transparent);
+            canvas.Translate(-crop.Left, -crop.Top);
+            canvas.Scale(size.Width / frame.Width, size.Height / frame.Height);
+            canvas.Translate(-frame.Left, -frame.Top);
+            canvas.DrawPicture(picture, filter);
+            canvas.Flush();
+        }
+        finally
+        {
+            pin.Free();
+        }
+
+        return pixels;
     }
 
     private sealed record Parsed(SKPicture Picture, SKRect Frame, SKRect Content);
