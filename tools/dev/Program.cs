@@ -16,6 +16,7 @@ try
         [HandOverCheck.Command] => HandOverCheck.Run(),
         [AtlasCheck.Command] => AtlasCheck.Run(),
         [ClipCheck.Command] => ClipCheck.Run(),
+        [AheadCheck.Command] => AheadCheck.Run(),
         ["soak", .. { Length: <= 2 } rest] => Soak.Run(rest.ElementAtOrDefault(0), rest.ElementAtOrDefault(1)),
         _ => Fail("""
             Usage: ./dev gallery DIR [FILTER] [--language CODE] [--height PIXELS]

@@ -35,10 +35,13 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
 
     private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(2);
 
-    /// <summary>Counts the changes to what the pages hold: a note taken before the last one is not believed.</summary>
+    /// <summary>Counts the changes to what the pages hold.</summary>
     private int version;
 
-    private readonly Dictionary<VectorImage, List<Entry>> entries = [];
+    /// <summary>Counts the times that pages were emptied or let go: a note taken before the last one is not believed.</summary>
+    private int emptied;
+
+    private readonly Dictionary<VectorImage, Pictures> entries = [];
     private readonly Dictionary<(VectorImage Image, Ink Ink, int Level), Task<Raster>> orders = [];
 
     /// <summary>The orders of each picture in each ink, whatever their sizes.</summary>
@@ -96,6 +99,24 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         Find(sprite, image, scale, ink, patience, isForeseeing: false);
 
     /// <summary>
+    /// What a <see cref="Find"/> would give at once from what the sprite was last given, changing nothing, not even when each page
+    /// was last used: any thread may ask while the pages stay as they are. Null where a find would have more to do.
+    /// </summary>
+    /// <param name="basis">What the answer rests on, for <see cref="Holds"/> to tell whether a find would still give it.</param>
+    public Entry? Recall(Sprite sprite, float scale, Ink ink, out Basis basis)
+    {
+        var note = sprite.PainterNote as Note;
+        basis = note?.Basis ?? default;
+        return note?.Recall(this, emptied, ink, scale);
+    }
+
+    /// <summary>Whether a find would still give what was recalled on that basis: no page has been emptied, nor another size of the picture made since.</summary>
+    public bool Holds(in Basis basis) => basis.Emptied == emptied && basis.Pictures?.Revision == basis.Revision;
+
+    /// <summary>Notes that a page was drawn from in this frame, as a find that gives one of its entries does.</summary>
+    public void Touch(AtlasPage page) => page.LastUsed = frame;
+
+    /// <summary>
     /// Starts to rasterise on another thread what a <see cref="Find"/> with the same arguments would wait for, so that a frame
     /// that meets many new pictures has them made side by side. Nothing else changes: the find still stores them in its order.
     /// </summary>
@@ -105,7 +126,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     private Entry? Find(Sprite sprite, VectorImage image, float scale, Ink ink, Patience patience, bool isForeseeing)
     {
         var note = sprite.PainterNote as Note;
-        if (note?.Recall(this, version, ink, scale) is { } known)
+        if (note?.Recall(this, emptied, ink, scale) is { } known)
         {
             if (!isForeseeing)
             {
@@ -117,7 +138,8 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
 
         var largest = AtlasPage.LargestPicture / MathF.Max(sprite.NativeSize.X, sprite.NativeSize.Y);
         var level = LevelOf(MathF.Min(scale, largest));
-        var entry = Nearest(EntriesOf(image), level, ink);
+        var pictures = EntriesOf(image);
+        var entry = Nearest(pictures.Entries, level, ink);
         if (entry is null || Misfit(entry, level) > LevelsOfShrinking)
         {
             var size = Vector2.Max(Vector2.One, Vector2.Round(sprite.NativeSize * MathF.Min(largest, MathF.Pow(2, level / 2f))));
@@ -165,13 +187,13 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
             return null;
         }
 
-        // Until the pages change, the same search at this level would give the same answer.
+        // Until the picture has another size made or pages are emptied, the same search at this level would give the same answer.
         if (note is null || note.Atlas != this)
         {
             sprite.PainterNote = note = new Note(this, largest);
         }
 
-        note.Keep(version, level, entry);
+        note.Keep(emptied, pictures, level, entry);
         entry.Page.LastUsed = frame;
         return entry;
     }
@@ -193,6 +215,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         entries.Clear();
         lastEmptied = frame;
         version++;
+        emptied++;
     }
 
     public void Dispose() => pages.ForEach(page => page.Dispose());
@@ -217,7 +240,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         return best;
     }
 
-    private List<Entry> EntriesOf(VectorImage image) => CollectionsMarshal.GetValueRefOrAddDefault(entries, image, out _) ??= [];
+    private Pictures EntriesOf(VectorImage image) => CollectionsMarshal.GetValueRefOrAddDefault(entries, image, out _) ??= new Pictures();
 
     /// <summary>
     /// In sight, a picture has one size ordered at a time, so that one that grows or shrinks does not order every size it
@@ -278,9 +301,10 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
                 {
                     version++;
                     var known = EntriesOf(image);
-                    known.RemoveAll(static each => each.IsVoid);
-                    known.Add(new Entry(page, page.Generation, level, ink, place, raster.Covers, Corners.Of(raster)));
-                    return known[^1];
+                    known.Entries.RemoveAll(static each => each.IsVoid);
+                    known.Entries.Add(new Entry(page, page.Generation, level, ink, place, raster.Covers, Corners.Of(raster)));
+                    known.Revision++;
+                    return known.Entries[^1];
                 }
             }
 
@@ -302,6 +326,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         batch.Flush();
         lastEmptied = frame;
         version++;
+        emptied++;
         var oldest = pages.MinBy(page => page.LastUsed)!;
         oldest.Clear();
         if (oldest.Height < rows)
@@ -319,6 +344,17 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         public bool IsVoid => Generation != Page.Generation;
     }
 
+    /// <summary>The times that pages were emptied, and the sizes of a picture with the count of those added, when an answer was kept.</summary>
+    internal readonly record struct Basis(int Emptied, Pictures? Pictures, int Revision);
+
+    /// <summary>The sizes of one picture on the pages, and a count of those added.</summary>
+    internal sealed class Pictures
+    {
+        public List<Entry> Entries { get; } = [];
+
+        public int Revision { get; set; }
+    }
+
     /// <summary>
     /// The entries that a sprite was last given, with the scales over which each stays the answer, so that a part drawn again at
     /// much the same size takes neither a search nor a logarithm. A few are kept: a shadow or a glyph is drawn at several sizes.
@@ -331,14 +367,17 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         private const float Margin = 1e-4f;
 
         private readonly (Entry? Entry, float Above, float AtMost)[] kept = new (Entry?, float, float)[Kept];
-        private int version;
+        private Basis basis;
         private int next;
 
         public Atlas Atlas => atlas;
 
+        public Basis Basis => basis;
+
+        /// <param name="current">The count of times that the atlas's pages were emptied.</param>
         public Entry? Recall(Atlas asker, int current, Ink ink, float scale)
         {
-            if (asker != atlas || current != version)
+            if (asker != atlas || current != basis.Emptied || basis.Pictures?.Revision != basis.Revision)
             {
                 return null;
             }
@@ -356,12 +395,12 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         }
 
         /// <summary>Keeps an entry for the scales of a level, less a margin at each end, in place of the one kept longest.</summary>
-        public void Keep(int current, int level, Entry entry)
+        public void Keep(int current, Pictures pictures, int level, Entry entry)
         {
-            if (current != version)
+            if (basis != new Basis(current, pictures, pictures.Revision))
             {
                 Array.Clear(kept);
-                version = current;
+                basis = new Basis(current, pictures, pictures.Revision);
             }
 
             var above = level == SmallestLevel ? float.NegativeInfinity : MathF.Pow(2, (level - 0.8f) / 2) * (1 + Margin);

@@ -27,6 +27,7 @@ public sealed partial class DevicePainter : Painter, IDisposable
     private readonly TextureUploads uploads;
     private readonly GroundTiles tiles;
     private readonly Foresight foresight;
+    private DrawnAhead? ahead;
 
     /// <summary>The area of the target that the frame fills, the screen units spread over it, and what it is cleared to.</summary>
     private (Xna.Rectangle Area, Vector2 Size, Color Background) frame;
@@ -49,6 +50,14 @@ public sealed partial class DevicePainter : Painter, IDisposable
 
     /// <inheritdoc cref="Atlas.Coming"/>
     public int PicturesComing => atlas.Coming;
+
+    public override PaintingAhead? Ahead => DrawsAhead ? ahead ??= new DrawnAhead(this) : null;
+
+    /// <summary>Lets the world's figures be drawn ahead on the frame's workers; without it every piece is drawn in its turn.</summary>
+    public bool DrawsAhead { get; set; } = true;
+
+    /// <summary>The pieces of the last frame that were drawn from what the workers kept.</summary>
+    public int PiecesDrawnAhead => ahead?.Drawn ?? 0;
 
     /// <summary>The draw calls of the last frame.</summary>
     public int DrawCalls => batch.DrawCalls;
@@ -106,6 +115,7 @@ public sealed partial class DevicePainter : Painter, IDisposable
         atlas.BeginFrame(Patience == Patience.Unseen);
         uploads.BeginFrame();
         batch.BeginFrame();
+        ahead?.Forget();
         frame = (area, size, background);
         Clear();
     }
@@ -126,27 +136,7 @@ public sealed partial class DevicePainter : Painter, IDisposable
     public override void Draw(Sprite sprite, in Matrix3x2 matrix, Rect target, Rect source, in Paint paint, float density)
     {
         isFresh = false;
-        var full = ToPixels(matrix);
-        var scale = density * Geometry.Scale(full);
-        if (paint.Tint.A <= 0 || !(scale > 0))
-        {
-            return;
-        }
-
-        var tint = Premultiply(paint.Tint, paint.Additive);
-        if (sprite.Texture is { } texture)
-        {
-            DrawPart(uploads.Find(texture), Whole, Whole, default, full, target, source, tint);
-        }
-        else if (sprite.Image is { } image && atlas.Find(sprite, image, scale, paint.Grey ? Ink.Grey : Ink.Own, Patience) is { } own)
-        {
-            DrawPart(own.Page.Texture, own.Place, own.Covers, own.Corners, full, target, source, tint);
-            if (paint.Flash.A > 0 && atlas.Find(sprite, image, scale, Ink.Silhouette, Patience) is { } shape)
-            {
-                var flash = Premultiply(paint.Flash.WithAlpha(paint.Flash.A * paint.Tint.A));
-                DrawPart(shape.Page.Texture, shape.Place, shape.Covers, shape.Corners, full, target, source, flash);
-            }
-        }
+        Paint(batch, isAhead: false, sprite, matrix, target, source, paint, density);
     }
 
     public override void Fill(ReadOnlySpan<Vertex> triangles, in Matrix3x2 matrix, bool additive = false)
@@ -280,9 +270,78 @@ public sealed partial class DevicePainter : Painter, IDisposable
 
     private Matrix3x2 ToPixels(in Matrix3x2 matrix) => matrix * View * toPixels;
 
+    /// <summary>
+    /// Draws a picture into shapes: the batch's, or those of a piece drawn ahead, which may use only what the atlas already
+    /// holds for it.
+    /// </summary>
+    /// <returns>False when a piece drawn ahead needs what only the drawing thread may do: it must then be drawn in its turn.</returns>
+    private bool Paint(
+        IShapes shapes, bool isAhead, Sprite sprite, in Matrix3x2 matrix, Rect target, Rect source, in Paint paint, float density)
+    {
+        var full = ToPixels(matrix);
+        var scale = density * Geometry.Scale(full);
+        if (paint.Tint.A <= 0 || !(scale > 0))
+        {
+            return true;
+        }
+
+        var tint = Premultiply(paint.Tint, paint.Additive);
+        if (sprite.Texture is { } texture)
+        {
+            if (isAhead)
+            {
+                return false;
+            }
+
+            DrawPart(shapes, uploads.Find(texture), Whole, Whole, default, full, target, source, tint);
+        }
+        else if (sprite.Image is { } image)
+        {
+            if (Find(sprite, image, scale, paint.Grey ? Ink.Grey : Ink.Own, isAhead, out var basis) is not { } own)
+            {
+                return !isAhead;
+            }
+
+            shapes.Uses(own.Page, basis);
+            DrawPart(shapes, own.Page.Texture, own.Place, own.Covers, own.Corners, full, target, source, tint);
+            if (paint.Flash.A > 0)
+            {
+                if (Find(sprite, image, scale, Ink.Silhouette, isAhead, out basis) is not { } shape)
+                {
+                    return !isAhead;
+                }
+
+                var flash = Premultiply(paint.Flash.WithAlpha(paint.Flash.A * paint.Tint.A));
+                shapes.Uses(shape.Page, basis);
+                DrawPart(shapes, shape.Page.Texture, shape.Place, shape.Covers, shape.Corners, full, target, source, flash);
+            }
+        }
+
+        return true;
+    }
+
+    private Atlas.Entry? Find(Sprite sprite, VectorImage image, float scale, Ink ink, bool isAhead, out Atlas.Basis basis)
+    {
+        if (isAhead)
+        {
+            return atlas.Recall(sprite, scale, ink, out basis);
+        }
+
+        basis = default;
+        return atlas.Find(sprite, image, scale, ink, Patience);
+    }
+
     /// <summary>Draws what a raster holds of the source rectangle: the empty margins of its picture are not in it.</summary>
     private void DrawPart(
-        Texture2D texture, Rect place, Rect covers, in Corners corners, in Matrix3x2 full, Rect target, Rect source, Xna.Color color)
+        IShapes shapes,
+        Texture2D texture,
+        Rect place,
+        Rect covers,
+        in Corners corners,
+        in Matrix3x2 full,
+        Rect target,
+        Rect source,
+        Xna.Color color)
     {
         var part = source.Intersect(covers);
         if (part.Width <= 0 || part.Height <= 0)
@@ -298,14 +357,15 @@ public sealed partial class DevicePainter : Painter, IDisposable
 
         // Only the corners of the whole raster are known to be empty.
         var area = new Rect(corner.X, corner.Y, part.Width * stretch.X, part.Height * stretch.Y);
-        Quad(texture, full, area, uv, color, part == covers ? corners : default);
+        Quad(shapes, texture, full, area, uv, color, part == covers ? corners : default);
     }
 
     /// <summary>
     /// Draws the <paramref name="uv"/> part of a texture (y down) over an area (y up) that <paramref name="full"/> takes to
     /// pixels, leaving out its empty <paramref name="corners"/> where that spares enough pixels to pay for the extra triangles.
     /// </summary>
-    private void Quad(Texture2D texture, in Matrix3x2 full, Rect area, Rect uv, Xna.Color color, in Corners corners)
+    private void Quad(
+        IShapes shapes, Texture2D texture, in Matrix3x2 full, Rect area, Rect uv, Xna.Color color, in Corners corners)
     {
         var origin = Vector2.Transform(area.Min, full);
         var across = new Vector2(full.M11, full.M12) * area.Width;
@@ -321,7 +381,7 @@ public sealed partial class DevicePainter : Painter, IDisposable
         if (MathF.Abs(across.X * up.Y - across.Y * up.X) * corners.Share >= LeastCornerPixels)
         {
             var (bottomLeft, bottomRight, topRight, topLeft) = corners;
-            var octagon = batch.NextOctagon(texture);
+            var octagon = shapes.NextOctagon(texture);
             octagon[0] = Corner(bottomLeft, 0);
             octagon[1] = Corner(1 - bottomRight, 0);
             octagon[2] = Corner(1, bottomRight);
@@ -333,7 +393,7 @@ public sealed partial class DevicePainter : Painter, IDisposable
             return;
         }
 
-        var quad = batch.NextQuad(texture);
+        var quad = shapes.NextQuad(texture);
         quad[0] = QuadBatch.Corner(a, color, uv.X, uv.Y + uv.Height);
         quad[1] = QuadBatch.Corner(b, color, uv.X + uv.Width, uv.Y + uv.Height);
         quad[2] = QuadBatch.Corner(c, color, uv.X + uv.Width, uv.Y);

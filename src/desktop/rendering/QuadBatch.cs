@@ -5,12 +5,25 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Thornkeep.Desktop;
 
+/// <summary>Where a painter puts the shapes that it draws, in viewport pixels.</summary>
+internal interface IShapes
+{
+    /// <summary>The four corners of one more quad, in order around it, for the caller to fill in.</summary>
+    Span<VertexPositionColorTexture> NextQuad(Texture2D source);
+
+    /// <summary>The eight corners of one more convex octagon, in order around it.</summary>
+    Span<VertexPositionColorTexture> NextOctagon(Texture2D source);
+
+    /// <summary>Notes that a picture was found on an atlas page in this frame, on that basis, whether or not any of it is in sight.</summary>
+    void Uses(AtlasPage page, in Atlas.Basis basis);
+}
+
 /// <summary>
 /// Gathers quads and triangles in viewport pixels, and draws each run that shares a texture in one call. Every so many
 /// vertices it hands what it has drawn to the device's rasteriser, which fills that part of the frame on its own threads
 /// while the rest is gathered.
 /// </summary>
-internal sealed class QuadBatch : IDisposable
+internal sealed class QuadBatch : IShapes, IDisposable
 {
     /// <summary>The vertices drawn between two hand-overs, where none is asked for sooner.</summary>
     public const int VerticesAHandOver = 4096;
@@ -101,6 +114,11 @@ internal sealed class QuadBatch : IDisposable
     /// <summary>The eight corners of one more convex octagon, in order around it.</summary>
     public Span<VertexPositionColorTexture> NextOctagon(Texture2D source) =>
         Next(source, 8, [0, 1, 2, 0, 2, 3, 0, 3, 4, 0, 4, 5, 0, 5, 6, 0, 6, 7]);
+
+    /// <summary>The atlas noted the page as it was found.</summary>
+    void IShapes.Uses(AtlasPage page, in Atlas.Basis basis)
+    {
+    }
 
     /// <summary>The corners of one more triangle, drawn with no texture or from a white texel of <paramref name="source"/>.</summary>
     public Span<VertexPositionColorTexture> NextTriangle(Texture2D? source = null) => Next(source, 3, [0, 1, 2]);

@@ -32,6 +32,9 @@ public sealed class Puppet
     /// <summary>Which of the figure's pieces the skin and the attachments show; null until asked after a change to either.</summary>
     private bool[]? shown;
 
+    /// <summary>Every piece of the figure has been parsed, as a drawing has seen.</summary>
+    private bool isPrepared;
+
     public Puppet(string figure)
         : this(Figure.Named(figure))
     {
@@ -55,7 +58,7 @@ public sealed class Puppet
         get;
         set
         {
-            (field, clip) = (value, null);
+            (field, clip, isPrepared) = (value, null, false);
             SetSkin(Figure.DefaultSkin);
             if (HasClip("idle"))
             {
@@ -88,6 +91,12 @@ public sealed class Puppet
 
     /// <summary>A clip played once has reached its last frame.</summary>
     public bool IsFinished => playhead.IsFinished;
+
+    /// <summary>
+    /// It has been drawn whole since its figure or its looks last changed: drawing it again asks for nothing to be made, and
+    /// changes nothing but what it keeps for itself.
+    /// </summary>
+    public bool IsSettled => shown is not null && (footprint is not null || isPrepared);
 
     /// <summary>A box that holds any pose.</summary>
     public Rect Bounds => Figure?.Reach ?? default;
@@ -182,6 +191,8 @@ public sealed class Puppet
             Preload.Figure(figure);
             return;
         }
+
+        isPrepared = isPrepared || Array.TrueForAll(figure.Pieces, IsPrepared);
 
         var toTarget = Matrix3x2.CreateScale(figure.Unit) * matrix;
         Span<(Matrix3x2 Matrix, float Alpha)> joints = stackalloc (Matrix3x2, float)[figure.Bones.Length];

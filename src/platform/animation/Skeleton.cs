@@ -38,6 +38,8 @@ public sealed class Skeleton(Puppet puppet) : Renderer
     /// <inheritdoc cref="Puppet.SetSkin"/>
     public void SetSkin(string skin) => Puppet.SetSkin(skin);
 
+    protected internal override bool CanDrawAhead => Puppet.IsSettled;
+
     protected internal override void Draw(Painter painter, int piece, Rect view) => Puppet.Draw(painter, Matrix, Paint);
 
     protected override void Warm() => Preload.Figure(Puppet.Figure);

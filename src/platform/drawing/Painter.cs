@@ -28,6 +28,28 @@ public enum Patience
 }
 
 /// <summary>
+/// Pieces drawn on other threads ahead of their turn: each worker draws through a painter of its own, which keeps what it is
+/// given, and in its turn a piece is drawn from what was kept, exactly as the painter itself would have drawn it then.
+/// </summary>
+public abstract class PaintingAhead
+{
+    /// <summary>Forgets what was kept, and makes room for pieces numbered from 0 to <paramref name="count"/>.</summary>
+    public abstract void Begin(int count);
+
+    /// <summary>The painter that a worker draws a piece through, only ever used from that worker's thread.</summary>
+    /// <param name="worker">From 0 to <see cref="Workers.Count"/>.</param>
+    public abstract Painter Start(int worker, int piece);
+
+    /// <summary>Ends the worker's piece. It is kept if it was drawn whole: without a call that only the painter's thread may make.</summary>
+    /// <param name="isDrawn">False when the drawing failed.</param>
+    public abstract void End(int worker, bool isDrawn);
+
+    /// <summary>Draws a piece from what was kept.</summary>
+    /// <returns>False when nothing was, or what was no longer holds: the piece must then be drawn now.</returns>
+    public abstract bool Draw(int piece);
+}
+
+/// <summary>
 /// What the world and the widgets draw through, back to front. A point goes through the call's matrix, then through
 /// <see cref="View"/>, to the screen: 1080x1920 units, origin at the bottom left, y up.
 /// </summary>
@@ -40,6 +62,12 @@ public abstract class Painter
     public Matrix3x2 View { get; set; } = Matrix3x2.Identity;
 
     public Patience Patience { get; set; } = Patience.ForSharpness;
+
+    /// <summary>
+    /// Lets pieces of the world be drawn on other threads ahead of their turn, and then, in their turn, be drawn as they would
+    /// have been; null for a painter that only draws as it goes.
+    /// </summary>
+    public virtual PaintingAhead? Ahead => null;
 
     /// <summary>Draws the <paramref name="source"/> part of a picture over <paramref name="target"/>.</summary>
     /// <param name="density">Target units to one unit of the picture's native size; it decides how finely it is rasterised.</param>

@@ -131,6 +131,10 @@ public sealed class RenderList
         }
 
         backdrop.End();
+
+        // The figures are drawn ahead while the device has nothing else to do, before the ground keeps its threads busy.
+        painter.View = camera.Matrix;
+        queue.DrawAhead(painter, view);
         painter.View = camera.Matrix;
         painter.DrawBackdrop(backdrop, view);
         painter.View = camera.Matrix;

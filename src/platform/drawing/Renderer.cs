@@ -99,6 +99,12 @@ public abstract class Renderer : Component
 
     protected internal abstract void Draw(Painter painter, int piece, Rect view);
 
+    /// <summary>
+    /// Its drawing changes nothing but what the painter is given, and reads nothing that changes while a frame is drawn, so it
+    /// may be drawn on another thread ahead of its turn.
+    /// </summary>
+    protected internal virtual bool CanDrawAhead => false;
+
     /// <summary>Notes a change to what it draws, such as a picture more.</summary>
     protected void Changed() => Revision++;
 
