@@ -42,6 +42,8 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
 
     protected override Rect LocalBounds => Sprite?.AreaAt(Size ?? Sprite.Size) ?? default;
 
+    protected internal override bool CanDrawAhead => true;
+
     protected internal override void Draw(Painter painter, int piece, Rect view)
     {
         if (Sprite is null)

@@ -28,6 +28,8 @@ public sealed class SideMark(UnitObject unit) : Renderer
         }
     }
 
+    protected override bool CanDrawAhead => true;
+
     protected override void Draw(Painter painter, int piece, Rect view) => painter.Draw(picture, Matrix, LocalBounds, Paint);
 
     protected override void Warm() => Preload.Picture(picture);
