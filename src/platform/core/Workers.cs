@@ -27,6 +27,7 @@ public sealed class Workers : IDisposable
     private int parts;
     private int next;
     private int busy;
+    private int helping;
     private Exception? fault;
     private volatile bool isDisposed;
 
@@ -54,26 +55,32 @@ public sealed class Workers : IDisposable
     /// </summary>
     public void Run(IWorkParts parts, int count)
     {
-        lock (running)
+        Begin(parts, count);
+        End();
+    }
+
+    /// <summary>
+    /// Starts the helpers on the parts and returns at once, so that the caller can do something else meanwhile; it must call
+    /// <see cref="End"/>, which takes what parts are left and returns when all are done.
+    /// </summary>
+    public void Begin(IWorkParts parts, int count)
+    {
+        Monitor.Enter(running);
+        (work, this.parts, next, fault, helping) = (parts, count, 0, null, 0);
+        if (count > 0 && !isDisposed)
         {
-            if (count <= 0)
-            {
-                return;
-            }
+            helping = Math.Min(threads.Length, count);
+            done.Reset();
+            busy = helping;
+            start.Release(helping);
+        }
+    }
 
-            (work, this.parts, next, fault) = (parts, count, 0, null);
-            var helping = Math.Min(threads.Length, count - 1);
-            if (helping > 0 && !isDisposed)
-            {
-                done.Reset();
-                busy = helping;
-                start.Release(helping);
-            }
-            else
-            {
-                helping = 0;
-            }
-
+    /// <inheritdoc cref="Begin"/>
+    public void End()
+    {
+        try
+        {
             Take(0);
             if (helping > 0)
             {
@@ -85,6 +92,10 @@ public sealed class Workers : IDisposable
             {
                 throw new AggregateException(error);
             }
+        }
+        finally
+        {
+            Monitor.Exit(running);
         }
     }
 

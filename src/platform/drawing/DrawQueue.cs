@@ -5,60 +5,52 @@ namespace Thornkeep.Platform;
 /// <summary>The visible pieces of one frame, put in drawing order.</summary>
 public sealed class DrawQueue
 {
-    /// <summary>Below this many pieces that can be drawn ahead, waking the workers costs more than they save.</summary>
+    /// <summary>Below this many pieces, waking the workers costs more than they could save.</summary>
     private const int LeastAhead = 48;
 
     /// <summary>The pieces that a worker takes at a time: enough to pay for taking them, few enough to share out evenly.</summary>
     private const int PiecesAPart = 16;
 
     private readonly List<Entry> entries = [];
-    private readonly Ahead ahead;
+    private readonly Ahead ahead = new();
     private bool isSorted;
     private PaintingAhead? drawnAhead;
 
-    public DrawQueue() => ahead = new Ahead(this);
-
     public void Add(Renderer renderer, int piece, SortingLayer layer, float y)
     {
-        entries.Add(new Entry(PlaneOf(layer, renderer.Order), y, renderer.Serial, piece, renderer));
+        entries.Add(new Entry(PlaneOf(layer, renderer.Order), y, renderer.Serial, piece, renderer, entries.Count));
         isSorted = false;
     }
 
     internal static long PlaneOf(SortingLayer layer, int order) => ((long)layer << 32) + order;
 
     /// <summary>
-    /// Puts the pieces in order and, where the painter can, draws on the frame's workers those that allow it, for
-    /// <see cref="Flush"/> to draw from what they kept. The painter's view must be the one that the pieces will be drawn in.
+    /// Puts the pieces in order and, where the painter can, draws on the frame's workers, while they are put in order, those
+    /// that allow it, for <see cref="Flush"/> to draw from what they kept. The painter's view must be the one that the pieces
+    /// will be drawn in.
     /// </summary>
     internal void DrawAhead(Painter painter, Rect view)
     {
-        Sort();
         drawnAhead = null;
-        if (painter.Ahead is not { } aheadOf)
+        if (entries.Count < LeastAhead || painter.Ahead is not { } aheadOf)
         {
+            Sort();
             return;
         }
 
-        var count = 0;
-        foreach (var entry in CollectionsMarshal.AsSpan(entries))
-        {
-            count += entry.Renderer.CanDrawAhead ? 1 : 0;
-        }
-
-        if (count < LeastAhead)
-        {
-            return;
-        }
-
+        // The workers read the pieces as they were added, which sorting does not disturb.
+        ahead.Take(entries, aheadOf, view);
         aheadOf.Begin(entries.Count);
-        (ahead.Painting, ahead.View) = (aheadOf, view);
+        var workers = Workers.Shared;
+        workers.Begin(ahead, (entries.Count + PiecesAPart - 1) / PiecesAPart);
         try
         {
-            Workers.Shared.Run(ahead, (entries.Count + PiecesAPart - 1) / PiecesAPart);
+            Sort();
         }
         finally
         {
-            ahead.Painting = null;
+            workers.End();
+            ahead.Release();
         }
 
         drawnAhead = aheadOf;
@@ -72,7 +64,7 @@ public sealed class DrawQueue
         {
             for (var i = 0; i < pieces.Length; i++)
             {
-                if (drawnAhead?.Draw(i) != true)
+                if (drawnAhead?.Draw(pieces[i].Index) != true)
                 {
                     pieces[i].Draw(painter, view);
                 }
@@ -94,8 +86,8 @@ public sealed class DrawQueue
         }
     }
 
-    // The serial is copied in, so that sorting reads no renderer.
-    private readonly record struct Entry(long Plane, float Y, int Serial, int Piece, Renderer Renderer) : IComparable<Entry>
+    // The serial is copied in, so that sorting reads no renderer. The index is the entry's place among those added.
+    private readonly record struct Entry(long Plane, float Y, int Serial, int Piece, Renderer Renderer, int Index) : IComparable<Entry>
     {
         public void Draw(Painter painter, Rect view)
         {
@@ -117,16 +109,36 @@ public sealed class DrawQueue
     }
 
     /// <summary>A worker's share of the pieces: what fails is left to be drawn, and reported, in its turn.</summary>
-    private sealed class Ahead(DrawQueue queue) : IWorkParts
+    private sealed class Ahead : IWorkParts
     {
-        public PaintingAhead? Painting { get; set; }
+        private Entry[] pieces = [];
+        private int count;
 
-        public Rect View { get; set; }
+        private PaintingAhead? Painting { get; set; }
+
+        private Rect View { get; set; }
+
+        public void Take(List<Entry> entries, PaintingAhead painting, Rect view)
+        {
+            if (pieces.Length < entries.Count)
+            {
+                pieces = new Entry[Math.Max(entries.Count, pieces.Length * 2)];
+            }
+
+            CollectionsMarshal.AsSpan(entries).CopyTo(pieces);
+            (count, Painting, View) = (entries.Count, painting, view);
+        }
+
+        /// <summary>Lets go of the pieces, which would otherwise keep a scene that was left.</summary>
+        public void Release()
+        {
+            Array.Clear(pieces, 0, count);
+            (count, Painting) = (0, null);
+        }
 
         public void Run(int part, int worker)
         {
-            var pieces = CollectionsMarshal.AsSpan(queue.entries);
-            var last = Math.Min(pieces.Length, (part + 1) * PiecesAPart);
+            var last = Math.Min(count, (part + 1) * PiecesAPart);
             for (var i = part * PiecesAPart; i < last; i++)
             {
                 if (!pieces[i].Renderer.CanDrawAhead)
