@@ -38,6 +38,9 @@ public abstract class Collider : Component
     internal long Id;
     internal long QueryMark;
     internal long OverlapMark;
+
+    /// <summary>While it is on, a number that no other collider of the world has, and low: where threads keep their marks on it.</summary>
+    internal int Slot;
     internal bool IsChanged;
     internal ColliderGrid? Grid;
     internal CellRange Cells;

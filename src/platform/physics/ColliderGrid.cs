@@ -14,6 +14,30 @@ internal readonly record struct CellRange(int Left, int Bottom, int Right, int T
     private static int Cell(float coordinate) => (int)Math.Clamp(MathF.Floor(coordinate / CellSize), -1e6f, 1e6f);
 }
 
+/// <summary>
+/// One thread's marks on the colliders of a world, in the place of their own fields, which other threads may be marking at the
+/// same time.
+/// </summary>
+internal sealed class Marks
+{
+    private long[] marks = [];
+    private long last;
+
+    /// <summary>A collider's mark: any older than the latest from <see cref="Next"/> marks nothing.</summary>
+    public ref long this[Collider collider] => ref marks[collider.Slot];
+
+    /// <summary>Makes room for the colliders of a world of so many slots.</summary>
+    public void Fit(int slots)
+    {
+        if (marks.Length < slots)
+        {
+            Array.Resize(ref marks, Math.Max(slots, marks.Length * 2));
+        }
+    }
+
+    public long Next() => ++last;
+}
+
 /// <summary>Finds the colliders near a place. Cells wrap round, so the grid has a fixed size and no edge.</summary>
 internal sealed class ColliderGrid
 {
@@ -88,6 +112,36 @@ internal sealed class ColliderGrid
                 {
                     // A cell that is never emptied would keep the layers of all that ever passed: a look inside forgets theirs.
                     cellLayers[index] = Collect(cells[index], shape, box, layers, found);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// What <see cref="Query"/> finds, in the same order, but marking what it passes in <paramref name="marks"/> alone: several
+    /// threads may ask at once, each with marks of its own, while nothing changes the grid.
+    /// </summary>
+    public void QueryShared(in Shape shape, Layer layers, List<Collider> found, Marks marks)
+    {
+        var query = marks.Next();
+        var bounds = shape.Bounds;
+        var range = CellRange.Of(bounds);
+        var box = bounds.Inflate(BoxMargin);
+        if ((hugeLayers & layers) != 0)
+        {
+            CollectShared(huge, shape, box, layers, found, marks, query);
+        }
+
+        // What was seen of the layers in a cell is left as it is, for the next query on one thread.
+        var (right, top) = Walked(range);
+        for (var y = range.Bottom; y <= top; y++)
+        {
+            for (var x = range.Left; x <= right; x++)
+            {
+                var index = IndexOf(x, y);
+                if ((cellLayers[index] & layers) != 0)
+                {
+                    CollectShared(cells[index], shape, box, layers, found, marks, query);
                 }
             }
         }
@@ -168,6 +222,26 @@ internal sealed class ColliderGrid
         }
 
         return present;
+    }
+
+    private static void CollectShared(
+        List<Collider>? cell, in Shape shape, Rect box, Layer layers, List<Collider> found, Marks marks, long query)
+    {
+        foreach (var collider in CollectionsMarshal.AsSpan(cell))
+        {
+            if ((collider.Layer & layers) != 0)
+            {
+                ref var mark = ref marks[collider];
+                if (mark != query)
+                {
+                    mark = query;
+                    if (box.Overlaps(collider.Box) && shape.Overlaps(collider.Shape))
+                    {
+                        found.Add(collider);
+                    }
+                }
+            }
+        }
     }
 
     private void NoteLayer(Collider collider)

@@ -20,6 +20,16 @@ public static class Physics
         TOIPositionIterations = 8,
     };
 
+    /// <summary>
+    /// Whether the current app's physics may share out a crowd's work among the idle cores. Either way its outcome is the same:
+    /// off, all is done in turn on this thread.
+    /// </summary>
+    public static bool SharesWork
+    {
+        get => !App.Current.Physics.IsSerial;
+        set => App.Current.Physics.IsSerial = !value;
+    }
+
     [ThreadStatic]
     private static List<Collider>? scratch;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Aether = nkast.Aether.Physics2D.Dynamics;
 
 namespace Thornkeep.Platform;
@@ -14,10 +15,21 @@ internal sealed class PhysicsWorld
     private readonly Queue<Collider> changed = new();
     private readonly List<Collider> nearby = [];
     private readonly TriggerWatch watch = new();
+    private readonly Lookout[] lookouts = [.. Enumerable.Range(0, Workers.Threads).Select(_ => new Lookout())];
+    private readonly Stack<int> freeSlots = new();
     private long lastId;
 
     /// <summary>Counts the trigger passes; a change to the grids is noted with the epoch in which it was made.</summary>
     public long Epoch { get; private set; }
+
+    /// <summary>Does all in turn on the main thread, however large the crowd, as a check on the work shared out.</summary>
+    public bool IsSerial { get; set; }
+
+    /// <summary>How many slots the colliders that are on take, and those in between that are free.</summary>
+    public int SlotCount { get; private set; }
+
+    /// <summary>Whether every change is in the grids: only then may threads share them.</summary>
+    public bool IsRefreshed => changed.Count == 0;
 
     public PhysicsWorld()
     {
@@ -42,6 +54,7 @@ internal sealed class PhysicsWorld
     {
         // A new id for each time that it is switched on makes off-and-on a fresh enter.
         collider.Id = ++lastId;
+        collider.Slot = freeSlots.TryPop(out var slot) ? slot : SlotCount++;
         MarkChanged(collider);
         watch.Add(collider);
     }
@@ -50,6 +63,11 @@ internal sealed class PhysicsWorld
 
     public void Remove(Collider collider)
     {
+        if (collider.Id != 0)
+        {
+            freeSlots.Push(collider.Slot);
+        }
+
         collider.Id = 0;
         collider.Grid?.NoteChange(collider.Cells, collider.Layer, Epoch);
         collider.Grid?.Remove(collider);
@@ -78,6 +96,12 @@ internal sealed class PhysicsWorld
 
         var iterations = Physics.SolverIterations;
         solver.Step(delta, ref iterations);
+        if (!IsSerial && watch.SharesOut)
+        {
+            // A sleeping helper takes longer to wake than the comparisons take: they wake while the bodies move.
+            Workers.Rouse();
+        }
+
         foreach (var body in bodies)
         {
             body.AfterStep(delta, this);
@@ -85,7 +109,7 @@ internal sealed class PhysicsWorld
 
         Refresh();
         Epoch++;
-        watch.Step(this);
+        watch.Step(this, IsSerial);
     }
 
     /// <summary>Appends the colliders on the given layers that overlap the shape.</summary>
@@ -101,12 +125,34 @@ internal sealed class PhysicsWorld
     }
 
     /// <summary>
+    /// What <see cref="Query"/> finds, writing nothing, so that several threads may ask at once: the world must be refreshed
+    /// and stay unchanged meanwhile.
+    /// </summary>
+    public void QueryShared(in Shape shape, Layer layers, List<Collider> found, Marks marks, bool triggersOnly)
+    {
+        Debug.Assert(IsRefreshed);
+        triggers.QueryShared(shape, layers, found, marks);
+        if (!triggersOnly)
+        {
+            movers.QueryShared(shape, layers, found, marks);
+            obstacles.QueryShared(shape, layers, found, marks);
+        }
+    }
+
+    /// <summary>
     /// Whether anything that a watcher sees may have begun or ceased to overlap it since the epoch began: the watcher itself
     /// changed, or colliders on the layers that it sees changed in its cells.
     /// </summary>
     public bool HasChangedAround(Collider watcher, long epoch)
     {
         Refresh();
+        return HasChangedAroundShared(watcher, epoch);
+    }
+
+    /// <summary>What <see cref="HasChangedAround"/> tells of a refreshed world; several threads may ask at once.</summary>
+    public bool HasChangedAroundShared(Collider watcher, long epoch)
+    {
+        Debug.Assert(IsRefreshed);
         return watcher.ChangedAt >= epoch || triggers.HasChanged(watcher.Cells, watcher.Sees, epoch)
             || (watcher.IsTrigger && (movers.HasChanged(watcher.Cells, watcher.Sees, epoch)
                 || obstacles.HasChanged(watcher.Cells, watcher.Sees, epoch)));
@@ -131,6 +177,14 @@ internal sealed class PhysicsWorld
         }
 
         return move;
+    }
+
+    /// <summary>A thread's own room to look around in, while threads share out a loop; it fits the world as it is.</summary>
+    public Lookout LookoutOf(int thread)
+    {
+        var lookout = lookouts[thread];
+        lookout.Marks.Fit(SlotCount);
+        return lookout;
     }
 
     private void Refresh()
@@ -196,5 +250,18 @@ internal sealed class PhysicsWorld
     {
         collider.Solid?.Remove();
         collider.Solid = solid;
+    }
+
+    /// <summary>Where a thread keeps what it finds and its marks on the colliders.</summary>
+    internal sealed class Lookout
+    {
+        // Made first and last, these keep what the thread writes off the cache lines of the others'.
+        private readonly byte[] before = Workers.Guard();
+
+        public List<Collider> Found { get; } = [];
+
+        public Marks Marks { get; } = new();
+
+        private readonly byte[] after = Workers.Guard();
     }
 }

@@ -337,6 +337,74 @@ public sealed class PhysicsTests : IDisposable
         Assert.False(stone.IsAlive);
     }
 
+    [Fact]
+    public void ACrowdSharedOutAmongThreadsRaisesTheSameEventsInTheSameOrderAsOneDoneInTurn() =>
+        Assert.Equal(Crowd(isSerial: true), Crowd(isSerial: false));
+
+    /// <summary>
+    /// The events of a crowd of both sides that mills about in a walled pen, far more watchers than it takes to share them out.
+    /// Each member carries a ring that watches, some watching walls and rings too, some members watch with their bodies as well,
+    /// and rings blink and members leap.
+    /// </summary>
+    private static List<string> Crowd(bool isSerial)
+    {
+        const int Members = 300;
+        using var host = new HeadlessHost();
+        Physics.SharesWork = !isSerial;
+        (float X, float Y, float Width, float Height)[] walls =
+            [(-21, 0, 1, 44), (21, 0, 1, 44), (0, -21, 44, 1), (0, 21, 44, 1), (3, 2, 3, 5)];
+        foreach (var (x, y, width, height) in walls)
+        {
+            Scene.Add(new SceneObject { new BoxCollider(width, height) }.OnLayer(Layer.Wall).At(x, y));
+        }
+
+        var events = new List<string>();
+        var random = new Random(5);
+        var members = Enumerable.Range(0, Members).Select(i =>
+        {
+            var ring = new CircleCollider(1 + random.NextSingle()) { IsTrigger = true, Sees = i % 2 == 0 ? Layer.Enermy : Layer.All };
+            var member = new SceneObject($"M{i}")
+            {
+                new Body { Damping = 10, Mass = 0.2f + random.NextSingle() },
+                new CircleCollider(0.3f + (random.NextSingle() / 4)),
+                new SceneObject($"R{i}") { ring, new Recorder(events) },
+            };
+            if (i % 5 == 0)
+            {
+                member.Add(new Recorder(events));
+            }
+
+            return Scene.Add(member.OnLayer(i % 3 == 0 ? Layer.Player : Layer.Enermy).At(random.Next(-19, 19), random.Next(-19, 19)));
+        }).ToList();
+        var headings = members.ConvertAll(_ => Vector2.Zero);
+
+        for (var step = 0; step < 150; step++)
+        {
+            for (var i = 0; i < Members; i++)
+            {
+                if (step % 30 == i % 30)
+                {
+                    headings[i] = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * 12;
+                }
+
+                members[i].Require<Body>().Velocity = headings[i];
+            }
+
+            for (var blinks = 0; blinks < 4; blinks++)
+            {
+                var blinker = random.Next(Members);
+                var ring = members[blinker].Find($"R{blinker}")!;
+                ring.SetActive(!ring.IsActive);
+                members[random.Next(Members)].Position = new Vector2(random.Next(-19, 19), random.Next(-19, 19));
+            }
+
+            events.Add($"step {step}");
+            host.Step();
+        }
+
+        return events;
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference FindAndDestroy(string query)
     {
@@ -367,6 +435,13 @@ public sealed class PhysicsTests : IDisposable
         protected override void OnTriggerEnter(Collider other) => Assert.True(Inside.Add(other.Owner.Name));
 
         protected override void OnTriggerExit(Collider other) => Assert.True(Inside.Remove(other.Owner.Name));
+    }
+
+    private sealed class Recorder(List<string> events) : Component
+    {
+        protected override void OnTriggerEnter(Collider other) => events.Add($"{Owner.Name}+{other.Owner.Name}");
+
+        protected override void OnTriggerExit(Collider other) => events.Add($"{Owner.Name}-{other.Owner.Name}");
     }
 
     private sealed class Listener : Component
