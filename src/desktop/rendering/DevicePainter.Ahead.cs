@@ -11,7 +11,7 @@ public sealed partial class DevicePainter
     /// </summary>
     private sealed class DrawnAhead(DevicePainter painter) : PaintingAhead
     {
-        private readonly Recorder[] recorders = [.. Enumerable.Range(0, Workers.Shared.Count).Select(_ => new Recorder(painter))];
+        private readonly Recorder[] recorders = [.. Enumerable.Range(0, Workers.Threads).Select(_ => new Recorder(painter))];
 
         /// <summary>For each piece, the worker that kept it and its shapes there; a count of -1 where none was kept.</summary>
         private (int Worker, int First, int Count)[] pieces = [];

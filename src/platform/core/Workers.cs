@@ -1,140 +1,191 @@
+using System.Diagnostics;
+using System.Runtime.ExceptionServices;
+
 namespace Thornkeep.Platform;
 
-/// <summary>Work that a frame splits into numbered parts, for <see cref="Workers"/> to share out.</summary>
-public interface IWorkParts
-{
-    /// <param name="part">From 0 to the count given, each exactly once.</param>
-    /// <param name="worker">Which of the helping threads runs it, from 0 to <see cref="Workers.Count"/>: 0 is the caller's.</param>
-    void Run(int part, int worker);
-}
-
 /// <summary>
-/// A few threads kept for work that one frame splits among them, with the caller's own thread taking parts too. Giving them
-/// work allocates nothing, so a frame may do it every time; it returns when every part has run.
+/// Runs the parts of a loop side by side, on the calling thread and a few helpers that sleep between loops, and returns once all
+/// are done: a frame's trigger comparisons, or its figures drawn ahead. Giving them a loop allocates nothing. One loop runs at a
+/// time: a thread that finds the helpers busy with another app's runs its own parts alone.
 /// </summary>
-public sealed class Workers : IDisposable
+public static class Workers
 {
-    /// <summary>Enough to share a frame's work out finely; more would wait for each other more than they help.</summary>
+    /// <summary>
+    /// The parts into which a loop is cut: small enough that the threads finish close together, however unevenly the work lies
+    /// along the loop, and large enough that each is worth taking. The cut depends on nothing else, so what a part does is the
+    /// same however the threads share them.
+    /// </summary>
+    public const int Parts = 64;
+
+    /// <summary>How many threads may run parts of a loop, each under a number of its own below this: the caller's is 0.</summary>
+    public static int Threads => HelperCount + 1;
+
+    /// <summary>A few share a frame's loops well enough; each more is one more to wake.</summary>
     private const int MostHelpers = 5;
 
-    private static readonly Lazy<Workers> Frame = new(() => new Workers(Math.Clamp(Environment.ProcessorCount - 1, 0, MostHelpers)));
+    /// <summary>How long a woken helper looks out for a loop before it sleeps again.</summary>
+    private static readonly long Watchful = Stopwatch.Frequency / 1000;
 
-    private readonly Thread[] threads;
-    private readonly SemaphoreSlim start = new(0);
-    private readonly ManualResetEventSlim done = new(false);
-    private readonly object running = new();
-    private IWorkParts? work;
-    private int parts;
-    private int next;
-    private int busy;
-    private int helping;
-    private Exception? fault;
-    private volatile bool isDisposed;
+    private static readonly int HelperCount = Math.Clamp(Environment.ProcessorCount - 1, 0, MostHelpers);
+    private static readonly Lazy<Thread[]> Helpers = new(StartHelpers);
+    private static readonly SemaphoreSlim Wake = new(0);
+    private static readonly Lock Gate = new();
+    private static Action<int, int>? job;
+    private static Exception? failure;
 
-    /// <param name="helpers">The threads besides the caller's.</param>
-    public Workers(int helpers)
+    // The loop's number in the high half, and in the low half how many of its parts have been taken.
+    private static long state;
+    private static int unfinished;
+
+    /// <summary>The helpers that wait to be woken.</summary>
+    private static int sleepers;
+
+    /// <summary>
+    /// Something to make before and after the objects that a part writes, and to keep alive with them. A cache line that two
+    /// threads write in turn costs each of them more than doing all the work alone.
+    /// </summary>
+    public static byte[] Guard() => new byte[128];
+
+    /// <summary>The items of a part, from and up to.</summary>
+    public static (int From, int To) Part(int count, int part) => (count * part / Parts, count * (part + 1) / Parts);
+
+    /// <summary>
+    /// Wakes the helpers ahead of a loop that is soon to come: a sleeper takes longer to wake than most loops take, and the
+    /// waker pays for each.
+    /// </summary>
+    public static void Rouse()
     {
-        threads = new Thread[Math.Max(0, helpers)];
-        for (var i = 0; i < threads.Length; i++)
+        if (HelperCount > 0)
         {
-            var worker = i + 1;
-            threads[i] = new Thread(() => Serve(worker)) { IsBackground = true, Name = $"Frame worker {worker}" };
-            threads[i].Start();
+            _ = Helpers.Value;
+            WakeOne();
         }
     }
 
-    /// <summary>The threads that the main thread shares a frame's work with, made when first asked for.</summary>
-    public static Workers Shared => Frame.Value;
-
-    /// <summary>The threads that run parts, the caller's among them.</summary>
-    public int Count => threads.Length + 1;
-
-    /// <summary>
-    /// Runs every part, on the caller's thread and the helpers', and returns when all are done. The first fault that a part
-    /// throws is thrown here once the rest have run. One call at a time: the caller's parts must not call it again.
-    /// </summary>
-    public void Run(IWorkParts parts, int count)
+    /// <param name="part">Given the part and the number of the thread that runs it.</param>
+    public static void For(Action<int, int> part)
     {
-        Begin(parts, count);
-        End();
-    }
-
-    /// <summary>
-    /// Starts the helpers on the parts and returns at once, so that the caller can do something else meanwhile; it must call
-    /// <see cref="End"/>, which takes what parts are left and returns when all are done.
-    /// </summary>
-    public void Begin(IWorkParts parts, int count)
-    {
-        Monitor.Enter(running);
-        (work, this.parts, next, fault, helping) = (parts, count, 0, null, 0);
-        if (count > 0 && !isDisposed)
+        // A part that shares out a loop of its own runs it alone.
+        if (HelperCount == 0 || Gate.IsHeldByCurrentThread || !Gate.TryEnter())
         {
-            helping = Math.Min(threads.Length, count);
-            done.Reset();
-            busy = helping;
-            start.Release(helping);
-        }
-    }
-
-    /// <inheritdoc cref="Begin"/>
-    public void End()
-    {
-        try
-        {
-            Take(0);
-            if (helping > 0)
+            for (var i = 0; i < Parts; i++)
             {
-                done.Wait();
+                part(i, 0);
             }
 
-            work = null;
-            if (fault is { } error)
+            return;
+        }
+
+        try
+        {
+            _ = Helpers.Value;
+            job = part;
+            Volatile.Write(ref unfinished, Parts);
+            var loop = (Volatile.Read(ref state) >> 32) + 1;
+            Volatile.Write(ref state, loop << 32);
+            WakeOne();
+            Take(loop, 0);
+            var spinner = default(SpinWait);
+            while (Volatile.Read(ref unfinished) != 0)
             {
-                throw new AggregateException(error);
+                spinner.SpinOnce(sleep1Threshold: -1);
+            }
+
+            job = null;
+            if (Interlocked.Exchange(ref failure, null) is { } error)
+            {
+                ExceptionDispatchInfo.Throw(error);
             }
         }
         finally
         {
-            Monitor.Exit(running);
+            Gate.Exit();
         }
     }
 
-    public void Dispose()
-    {
-        isDisposed = true;
-        start.Release(threads.Length);
-    }
-
-    private void Serve(int worker)
+    /// <summary>Runs parts of that loop until none is left to take.</summary>
+    private static void Take(long loop, int thread)
     {
         while (true)
         {
-            start.Wait();
-            if (isDisposed)
+            var now = Volatile.Read(ref state);
+            var taken = (int)now;
+            if (now >> 32 != loop || taken >= Parts)
             {
                 return;
             }
 
-            Take(worker);
-            if (Interlocked.Decrement(ref busy) == 0)
+            // The loop cannot end, and its job cannot change, until the part that this takes is done.
+            if (Interlocked.CompareExchange(ref state, now + 1, now) == now)
             {
-                done.Set();
+                try
+                {
+                    job!(taken, thread);
+                }
+                catch (Exception error)
+                {
+                    Interlocked.CompareExchange(ref failure, error, null);
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref unfinished);
+                }
             }
         }
     }
 
-    private void Take(int worker)
+    /// <summary>Wakes a helper, if one sleeps; each that wakes wakes two more, so that no thread pays for many.</summary>
+    private static void WakeOne()
     {
-        var (given, count) = (work!, parts);
-        for (var part = Interlocked.Increment(ref next) - 1; part < count; part = Interlocked.Increment(ref next) - 1)
+        int asleep;
+        do
         {
-            try
+            asleep = Volatile.Read(ref sleepers);
+            if (asleep == 0)
             {
-                given.Run(part, worker);
+                return;
             }
-            catch (Exception error)
+        }
+        while (Interlocked.CompareExchange(ref sleepers, asleep - 1, asleep) != asleep);
+        Wake.Release();
+    }
+
+    private static Thread[] StartHelpers()
+    {
+        var started = new Thread[HelperCount];
+        for (var i = 0; i < started.Length; i++)
+        {
+            var thread = i + 1;
+            started[i] = new Thread(() => Help(thread)) { IsBackground = true, Name = $"Frame helper {thread}" };
+            started[i].Start();
+        }
+
+        return started;
+    }
+
+    private static void Help(int thread)
+    {
+        var joined = Volatile.Read(ref state) >> 32;
+        while (true)
+        {
+            Interlocked.Increment(ref sleepers);
+            Wake.Wait();
+            WakeOne();
+            WakeOne();
+
+            // Woken for a loop that has begun, or for one soon to come.
+            var since = Stopwatch.GetTimestamp();
+            var spinner = default(SpinWait);
+            long loop;
+            while ((loop = Volatile.Read(ref state) >> 32) == joined && Stopwatch.GetTimestamp() - since < Watchful)
             {
-                Interlocked.CompareExchange(ref fault, error, null);
+                spinner.SpinOnce(sleep1Threshold: -1);
+            }
+
+            if (loop != joined)
+            {
+                joined = loop;
+                Take(loop, thread);
             }
         }
     }

@@ -8,13 +8,13 @@ public sealed class DrawQueue
     /// <summary>Below this many pieces, waking the workers costs more than they could save.</summary>
     private const int LeastAhead = 48;
 
-    /// <summary>The pieces that a worker takes at a time: enough to pay for taking them, few enough to share out evenly.</summary>
-    private const int PiecesAPart = 16;
-
     private readonly List<Entry> entries = [];
     private readonly Ahead ahead = new();
+    private readonly Action<int, int> drawAhead;
     private bool isSorted;
     private PaintingAhead? drawnAhead;
+
+    public DrawQueue() => drawAhead = ahead.Run;
 
     public void Add(Renderer renderer, int piece, SortingLayer layer, float y)
     {
@@ -25,9 +25,8 @@ public sealed class DrawQueue
     internal static long PlaneOf(SortingLayer layer, int order) => ((long)layer << 32) + order;
 
     /// <summary>
-    /// Puts the pieces in order and, where the painter can, draws on the frame's workers, while they are put in order, those
-    /// that allow it, for <see cref="Flush"/> to draw from what they kept. The painter's view must be the one that the pieces
-    /// will be drawn in.
+    /// Puts the pieces in order and, where the painter can, draws on the frame's workers those that allow it, for
+    /// <see cref="Flush"/> to draw from what they kept. The painter's view must be the one that the pieces will be drawn in.
     /// </summary>
     internal void DrawAhead(Painter painter, Rect view)
     {
@@ -38,18 +37,18 @@ public sealed class DrawQueue
             return;
         }
 
-        // The workers read the pieces as they were added, which sorting does not disturb.
+        // The workers read the pieces as they were added, and are woken while the pieces are put in order, which takes about
+        // as long.
         ahead.Take(entries, aheadOf, view);
         aheadOf.Begin(entries.Count);
-        var workers = Workers.Shared;
-        workers.Begin(ahead, (entries.Count + PiecesAPart - 1) / PiecesAPart);
+        Workers.Rouse();
+        Sort();
         try
         {
-            Sort();
+            Workers.For(drawAhead);
         }
         finally
         {
-            workers.End();
             ahead.Release();
         }
 
@@ -109,7 +108,7 @@ public sealed class DrawQueue
     }
 
     /// <summary>A worker's share of the pieces: what fails is left to be drawn, and reported, in its turn.</summary>
-    private sealed class Ahead : IWorkParts
+    private sealed class Ahead
     {
         private Entry[] pieces = [];
         private int count;
@@ -138,8 +137,8 @@ public sealed class DrawQueue
 
         public void Run(int part, int worker)
         {
-            var last = Math.Min(count, (part + 1) * PiecesAPart);
-            for (var i = part * PiecesAPart; i < last; i++)
+            var (first, last) = Workers.Part(count, part);
+            for (var i = first; i < last; i++)
             {
                 if (!pieces[i].Renderer.CanDrawAhead)
                 {

@@ -37,7 +37,7 @@ public abstract class PaintingAhead
     public abstract void Begin(int count);
 
     /// <summary>The painter that a worker draws a piece through, only ever used from that worker's thread.</summary>
-    /// <param name="worker">From 0 to <see cref="Workers.Count"/>.</param>
+    /// <param name="worker">The number of the worker's thread, below <see cref="Workers.Threads"/>.</param>
     public abstract Painter Start(int worker, int piece);
 
     /// <summary>Ends the worker's piece. It is kept if it was drawn whole: without a call that only the painter's thread may make.</summary>

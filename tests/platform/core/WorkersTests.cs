@@ -2,39 +2,39 @@ namespace Thornkeep.Tests;
 
 public sealed class WorkersTests
 {
-    /// <summary>Every part runs once, on the caller's thread and the helpers', call after call; a fault comes out once all have run.</summary>
+    /// <summary>
+    /// Every part of a loop runs once, call after call and from a loop within a part; a fault comes out once all parts have run.
+    /// </summary>
     [Fact]
     public void EveryPartRunsOnceAndAFaultComesOutAfterTheRest()
     {
-        using var workers = new Workers(3);
-        var parts = new Counting(1000);
+        var runs = new int[Workers.Parts];
+        var threads = new int[Workers.Threads];
         for (var call = 0; call < 50; call++)
         {
-            workers.Run(parts, parts.Runs.Length);
+            Workers.For((part, thread) =>
+            {
+                Interlocked.Increment(ref runs[part]);
+                Interlocked.Increment(ref threads[thread]);
+            });
         }
 
-        Assert.All(parts.Runs, runs => Assert.Equal(50, runs));
-        Assert.Equal(4, workers.Count);
+        Assert.All(runs, count => Assert.Equal(50, count));
+        Assert.Equal(50 * Workers.Parts, threads.Sum());
 
-        var faulty = new Counting(100) { Faulty = 7 };
-        var fault = Assert.Throws<AggregateException>(() => workers.Run(faulty, faulty.Runs.Length));
-        Assert.IsType<InvalidOperationException>(fault.InnerException);
-        Assert.All(faulty.Runs, runs => Assert.Equal(1, runs));
-    }
+        var inner = new int[Workers.Parts];
+        Workers.For((part, _) => Workers.For((each, _) => Interlocked.Increment(ref inner[each])));
+        Assert.All(inner, count => Assert.Equal(Workers.Parts, count));
 
-    private sealed class Counting(int count) : IWorkParts
-    {
-        public int[] Runs { get; } = new int[count];
-
-        public int Faulty { get; init; } = -1;
-
-        public void Run(int part, int worker)
+        var reached = new int[Workers.Parts];
+        Assert.Throws<InvalidOperationException>(() => Workers.For((part, _) =>
         {
-            Interlocked.Increment(ref Runs[part]);
-            if (part == Faulty)
+            Interlocked.Increment(ref reached[part]);
+            if (part == 7)
             {
                 throw new InvalidOperationException("A part failed.");
             }
-        }
+        }));
+        Assert.All(reached, count => Assert.Equal(1, count));
     }
 }
