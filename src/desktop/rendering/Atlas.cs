@@ -35,9 +35,6 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
 
     private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(2);
 
-    /// <summary>Counts the changes to what the pages hold.</summary>
-    private int version;
-
     /// <summary>Counts the times that pages were emptied or let go: a note taken before the last one is not believed.</summary>
     private int emptied;
 
@@ -214,7 +211,6 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         first.Clear();
         entries.Clear();
         lastEmptied = frame;
-        version++;
         emptied++;
     }
 
@@ -299,7 +295,6 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
             {
                 if (page.TryAdd(raster) is { } place)
                 {
-                    version++;
                     var known = EntriesOf(image);
                     known.Entries.RemoveAll(static each => each.IsVoid);
                     known.Entries.Add(new Entry(page, page.Generation, level, ink, place, raster.Covers, Corners.Of(raster)));
@@ -325,7 +320,6 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         // Quads already gathered may still point into the page.
         batch.Flush();
         lastEmptied = frame;
-        version++;
         emptied++;
         var oldest = pages.MinBy(page => page.LastUsed)!;
         oldest.Clear();

@@ -41,6 +41,13 @@ public static class Workers
     private static int sleepers;
 
     /// <summary>
+    /// The number of the thread as it runs a part, so that a loop that a part runs alone uses the thread's own number, and with
+    /// it whatever the thread keeps.
+    /// </summary>
+    [ThreadStatic]
+    private static int current;
+
+    /// <summary>
     /// Something to make before and after the objects that a part writes, and to keep alive with them. A cache line that two
     /// threads write in turn costs each of them more than doing all the work alone.
     /// </summary>
@@ -70,7 +77,7 @@ public static class Workers
         {
             for (var i = 0; i < Parts; i++)
             {
-                part(i, 0);
+                part(i, current);
             }
 
             return;
@@ -120,6 +127,7 @@ public static class Workers
             {
                 try
                 {
+                    current = thread;
                     job!(taken, thread);
                 }
                 catch (Exception error)

@@ -140,16 +140,18 @@ public sealed class DrawQueue
             var (first, last) = Workers.Part(count, part);
             for (var i = first; i < last; i++)
             {
-                if (!pieces[i].Renderer.CanDrawAhead)
+                var piece = pieces[i];
+                if (!CanDrawAhead(piece.Renderer))
                 {
                     continue;
                 }
 
-                var painter = Painting!.Start(worker, i);
+                // Kept by its place among the pieces added, which the sorting meanwhile does not change.
+                var painter = Painting!.Start(worker, piece.Index);
                 bool isDrawn;
                 try
                 {
-                    pieces[i].Renderer.Draw(painter, pieces[i].Piece, View);
+                    piece.Renderer.Draw(painter, piece.Piece, View);
                     isDrawn = true;
                 }
                 catch (Exception)
@@ -158,6 +160,18 @@ public sealed class DrawQueue
                 }
 
                 Painting.End(worker, isDrawn);
+            }
+        }
+
+        private static bool CanDrawAhead(Renderer renderer)
+        {
+            try
+            {
+                return renderer.CanDrawAhead;
+            }
+            catch (Exception)
+            {
+                return false;
             }
         }
     }

@@ -104,6 +104,9 @@ internal sealed class TriggerWatch
             foreach (var part in parts)
             {
                 enters.AddRange(part.Enters);
+                part.Compared.Clear();
+                part.Exits.Clear();
+                part.Enters.Clear();
             }
 
             ForgetExits();
@@ -128,6 +131,10 @@ internal sealed class TriggerWatch
                 Raise(Callback.TriggerEnter, enter);
             }
         }
+
+        // The contacts would keep their objects, and a scene that was left with them, until the next step.
+        exits.Clear();
+        enters.Clear();
     }
 
     private static void Raise(Callback callback, Contact contact)
@@ -201,6 +208,9 @@ internal sealed class TriggerWatch
         {
             CompareShared(watchers[i], comparing, part, lookout);
         }
+
+        // What the last look found would otherwise keep its colliders, and a scene that was left with them.
+        lookout.Found.Clear();
     }
 
     /// <summary>What <see cref="Compare"/> does, writing nothing but the part's own: what is left to write is in the part.</summary>

@@ -22,9 +22,19 @@ public sealed class WorkersTests
         Assert.All(runs, count => Assert.Equal(50, count));
         Assert.Equal(50 * Workers.Parts, threads.Sum());
 
+        // A loop within a part runs on that part's thread, under its number.
         var inner = new int[Workers.Parts];
-        Workers.For((part, _) => Workers.For((each, _) => Interlocked.Increment(ref inner[each])));
+        var strays = 0;
+        Workers.For((part, thread) => Workers.For((each, innerThread) =>
+        {
+            Interlocked.Increment(ref inner[each]);
+            if (innerThread != thread)
+            {
+                Interlocked.Increment(ref strays);
+            }
+        }));
         Assert.All(inner, count => Assert.Equal(Workers.Parts, count));
+        Assert.Equal(0, strays);
 
         var reached = new int[Workers.Parts];
         Assert.Throws<InvalidOperationException>(() => Workers.For((part, _) =>

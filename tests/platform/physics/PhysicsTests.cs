@@ -338,6 +338,17 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void ACrowdSharedOutAmongThreadsKeepsNothingOfItOnceDestroyed()
+    {
+        var crowd = WatchAndDestroy();
+        host.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(crowd.IsAlive);
+    }
+
+    [Fact]
     public void ACrowdSharedOutAmongThreadsRaisesTheSameEventsInTheSameOrderAsOneDoneInTurn() =>
         Assert.Equal(Crowd(isSerial: true), Crowd(isSerial: false));
 
@@ -403,6 +414,23 @@ public sealed class PhysicsTests : IDisposable
         }
 
         return events;
+    }
+
+    /// <summary>Far more overlapping watchers than it takes to share them out, watching for a while and then destroyed.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference WatchAndDestroy()
+    {
+        var crowd = new SceneObject("Crowd");
+        for (var i = 0; i < 100; i++)
+        {
+            crowd.Add(new SceneObject($"W{i}") { new CircleCollider(1) { IsTrigger = true }, new Counter() }.At(i % 10, i / 10));
+        }
+
+        Scene.Add(crowd);
+        host.Step(3);
+        Assert.Equal(12, crowd.Find("W55")!.Require<Counter>().Inside.Count);
+        crowd.Destroy();
+        return new WeakReference(crowd);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
