@@ -46,12 +46,7 @@ internal static class AheadCheck
             var drawnAhead = painter.PiecesDrawnAhead;
             painter.DrawsAhead = false;
             var other = renderer.CaptureApp(Width, Height);
-            var differing = 0;
-            for (var i = 0; i < one.Pixels.Length; i++)
-            {
-                differing += one.Pixels[i] != other.Pixels[i] ? 1 : 0;
-            }
-
+            var differing = HandOverCheck.Differing(one, other);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame{frame} {differing} {drawnAhead} {painter.PiecesDrawnAhead}"));
         }
 

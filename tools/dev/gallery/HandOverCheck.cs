@@ -41,15 +41,22 @@ internal static class HandOverCheck
         using var inParts = new DevicePainter(renderer.Device) { HandOverVertices = FewVertices };
         using var atOnce = new DevicePainter(renderer.Device) { HandOverVertices = 0 };
         var (one, other) = (capture(inParts), capture(atOnce));
+        var differing = Differing(one, other);
+        var colours = Enumerable.Range(0, one.Pixels.Length / 4).Select(pixel => BitConverter.ToInt32(one.Pixels, 4 * pixel)).Distinct().Count();
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture, $"{frame} {differing} {colours} {inParts.DrawCalls} {atOnce.DrawCalls}"));
+    }
+
+    /// <summary>The bytes in which two pictures of one size differ at all.</summary>
+    internal static int Differing(Texture one, Texture other)
+    {
         var differing = 0;
         for (var i = 0; i < one.Pixels.Length; i++)
         {
             differing += one.Pixels[i] != other.Pixels[i] ? 1 : 0;
         }
 
-        var colours = Enumerable.Range(0, one.Pixels.Length / 4).Select(pixel => BitConverter.ToInt32(one.Pixels, 4 * pixel)).Distinct().Count();
-        Console.WriteLine(string.Create(
-            CultureInfo.InvariantCulture, $"{frame} {differing} {colours} {inParts.DrawCalls} {atOnce.DrawCalls}"));
+        return differing;
     }
 
     /// <summary>Overlapping translucent pictures and triangles, some of them clipped, in units of a pixel.</summary>
