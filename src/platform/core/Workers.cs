@@ -47,6 +47,10 @@ public static class Workers
     [ThreadStatic]
     private static int current;
 
+    /// <summary>Whether this thread is running a part, of a shared loop or of one it runs alone.</summary>
+    [ThreadStatic]
+    private static bool inPart;
+
     /// <summary>
     /// Something to make before and after the objects that a part writes, and to keep alive with them. A cache line that two
     /// threads write in turn costs each of them more than doing all the work alone.
@@ -72,14 +76,10 @@ public static class Workers
     /// <param name="part">Given the part and the number of the thread that runs it.</param>
     public static void For(Action<int, int> part)
     {
-        // A part that shares out a loop of its own runs it alone.
-        if (HelperCount == 0 || Gate.IsHeldByCurrentThread || !Gate.TryEnter())
+        // A part that shares out a loop of its own runs it alone, as does a thread that finds the helpers busy.
+        if (HelperCount == 0 || inPart || !Gate.TryEnter())
         {
-            for (var i = 0; i < Parts; i++)
-            {
-                part(i, current);
-            }
-
+            RunAlone(part);
             return;
         }
 
@@ -110,6 +110,37 @@ public static class Workers
         }
     }
 
+    /// <summary>Runs every part on this thread, under its own number; a fault comes out once all parts have run, as when shared.</summary>
+    private static void RunAlone(Action<int, int> part)
+    {
+        var outer = inPart;
+        inPart = true;
+        Exception? first = null;
+        try
+        {
+            for (var i = 0; i < Parts; i++)
+            {
+                try
+                {
+                    part(i, current);
+                }
+                catch (Exception error)
+                {
+                    first ??= error;
+                }
+            }
+        }
+        finally
+        {
+            inPart = outer;
+        }
+
+        if (first is not null)
+        {
+            ExceptionDispatchInfo.Throw(first);
+        }
+    }
+
     /// <summary>Runs parts of that loop until none is left to take.</summary>
     private static void Take(long loop, int thread)
     {
@@ -128,6 +159,7 @@ public static class Workers
                 try
                 {
                     current = thread;
+                    inPart = true;
                     job!(taken, thread);
                 }
                 catch (Exception error)
@@ -136,6 +168,7 @@ public static class Workers
                 }
                 finally
                 {
+                    inPart = false;
                     Interlocked.Decrement(ref unfinished);
                 }
             }

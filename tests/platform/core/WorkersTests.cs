@@ -47,4 +47,51 @@ public sealed class WorkersTests
         }));
         Assert.All(reached, count => Assert.Equal(1, count));
     }
+
+    /// <summary>
+    /// A thread that finds the helpers busy runs its loop alone, and keeps a loop within one of its parts on its own thread,
+    /// even once the helpers are free again; a fault there too comes out after the rest.
+    /// </summary>
+    [Fact]
+    public void ALoopRunAloneKeepsItsInnerLoopsAndItsFaultsOnItsOwnThread()
+    {
+        using var holding = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var other = new Thread(() => Workers.For((_, _) =>
+        {
+            holding.Set();
+            release.Wait(TimeSpan.FromSeconds(10));
+        }));
+        other.Start();
+        Assert.True(holding.Wait(TimeSpan.FromSeconds(10)));
+
+        var threadsSeen = new HashSet<int>();
+        var reached = new int[Workers.Parts];
+        var error = Assert.Throws<InvalidOperationException>(() => Workers.For((part, thread) =>
+        {
+            if (part == 0)
+            {
+                // The helpers are free from here on.
+                release.Set();
+                other.Join();
+            }
+
+            Workers.For((_, innerThread) =>
+            {
+                lock (threadsSeen)
+                {
+                    threadsSeen.Add(innerThread);
+                }
+            });
+            reached[part]++;
+            if (part == 3)
+            {
+                throw new InvalidOperationException("A part failed.");
+            }
+        }));
+
+        Assert.Equal("A part failed.", error.Message);
+        Assert.All(reached, count => Assert.Equal(1, count));
+        Assert.Single(threadsSeen);
+    }
 }
