@@ -29,6 +29,9 @@ public sealed partial class DevicePainter
     private const float MostShrinking = 0.84f, MostGrowing = 1.02f;
     private const int FramesOfSettling = 20;
 
+    /// <summary>How much closer than a camera that zooms in its tiles are made, well within how far they may be shrunk.</summary>
+    private const float ZoomingInHeadroom = 1.12f;
+
     private readonly List<((int X, int Y) Key, float Distance)> wanted = [];
     private readonly List<Rect> changes = [];
     private readonly List<(GroundTiles.Tile Tile, Vector2 TopLeft)> shown = [];
@@ -39,12 +42,17 @@ public sealed partial class DevicePainter
     /// <summary>The tiles of the ground that are kept.</summary>
     public int GroundTileCount => tiles.Count;
 
+    /// <summary>How many times all the tiles of the ground have been dropped, to be made again at another scale.</summary>
+    public int GroundTilesRestarted { get; private set; }
+
     /// <summary>Draws from tiles, where the camera neither turns nor stretches the world and the frame has drawn nothing yet.</summary>
     public override void DrawBackdrop(Backdrop backdrop, Rect view)
     {
         frameCount++;
         var (full, cameraView) = (ToPixels(Matrix3x2.Identity), View);
         var scale = full.M11;
+        // Grown by less in a frame than tiles may be grown, it is likely to grow again in the next.
+        var isZoomingIn = scale > lastScale && scale < lastScale * MostGrowing;
         framesAtScale = scale == lastScale ? framesAtScale + 1 : 0;
         lastScale = scale;
         if (!IsUpright(full))
@@ -57,8 +65,12 @@ public sealed partial class DevicePainter
         var stretch = scale / tiles.Scale;
         if (!tiles.Suit(backdrop) || stretch is < MostShrinking or > MostGrowing || (stretch != 1 && framesAtScale >= FramesOfSettling))
         {
-            tiles.Restart(backdrop, scale);
-            stretch = 1;
+            // Tiles made at the scale of a camera that zooms in would be outgrown within a few frames, and a brawl's camera zooms
+            // in each time the party shrinks: they are made for a closer view instead, and shrunk until the camera catches up.
+            var made = isZoomingIn && stretch > MostGrowing ? scale * ZoomingInHeadroom : scale;
+            tiles.Restart(backdrop, made);
+            stretch = scale / made;
+            GroundTilesRestarted++;
         }
 
         if (!backdrop.ChangesSince(tiles.Version, changes))

@@ -6,8 +6,9 @@ namespace Thornkeep.Dev;
 /// <summary>
 /// Draws a meadow on the real renderer, and prints for each of a few moments how many pixels differ clearly between the frame
 /// from the tiles that one painter keeps and the frame of a painter that makes all afresh: after the first frame, after the
-/// ground has changed, after a zoom, and in a new app once the painter has been tidied as between scenes. Last, it prints how
-/// the kept tiles compare with the ground drawn as it is.
+/// ground has changed, after a zoom, while the camera zooms in frame by frame (and how often the tiles were all made again
+/// meanwhile) and then out, and in a new app once the painter has been tidied as between scenes. Last, it prints how the kept
+/// tiles compare with the ground drawn as it is.
 /// </summary>
 internal static class TileCheck
 {
@@ -17,6 +18,8 @@ internal static class TileCheck
     private const int Clearly = 40;
 
     private const int Width = 270, Height = 480;
+
+    private const int ZoomFrames = 40;
 
     internal static readonly Sprite Tuft = Sprite.FromSvg("check-tuft", """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 48 40" data-size="0.25" data-pivot="24 36">
@@ -40,6 +43,29 @@ internal static class TileCheck
             camera.Size = 3;
             host.Step();
             Print("zoomed", renderer, Afresh(renderer));
+
+            // A camera that zooms in by a quarter, a little each frame, as when a party shrinks.
+            var restarts = renderer.Painter.GroundTilesRestarted;
+            for (var frame = 1; frame <= ZoomFrames; frame++)
+            {
+                camera.Size = 3 / MathF.Pow(1.25f, (float)frame / ZoomFrames);
+                host.Step();
+                renderer.CaptureApp(Width, Height);
+            }
+
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"zoom_restarts {renderer.Painter.GroundTilesRestarted - restarts}"));
+            Print("zooming", renderer, Afresh(renderer));
+
+            // And back out, over tiles shrunk as far as they may be.
+            for (var frame = 1; frame <= ZoomFrames; frame++)
+            {
+                camera.Size = 2.4f * MathF.Pow(1.25f, (float)frame / ZoomFrames);
+                host.Step();
+                renderer.CaptureApp(Width, Height);
+            }
+
+            Print("zooming_out", renderer, Afresh(renderer));
+
         }
 
         // As between scenes: the tiles go, and the textures that held them serve the next.
