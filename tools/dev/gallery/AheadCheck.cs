@@ -5,9 +5,8 @@ namespace Thornkeep.Dev;
 
 /// <summary>
 /// Draws a crowd of moving figures on the real renderer over several frames, each twice by one painter: first with the figures
-/// drawn ahead on the
-/// frame's workers and then every piece in its turn, and prints for each frame the pixels that differ at all and the
-/// pieces drawn ahead. Some figures come in late, with pictures that the atlas does not hold yet.
+/// drawn ahead on the frame's workers and then every piece in its turn, and prints for each frame the pixels that differ at
+/// all and the pieces drawn ahead. Some figures come in late, with pictures that the atlas does not hold yet.
 /// </summary>
 internal static class AheadCheck
 {
