@@ -171,19 +171,21 @@ internal sealed class QuadBatch : IShapes, IDisposable
 
     /// <summary>
     /// Appends what is gathered to the device's buffers and draws it from there, so that the driver neither scans the indices
-    /// nor copies the vertices again at each call. When the buffers are full it starts them afresh.
+    /// nor copies the vertices again at each call. When the buffers are full it writes them again from their start: a write
+    /// into a buffer leaves the draws made from it before as they were, and the rasteriser has taken their vertices in long
+    /// since. Discarding the buffers instead would have a software driver allocate them afresh, every few frames, so that
+    /// each of their pages faults in as it is written, and giving the old ones back interrupts every thread of the process.
     /// </summary>
     private void Stream()
     {
-        var options = SetDataOptions.NoOverwrite;
         if (ringVertex + vertexCount > RingVertices || ringIndex + indexCount > RingIndices)
         {
-            (ringVertex, ringIndex, options) = (0, 0, SetDataOptions.Discard);
+            (ringVertex, ringIndex) = (0, 0);
         }
 
         var stride = VertexPositionColorTexture.VertexDeclaration.VertexStride;
-        vertexRing.SetData(ringVertex * stride, vertices, 0, vertexCount, stride, options);
-        indexRing.SetData(ringIndex * sizeof(short), indices, 0, indexCount, options);
+        vertexRing.SetData(ringVertex * stride, vertices, 0, vertexCount, stride, SetDataOptions.NoOverwrite);
+        indexRing.SetData(ringIndex * sizeof(short), indices, 0, indexCount, SetDataOptions.NoOverwrite);
         device.SetVertexBuffer(vertexRing);
         device.Indices = indexRing;
         device.DrawIndexedPrimitives(PrimitiveType.TriangleList, ringVertex, ringIndex, indexCount / 3);
