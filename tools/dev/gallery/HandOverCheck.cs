@@ -42,13 +42,14 @@ internal static class HandOverCheck
         using var inParts = new DevicePainter(renderer.Device) { HandOverVertices = FewVertices };
         using var atOnce = new DevicePainter(renderer.Device) { HandOverVertices = 0 };
         var (one, other) = (capture(inParts), capture(atOnce));
+        var (callsInParts, callsAtOnce) = (inParts.DrawCalls, atOnce.DrawCalls);
 
         // Drawn again, the frame outruns the device's buffers, which the painter then writes again from their start.
         var again = capture(inParts);
         var differing = Differing(one, other) + Differing(again, other);
         var colours = Enumerable.Range(0, one.Pixels.Length / 4).Select(pixel => BitConverter.ToInt32(one.Pixels, 4 * pixel)).Distinct().Count();
         Console.WriteLine(string.Create(
-            CultureInfo.InvariantCulture, $"{frame} {differing} {colours} {inParts.DrawCalls} {atOnce.DrawCalls}"));
+            CultureInfo.InvariantCulture, $"{frame} {differing} {colours} {callsInParts} {callsAtOnce}"));
     }
 
     /// <summary>The bytes in which two pictures of one size differ at all.</summary>
