@@ -7,8 +7,8 @@ public sealed class HandOverTests
 
     /// <summary>
     /// The rasteriser is handed each frame in many small parts, and then all at once: both give the same pixels, through the
-    /// ground's tiles, clips, runs of triangles and a run of more pictures than one call takes. The real renderer needs a
-    /// display, so this runs on a virtual one.
+    /// ground's tiles, clips, runs of triangles and a run of more pictures than one call takes, and again once the painter's
+    /// buffers have come round to their start. The real renderer needs a display, so this runs on a virtual one.
     /// </summary>
     [Fact]
     public void AFrameHandedOverInPartsIsTheFrameDrawnAtOnce()

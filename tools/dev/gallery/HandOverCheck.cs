@@ -6,8 +6,8 @@ namespace Thornkeep.Dev;
 /// <summary>
 /// Draws the same frames on the real renderer with painters that hand their work to the rasteriser at every few vertices and
 /// only at the end, and prints for each the pixels that differ at all and the draw calls of both: a meadow from its tiles
-/// with moving figures over it, and a sheet of pictures, flat triangles and a clip. The first painter draws each frame twice,
-/// the second time after its buffers have come round to their start.
+/// with moving figures over it, and a sheet of pictures, flat triangles and a clip. The first painter draws each frame twice;
+/// the sheet's second drawing comes round to the start of its buffers.
 /// </summary>
 internal static class HandOverCheck
 {
@@ -44,7 +44,8 @@ internal static class HandOverCheck
         var (one, other) = (capture(inParts), capture(atOnce));
         var (callsInParts, callsAtOnce) = (inParts.DrawCalls, atOnce.DrawCalls);
 
-        // Drawn again, the frame outruns the device's buffers, which the painter then writes again from their start.
+        // The same painter draws the frame again: the sheet, drawn twice, outruns the device's buffers, which the painter then
+        // writes again from their start.
         var again = capture(inParts);
         var differing = Differing(one, other) + Differing(again, other);
         var colours = Enumerable.Range(0, one.Pixels.Length / 4).Select(pixel => BitConverter.ToInt32(one.Pixels, 4 * pixel)).Distinct().Count();
