@@ -36,43 +36,31 @@ internal sealed class BareScene : IDisposable
     private const int MostWarmingFrames = 1800;
 
     private readonly GraphicsDevice device;
-    private readonly World world = new(AetherVector.Zero);
-    private readonly List<nkast.Aether.Physics2D.Dynamics.Body> bodies = [];
-    private readonly Vector2 middle;
-    private readonly IReadOnlyList<BareQuad> quads;
     private readonly SpriteBatch batch;
     private readonly Texture2D texture;
+    private bool isWarm;
 
-    public BareScene(GraphicsDevice device, IReadOnlyList<BareCircle> circles, IReadOnlyList<BareQuad> quads)
+    public BareScene(GraphicsDevice device)
     {
         this.device = device;
-        this.quads = quads;
-        middle = circles.Count > 0 ? circles.Aggregate(Vector2.Zero, (sum, each) => sum + each.Position) / circles.Count : Vector2.Zero;
-        foreach (var circle in circles)
-        {
-            var body = world.CreateCircle(circle.Radius, 1, new AetherVector(circle.Position.X, circle.Position.Y), BodyType.Dynamic);
-            body.FixedRotation = true;
-            body.SleepingAllowed = false;
-            bodies.Add(body);
-        }
-
         batch = new SpriteBatch(device);
         texture = new Texture2D(device, DevicePainter.AtlasSize, DevicePainter.AtlasSize);
         texture.SetData(Enumerable.Repeat(Xna.Color.White * 0.8f, DevicePainter.AtlasSize * DevicePainter.AtlasSize).ToArray());
     }
 
     /// <summary>
-    /// The milliseconds of each frame, from the start of its step until it was handed to the display, once the code has
-    /// stopped being compiled for a second. Frames start on the game's own beat, so that neither gets time to cool down
-    /// that the other lacks.
+    /// The milliseconds of each frame of the given work, from the start of its step until it was handed to the display. The
+    /// first run goes on until no code has been compiled for a second, and times only what follows; with no frames asked
+    /// for, it only warms up. Frames start on the game's own beat, so that neither gets time to cool down that the other lacks.
     /// </summary>
-    public List<double> Run(int frameCount)
+    public List<double> Run(IReadOnlyList<BareCircle> circles, IReadOnlyList<BareQuad> quads, int frameCount)
     {
+        var work = new Work(circles);
         var frames = new List<double>(frameCount);
         var second = (int)Time.FramesPerSecond;
         var (compiled, quiet) = (JitInfo.GetCompiledMethodCount(), 0);
         var beat = Stopwatch.GetTimestamp();
-        for (var warming = 0; frames.Count < frameCount; warming++)
+        for (var warming = 0; !isWarm || frames.Count < frameCount; warming++)
         {
             while (Stopwatch.GetElapsedTime(beat).TotalSeconds < Time.RealDelta)
             {
@@ -80,12 +68,13 @@ internal sealed class BareScene : IDisposable
             }
 
             beat = Stopwatch.GetTimestamp();
-            Step();
-            Draw();
+            work.Step();
+            Draw(quads);
             device.Present();
             var time = Stopwatch.GetElapsedTime(beat).TotalMilliseconds;
             (compiled, quiet) = JitInfo.GetCompiledMethodCount() is var count && count != compiled ? (count, 0) : (compiled, quiet + 1);
-            if (frames.Count > 0 || (warming >= second && quiet >= second) || warming >= MostWarmingFrames)
+            isWarm |= (warming >= second && quiet >= second) || warming >= MostWarmingFrames;
+            if (isWarm && frames.Count < frameCount)
             {
                 frames.Add(time);
             }
@@ -110,19 +99,7 @@ internal sealed class BareScene : IDisposable
         return new Xna.Rectangle(x, y, width, height);
     }
 
-    private void Step()
-    {
-        foreach (var body in bodies)
-        {
-            var press = BareCrowd.PressAt(new Vector2(body.Position.X, body.Position.Y) - middle);
-            body.LinearVelocity = new AetherVector(press.X, press.Y);
-        }
-
-        var iterations = Physics.SolverIterations;
-        world.Step(Time.RealDelta, ref iterations);
-    }
-
-    private void Draw()
+    private void Draw(IReadOnlyList<BareQuad> quads)
     {
         var screen = device.PresentationParameters.Bounds;
         device.SetRenderTarget(null);
@@ -139,5 +116,37 @@ internal sealed class BareScene : IDisposable
         }
 
         batch.End();
+    }
+
+    /// <summary>The crowd's bodies in a world of their own, each pressing towards the middle of them all.</summary>
+    private sealed class Work
+    {
+        private readonly World world = new(AetherVector.Zero);
+        private readonly List<nkast.Aether.Physics2D.Dynamics.Body> bodies = [];
+        private readonly Vector2 middle;
+
+        public Work(IReadOnlyList<BareCircle> circles)
+        {
+            middle = circles.Count > 0 ? circles.Aggregate(Vector2.Zero, (sum, each) => sum + each.Position) / circles.Count : Vector2.Zero;
+            foreach (var circle in circles)
+            {
+                var body = world.CreateCircle(circle.Radius, 1, new AetherVector(circle.Position.X, circle.Position.Y), BodyType.Dynamic);
+                body.FixedRotation = true;
+                body.SleepingAllowed = false;
+                bodies.Add(body);
+            }
+        }
+
+        public void Step()
+        {
+            foreach (var body in bodies)
+            {
+                var press = BareCrowd.PressAt(new Vector2(body.Position.X, body.Position.Y) - middle);
+                body.LinearVelocity = new AetherVector(press.X, press.Y);
+            }
+
+            var iterations = Physics.SolverIterations;
+            world.Step(Time.RealDelta, ref iterations);
+        }
     }
 }

@@ -4,8 +4,9 @@ namespace Thornkeep.Dev;
 
 /// <summary>
 /// A brawl of the first stage around the druid in the real window, half his herd and half wild packs, with the HUD, bars,
-/// pop-ups, drops and deaths as they come; the fallen are replaced so that the count stays near its size. Then, in the same
-/// process, the bare libraries do the same frame's work: its bodies and its figures' quads, as they stood halfway through.
+/// pop-ups, drops and deaths as they come; the fallen are replaced so that the count stays near its size. The bare libraries
+/// take turns with it in the same process and window, each turn doing the work of the brawl's last frame again: its bodies
+/// and its figures' quads. A machine that grows busier or quieter as the scene runs thus slows both sides alike.
 /// </summary>
 internal abstract class CrowdBench(int size) : IBenchmark
 {
@@ -13,12 +14,15 @@ internal abstract class CrowdBench(int size) : IBenchmark
     private const float WarmSeconds = 2, MeasuredSeconds = 10;
     private const int FramesBetweenTopUps = 15;
 
+    /// <summary>How often the two sides take turns. Each turn of the bare side has half as many frames as the brawl's, since they vary far less.</summary>
+    private const int Turns = 10;
+
     private static readonly int[] Species = [Mouse, Rabbit, Hog, Iguana, Spider, DesertFox, Cobra, Wolf];
 
     private readonly Brawl brawl = new(size, Species, Species);
+    private readonly List<double> bareFrames = [];
     private List<BareCircle> circles = [];
     private List<BareQuad> quads = [];
-    private List<double> bareFrames = [];
 
     public string Name => $"crowd_{size}";
 
@@ -52,28 +56,36 @@ internal abstract class CrowdBench(int size) : IBenchmark
         brawl.TopUp();
         yield return WindowPlay.AfterWarming(WarmSeconds);
 
+        // The bare side's code is compiled too before anything is timed. Between turns the window's clock starts again, so
+        // that the brawl neither catches up on the frames it missed nor counts their steps in its next frame.
+        using var bare = new BareScene(play.Device);
+        TakeStock();
+        bare.Run(circles, quads, 0);
+        play.Resume();
+        yield return () => true;
+
         play.Frames.Clear();
         var frameCount = (int)(MeasuredSeconds * Time.FramesPerSecond);
-        for (var frame = 0; frame < frameCount; frame++)
+        for (var frame = 1; frame <= frameCount; frame++)
         {
-            if (frame % FramesBetweenTopUps == 0)
+            if (frame % FramesBetweenTopUps == 1)
             {
                 brawl.TopUp();
             }
 
             if (frame == frameCount / 2)
             {
-                TakeStock();
                 play.Shoot(shots, Name);
             }
 
             yield return () => true;
+            if (frame % (frameCount / Turns) == 0)
+            {
+                TakeStock();
+                bareFrames.AddRange(bare.Run(circles, quads, frameCount / Turns / 2));
+                play.Resume();
+            }
         }
-
-        // The window shows no more of the game: the frames that follow are the bare libraries', in the same window. They
-        // vary far less than the game's, so half as many give as sure a median.
-        using var bare = new BareScene(play.Device, circles, quads);
-        bareFrames = bare.Run(play.Frames.Count / 2);
     }
 
     /// <summary>Notes the bodies in the physics and the quads of the figures in sight, for the bare libraries to repeat.</summary>

@@ -111,6 +111,9 @@ internal sealed class WindowPlay : IDisposable
         }
     }
 
+    /// <summary>Starts the window's clock again after a pause in its frames, so that it neither steps the game to catch up nor counts those steps in the next frame.</summary>
+    public void Resume() => game.Window.ResetElapsedTime();
+
     /// <summary>Writes what the window shows into a picture file, if there is a folder for it.</summary>
     public void Shoot(string? folder, string name)
     {
