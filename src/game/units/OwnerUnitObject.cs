@@ -8,6 +8,12 @@ public partial class OwnerUnitObject : UnitObject
 {
     private const float LeaderMass = 1;
     private const float SpawnScatter = 0.5f;
+
+    /// <summary>A group of so many followers comes in within <see cref="SpawnScatter"/>, as close as a pack stands.</summary>
+    private const int FollowersInScatter = 12;
+
+    /// <summary>How far apart the followers of a larger group come in, for their size: about a round of their own each.</summary>
+    private const float FollowerSpacing = 0.7f;
     private const float FarmScatter = 2;
 
     private bool isLoud;
@@ -181,9 +187,20 @@ public partial class OwnerUnitObject : UnitObject
     {
     }
 
-    /// <summary>Takes a fresh unit of this side from the pool, not yet in any group.</summary>
-    protected OwnerUnitObject SpawnBeside(int uniqueID) =>
-        UnitSpawner.Spawn<OwnerUnitObject>(uniqueID, MoveTargetObject.Position + Rng.InsideUnitCircle * SpawnScatter, Owner.Layer);
+    /// <summary>
+    /// Takes a fresh unit of this side from the pool, not yet in any group, and puts it at random beside the leader's mark,
+    /// within a round that grows with a large group: a herd called in at once would otherwise stand on one another, and the
+    /// physics would track a contact between each two of them until they had pushed apart, some 20,000 for 200 followers.
+    /// </summary>
+    protected OwnerUnitObject SpawnBeside(int uniqueID)
+    {
+        var offset = Rng.InsideUnitCircle;
+        var follower = UnitSpawner.Spawn<OwnerUnitObject>(uniqueID, MoveTargetObject.Position + offset * SpawnScatter, Owner.Layer);
+        var room = MathF.Sqrt(unitList.Count + 1) * follower.GetColliderDistance() * FollowerSpacing;
+        if (unitList.Count >= FollowersInScatter && room > SpawnScatter)
+            follower.Position = MoveTargetObject.Position + offset * room;
+        return follower;
+    }
 
     private static Vector2 Scatter(Vector2 centre, float radius) => centre + Rng.InsideUnitCircle * Rng.Range(0f, radius);
 }

@@ -6,6 +6,12 @@ namespace Thornkeep.Platform;
 /// <summary>An app's physics. The library solves the solid contacts; overlaps, casts and triggers are answered from grids.</summary>
 internal sealed class PhysicsWorld
 {
+    /// <summary>The steps between two times that the contacts are made afresh: a crowd scatters them again only slowly.</summary>
+    public const int RenewalSteps = 240;
+
+    /// <summary>So few contacts stay in the cache however they lie.</summary>
+    private const int FewContacts = 256;
+
     private readonly Aether.World solver = new(default(nkast.Aether.Physics2D.Common.Vector2));
     private readonly Aether.Body ground;
     private readonly List<Body> bodies = [];
@@ -17,7 +23,9 @@ internal sealed class PhysicsWorld
     private readonly TriggerWatch watch = new();
     private readonly Lookout[] lookouts = [.. Enumerable.Range(0, Workers.Threads).Select(_ => new Lookout())];
     private readonly Stack<int> freeSlots = new();
+    private readonly ContactRenewal renewal;
     private long lastId;
+    private int stepsSinceRenewal;
 
     /// <summary>Counts the trigger passes; a change to the grids is noted with the epoch in which it was made.</summary>
     public long Epoch { get; private set; }
@@ -36,6 +44,7 @@ internal sealed class PhysicsWorld
         // Sweeping each body against the obstacles costs a crowd much of its step and gains nothing: a hull is kept out of them after it.
         ground = solver.CreateBody();
         ground.IgnoreCCD = true;
+        renewal = new ContactRenewal(solver);
     }
 
     public void Add(Body body)
@@ -92,6 +101,15 @@ internal sealed class PhysicsWorld
         for (var i = 0; i < bodies.Count; i++)
         {
             bodies[i].BeforeStep(delta, i);
+        }
+
+        if (++stepsSinceRenewal >= RenewalSteps)
+        {
+            stepsSinceRenewal = 0;
+            if (solver.ContactCount >= FewContacts)
+            {
+                renewal.Renew();
+            }
         }
 
         var iterations = Physics.SolverIterations;

@@ -11,6 +11,9 @@ internal sealed class Solid
 {
     private const float Tolerance = 0.005f;
 
+    /// <summary>The least extent that a solid is given in either direction.</summary>
+    public const float Thinnest = 0.01f;
+
     private readonly Aether.Body rigid;
     private readonly Shape shape;
     private readonly Layer layer;
@@ -64,7 +67,7 @@ internal sealed class Solid
 
     private void AddBox(Shape box)
     {
-        box = box with { Extents = Vector2.Max(box.Extents, new Vector2(0.01f)) };
+        box = box with { Extents = Vector2.Max(box.Extents, new Vector2(Thinnest)) };
         Add(new PolygonShape(new Vertices(Enumerable.Range(0, 4).Select(corner => box.Corner(corner).ToAether())), 0));
     }
 

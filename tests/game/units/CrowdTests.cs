@@ -186,4 +186,22 @@ public class CrowdTests
             foe.Owner.SetActive(false);
         }
     }
+
+    [Fact]
+    public void A_herd_called_in_at_once_comes_in_around_the_druid_without_standing_on_one_another()
+    {
+        using var arena = new Arena(profile => profile.AnimalList = [.. Enumerable.Repeat(UnitIds.Mouse, 200)]);
+        var herd = arena.Druid.unitList;
+        var overlaps = herd.Index().Sum(a => herd.Skip(a.Index + 1).Count(b =>
+            Vector2.Distance(a.Item.Position, b.Position) < (a.Item.Collider.Bounds.Width + b.Collider.Bounds.Width) / 2));
+
+        // Dropped at random in room enough, a few hundred pairs touch; called in on one spot, near 3,000 did.
+        Assert.Equal(200, herd.Count);
+        Assert.InRange(overlaps, 0, 5 * herd.Count);
+        Assert.All(herd, mouse => Assert.InRange(Vector2.Distance(mouse.Position, arena.Druid.Position), 0, 4));
+
+        // A pack of a few still comes in close by.
+        var pack = UnitSpawner.SpawnPack(UnitIds.Mouse, arena.Druid.Position + new Vector2(6, 0), 4);
+        Assert.All(pack.unitList, mouse => Assert.InRange(Vector2.Distance(mouse.Position, pack.Position), 0, 0.5f));
+    }
 }

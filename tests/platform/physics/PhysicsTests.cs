@@ -449,6 +449,62 @@ public sealed class PhysicsTests : IDisposable
         return new WeakReference(stone);
     }
 
+    [Fact]
+    public void ARenewalMakesEveryContactAfreshWithItsImpulsesLetsTheEndedOnesGoAndMovesNothing()
+    {
+        // Two like piles burst apart, ending many contacts, which the rigid-body library stores for reuse.
+        var (renewed, kept) = (Pile(), Pile());
+        var renewal = new ContactRenewal(renewed[0].World);
+        var before = renewed[0].World.ContactList.ToList();
+        var impulses = before.Where(contact => contact.IsTouching)
+            .ToDictionary(contact => (contact.FixtureA, contact.FixtureB), contact => contact.Manifold.Points[0].NormalImpulse);
+        Assert.True(ContactRenewal.IsReachable);
+        Assert.True(renewal.Stored > 100 && impulses.Values.Count(impulse => impulse > 0) > 20);
+
+        renewal.Renew();
+
+        // Made afresh, a contact's proxies are no longer stretched by the way that its bodies moved, so fewer pairs are near.
+        var after = renewed[0].World.ContactList.ToList();
+        Assert.Equal(0, renewal.Stored);
+        var touching = after.Where(contact => contact.IsTouching).Select(contact => (contact.FixtureA.Body, contact.FixtureB.Body)).ToHashSet();
+        var overlapping = renewed.SelectMany((a, i) => renewed.Skip(i + 1).Where(b => (a.Position - b.Position).Length() < 0.6f).Select(b => (a, b))).ToList();
+        Assert.True(overlapping.Count > 100);
+        Assert.All(overlapping, pair => Assert.True(touching.Contains(pair) || touching.Contains((pair.b, pair.a))));
+        Assert.DoesNotContain(after, before.Contains);
+        Assert.All(after.Where(contact => contact.IsTouching), contact => Assert.Equal(
+            impulses.GetValueOrDefault((contact.FixtureA, contact.FixtureB), impulses.GetValueOrDefault((contact.FixtureB, contact.FixtureA))),
+            contact.Manifold.Points[0].NormalImpulse));
+
+        // The solver meets the contacts in another order, and so parts the pile a little otherwise, but as well.
+        Press(renewed, 1);
+        Press(kept, 1);
+        Assert.InRange(Deepest(renewed), 0, Deepest(kept) * 1.25f);
+    }
+
+    /// <summary>How far the two bodies that sink deepest into each other overlap.</summary>
+    private static float Deepest(List<nkast.Aether.Physics2D.Dynamics.Body> pile) =>
+        pile.SelectMany((a, i) => pile.Skip(i + 1).Select(b => 0.6f - (a.Position - b.Position).Length())).Max();
+
+    /// <summary>Bodies dropped close together in a world of their own, pressed to its middle for half a second.</summary>
+    private static List<nkast.Aether.Physics2D.Dynamics.Body> Pile()
+    {
+        var world = new nkast.Aether.Physics2D.Dynamics.World(default(nkast.Aether.Physics2D.Common.Vector2));
+        var pile = Enumerable.Range(0, 80).Select(i => world.CreateCircle(
+            0.3f, 1, new nkast.Aether.Physics2D.Common.Vector2(i % 9 * 0.1f, i / 9 * 0.1f), nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic)).ToList();
+        Press(pile, 30);
+        return pile;
+    }
+
+    private static void Press(List<nkast.Aether.Physics2D.Dynamics.Body> pile, int steps)
+    {
+        var iterations = Physics.SolverIterations;
+        for (var i = 0; i < steps; i++)
+        {
+            pile.ForEach(body => body.LinearVelocity = (new nkast.Aether.Physics2D.Common.Vector2(0.4f) - body.Position) * 2);
+            pile[0].World.Step(1 / 60f, ref iterations);
+        }
+    }
+
     private static Body Walker(float x, float y, float mass = 1, float radius = 0.3f)
     {
         var body = new Body { Mass = mass, Damping = 10 };
