@@ -35,6 +35,9 @@ public sealed class WindowTests
         // The close went the way of a quit, and without a sound device the game played on, silent, and said so once.
         var log = File.ReadAllText(Path.Combine(display.DataFolder, "game.log"));
         Assert.Contains("The game is closing.", log);
+
+        // A virtual display has no graphics card, so its frames are filled on the processor.
+        Assert.Matches("Drawing with .+, on the processor", log);
         Assert.Equal(isSilent ? 1 : 0, log.Split("There is no sound").Length - 1);
         Assert.Equal(
             isSilent ? ["No sound device could be opened: the game plays on in silence."] : [],

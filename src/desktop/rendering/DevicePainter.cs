@@ -133,6 +133,15 @@ public sealed partial class DevicePainter : Painter, IDisposable
 
     public void End() => batch.Flush();
 
+    /// <summary>Draws what is gathered and lets the rasteriser start on it.</summary>
+    public void HandOverDrawn() => batch.HandOverDrawn();
+
+    /// <inheritdoc cref="QuadBatch.Renderer"/>
+    public string Renderer => batch.Renderer;
+
+    /// <inheritdoc cref="QuadBatch.FillsOnTheProcessor"/>
+    public bool FillsOnTheProcessor => batch.FillsOnTheProcessor;
+
     public override void Draw(Sprite sprite, in Matrix3x2 matrix, Rect target, Rect source, in Paint paint, float density)
     {
         isFresh = false;

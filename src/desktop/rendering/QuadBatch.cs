@@ -41,6 +41,11 @@ internal sealed class QuadBatch : IShapes, IDisposable
 
     private const int RingIndices = 2 * MostIndices;
 
+    private const int RendererName = 0x1F01;
+
+    /// <summary>What the renderers that fill on the processor's own cores call themselves, in part.</summary>
+    private static readonly string[] ProcessorRenderers = ["llvmpipe", "softpipe", "software", "swiftshader", "gdi generic"];
+
     private readonly GraphicsDevice device;
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MostVertices];
     private readonly short[] indices = new short[MostIndices];
@@ -75,10 +80,26 @@ internal sealed class QuadBatch : IShapes, IDisposable
         indexRing = new DynamicIndexBuffer(device, IndexElementSize.SixteenBits, RingIndices, BufferUsage.WriteOnly);
         handOver = GlEntry("glFlush");
         finish = GlEntry("glFinish");
+        Renderer = Sdl.GetGlProcAddress("glGetString") is var address and not 0
+            ? Marshal.PtrToStringUTF8(Marshal.GetDelegateForFunctionPointer<GlString>(address)(RendererName)) ?? ""
+            : "";
+        FillsOnTheProcessor = ProcessorRenderers.Any(name => Renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
     }
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void GlCall();
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate nint GlString(int name);
+
+    /// <summary>What the device's renderer calls itself.</summary>
+    public string Renderer { get; }
+
+    /// <summary>
+    /// The rasteriser fills on the processor's other cores, and only what it has been handed: the display waits for it, unlike
+    /// a graphics card's, which works through what it is given while the processor goes on.
+    /// </summary>
+    public bool FillsOnTheProcessor { get; }
 
     public int DrawCalls { get; private set; }
 

@@ -35,6 +35,12 @@ public sealed class MainWindow : Xna.Game
     private bool isSceneNew;
     private bool wasCovered;
 
+    /// <summary>A frame drawn and handed to the rasteriser, which the display is given after the next step.</summary>
+    private bool isFrameWaiting;
+
+    /// <summary>The last frame drew a world in motion, rather than a still screen or the cover of a load.</summary>
+    private bool isInMotion;
+
     /// <param name="app">The app that the window steps and draws.</param>
     /// <param name="height">In pixels; by default the window fits the display.</param>
     /// <param name="build">
@@ -72,8 +78,17 @@ public sealed class MainWindow : Xna.Game
         building = build is null ? Task.CompletedTask : Build(app, build);
     }
 
-    /// <summary>Raised with the time from the start of a frame's work until it was handed to the display.</summary>
+    /// <summary>
+    /// Raised with the time from the start of a frame's work until it was drawn and handed over: to the display, or where the
+    /// rasteriser fills on the processor, to the rasteriser, with the frame before it given to the display on the way.
+    /// </summary>
     public event Action<TimeSpan>? FrameShown;
+
+    /// <summary>The frames drawn so far.</summary>
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>The frames handed to the display so far.</summary>
+    public long FramesPresented { get; private set; }
 
     private Letterbox Letterbox =>
         new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -88,6 +103,7 @@ public sealed class MainWindow : Xna.Game
         base.Initialize();
         painter.Rehearse();
         building.GetAwaiter().GetResult();
+        Log.Info($"Drawing with {painter.Renderer}" + (painter.FillsOnTheProcessor ? ", on the processor" : ""));
         Window.Title = Title;
         Sdl.SetMinimumSize(Window.Handle, (int)Screen.Width / 6, (int)Screen.Height / 6);
         Sdl.AddEventWatch(watch, 0);
@@ -119,13 +135,27 @@ public sealed class MainWindow : Xna.Game
 
     protected override void Draw(Xna.GameTime gameTime)
     {
+        ShowWaitingFrame();
         GraphicsDevice.Viewport = new Viewport(GraphicsDevice.PresentationParameters.Bounds);
         app.Guard(drawFrame);
     }
 
     protected override void EndDraw()
     {
-        base.EndDraw();
+        FramesDrawn++;
+        if (painter is { FillsOnTheProcessor: true } && isInMotion)
+        {
+            // The rasteriser fills this frame on the other cores while the next step runs, and the display is given it after
+            // that step, as a graphics card works through one frame while the processor makes the next. A still screen, which
+            // answers a press and may be followed by a long step that builds a scene, is shown at once.
+            painter.HandOverDrawn();
+            isFrameWaiting = true;
+        }
+        else
+        {
+            Present();
+        }
+
         FrameShown?.Invoke(Stopwatch.GetElapsedTime(frameStarted ?? Stopwatch.GetTimestamp()));
         frameStarted = null;
     }
@@ -225,12 +255,27 @@ public sealed class MainWindow : Xna.Game
         painter ??= new DevicePainter(GraphicsDevice);
 
         // A stall is felt only while a world is in motion; on a still screen a missing picture is the worse fault.
-        painter.Patience = app.IsCovered ? Patience.Unseen
-            : Camera.Main is not null && Time.Scale > 0 ? Patience.None : Patience.ForPresence;
+        isInMotion = !app.IsCovered && Camera.Main is not null && Time.Scale > 0;
+        painter.Patience = app.IsCovered ? Patience.Unseen : isInMotion ? Patience.None : Patience.ForPresence;
         painter.DrawApp(Letterbox.Area);
         app.PicturesComing = painter.PicturesComing;
         hasDrawn = true;
         CompactNewScene();
+    }
+
+    private void ShowWaitingFrame()
+    {
+        if (isFrameWaiting)
+        {
+            isFrameWaiting = false;
+            Present();
+        }
+    }
+
+    private void Present()
+    {
+        base.EndDraw();
+        FramesPresented++;
     }
 
     private int OnEvent(nint userData, in Sdl.Event message)

@@ -26,9 +26,10 @@ internal sealed class StartBench : IBenchmark
         play.Run(Script());
         return 0;
 
-        static IEnumerable<Func<bool>> Script()
+        IEnumerable<Func<bool>> Script()
         {
             yield return WindowPlay.IsTitleReady;
+            yield return play.Seen();
             Console.WriteLine(Title);
         }
     }

@@ -44,13 +44,13 @@ internal sealed class TourBench : IBenchmark
         TestGame.GiveTowerParty(WindowPlay.Veteran(), 6, Wolf, Hyena, Cobra);
         IEnumerable<Func<bool>>[] visits =
         [
-            Visit(() => LoadSceneManager.Instance.LoadScene(Scenes.Opening), Look()),
-            Visit(HomeManager.Return, Look()),
+            Visit(play, () => LoadSceneManager.Instance.LoadScene(Scenes.Opening), Look()),
+            Visit(play, HomeManager.Return, Look()),
 
             // The stages come straight after the home, as in play, with the least made ready for them.
-            .. StageSpecies.Select((species, index) => Visit(() => GameManager.Enter(index), Fighting(species), waits)),
-            Visit(() => NecroStageManager.Enter(TowerFloor), Hold()),
-            Visit(NecroInfiniteManager.Enter, Hold(() =>
+            .. StageSpecies.Select((species, index) => Visit(play, () => GameManager.Enter(index), Fighting(species), waits)),
+            Visit(play, () => NecroStageManager.Enter(TowerFloor), Hold()),
+            Visit(play, NecroInfiniteManager.Enter, Hold(() =>
             {
                 var defence = Statics.Require<NecroInfiniteManager>();
                 DefenceBench.Muster(defence);
@@ -73,11 +73,12 @@ internal sealed class TourBench : IBenchmark
     /// A wait is all the time from the request until the first frame in which the scene stands in sight and in motion:
     /// the fades and the loading screen included, as the player waits them.
     /// </summary>
-    private static IEnumerable<Func<bool>> Visit(Action enter, IEnumerable<Func<bool>> stay, List<double>? waits = null)
+    private static IEnumerable<Func<bool>> Visit(WindowPlay play, Action enter, IEnumerable<Func<bool>> stay, List<double>? waits = null)
     {
         var watch = Stopwatch.StartNew();
         enter();
         yield return () => WindowPlay.IsSceneShown() && Time.Scale > 0;
+        yield return play.Seen();
         waits?.Add(watch.Elapsed.TotalMilliseconds);
         MessageBoxManager.Instance?.CloseQuestions();
         foreach (var wait in stay)

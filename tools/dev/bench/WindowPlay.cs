@@ -77,6 +77,16 @@ internal sealed class WindowPlay : IDisposable
         return profile;
     }
 
+    /// <summary>
+    /// Waits until the last frame drawn is on the display. Where the rasteriser fills on the processor, the window hands a frame
+    /// to the display only after the next frame's step.
+    /// </summary>
+    public Func<bool> Seen()
+    {
+        var drawn = game.Window.FramesDrawn;
+        return () => game.Window.FramesPresented >= drawn;
+    }
+
     /// <summary>Runs the window until the script ends. The script yields what it waits for, which is asked after each frame.</summary>
     public void Run(IEnumerable<Func<bool>> script)
     {
