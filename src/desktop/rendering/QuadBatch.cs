@@ -78,11 +78,9 @@ internal sealed class QuadBatch : IShapes, IDisposable
         flatEffect = new BasicEffect(device) { VertexColorEnabled = true };
         vertexRing = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, RingVertices, BufferUsage.WriteOnly);
         indexRing = new DynamicIndexBuffer(device, IndexElementSize.SixteenBits, RingIndices, BufferUsage.WriteOnly);
-        handOver = GlEntry("glFlush");
-        finish = GlEntry("glFinish");
-        Renderer = Sdl.GetGlProcAddress("glGetString") is var address and not 0
-            ? Marshal.PtrToStringUTF8(Marshal.GetDelegateForFunctionPointer<GlString>(address)(RendererName)) ?? ""
-            : "";
+        handOver = GlEntry<GlCall>("glFlush");
+        finish = GlEntry<GlCall>("glFinish");
+        Renderer = GlEntry<GlString>("glGetString") is { } text ? Marshal.PtrToStringUTF8(text(RendererName)) ?? "" : "";
         FillsOnTheProcessor = ProcessorRenderers.Any(name => Renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
     }
 
@@ -213,8 +211,9 @@ internal sealed class QuadBatch : IShapes, IDisposable
         (ringVertex, ringIndex) = (ringVertex + vertexCount, ringIndex + indexCount);
     }
 
-    private static GlCall? GlEntry(string name) =>
-        Sdl.GetGlProcAddress(name) is var address and not 0 ? Marshal.GetDelegateForFunctionPointer<GlCall>(address) : null;
+    private static T? GlEntry<T>(string name)
+        where T : Delegate =>
+        Sdl.GetGlProcAddress(name) is var address and not 0 ? Marshal.GetDelegateForFunctionPointer<T>(address) : null;
 
     private void HandOver()
     {

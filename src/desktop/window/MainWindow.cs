@@ -84,17 +84,27 @@ public sealed class MainWindow : Xna.Game
     /// </summary>
     public event Action<TimeSpan>? FrameShown;
 
+    /// <summary>Raised as a frame reaches the display, with its number among the frames drawn.</summary>
+    public event Action<long>? FramePresented;
+
     /// <summary>The frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
-
-    /// <summary>The frames handed to the display so far.</summary>
-    public long FramesPresented { get; private set; }
 
     private Letterbox Letterbox =>
         new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
     /// <summary>Closes the window, with the quit notice, after the present frame. Any thread may call it.</summary>
     public void AskToClose() => isAskedToClose = true;
+
+    /// <summary>Gives the display the frame that waits for it, if one does: whatever else draws into the window does this first.</summary>
+    public void ShowWaitingFrame()
+    {
+        if (isFrameWaiting)
+        {
+            isFrameWaiting = false;
+            Present();
+        }
+    }
 
     protected override void Initialize()
     {
@@ -263,19 +273,10 @@ public sealed class MainWindow : Xna.Game
         CompactNewScene();
     }
 
-    private void ShowWaitingFrame()
-    {
-        if (isFrameWaiting)
-        {
-            isFrameWaiting = false;
-            Present();
-        }
-    }
-
     private void Present()
     {
         base.EndDraw();
-        FramesPresented++;
+        FramePresented?.Invoke(FramesDrawn);
     }
 
     private int OnEvent(nint userData, in Sdl.Event message)

@@ -110,6 +110,22 @@ public class LaunchTests
         Assert.Equal((Scenes.Title, 1f), (Scene.Name, Time.Scale));
     }
 
+    /// <summary>
+    /// A window shows a covered frame at once, rather than after the next step, which may be the long one behind the curtain.
+    /// </summary>
+    [Fact]
+    public void ACurtainCoversTheSceneFromTheFrameThatItClosesUntilItOpens()
+    {
+        using var game = TestGame.AtHome();
+        bool? isCoveredWhileClosed = null;
+        LoadSceneManager.Instance.Fade(0.3f, () => isCoveredWhileClosed = App.Current.IsCovered);
+        game.RunUntil(() => isCoveredWhileClosed is not null);
+        Assert.True(isCoveredWhileClosed);
+
+        game.RunUntil(() => !LoadSceneManager.Instance.IsCurtainDrawn);
+        Assert.False(App.Current.IsCovered);
+    }
+
     [Theory]
     [InlineData(1, 0, 30)]
     [InlineData(2, 0, 15)]

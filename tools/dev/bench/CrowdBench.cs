@@ -60,6 +60,7 @@ internal abstract class CrowdBench(int size) : IBenchmark
         // that the brawl neither catches up on the frames it missed nor counts their steps in its next frame.
         using var bare = new BareScene(play.Device);
         TakeStock();
+        play.ShowWaitingFrame();
         bare.Run(circles, quads, 0);
         play.Resume();
         yield return () => true;
@@ -82,6 +83,7 @@ internal abstract class CrowdBench(int size) : IBenchmark
             if (frame % (frameCount / Turns) == 0)
             {
                 TakeStock();
+                play.ShowWaitingFrame();
                 bareFrames.AddRange(bare.Run(circles, quads, frameCount / Turns / 2));
                 play.Resume();
             }

@@ -29,8 +29,7 @@ internal sealed class StartBench : IBenchmark
         IEnumerable<Func<bool>> Script()
         {
             yield return WindowPlay.IsTitleReady;
-            yield return play.Seen();
-            Console.WriteLine(Title);
+            yield return play.Seen(_ => Console.WriteLine(Title));
         }
     }
 

@@ -70,16 +70,15 @@ internal sealed class TourBench : IBenchmark
     }
 
     /// <summary>
-    /// A wait is all the time from the request until the first frame in which the scene stands in sight and in motion:
-    /// the fades and the loading screen included, as the player waits them.
+    /// A wait is all the time from the request until the first frame in which the scene stands in sight and in motion is on
+    /// the display: the fades and the loading screen included, as the player waits them.
     /// </summary>
     private static IEnumerable<Func<bool>> Visit(WindowPlay play, Action enter, IEnumerable<Func<bool>> stay, List<double>? waits = null)
     {
-        var watch = Stopwatch.StartNew();
+        var asked = Stopwatch.GetTimestamp();
         enter();
         yield return () => WindowPlay.IsSceneShown() && Time.Scale > 0;
-        yield return play.Seen();
-        waits?.Add(watch.Elapsed.TotalMilliseconds);
+        yield return play.Seen(shown => waits?.Add(Stopwatch.GetElapsedTime(asked, shown).TotalMilliseconds));
         MessageBoxManager.Instance?.CloseQuestions();
         foreach (var wait in stay)
         {

@@ -19,7 +19,25 @@ internal sealed class WindowPlay : IDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thornkeep-");
     private readonly DesktopGame game;
 
-    public WindowPlay() => game = new DesktopGame(new Options("en", folder.FullName), WindowHeight);
+    /// <summary>The last frame to reach the display, and when.</summary>
+    private (long Frame, long At) lastPresent;
+
+    /// <summary>The frame that <see cref="Seen"/> waits for, and what it then does.</summary>
+    private (long Frame, Action<long> Then)? awaited;
+
+    public WindowPlay()
+    {
+        game = new DesktopGame(new Options("en", folder.FullName), WindowHeight);
+        game.Window.FramePresented += frame =>
+        {
+            lastPresent = (frame, Stopwatch.GetTimestamp());
+            if (awaited is { } wait && frame >= wait.Frame)
+            {
+                awaited = null;
+                wait.Then(lastPresent.At);
+            }
+        };
+    }
 
     public GraphicsDevice Device => game.Window.GraphicsDevice;
 
@@ -78,14 +96,25 @@ internal sealed class WindowPlay : IDisposable
     }
 
     /// <summary>
-    /// Waits until the last frame drawn is on the display. Where the rasteriser fills on the processor, the window hands a frame
-    /// to the display only after the next frame's step.
+    /// Waits until the last frame drawn is on the display, and tells <paramref name="then"/> the moment, as a timestamp, when
+    /// it got there. Where the rasteriser fills on the processor, the window hands a frame in motion to the display only
+    /// after the next frame's step.
     /// </summary>
-    public Func<bool> Seen()
+    public Func<bool> Seen(Action<long> then)
     {
-        var drawn = game.Window.FramesDrawn;
-        return () => game.Window.FramesPresented >= drawn;
+        var frame = game.Window.FramesDrawn;
+        if (lastPresent.Frame >= frame)
+        {
+            then(lastPresent.At);
+            return () => true;
+        }
+
+        awaited = (frame, then);
+        return () => awaited is null;
     }
+
+    /// <summary>Gives the display the frame that waits for it, before the caller draws into the window itself.</summary>
+    public void ShowWaitingFrame() => game.Window.ShowWaitingFrame();
 
     /// <summary>Runs the window until the script ends. The script yields what it waits for, which is asked after each frame.</summary>
     public void Run(IEnumerable<Func<bool>> script)

@@ -7,6 +7,9 @@ public sealed class Curtain : View
 
     public Curtain() => Content = new Box(Theme.Ink).Sized(1080, 1920 / ClosedScale + 2).Anchored(Anchor.Center);
 
+    /// <summary>The curtain hides the whole screen.</summary>
+    public bool IsClosed => Owner.IsActive && Content.LocalScale.Y >= ClosedScale;
+
     /// <summary>Closes, runs the step, waits for the routine and opens again, abandoning an earlier fade.</summary>
     public void Draw(float time, Action? whileClosed, Routine? holdFor)
     {

@@ -59,7 +59,8 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
 
     public static string GetTipString() => Rng.Pick(tipString).Replace("<br>", "\n");
 
-    protected override void LateUpdate() => App.Current.IsCovered = IsLoading && fadeAnimImage.Host.Alpha >= 1;
+    protected override void LateUpdate() =>
+        App.Current.IsCovered = (IsLoading && fadeAnimImage.Host.Alpha >= 1) || fadeScaleImage.IsClosed;
 
     protected override void OnRegistered()
     {
