@@ -210,7 +210,12 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
         };
         var obtained = plain with
         {
-            UniqueID = row.Id + UnitIds.ObtainedOffset, UnitType2 = row.Type, IsObtained = true, LedBy = 0, LedOneIn = 1, IsUpAtNight = false,
+            UniqueID = row.Id + UnitIds.ObtainedOffset,
+            UnitType2 = row.Type,
+            IsObtained = true,
+            LedBy = 0,
+            LedOneIn = 1,
+            IsUpAtNight = false,
         };
         dataDic[plain.UniqueID] = plain;
         dataDic.Add(obtained.UniqueID, obtained);
