@@ -2,7 +2,8 @@ namespace Thornkeep.Dev;
 
 /// <summary>
 /// Each field's wild packs by day and by night, as its area lists them: every pack led as its species' row says, asleep where the
-/// species sleeps at night, with the species' name over it, so that a newcomer is seen in play without playing to its stage.
+/// species sleeps at night, with the species' name over it and its leader's in brackets where another kind leads it, so that a
+/// newcomer is seen in play without playing to its stage.
 /// </summary>
 internal sealed class PackShots : IShots
 {
@@ -33,6 +34,10 @@ internal sealed class PackShots : IShots
     private static void Show(TestGame game, MapData.Area area, Vector2 middle, bool isNight)
     {
         var stage = GameManager.Instance!;
+        var health = game.Druid.UnitMaxHP;
+
+        // Frozen packs still strike a druid beside them; it stands the blows, and shows its usual health.
+        game.Druid.UnitHP = game.Druid.UnitMaxHP = 100_000_000;
         game.JumpTo(middle, 2.5f);
         if (isNight)
             stage.SetNight();
@@ -56,7 +61,7 @@ internal sealed class PackShots : IShots
                 unit.SetNight(isNight);
             }
 
-            var name = row.LedBy > 0 ? $"{row.name}, led by {UnitDataTable.Instance[row.LedBy].name}" : row.name;
+            var name = row.LedBy > 0 ? $"{row.Name} ({UnitDataTable.Instance[row.LedBy].Name})" : row.Name;
             shown.Add((leader, name));
             CamManager.Instance?.MakeRoomFor(leader);
         }
@@ -70,6 +75,7 @@ internal sealed class PackShots : IShots
                 .Anchored(Anchor.BottomLeft, point.X - NameWidth / 2, point.Y));
         }
 
+        game.Druid.UnitHP = game.Druid.UnitMaxHP = health;
         game.Run(0.1f);
     }
 
