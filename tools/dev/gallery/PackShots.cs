@@ -7,7 +7,7 @@ namespace Thornkeep.Dev;
 /// </summary>
 internal sealed class PackShots : IShots
 {
-    private const float Column = 1.5f, RowHeight = 2.4f, NameWidth = 520, NameHeight = 48;
+    private const float Column = 2.1f, Top = 3.2f, RowHeight = 3.2f, NameWidth = 520, NameHeight = 48;
     private const int Followers = 2;
 
     public IEnumerable<Shot> Shots(string language) =>
@@ -34,10 +34,7 @@ internal sealed class PackShots : IShots
     private static void Show(TestGame game, MapData.Area area, Vector2 middle, bool isNight)
     {
         var stage = GameManager.Instance!;
-        var health = game.Druid.UnitMaxHP;
-
-        // Frozen packs still strike a druid beside them; it stands the blows, and shows its usual health.
-        game.Druid.UnitHP = game.Druid.UnitMaxHP = 100_000_000;
+        game.Druid.UnitAttackDamage = 0;
         game.JumpTo(middle, 2.5f);
         if (isNight)
             stage.SetNight();
@@ -50,14 +47,16 @@ internal sealed class PackShots : IShots
         foreach (var (index, pack) in packs.DistinctBy(pack => pack.Id).Index())
         {
             var row = UnitDataTable.Instance[pack.Id];
-            var at = game.Druid.Position + new Vector2(index % 2 == 0 ? -Column : Column, (index / 2 == 0 ? 1.3f : -0.9f) * RowHeight);
+            var at = game.Druid.Position + new Vector2(index % 2 == 0 ? -Column : Column, Top - index / 2 * RowHeight);
             var leader = UnitSpawner.SpawnPack(row.LedBy > 0 ? row.LedBy : pack.Id, at);
             for (var i = 0; i < Followers; i++)
                 leader.AddChildUnit(pack.Followers ?? pack.Id);
             OwnerUnitObject[] all = [leader, .. leader.unitList];
+            // Frozen and harmless, as the druid is to them, so that it stands among them unhurt.
             foreach (var unit in all)
             {
                 unit.IsStop = true;
+                unit.UnitAttackDamage = 0;
                 unit.SetNight(isNight);
             }
 
@@ -75,7 +74,6 @@ internal sealed class PackShots : IShots
                 .Anchored(Anchor.BottomLeft, point.X - NameWidth / 2, point.Y));
         }
 
-        game.Druid.UnitHP = game.Druid.UnitMaxHP = health;
         game.Run(0.1f);
     }
 
