@@ -52,6 +52,25 @@ public class StageManagerTests
         Assert.Equal([listed], spawned.Where(unit => unit.IsCatch).Select(unit => unit.Id).Distinct());
     }
 
+    [Fact]
+    public void At_night_the_packs_of_a_species_whose_row_says_night_are_up_and_the_others_sleep()
+    {
+        using var game = TestGame.InQuietStage(1);
+        Stage.SetNight();
+        var first = UnitCatalogue.Shipped.Stages[0];
+        var stated = UnitCatalogue.Shipped.Units.Where(row => first.Holds(row.Id) && row.Night is not null).ToList();
+
+        Assert.All([true, false], isUp =>
+        {
+            var species = stated.First(row => row.Night == isUp).Id;
+            var entry = new AnimalInfo { OwnerUniqueID = species, ChildUniqueID = species, MaxRange = 5 };
+            Stage.SpawnMonseterPlayerAround(entry, Stage.LastField!.collider2D, isElite: false);
+            Assert.NotEmpty(Stage.unitList);
+            Assert.All(Stage.unitList, unit => Assert.Equal(!isUp, unit.IsSleep));
+            ClearAway();
+        });
+    }
+
     public static TheoryData<int> StagesWithNightElites() =>
         [.. UnitCatalogue.Shipped.Stages.Index().Where(stage => stage.Item.NightElites.Length > 0).Select(stage => stage.Index + 1)];
 
