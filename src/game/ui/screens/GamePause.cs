@@ -13,25 +13,28 @@ public interface IPauseHolder
 /// </summary>
 public static class GamePause
 {
-    public static void Hold() => SetScale(0);
+    /// <summary>The game stands still.</summary>
+    public static bool IsHeld => Scale == 0;
+
+#pragma warning disable RS0030 // The one hand on the scale.
+    private static float Scale
+    {
+        get => Time.Scale;
+        set => Time.Scale = value;
+    }
+#pragma warning restore RS0030
+
+    public static void Hold() => Scale = 0;
 
     /// <summary>Starts the game again unless another holder, open or waiting in a hidden object, still holds it.</summary>
     public static void Release(IPauseHolder leaving)
     {
         if (!Holders().Any(other => other != leaving && other.HoldsPause))
-            SetScale(1);
+            Scale = 1;
     }
 
     /// <summary>Sets the time by the holders there are: after a scene has gone, with every holder it had, for one.</summary>
-    public static void Recount() => SetScale(Holders().Any(holder => holder.HoldsPause) ? 0 : 1);
+    public static void Recount() => Scale = Holders().Any(holder => holder.HoldsPause) ? 0 : 1;
 
     private static List<IPauseHolder> Holders() => Scene.FindAll<IPauseHolder>(includeInactive: true);
-
-#pragma warning disable RS0030 // The one hand that may.
-
-    /// <summary>The game stands still.</summary>
-    public static bool IsHeld => Time.Scale == 0;
-
-    private static void SetScale(float scale) => Time.Scale = scale;
-#pragma warning restore RS0030
 }
