@@ -15,7 +15,7 @@ internal sealed class PackShots : IShots
         from area in Fields(stage)
         from isNight in new[] { false, true }
         select Shot.Of($"packs/{stage}-{Slug(area.Area.Name)}-{(isNight ? "night" : "day")}", () => Start(stage, area.SeaArea, language), game =>
-            Show(game, area.Area, Middle(MapLayout.Named(area.SeaArea < 0 ? $"stage{stage}" : $"stage4_field_{area.SeaArea}"), area.Index), isNight));
+            Show(game, area.Area, TestGame.MiddleOf(MapLayout.Named(area.SeaArea < 0 ? $"stage{stage}" : $"stage4_field_{area.SeaArea}"), area.Index), isNight));
 
     /// <summary>The land stages' areas with their index, and the sea's open areas with the sea's index of each.</summary>
     private static IEnumerable<(MapData.Area Area, int Index, int SeaArea)> Fields(int stage) => stage == 4
@@ -75,19 +75,6 @@ internal sealed class PackShots : IShots
         }
 
         game.Run(0.1f);
-    }
-
-    /// <summary>The open ground of an area nearest the middle of its outline.</summary>
-    private static Vector2 Middle(MapLayout map, int index)
-    {
-        var outline = map.Data.Areas[index].Outline;
-        var middle = outline.Length > 0 ? outline.Aggregate(Vector2.Zero, (sum, point) => sum + point) / outline.Length : map.Data.Start;
-        var ground = from x in Enumerable.Range(-30, 61)
-                     from y in Enumerable.Range(-30, 61)
-                     let point = middle + new Vector2(x, y)
-                     where map.AreaIndexAt(point) == index && !map.RegionAt(point).IsSolid && !map.RegionAt(point + new Vector2(0, 3)).IsSolid
-                     select point;
-        return ground.MinBy(point => Vector2.DistanceSquared(point, middle));
     }
 
     private static string Slug(string name) => name.ToLowerInvariant().Replace(' ', '-').Replace("'", "");

@@ -46,6 +46,9 @@ public class RoomFieldInfo
 
     public IEnumerable<int> Doors => Enumerable.Range(0, Door.Count).Where(dir => IsDoorArray[dir]);
 
+    /// <summary>Which of the dark areas that the unit file lists it draws its species from.</summary>
+    public int StageNumber => stageNumber;
+
     /// <summary>In a boss's room only.</summary>
     public int BossID => AnimalSpawnList[0].AnimalIndex;
 
