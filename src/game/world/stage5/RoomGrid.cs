@@ -48,6 +48,12 @@ public static class RoomGrid
         return grid;
     }
 
+    /// <summary>The cells that bring packs, row by row from the top, each with its room and the area whose species it draws.</summary>
+    public static IEnumerable<(int X, int Y, string Room, int Area)> PackCells =>
+        Assets.ReadJson<Cell[][]>(File).SelectMany((row, y) => row.Select((cell, x) => (x, y, cell)))
+            .Where(found => found.cell is { Boss: null, Counts.Length: > 0 })
+            .Select(found => (found.x, found.y, found.cell.Room, found.cell.Stage));
+
     /// <summary>
     /// Whatever in a layout would spawn what no area lists, or leave a listed species out of every room, each naming its cell
     /// or species. A layout with any is refused.
