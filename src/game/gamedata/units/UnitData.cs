@@ -23,8 +23,16 @@ public sealed record UnitData
     /// <summary>This is a species as the player keeps it for good, 1000 above the wild id.</summary>
     public bool IsObtained { get; init; }
 
+    /// <summary>The player's own of this kind, bought, tamed or kept, have these, and so do the screens that show it.</summary>
     public int BaseHP { get; internal set; }
+
     public int AttackDamage { get; internal set; }
+
+    /// <summary>The unit as met in the wild, on the foes' side. Less than <see cref="BaseHP"/> only where a row cuts it.</summary>
+    public int WildHP { get; internal set; }
+
+    public int WildAttackDamage { get; internal set; }
+
 
     /// <summary>Seconds between two attacks.</summary>
     public float AttackSpeed { get; internal set; }
