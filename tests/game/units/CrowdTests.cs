@@ -23,6 +23,21 @@ public class CrowdTests
         Assert.All(druid, index => Assert.Equal((Color.White, default), (strokes[index].Paint.Tint, strokes[index].Paint.Flash)));
     }
 
+    /// <summary>The druid's circle reaches less far than its herd, so a foe can bite at the herd's edge from beyond its notice.</summary>
+    [Theory]
+    [InlineData(5, 9)]
+    [InlineData(7, 8)]
+    public void A_herd_of_ten_bites_back_at_a_pack_that_bites_it_from_beyond_the_druids_notice(int pack, int leastLeft)
+    {
+        using var game = TestGame.InQuietStage(1, profile => (profile.UserAnimalCountLevel, profile.AnimalList) = (10, [.. Enumerable.Repeat(UnitIds.Mouse, 10)]));
+        game.Run(1);
+        var leader = game.SpawnWild(UnitIds.Mouse, followers: pack - 1, at: game.Druid.Position + new Vector2(3, 0));
+        var mice = leader.unitList.Prepend(leader).ToList();
+
+        game.RunUntil(() => mice.TrueForAll(mouse => !mouse.IsLife), 20);
+        Assert.InRange(game.Druid.unitList.Count, leastLeft, 10);
+    }
+
     private static SideMark MarkOf(UnitObject unit) => unit.Owner.GetInChildren<SideMark>(includeInactive: true)!;
 
     /// <summary>Where the frame draws the badges of the druid's side, on the screen.</summary>
