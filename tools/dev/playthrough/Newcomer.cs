@@ -94,13 +94,13 @@ internal sealed class Newcomer(TestGame game, TextWriter diary)
 
     /// <summary>
     /// Follows a loss from its first fallen animal until none has fallen for a while, and notes how many fell, from how many,
-    /// against which pack and in how long.
+    /// in how long, and the most foes in sight meanwhile.
     /// </summary>
     private void Count(int herd, string part, bool isOver = false)
     {
         if (loss is { } ongoing && (isOver || Time.Now - ongoing.Last > LossGap))
         {
-            var line = $"{ongoing.From - ongoing.Least} of {ongoing.From} animals to {ongoing.Foe} in {ongoing.Last - ongoing.Start:0} s";
+            var line = $"{ongoing.From - ongoing.Least} of {ongoing.From} animals in {ongoing.Last - ongoing.Start:0} s, at most {ongoing.Foe} in sight";
             Note($"lost {line}, in the {ongoing.Part}");
             if (ongoing.Part == "day" && ongoing.From - ongoing.Least > DayWorstLost)
                 (DayWorst, DayWorstLost) = (line, ongoing.From - ongoing.Least);
@@ -109,21 +109,27 @@ internal sealed class Newcomer(TestGame game, TextWriter diary)
 
         if (herd < lastHerd && !isOver)
         {
-            loss ??= new(lastHerd, herd, Time.Now, Time.Now, PackNear(), part);
+            loss ??= new(lastHerd, herd, Time.Now, Time.Now, 0, "", part);
             loss = loss with { Least = Math.Min(loss.Least, herd), Last = Time.Now };
         }
+
+        if (loss is not null && !isOver && FoesInSight() is var (count, foes) && count > loss.Foes)
+            loss = loss with { Foes = count, Foe = foes };
 
         lastHerd = herd;
     }
 
-    /// <summary>The species and size of the pack that the nearest foe belongs to.</summary>
-    private string PackNear()
+    /// <summary>How many foes stand within sight, and of which species: "11 Mouse", "3 Rhino and 2 Mouse".</summary>
+    private (int Count, string Foes) FoesInSight()
     {
-        if (Tactics.NearestFoe(Druid.Position, Sight) is not { } foe)
-            return "nothing in sight";
-        var leader = foe.ownerUnit ?? foe as OwnerUnitObject;
-        var size = leader is null ? 1 : 1 + leader.unitList.Count(unit => unit.IsLife);
-        return $"a pack of {size} {foe.UnitData.name}";
+        var kinds = Physics.OverlapCircleAll(Druid.Position, Sight, Layer.Enermy)
+            .Select(UnitObject.Of)
+            .Where(unit => unit is { IsLife: true })
+            .GroupBy(unit => unit!.UnitData.name)
+            .OrderByDescending(kind => kind.Count())
+            .Select(kind => (kind.Count(), $"{kind.Count()} {kind.Key}"))
+            .ToList();
+        return (kinds.Sum(kind => kind.Item1), kinds.Count == 0 ? "nothing in sight" : string.Join(" and ", kinds.Select(kind => kind.Item2)));
     }
 
     private bool IsInMeadow(Vector2 place) => map.AreaIndexAt(place) == meadow;
@@ -204,7 +210,7 @@ internal sealed class Newcomer(TestGame game, TextWriter diary)
         return true;
     }
 
-    private sealed record Loss(int From, int Least, float Start, float Last, string Foe, string Part);
+    private sealed record Loss(int From, int Least, float Start, float Last, int Foes, string Foe, string Part);
 
     private void Note(string text) => diary.WriteLine($"{Adventurer.Minutes,6:0.0}  {text}");
 }
