@@ -237,7 +237,7 @@ public sealed class Puppet
         return blend < 1 ? Pose.Lerp(previous?.Tracks[bone]?.At(previousFraction) ?? Pose.Rest, pose, blend) : pose;
     }
 
-    // Apart from the drawing, whose locals a closure here would be made for on every call: one for each figure in every frame.
+    // Out of Draw: a lambda there that captured its locals would have them put in a new closure on every draw, not only the first.
     private bool[] ShownPieces(Figure figure) => Array.ConvertAll(figure.Pieces, piece => Shows(figure, piece));
 
     private bool Shows(Figure figure, Figure.Piece piece) =>
