@@ -88,6 +88,21 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
         }
     }
 
+    /// <summary>
+    /// Lets what has just been built behind a cover be drawn once unseen, and waits until its pictures are made, a second at
+    /// most, so that the first frames in sight neither stall nor lack a picture.
+    /// </summary>
+    internal static IEnumerator<Wait> WhilePicturesCome()
+    {
+        // Frames under the cover may be slow, as pictures go up all at once: it is the clock that bounds the wait.
+        var held = 0f;
+        do
+        {
+            yield return Wait.Frame;
+        }
+        while (App.Current.PicturesComing > 0 && (held += Time.ClockDelta) < MostTimeForPictures - (Time.RealDelta / 2));
+    }
+
     private IEnumerator<Wait> Load(string sceneName, Action? loadCompleteEvent, Action? completeEvent)
     {
         Scenes.Foresee(sceneName);
@@ -111,18 +126,10 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
         Time.Scale = 1;
         loadCompleteEvent?.Invoke();
 
-        // The new scene is drawn once unseen, and stays hidden and still until its pictures are made, so that the first frames
-        // in sight neither stall nor lack a picture.
+        // The new scene stays still as well as hidden until its pictures are made.
         var scale = Time.Scale;
         Time.Scale = 0;
-        // Frames under the screen may be slow, as pictures go up all at once: it is the clock that bounds the wait.
-        var held = 0f;
-        do
-        {
-            yield return Wait.Frame;
-        }
-        while (App.Current.PicturesComing > 0 && (held += Time.ClockDelta) < MostTimeForPictures - (Time.RealDelta / 2));
-
+        yield return Wait.For(WhilePicturesCome());
         Time.Scale = scale;
 
         SoundManager.Instance.Stop();
