@@ -238,7 +238,7 @@ public class TowerTests
         Assert.False(plate.Overlaps(floor), "the floor and timer plate hides the top of the floor");
         Assert.InRange(plate.Bottom - floor.Top, 0, 30);
         Assert.Equal(TowerScene.Bottom, low.Bottom, 0.01f);
-        Assert.InRange(high.Width, 2 * TowerScene.HalfWidth, 2 * (TowerScene.HalfWidth + 2));
+        Assert.True(high.Width > 2 * TowerScene.HalfWidth);
 
         // No fight goes on behind the party down the left or the buttons down the right.
         var hud = PlayerGUIManager.Instance!;
@@ -247,9 +247,9 @@ public class TowerTests
     }
 
     [Fact]
-    public void TheDruidAtTheHallsFootStaysInSightHoweverFarThePartyIsLedUp()
+    public void TheDruidAtTheHallsFootAndThePartyStayInSightAndClearOfTheHudHoweverFarThePartyIsLedUp()
     {
-        using var game = TestGame.InTower(0);
+        using var game = TestGame.InTower(0, profile => TestGame.GiveTowerParty(profile, 6, Wolf, Hyena, Cobra, FireFox, Scolpion, Monkey));
         game.Druid.UnitHP = game.Druid.UnitMaxHP = 1_000_000;
         game.Run(7);
         game.Steer(Vector2.UnitY);
@@ -262,7 +262,12 @@ public class TowerTests
 
         Assert.True(druid.Bottom > 0 && druid.Top < Screen.Height, $"{druid}");
         Assert.All(hud, part => Assert.False(part.Overlaps(druid), $"{part} {druid}"));
-        Assert.True(game.Druid.MoveTargetObject!.Position.Y > TowerScene.Start.Y + 10, "the party was led up the hall");
+        // Each animal's body, from its feet to about its head.
+        var party = game.Druid.unitList.Select(member => Rect.FromMinMax(member.Position - new Vector2(0.4f, 0), member.Position + new Vector2(0.4f, 1)).OnScreen()).ToList();
+        Assert.NotEmpty(party);
+        Assert.All(party, member => Assert.All(hud, part => Assert.False(part.Overlaps(member), $"{part} {member}")));
+        var (rally, top) = (game.Druid.MoveTargetObject!.Position.Y, game.Tower.rallyArea.Area.Max.Y);
+        Assert.True(rally > top - 0.01f && top > TowerScene.Start.Y + 8, $"the party was led {rally} up the hall, to {top}");
     }
 
     [Fact]

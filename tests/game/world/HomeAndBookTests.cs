@@ -24,9 +24,15 @@ public class HomeAndBookTests
     [Fact]
     public void A_keepers_bubble_keeps_clear_of_the_hud_while_the_camera_catches_up_with_a_druid_coming_from_below()
     {
-        using var game = TestGame.AtHome();
+        using var game = TestGame.AtHome(profile => profile.ActivityUnlock = true);
         var (place, bubble) = (Scene.Find("keeper-pets")!.Position, UIManager.Instance!.noticePermanentAnimalUI);
-        game.WalkTo(new Vector2(place.X, -5));
+        for (var popUps = 0; popUps < 5 && !game.Settle(1).CanTap("Adventure"); popUps++)
+        {
+            game.Back();
+            game.Settle(1);
+        }
+        Assert.True(game.IsShown("Events") && game.IsShown("Mail"));
+        game.WalkTo(new Vector2(0, -5));
         game.Settle(2);
         List<Rect> hud = [];
 

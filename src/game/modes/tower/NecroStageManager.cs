@@ -23,6 +23,9 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
     /// <summary>Room left between the hall's walls and a side column, in screen units.</summary>
     private const float SideGap = 12;
 
+    /// <summary>How far above the rally mark the animals about it reach, in world units.</summary>
+    private const float FigureHeight = 1.2f;
+
     /// <summary>How far the druid's shadow reaches below its feet, in world units.</summary>
     private const float DruidShadow = 0.3f;
 
@@ -62,6 +65,9 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
 
     /// <summary>What the camera follows during the fight: a point that the druid's move target carries along.</summary>
     public required SceneObject lookoutObject { get; init; }
+
+    /// <summary>Keeps the druid's move target, and so the party, where it can be sent.</summary>
+    public required TowerScene.Confinement rallyArea { get; init; }
 
     /// <summary>Where the king leaves the floor.</summary>
     public required SceneObject stairObject { get; init; }
@@ -227,7 +233,13 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
             if (part.Top > Screen.Height * SideBand && part.Bottom < Screen.Height * (1 - SideBand))
                 room = MathF.Min(room, part.Center.X < Screen.Width / 2 ? Screen.Width / 2 - part.Right : part.Left - Screen.Width / 2);
         }
-        float size = MathF.Max(Camera.DefaultSize, TowerScene.HalfWidth * Screen.Height / (2 * MathF.Max(room - SideGap, LeastRoom)));
+        float wide = TowerScene.HalfWidth * Screen.Height / (2 * MathF.Max(room - SideGap, LeastRoom));
+
+        // And until the whole hall, from the druid's feet to the heads of those at the wall across it, lies between the plate at
+        // the top and the buttons at the foot, so that the camera need not leave the druid to show the fight.
+        float way = TowerScene.CrossWall + FigureHeight - (TowerScene.Start.Y - DruidShadow);
+        float tall = way / (2 * (1 - ((towerHud.Reach + PlayerGUIManager.FootRoom) / Screen.Height)));
+        float size = MathF.Max(Camera.DefaultSize, MathF.Max(wide, tall));
         camera.HoldSize(size);
         camera.SetScreenX(0, 0);
 
@@ -235,6 +247,11 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
         camera.SetScreenY(TowerScene.Top + WorldMarks.InWorld(towerHud.Reach), TowerScene.Bottom);
         hallCeiling = camera.startScreenY;
         fightCeiling = MathF.Min(hallCeiling, TowerScene.Start.Y - WorldMarks.InWorld(PlayerGUIManager.FootRoom) - DruidShadow + size);
+
+        // Nor may the party be sent where, with the camera that low, it would fight behind the plate.
+        float clearTop = fightCeiling + size - WorldMarks.InWorld(towerHud.Reach) - FigureHeight;
+        var area = TowerScene.RallyArea;
+        rallyArea.Area = Rect.FromMinMax(area.Min, new(area.Max.X, MathF.Min(area.Max.Y, clearTop)));
     }
 
     /// <summary>While the party fights, the druid stays at the hall's foot, and the camera rises no higher than keeps it in sight.</summary>
