@@ -63,9 +63,9 @@ internal sealed class FrameShots : IShots
                 // The camera held back, as at the edge of a map, with downed animals under each part of the top band.
                 Singleton<CamManager>.Instance!.SetTarget(null);
                 var druid = game.Druid.Position;
-                foreach (var place in new Vector2[] { new(-1.9f, 4.3f), new(0.3f, 4.45f), new(1.9f, 4.2f) })
+                foreach (var place in new Vector2[] { new(-0.9f, 4.1f), new(0.2f, 4.4f), new(1, 4) })
                     game.SpawnDowned(UnitIds.Mouse, druid + place);
-                game.Druid.Position = druid + new Vector2(0, 3.4f);
+                game.Druid.Position = druid + new Vector2(0, 3.2f);
                 game.Run(0.6f);
             }),
             InStage("brawl", (game, hud) =>
