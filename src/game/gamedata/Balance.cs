@@ -73,7 +73,7 @@ internal sealed record Balance(
     }
 
     /// <summary>Dark and zombie variants sound like their species. What is no animal is silent.</summary>
-    private static string Sound(string kind, UnitCatalogue.Row row)
+    internal static string Sound(string kind, UnitCatalogue.Row row)
     {
         var species = VariantPrefixes.Aggregate(row.Name, (name, prefix) => name.Replace(prefix, ""));
         return row.Type == UnitType.None ? "" : kind + (row.Voice ?? species.Replace(" ", "").ToLowerInvariant());
