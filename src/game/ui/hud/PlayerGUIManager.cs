@@ -231,8 +231,10 @@ public sealed partial class PlayerGUIManager : View
                 return;
             if (IsLayoutOnly(widget))
             {
-                foreach (var child in widget.VisibleChildren)
-                    Gather(child, into);
+                // Each frame, in a fight: by index, so as to leave no garbage.
+                var children = widget.VisibleChildren;
+                for (int i = 0; i < children.Count; i++)
+                    Gather(children[i], into);
             }
             else if (widget.ScreenRect is { Width: > 0, Height: > 0 } area)
             {
