@@ -124,6 +124,28 @@ public class CrowdTests
     }
 
     [Fact]
+    public void The_druid_stands_in_front_of_the_heart_pins_and_bars_of_those_just_below_it_and_its_own_bar_in_front_of_it()
+    {
+        using var arena = new Arena();
+        var hud = GUIManager.Instance!;
+        var (tameable, wounded) = (arena.SpawnDummy(UnitIds.Mouse, 0.15f, -0.55f), arena.SpawnDummy(UnitIds.Wolf, -0.3f, -0.75f));
+        tameable.SetCatch(true);
+        foreach (var unit in (ReadOnlySpan<UnitObject>)[wounded, arena.Druid])
+        {
+            (unit.IsStop, unit.UnitHP) = (true, unit.UnitMaxHP / 2);
+            hud.ShowHP(unit);
+        }
+        arena.Run(0.3f);
+        var strokes = RecordingPainter.OfFrame().Strokes;
+        var (druid, pins) = (StrokesOf(strokes, DruidTemplate.Figure), StrokesOf(strokes, "unit-tameable"));
+
+        Assert.True(hud.HealthBarOf(wounded)!.Content.ScreenRect.Overlaps(arena.Druid.playerSke.Bounds.OnScreen()), "the bar hangs over the druid");
+        Assert.True(pins.Count > 0 && pins.Max() < druid.Min(), "a heart pin is drawn over the druid");
+        Assert.True(FirstStrokeOf(hud.HealthBarOf(wounded)!.Content) < druid.Min(), "another's bar is drawn over the druid");
+        Assert.True(FirstStrokeOf(hud.HealthBarOf(arena.Druid)!.Content) > druid.Max(), "the druid is drawn over its own bar");
+    }
+
+    [Fact]
     public void The_towers_news_is_drawn_over_the_fight()
     {
         using var game = TestGame.InTower(0);
