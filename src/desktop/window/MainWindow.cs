@@ -17,6 +17,18 @@ public sealed class MainWindow : Xna.Game
     /// <summary>Leaves room for the title bar and the desktop's panels.</summary>
     private const float ShareOfDisplay = 0.88f;
 
+    /// <summary>
+    /// The share of a beat that a frame of a world in motion may take, from the start of its step until it is on the display,
+    /// and still be shown at once; the rest is left for the beat's own lateness and the next step's start.
+    /// </summary>
+    private const double OnTimeShare = 0.75;
+
+    /// <summary>How much of a slower or faster present the cost of presenting follows at each frame shown at once.</summary>
+    private const double PresentCostFollowing = 0.1;
+
+    /// <summary>What is left of the cost of presenting at each frame that waits.</summary>
+    private const double PresentCostFading = 0.97;
+
     private readonly App app;
     private readonly InputDevices devices;
     private readonly SoundDevice sound = new(Mixer.Current);
@@ -30,13 +42,22 @@ public sealed class MainWindow : Xna.Game
     private bool isFocused = true;
     private bool hasHadFocus;
     private long? frameStarted;
+
+    /// <summary>The main thread, which alone may present.</summary>
+    private readonly int mainThread = Environment.CurrentManagedThreadId;
     private bool hasDrawn;
     private bool hasLeftAScene;
     private bool isSceneNew;
     private bool wasCovered;
 
-    /// <summary>A frame drawn and handed to the rasteriser, which the display is given after the next step.</summary>
-    private bool isFrameWaiting;
+    /// <summary>A frame drawn and handed to the rasteriser, which the display is given after the next step: its number and the start of its step.</summary>
+    private (long Number, long Started)? waiting;
+
+    /// <summary>
+    /// What presenting a frame of a world in motion at once has lately cost, in seconds: mostly the wait for the rasteriser to
+    /// fill it. It rises at once with a slow present and fades while frames wait, so that a frame is tried at once again soon.
+    /// </summary>
+    private double presentCost;
 
     /// <summary>The last frame drew a world in motion, rather than a still screen or the cover of a load.</summary>
     private bool isInMotion;
@@ -79,16 +100,22 @@ public sealed class MainWindow : Xna.Game
     }
 
     /// <summary>
-    /// Raised with the time from the start of a frame's work until it was drawn and handed over: to the display, or where the
-    /// rasteriser fills on the processor, to the rasteriser, with the frame before it given to the display on the way.
+    /// Raised with the time from the start of a frame's work until it was drawn and handed over: to the display, or, for a
+    /// frame that waits, to the rasteriser, with the frame before it given to the display on the way.
     /// </summary>
     public event Action<TimeSpan>? FrameShown;
 
-    /// <summary>Raised as a frame reaches the display, with its number among the frames drawn.</summary>
-    public event Action<long>? FramePresented;
+    /// <summary>Raised as a frame reaches the display, with its number among the frames drawn and the time since its step began.</summary>
+    public event Action<long, TimeSpan>? FramePresented;
+
+    /// <summary>Which frames of a world in motion wait for the next step before they are shown, where the rasteriser fills on the processor.</summary>
+    public FrameOverlap Overlap { get; set; } = FrameOverlap.WhenLate;
 
     /// <summary>The frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
+
+    /// <summary>The frames so far that waited for the next step before they were shown.</summary>
+    public long FramesWaited { get; private set; }
 
     private Letterbox Letterbox =>
         new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -99,10 +126,10 @@ public sealed class MainWindow : Xna.Game
     /// <summary>Gives the display the frame that waits for it, if one does: whatever else draws into the window does this first.</summary>
     public void ShowWaitingFrame()
     {
-        if (isFrameWaiting)
+        if (waiting is var (number, started))
         {
-            isFrameWaiting = false;
-            Present();
+            waiting = null;
+            Present(number, started);
         }
     }
 
@@ -153,25 +180,36 @@ public sealed class MainWindow : Xna.Game
     protected override void EndDraw()
     {
         FramesDrawn++;
-        if (painter is { FillsOnTheProcessor: true } && isInMotion)
+        var started = frameStarted ?? Stopwatch.GetTimestamp();
+        frameStarted = null;
+        var isMoving = painter is { FillsOnTheProcessor: true } && isInMotion;
+        if (isMoving && IsLate(Stopwatch.GetElapsedTime(started)))
         {
             // The rasteriser fills this frame on the other cores while the next step runs, and the display is given it after
-            // that step, as a graphics card works through one frame while the processor makes the next. A still screen, which
-            // answers a press and may be followed by a long step that builds a scene, is shown at once.
-            painter.HandOverDrawn();
-            isFrameWaiting = true;
+            // that step, as a graphics card works through one frame while the processor makes the next. That costs the frame
+            // a beat, so it is done only for a frame that would otherwise hold up the next one's step.
+            painter!.HandOverDrawn();
+            waiting = (FramesDrawn, started);
+            FramesWaited++;
+            presentCost *= PresentCostFading;
         }
         else
         {
-            Present();
+            var presenting = Stopwatch.GetTimestamp();
+            Present(FramesDrawn, started);
+            if (isMoving)
+            {
+                var cost = Stopwatch.GetElapsedTime(presenting).TotalSeconds;
+                presentCost = Math.Max(cost, presentCost + ((cost - presentCost) * PresentCostFollowing));
+            }
         }
 
-        FrameShown?.Invoke(Stopwatch.GetElapsedTime(frameStarted ?? Stopwatch.GetTimestamp()));
-        frameStarted = null;
+        FrameShown?.Invoke(Stopwatch.GetElapsedTime(started));
     }
 
     protected override void OnExiting(object sender, Xna.ExitingEventArgs args)
     {
+        ShowWaitingFrame();
         app.Quit();
         Sdl.RemoveEventWatch(watch, 0);
         sound.Dispose();
@@ -273,10 +311,21 @@ public sealed class MainWindow : Xna.Game
         CompactNewScene();
     }
 
-    private void Present()
+    /// <summary>
+    /// Whether a frame, drawn in the given time since its step began, would be shown too late to leave the next step its beat
+    /// if it were presented now.
+    /// </summary>
+    private bool IsLate(TimeSpan drawn) => Overlap switch
+    {
+        FrameOverlap.Never => false,
+        FrameOverlap.Always => true,
+        _ => drawn.TotalSeconds + presentCost > OnTimeShare * TargetElapsedTime.TotalSeconds,
+    };
+
+    private void Present(long number, long started)
     {
         base.EndDraw();
-        FramePresented?.Invoke(FramesDrawn);
+        FramePresented?.Invoke(number, Stopwatch.GetElapsedTime(started));
     }
 
     private int OnEvent(nint userData, in Sdl.Event message)
@@ -284,6 +333,14 @@ public sealed class MainWindow : Xna.Game
         if (message is { Type: Sdl.WindowEvent, WindowChange: Sdl.WindowMinimised or Sdl.WindowMaximised or Sdl.WindowRestored })
         {
             isMinimised = message.WindowChange == Sdl.WindowMinimised;
+        }
+
+        // A frame that waits is shown before the window changes size or hides, as it would have been at once: drawn for the
+        // old size, it has no place in the new one, and behind a minimised window it would wait for the restore.
+        if (message is { Type: Sdl.WindowEvent, WindowChange: Sdl.WindowSizeChanged or Sdl.WindowMinimised or Sdl.WindowHidden }
+            && Environment.CurrentManagedThreadId == mainThread)
+        {
+            ShowWaitingFrame();
         }
 
         devices.OnEvent(message, Letterbox);

@@ -18,6 +18,7 @@ internal sealed class WindowPlay : IDisposable
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thornkeep-");
     private readonly DesktopGame game;
+    private long waitedBefore;
 
     /// <summary>The last frame to reach the display, and when.</summary>
     private (long Frame, long At) lastPresent;
@@ -28,9 +29,12 @@ internal sealed class WindowPlay : IDisposable
     public WindowPlay()
     {
         game = new DesktopGame(new Options("en", folder.FullName), WindowHeight);
-        game.Window.FramePresented += frame =>
+        game.Window.Overlap = Overlap;
+        game.Window.FramePresented += (frame, sinceStep) =>
         {
             lastPresent = (frame, Stopwatch.GetTimestamp());
+            Latencies.Add(sinceStep.TotalMilliseconds);
+            Presents++;
             if (awaited is { } wait && frame >= wait.Frame)
             {
                 awaited = null;
@@ -39,10 +43,30 @@ internal sealed class WindowPlay : IDisposable
         };
     }
 
+    /// <summary>Which frames the window lets wait for the next step, in every play of this process.</summary>
+    public static FrameOverlap Overlap { get; set; } = FrameOverlap.WhenLate;
+
     public GraphicsDevice Device => game.Window.GraphicsDevice;
 
     /// <summary>The milliseconds of work of each frame shown.</summary>
     public List<double> Frames { get; } = [];
+
+    /// <summary>The milliseconds from the start of each frame's step until it was on the display, in the order they got there.</summary>
+    public List<double> Latencies { get; } = [];
+
+    /// <summary>The frames that have reached the display.</summary>
+    public long Presents { get; private set; }
+
+    /// <summary>The frames since <see cref="StartTiming"/> that waited for the next step before they were shown.</summary>
+    public long Waited => game.Window.FramesWaited - waitedBefore;
+
+    /// <summary>Forgets the frames so far, to time those that follow.</summary>
+    public void StartTiming()
+    {
+        Frames.Clear();
+        Latencies.Clear();
+        waitedBefore = game.Window.FramesWaited;
+    }
 
     public static bool IsTitleReady() => Scene.Name == Scenes.Title && GameSever.instance is { Enter: true };
 
