@@ -43,6 +43,9 @@ public sealed class MainWindow : Xna.Game
     private bool hasHadFocus;
     private long? frameStarted;
 
+    /// <summary>When the frame's step ended and its drawing did, and how long the frame before took to show, in the stopwatch's ticks.</summary>
+    private long stepped, drawn, shownBefore;
+
     /// <summary>The main thread, which alone may present.</summary>
     private readonly int mainThread = Environment.CurrentManagedThreadId;
     private bool hasDrawn;
@@ -117,6 +120,9 @@ public sealed class MainWindow : Xna.Game
     /// <summary>The frames so far that waited for the next step before they were shown.</summary>
     public long FramesWaited { get; private set; }
 
+    /// <summary>Where the last frame's time went, as it is raised with <see cref="FrameShown"/>.</summary>
+    public FrameParts LastFrame { get; private set; }
+
     private Letterbox Letterbox =>
         new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
@@ -162,6 +168,8 @@ public sealed class MainWindow : Xna.Game
             sound.Pump();
         }
 
+        stepped = Stopwatch.GetTimestamp();
+
         if (app.IsQuitting || isAskedToClose)
         {
             Exit();
@@ -172,9 +180,13 @@ public sealed class MainWindow : Xna.Game
 
     protected override void Draw(Xna.GameTime gameTime)
     {
+        var begun = Stopwatch.GetTimestamp();
         ShowWaitingFrame();
+        shownBefore = Stopwatch.GetTimestamp();
         GraphicsDevice.Viewport = new Viewport(GraphicsDevice.PresentationParameters.Bounds);
         app.Guard(drawFrame);
+        drawn = Stopwatch.GetTimestamp();
+        shownBefore -= begun;
     }
 
     protected override void EndDraw()
@@ -204,7 +216,11 @@ public sealed class MainWindow : Xna.Game
             }
         }
 
-        FrameShown?.Invoke(Stopwatch.GetElapsedTime(started));
+        var ended = Stopwatch.GetTimestamp();
+        LastFrame = new FrameParts(
+            Stopwatch.GetElapsedTime(started, stepped), TimeSpan.FromTicks(shownBefore * TimeSpan.TicksPerSecond / Stopwatch.Frequency),
+            Stopwatch.GetElapsedTime(stepped, drawn), Stopwatch.GetElapsedTime(drawn, ended), painter?.DriverTime ?? default);
+        FrameShown?.Invoke(Stopwatch.GetElapsedTime(started, ended));
     }
 
     protected override void OnExiting(object sender, Xna.ExitingEventArgs args)

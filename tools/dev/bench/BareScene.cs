@@ -75,6 +75,7 @@ internal sealed class BareScene : IDisposable
         var (compiled, quiet) = (JitInfo.GetCompiledMethodCount(), 0);
         var beat = Stopwatch.GetTimestamp();
         var isWaiting = false;
+        var parts = Parts.TryGetValue(loop, out var kept) ? kept : Parts[loop] = [];
         for (var warming = 0; !warm.Contains(loop) || frames.Count < frameCount; warming++)
         {
             while (Stopwatch.GetElapsedTime(beat).TotalSeconds < Time.RealDelta)
@@ -84,12 +85,15 @@ internal sealed class BareScene : IDisposable
 
             beat = Stopwatch.GetTimestamp();
             work.Step();
+            var stepped = Stopwatch.GetTimestamp();
             if (isWaiting)
             {
                 device.Present();
             }
 
+            var shownBefore = Stopwatch.GetTimestamp();
             Draw(quads);
+            var drawn = Stopwatch.GetTimestamp();
             if (loop == FrameOverlap.Always)
             {
                 handOver();
@@ -100,7 +104,8 @@ internal sealed class BareScene : IDisposable
                 device.Present();
             }
 
-            var time = Stopwatch.GetElapsedTime(beat).TotalMilliseconds;
+            var ended = Stopwatch.GetTimestamp();
+            var time = Stopwatch.GetElapsedTime(beat, ended).TotalMilliseconds;
             (compiled, quiet) = JitInfo.GetCompiledMethodCount() is var count && count != compiled ? (count, 0) : (compiled, quiet + 1);
             if ((warming >= second && quiet >= second) || warming >= MostWarmingFrames)
             {
@@ -110,6 +115,9 @@ internal sealed class BareScene : IDisposable
             if (warm.Contains(loop) && frames.Count < frameCount)
             {
                 frames.Add(time);
+                parts.Add(new FrameParts(
+                    Stopwatch.GetElapsedTime(beat, stepped), Stopwatch.GetElapsedTime(stepped, shownBefore),
+                    Stopwatch.GetElapsedTime(stepped, drawn), Stopwatch.GetElapsedTime(drawn, ended)));
             }
         }
 
@@ -121,6 +129,9 @@ internal sealed class BareScene : IDisposable
 
         return frames;
     }
+
+    /// <summary>Where the time of each frame timed on each loop went.</summary>
+    public Dictionary<FrameOverlap, List<FrameParts>> Parts { get; } = [];
 
     public void Dispose()
     {

@@ -127,9 +127,9 @@ internal static class Bench
     /// <summary>A figure, its value, and its bound beside it.</summary>
     public static string Line(string name, double value) => (BoundOf(name), FloorOf(name)) switch
     {
-        ({ } bound, _) => string.Create(CultureInfo.InvariantCulture, $"{name,-26} {value,10:0.###}   bound {bound:0.###}{(value > bound ? "  OVER" : "")}"),
-        (_, { } floor) => string.Create(CultureInfo.InvariantCulture, $"{name,-26} {value,10:0.###}   least {floor:0.###}{(value < floor ? "  UNDER" : "")}"),
-        _ => string.Create(CultureInfo.InvariantCulture, $"{name,-26} {value,10:0.###}"),
+        ({ } bound, _) => string.Create(CultureInfo.InvariantCulture, $"{name,-34} {value,10:0.###}   bound {bound:0.###}{(value > bound ? "  OVER" : "")}"),
+        (_, { } floor) => string.Create(CultureInfo.InvariantCulture, $"{name,-34} {value,10:0.###}   least {floor:0.###}{(value < floor ? "  UNDER" : "")}"),
+        _ => string.Create(CultureInfo.InvariantCulture, $"{name,-34} {value,10:0.###}"),
     };
 
     /// <summary>Starts this program again, and gives its output line by line as it comes.</summary>

@@ -28,15 +28,38 @@ internal abstract class CrowdBench(int size) : IBenchmark
 
     /// <summary>The frames that reached the display while the brawl ran, and the seconds it ran, leaving out the bare side's turns.</summary>
     private (long Shown, double Seconds) shown;
+    private Dictionary<FrameOverlap, List<FrameParts>> bareParts = [];
     private List<BareCircle> circles = [];
     private List<BareQuad> quads = [];
 
     public string Name => $"crowd_{size}";
 
+    /// <summary>The medians of a frame's parts, in milliseconds, under names that begin with the given one.</summary>
+    public static IEnumerable<(string Name, double Value)> PartsOf(string name, IReadOnlyCollection<FrameParts> parts)
+    {
+        return parts.Count == 0
+            ? []
+            :
+            [
+                ($"{name}_step_ms", Median(part => part.Step)),
+                ($"{name}_show_before_ms", Median(part => part.ShowingTheOneBefore)),
+                ($"{name}_draw_ms", Median(part => part.Drawing - part.ShowingTheOneBefore)),
+                ($"{name}_finish_ms", Median(part => part.Finishing)),
+                ($"{name}_in_driver_ms", Median(part => part.InTheDriver)),
+            ];
+
+        double Median(Func<FrameParts, TimeSpan> part) => Bench.Percentile(parts.Select(each => part(each).TotalMilliseconds), 50);
+    }
+
     public IEnumerable<(string Name, double Value)> Run(string? shots)
     {
         using var play = new WindowPlay();
         play.Run(Script(play, shots));
+        return Figures(play);
+    }
+
+    private List<(string Name, double Value)> Figures(WindowPlay play)
+    {
         var p50 = Bench.Percentile(play.Frames, 50);
         var atOnce = Bench.Percentile(bareFrames[FrameOverlap.Never], 50);
         var overlapped = Bench.Percentile(bareFrames[FrameOverlap.Always], 50);
@@ -57,6 +80,9 @@ internal abstract class CrowdBench(int size) : IBenchmark
             ($"bare_{size}_overlapped_ms", overlapped),
             ($"bare_{size}_ms", bareP50),
             ($"crowd_ratio_{size}", p50 / bareP50),
+            .. PartsOf($"crowd_{size}", play.Parts),
+            .. PartsOf($"bare_{size}_at_once", bareParts[FrameOverlap.Never]),
+            .. PartsOf($"bare_{size}_overlapped", bareParts[FrameOverlap.Always]),
         ];
     }
 
@@ -116,6 +142,8 @@ internal abstract class CrowdBench(int size) : IBenchmark
                 segment = (play.Presents, Stopwatch.GetTimestamp());
             }
         }
+
+        bareParts = bare.Parts;
     }
 
     /// <summary>Notes the bodies in the physics and the quads of the figures in sight, for the bare libraries to repeat.</summary>

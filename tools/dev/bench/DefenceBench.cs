@@ -33,6 +33,7 @@ internal sealed class DefenceBench : IBenchmark
             ("defence_waited", (double)play.Waited / Math.Max(1, play.Frames.Count)),
             ("defence_latency_p50_ms", Bench.Percentile(play.Latencies, 50)),
             ("defence_latency_p99_ms", Bench.Percentile(play.Latencies, 99)),
+            .. CrowdBench.PartsOf("defence", play.Parts),
         ];
     }
 

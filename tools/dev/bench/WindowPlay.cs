@@ -54,6 +54,9 @@ internal sealed class WindowPlay : IDisposable
     /// <summary>The milliseconds from the start of each frame's step until it was on the display, in the order they got there.</summary>
     public List<double> Latencies { get; } = [];
 
+    /// <summary>Where the time of each frame in <see cref="Frames"/> went.</summary>
+    public List<FrameParts> Parts { get; } = [];
+
     /// <summary>The frames that have reached the display.</summary>
     public long Presents { get; private set; }
 
@@ -64,6 +67,7 @@ internal sealed class WindowPlay : IDisposable
     public void StartTiming()
     {
         Frames.Clear();
+        Parts.Clear();
         Latencies.Clear();
         waitedBefore = game.Window.FramesWaited;
     }
@@ -149,6 +153,7 @@ internal sealed class WindowPlay : IDisposable
         game.Window.FrameShown += work =>
         {
             Frames.Add(work.TotalMilliseconds);
+            Parts.Add(game.Window.LastFrame);
             if (!isOver && steps.Current())
             {
                 waiting.Restart();
