@@ -17,18 +17,6 @@ public sealed class MainWindow : Xna.Game
     /// <summary>Leaves room for the title bar and the desktop's panels.</summary>
     private const float ShareOfDisplay = 0.88f;
 
-    /// <summary>
-    /// The share of a beat that a frame of a world in motion may take, from the start of its step until it is on the display,
-    /// and still be shown at once; the rest is left for the beat's own lateness and the next step's start.
-    /// </summary>
-    private const double OnTimeShare = 0.75;
-
-    /// <summary>How much of a slower or faster present the cost of presenting follows at each frame shown at once.</summary>
-    private const double PresentCostFollowing = 0.1;
-
-    /// <summary>What is left of the cost of presenting at each frame that waits.</summary>
-    private const double PresentCostFading = 0.97;
-
     private readonly App app;
     private readonly InputDevices devices;
     private readonly SoundDevice sound = new(Mixer.Current);
@@ -56,11 +44,8 @@ public sealed class MainWindow : Xna.Game
     /// <summary>A frame drawn and handed to the rasteriser, which the display is given after the next step: its number and the start of its step.</summary>
     private (long Number, long Started)? waiting;
 
-    /// <summary>
-    /// What presenting a frame of a world in motion at once has lately cost, in seconds: mostly the wait for the rasteriser to
-    /// fill it. It rises at once with a slow present and fades while frames wait, so that a frame is tried at once again soon.
-    /// </summary>
-    private double presentCost;
+    /// <summary>Which frames of a world in motion are presented at once.</summary>
+    private readonly FramePacing pacing;
 
     /// <summary>The last frame drew a world in motion, rather than a still screen or the cover of a load.</summary>
     private bool isInMotion;
@@ -92,6 +77,7 @@ public sealed class MainWindow : Xna.Game
 
         // After a stall the game slows for a moment; it does not race ahead unseen.
         MaxElapsedTime = 5 * TargetElapsedTime;
+        pacing = new FramePacing(TargetElapsedTime);
 
         devices = new InputDevices(Window, Input.Feed);
         Scene.Unloaded += ReleaseAssets;
@@ -112,7 +98,7 @@ public sealed class MainWindow : Xna.Game
     public event Action<long, TimeSpan>? FramePresented;
 
     /// <summary>Which frames of a world in motion wait for the next step before they are shown, where the rasteriser fills on the processor.</summary>
-    public FrameOverlap Overlap { get; set; } = FrameOverlap.WhenLate;
+    public FrameOverlap Overlap { get => pacing.Overlap; set => pacing.Overlap = value; }
 
     /// <summary>The frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
@@ -195,7 +181,7 @@ public sealed class MainWindow : Xna.Game
         var started = frameStarted ?? Stopwatch.GetTimestamp();
         frameStarted = null;
         var isMoving = painter is { FillsOnTheProcessor: true } && isInMotion;
-        if (isMoving && IsLate(Stopwatch.GetElapsedTime(started)))
+        if (isMoving && pacing.IsLate(Stopwatch.GetElapsedTime(started)))
         {
             // The rasteriser fills this frame on the other cores while the next step runs, and the display is given it after
             // that step, as a graphics card works through one frame while the processor makes the next. That costs the frame
@@ -203,7 +189,7 @@ public sealed class MainWindow : Xna.Game
             painter!.HandOverDrawn();
             waiting = (FramesDrawn, started);
             FramesWaited++;
-            presentCost *= PresentCostFading;
+            pacing.Waited();
         }
         else
         {
@@ -211,8 +197,7 @@ public sealed class MainWindow : Xna.Game
             Present(FramesDrawn, started);
             if (isMoving)
             {
-                var cost = Stopwatch.GetElapsedTime(presenting).TotalSeconds;
-                presentCost = Math.Max(cost, presentCost + ((cost - presentCost) * PresentCostFollowing));
+                pacing.Presented(Stopwatch.GetElapsedTime(presenting));
             }
         }
 
@@ -326,17 +311,6 @@ public sealed class MainWindow : Xna.Game
         hasDrawn = true;
         CompactNewScene();
     }
-
-    /// <summary>
-    /// Whether a frame, drawn in the given time since its step began, would be shown too late to leave the next step its beat
-    /// if it were presented now.
-    /// </summary>
-    private bool IsLate(TimeSpan drawn) => Overlap switch
-    {
-        FrameOverlap.Never => false,
-        FrameOverlap.Always => true,
-        _ => drawn.TotalSeconds + presentCost > OnTimeShare * TargetElapsedTime.TotalSeconds,
-    };
 
     private void Present(long number, long started)
     {

@@ -66,13 +66,14 @@ internal abstract class CrowdBench(int size) : IBenchmark
 
         // The bare side is judged on whichever of its loops is the faster.
         var bareP50 = Math.Min(atOnce, overlapped);
+        var waited = (double)play.Waited / Math.Max(1, play.Frames.Count);
         return
         [
             ($"crowd_{size}_units", Bench.Percentile(brawl.Counts.ConvertAll(count => (double)count), 50)),
             ($"crowd_{size}_p50_ms", p50),
             ($"crowd_{size}_p99_ms", Bench.Percentile(play.Frames, 99)),
             ($"crowd_{size}_worst_ms", play.Frames.Max()),
-            ($"crowd_{size}_waited", (double)play.Waited / Math.Max(1, play.Frames.Count)),
+            ($"crowd_{size}_waited", waited),
             ($"latency_{size}_p50_ms", Bench.Percentile(play.Latencies, 50)),
             ($"latency_{size}_p99_ms", Bench.Percentile(play.Latencies, 99)),
             ($"shown_fps_{size}", shown.Shown / shown.Seconds),
@@ -80,6 +81,9 @@ internal abstract class CrowdBench(int size) : IBenchmark
             ($"bare_{size}_overlapped_ms", overlapped),
             ($"bare_{size}_ms", bareP50),
             ($"crowd_ratio_{size}", p50 / bareP50),
+
+            // Against the bare side on the game's own mix of frames shown at once and frames that waited.
+            ($"crowd_ratio_{size}_same_loop", p50 / (((1 - waited) * atOnce) + (waited * overlapped))),
             .. PartsOf($"crowd_{size}", play.Parts),
             .. PartsOf($"bare_{size}_at_once", bareParts[FrameOverlap.Never]),
             .. PartsOf($"bare_{size}_overlapped", bareParts[FrameOverlap.Always]),
