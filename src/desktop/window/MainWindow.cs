@@ -31,8 +31,11 @@ public sealed class MainWindow : Xna.Game
     private bool hasHadFocus;
     private long? frameStarted;
 
-    /// <summary>When the frame's step ended and its drawing did, and how long the frame before took to show, in the stopwatch's ticks.</summary>
-    private long stepped, drawn, shownBefore;
+    /// <summary>When the frame's step ended and when its drawing did, as stopwatch timestamps.</summary>
+    private long stepped, drawn;
+
+    /// <summary>How long the frame's drawing took to give the display the frame that waited before it.</summary>
+    private TimeSpan showingTheOneBefore;
 
     /// <summary>The main thread, which alone may present.</summary>
     private readonly int mainThread = Environment.CurrentManagedThreadId;
@@ -168,11 +171,10 @@ public sealed class MainWindow : Xna.Game
     {
         var begun = Stopwatch.GetTimestamp();
         ShowWaitingFrame();
-        shownBefore = Stopwatch.GetTimestamp();
+        showingTheOneBefore = Stopwatch.GetElapsedTime(begun);
         GraphicsDevice.Viewport = new Viewport(GraphicsDevice.PresentationParameters.Bounds);
         app.Guard(drawFrame);
         drawn = Stopwatch.GetTimestamp();
-        shownBefore -= begun;
     }
 
     protected override void EndDraw()
@@ -203,8 +205,11 @@ public sealed class MainWindow : Xna.Game
 
         var ended = Stopwatch.GetTimestamp();
         LastFrame = new FrameParts(
-            Stopwatch.GetElapsedTime(started, stepped), TimeSpan.FromTicks(shownBefore * TimeSpan.TicksPerSecond / Stopwatch.Frequency),
-            Stopwatch.GetElapsedTime(stepped, drawn), Stopwatch.GetElapsedTime(drawn, ended), painter?.DriverTime ?? default);
+            Stopwatch.GetElapsedTime(started, stepped),
+            showingTheOneBefore,
+            Stopwatch.GetElapsedTime(stepped, drawn),
+            Stopwatch.GetElapsedTime(drawn, ended),
+            painter?.DriverTime ?? default);
         FrameShown?.Invoke(Stopwatch.GetElapsedTime(started, ended));
     }
 
