@@ -97,6 +97,9 @@ public sealed class MainWindow : Xna.Game
     /// </summary>
     public event Action<TimeSpan>? FrameShown;
 
+    /// <summary>Raised as a frame has been drawn, before it is presented or handed over: the window's buffer then holds it.</summary>
+    public event Action? FrameDrawn;
+
     /// <summary>Raised as a frame reaches the display, with its number among the frames drawn and the time since its step began.</summary>
     public event Action<long, TimeSpan>? FramePresented;
 
@@ -179,6 +182,7 @@ public sealed class MainWindow : Xna.Game
 
     protected override void EndDraw()
     {
+        FrameDrawn?.Invoke();
         FramesDrawn++;
         var started = frameStarted ?? Stopwatch.GetTimestamp();
         frameStarted = null;

@@ -20,6 +20,9 @@ internal sealed class WindowPlay : IDisposable
     private readonly DesktopGame game;
     private long waitedBefore;
 
+    /// <summary>Where to put a picture of the next frame drawn, if one is wanted.</summary>
+    private string? wantedShot;
+
     /// <summary>The last frame to reach the display, and when.</summary>
     private (long Frame, long At) lastPresent;
 
@@ -30,6 +33,7 @@ internal sealed class WindowPlay : IDisposable
     {
         game = new DesktopGame(new Options("en", folder.FullName), WindowHeight);
         game.Window.Overlap = Overlap;
+        game.Window.FrameDrawn += TakeWantedShot;
         game.Window.FramePresented += (frame, sinceStep) =>
         {
             lastPresent = (frame, Stopwatch.GetTimestamp());
@@ -183,13 +187,26 @@ internal sealed class WindowPlay : IDisposable
     public void Resume() => game.Window.ResetElapsedTime();
 
     /// <summary>Writes what the window shows into a picture file, if there is a folder for it.</summary>
+    /// <remarks>
+    /// The picture is of the next frame, read as soon as it is drawn: once a frame is presented, what the window's buffer holds
+    /// is the driver's to say.
+    /// </remarks>
     public void Shoot(string? folder, string name)
     {
-        if (folder is null)
+        if (folder is not null)
+        {
+            wantedShot = Path.Combine(folder, name + ".png");
+        }
+    }
+
+    private void TakeWantedShot()
+    {
+        if (wantedShot is not { } file)
         {
             return;
         }
 
+        wantedShot = null;
         var shot = new Texture(Device.PresentationParameters.BackBufferWidth, Device.PresentationParameters.BackBufferHeight);
         Device.GetBackBufferData(shot.Pixels);
 
@@ -199,7 +216,7 @@ internal sealed class WindowPlay : IDisposable
             shot.Pixels[alpha] = byte.MaxValue;
         }
 
-        File.WriteAllBytes(Path.Combine(folder, name + ".png"), shot.ToPng());
+        File.WriteAllBytes(file, shot.ToPng());
     }
 
     public void Dispose()
