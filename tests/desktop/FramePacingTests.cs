@@ -14,15 +14,19 @@ public sealed class FramePacingTests
     [InlineData(1.5, 12, true)]
     [InlineData(6, 7, false)]
     [InlineData(6, 8, true)]
-    public void AFrameWaitsOnlyWhenPresentingItNowWouldTakeMoreThanItsShareOfTheBeat(double present, double sinceStep, bool isLate)
+    public void AFrameWaitsOnlyWhenItAndTheOneBeforeWouldTakeMoreThanTheirShareOfTheBeat(double present, double sinceStep, bool isLate)
     {
         var pacing = new FramePacing(Beat);
         for (var frame = 0; frame < 60; frame++)
         {
             pacing.Presented(Ms(present));
+            Assert.False(pacing.IsLate(Ms(1)));
         }
 
+        // A frame late alone is shown at once; the second in a row waits.
+        Assert.False(pacing.IsLate(Ms(sinceStep)));
         Assert.Equal(isLate, pacing.IsLate(Ms(sinceStep)));
+        Assert.False(pacing.IsLate(Ms(1)));
     }
 
     [Fact]
@@ -35,10 +39,12 @@ public sealed class FramePacingTests
         // One slow present is not enough to make a frame wait.
         pacing.Presented(Ms(12));
         Assert.False(pacing.IsLate(Ms(5)));
+        Assert.False(pacing.IsLate(Ms(5)));
 
         // The fill has fallen behind; the frames that follow wait, but not for ever.
         pacing.Presented(Ms(12));
         pacing.Presented(Ms(12));
+        Assert.False(pacing.IsLate(Ms(5)));
         Assert.True(pacing.IsLate(Ms(5)));
         var waited = 0;
         while (pacing.IsLate(Ms(5)))
@@ -49,6 +55,7 @@ public sealed class FramePacingTests
 
         // Presents that are quick again bring the cost down by degrees.
         pacing.Presented(Ms(12));
+        _ = pacing.IsLate(Ms(9));
         var quick = 0;
         while (pacing.IsLate(Ms(9)))
         {

@@ -24,18 +24,34 @@ public sealed class FramePacing(TimeSpan beat)
     /// <summary>What is left of the cost at each frame that waits, so that a frame is soon tried at once again.</summary>
     private const double Fading = 0.97;
 
+    /// <summary>
+    /// The frames in a row that must find themselves late before one waits. A frame that is late alone, such as one that a
+    /// burst of work slows, is still on the display sooner shown at once, and the beat has room to catch up after it.
+    /// </summary>
+    private const int LateFramesBeforeWaiting = 2;
+
+    /// <summary>The frames in a row, up to this one, that would be late if presented at once.</summary>
+    private int lateInARow;
+
     /// <summary>In seconds. It rises quickly with slow presents, and comes down by degrees.</summary>
     private double presentCost;
 
     public FrameOverlap Overlap { get; set; } = FrameOverlap.WhenLate;
 
-    /// <summary>Whether a frame that has taken the given time since its step began would be too late if presented now.</summary>
-    public bool IsLate(TimeSpan sinceStep) => Overlap switch
+    /// <summary>
+    /// Whether a frame that has taken the given time since its step began should wait for the next step: it would be too late
+    /// if presented now, and so would the frame before it have been. Asked once for each frame of a world in motion.
+    /// </summary>
+    public bool IsLate(TimeSpan sinceStep)
     {
-        FrameOverlap.Never => false,
-        FrameOverlap.Always => true,
-        _ => sinceStep.TotalSeconds + presentCost > OnTimeShare * beat.TotalSeconds,
-    };
+        lateInARow = sinceStep.TotalSeconds + presentCost > OnTimeShare * beat.TotalSeconds ? lateInARow + 1 : 0;
+        return Overlap switch
+        {
+            FrameOverlap.Never => false,
+            FrameOverlap.Always => true,
+            _ => lateInARow >= LateFramesBeforeWaiting,
+        };
+    }
 
     /// <summary>Notes what presenting a frame at once has just cost.</summary>
     public void Presented(TimeSpan cost)
