@@ -216,19 +216,28 @@ public sealed partial class ContentTests : IDisposable
     [Fact]
     public void EveryPieceOfEquipmentIsDrawnOnTheDruidOnFootAndRiding()
     {
-        var (druid, sweep) = (new Skeleton("druid"), new Skeleton(DruidTemplate.TrailFigure));
-        var pieces = EquipmentDataTable.Instance.GetIDs().Prepend(0).ToList();
+        var (druid, sweep, wardrobe) = (new Skeleton("druid"), new Skeleton(DruidTemplate.TrailFigure), SpineControl.Instance);
+        var gear = EquipmentDataTable.Instance;
         foreach (bool isRiding in new[] { false, true })
         {
             UserDataManager1.Instance.IsEquipVehicle = isRiding;
-            SpineControl.Instance.ChangePet(druid, isRiding ? 1 : 0);
-            foreach (int id in pieces)
+            wardrobe.ChangePet(druid, isRiding ? 1 : 0);
+            foreach (var piece in gear.GetIDs().Select(id => gear.GetData(id)!))
             {
-                SpineControl.Instance.ChangeWeaponSkin(druid, sweep, id);
-                SpineControl.Instance.ChangeArmorSkin(druid, id);
-                SpineControl.Instance.ChangeAccessarySkin(druid, id);
+                Action<int> putOn = piece.Type switch
+                {
+                    EquipmentType.Weapon => id => wardrobe.ChangeWeaponSkin(druid, sweep, id),
+                    EquipmentType.Armor => id => wardrobe.ChangeArmorSkin(druid, id),
+                    _ => id => wardrobe.ChangeAccessarySkin(druid, id),
+                };
+                putOn(0);
+                var bare = Look();
+                putOn(piece.UniqueID);
+                Assert.False(Look().SequenceEqual(bare), $"{piece.Type} {piece.UniqueID} leaves the druid bare{(isRiding ? " when riding" : "")}.");
             }
         }
+
+        string?[] Look() => [.. SpineControl.DressedSlots.Select(druid.Puppet.GetAttachment)];
     }
 
     [Theory]

@@ -32,8 +32,15 @@ public sealed record UnitData
     /// <summary>It is up at night in the fields, where the others sleep.</summary>
     public bool IsUpAtNight { get; init; }
 
+    /// <summary>The player's own of this kind, bought, tamed or kept, have these, and so do the screens that show it.</summary>
     public int BaseHP { get; internal set; }
+
     public int AttackDamage { get; internal set; }
+
+    /// <summary>The unit as met in the wild, on the foes' side. Less than <see cref="BaseHP"/> only where a row cuts it.</summary>
+    public int WildHP { get; internal set; }
+
+    public int WildAttackDamage { get; internal set; }
 
     /// <summary>Seconds between two attacks.</summary>
     public float AttackSpeed { get; internal set; }

@@ -224,6 +224,8 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
             UnitGrade = row.Grade,
             BaseHP = stats.BaseHP,
             AttackDamage = stats.AttackDamage,
+            WildHP = stats.BaseHP,
+            WildAttackDamage = stats.AttackDamage,
             AttackSpeed = stats.AttackSpeed,
             AttackRange = stats.AttackRange,
             TraceRange = stats.TraceRange,
