@@ -79,6 +79,15 @@ public sealed class SpeciesInPlayTests
         });
     }
 
+    [Fact]
+    public void A_species_is_tamed_in_a_test_of_its_own()
+    {
+        using var game = TestGame.InQuietStage(3);
+        var (tamed, leaders) = TameOneOf(game, new MapData.Pack(UnitIds.Gecko, Weight: 1, Max: 7));
+        Assert.Equal((UnitIds.Gecko, true), (tamed.UnitData.UniqueID, tamed.IsPlayerSide));
+        Assert.Contains(UnitIds.Turtle, leaders);
+    }
+
     /// <summary>
     /// Spawns a listed species' packs in the field where the druid stands, with the stage's own spawner, until one brings an animal
     /// of it that can be tamed; then downs that one and taps the heart, as a player would. It gives the animal that joined and the
@@ -86,6 +95,8 @@ public sealed class SpeciesInPlayTests
     /// </summary>
     public static (OwnerUnitObject Tamed, HashSet<int> Leaders) TameOneOf(TestGame game, MapData.Pack listed)
     {
+        // The packs it calls in fight the druid while it looks for one to tame, and a downed druid tames nothing.
+        game.Druid.UnitHP = game.Druid.UnitMaxHP = 100_000_000;
         var entry = listed.ToInfo() with { MaxRange = LargePack };
         HashSet<int> leaders = [];
         OwnerUnitObject? wild = null;
