@@ -10,8 +10,6 @@ public sealed partial class ContentTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    private static UnitDataTable Units => UnitDataTable.Instance;
-
     public void Dispose() => host.Dispose();
 
     [Fact]
@@ -58,7 +56,8 @@ public sealed partial class ContentTests : IDisposable
     [Fact]
     public void EverySpeciesOfAStageHasAllThatPlayAsksOfIt()
     {
-        var faults = SpeciesFaults(UnitCatalogue.Shipped, SpeciesInPlayTests.MapsOf);
+        var maps = Directory.GetFiles(Assets.PathOf("maps"), "stage*.json").Select(Path.GetFileNameWithoutExtension).Select(name => (name!, MapData.Read(name!)));
+        var faults = SpeciesFaults(UnitCatalogue.Shipped, [.. maps], Assets.ReadJson<RoomGrid.Cell[][]>(RoomGrid.File));
         Assert.True(faults.Count == 0, string.Join("\n", faults.Prepend($"{faults.Count} faults:")));
     }
 
@@ -71,7 +70,7 @@ public sealed partial class ContentTests : IDisposable
         var catalogue = shipped with
         {
             Stages = [shipped.Stages[0] with { NightElites = [alligator, alligator] }],
-            Units = [Unsaid(mouse, ledBy: rabbit), Unsaid(rabbit), Unsaid(deer), Unsaid(alligator)],
+            Units = [Unsaid(mouse, ledBy: rabbit), Unsaid(rabbit), Unsaid(deer), Unsaid(alligator), .. shipped.Units.Where(row => row.Id is > 10004 and < 10007)],
         };
         // The mouse's packs come at night led by the rabbit; the deer comes only by day; the alligator is the night's elite.
         var map = new MapData
@@ -80,21 +79,48 @@ public sealed partial class ContentTests : IDisposable
             Areas = [new MapData.Area("meadow") { Day = [new MapData.Pack(deer, 1)], Night = [new MapData.Pack(mouse, 1)] }],
         };
 
-        var unsaid = SpeciesFaults(catalogue, stage => [map]).Where(fault => fault.Contains("`night`"));
-        Assert.Equal([mouse, rabbit, alligator], unsaid.Select(fault => int.Parse(fault[..fault.IndexOf(' ')], CultureInfo.InvariantCulture)));
-        Assert.Empty(SpeciesFaults(catalogue with { Units = [.. catalogue.Units.Select(row => row with { Night = true })] }, stage => [map]));
+        var unsaid = SpeciesFaults(catalogue, [("stage1", map)], []).Where(fault => fault.Contains("`night`"));
+        Assert.Equal([mouse, rabbit, alligator], unsaid.Select(fault => int.Parse(RowId().Match(fault).Groups[1].Value, CultureInfo.InvariantCulture)).Order());
+        Assert.DoesNotContain(SpeciesFaults(catalogue with { Units = [.. catalogue.Units.Select(row => row with { Night = true })] }, [("stage1", map)], []),
+            fault => fault.Contains("`night`"));
+    }
+
+    [Theory]
+    [InlineData("night", 10298, "Area 0 (meadow) of maps/stage3.json lists 10298 by night, which is no row.")]
+    [InlineData("day", UnitIds.Mouse, "Area 0 (meadow) of maps/stage3.json lists 10002 (Mouse) by day, which is no species of stage 3.")]
+    [InlineData("followers", UnitIds.Crab, "Area 0 (meadow) of maps/stage3.json lists 10301 (Crab) by day, which is no species of stage 3.")]
+    [InlineData("last", UnitIds.RedDragon - 1, "ends its `day` list with 10219 (T-Rex), whose cage and trader offer 10221, which is no species of stage 3.")]
+    public void A_map_whose_lists_the_game_cannot_spawn_is_refused_naming_the_map_area_and_id(string list, int id, string said)
+    {
+        var frog = new MapData.Pack(UnitIds.Frog, 1);
+        var area = list switch
+        {
+            "night" => new MapData.Area("meadow") { Day = [frog], Night = [new MapData.Pack(id, 1)] },
+            "followers" => new MapData.Area("meadow") { Day = [frog with { Followers = id }] },
+            "last" => new MapData.Area("meadow") { Day = [new MapData.Pack(id, 1)] },
+            _ => new MapData.Area("meadow") { Day = [new MapData.Pack(id, 1), frog] },
+        };
+        var map = new MapData { Size = Vector2.One, Areas = [area] };
+
+        Assert.Contains(MapData.FaultsOf("stage3", map, UnitCatalogue.Shipped), fault => fault.Contains(said));
+        Assert.Contains(SpeciesFaults(UnitCatalogue.Shipped, [("stage3", map)], []), fault => fault.Contains(said));
+        Assert.Empty(MapData.FaultsOf("stage3", map with { Areas = [new MapData.Area("meadow") { Day = [frog] }] }, UnitCatalogue.Shipped));
     }
 
     /// <summary>
-    /// Everything that a stage's species needs, all named in one run: its pictures, its figure's clips, its voice, its name in
-    /// every language, its habit at night where it comes out then, and the rules of its row that the table refuses a file for.
-    /// It reads the rows as they stand, so it speaks even of a file that the game would refuse.
+    /// Everything that a stage's species needs, all named in one run: its pictures, its figure's clips and pet collar, its voice,
+    /// its name in every language, and every rule of the unit file, the stage maps' lists and the dark layout that the game refuses
+    /// a file for. It reads the files as they stand, so it speaks even of one that the game would refuse.
     /// </summary>
-    private static List<string> SpeciesFaults(UnitCatalogue catalogue, Func<int, MapData[]> mapsOf)
+    private static List<string> SpeciesFaults(UnitCatalogue catalogue, (string Name, MapData Map)[] maps, RoomGrid.Cell[][] darkGrid)
     {
-        List<string> faults = [.. UnitDataTable.FaultsOf(catalogue)];
-        var species = catalogue.Units.Where(row => catalogue.Stages.Any(stage => stage.Holds(row.Id))).ToList();
-        var atNight = ComesOutAtNight(catalogue, mapsOf);
+        List<string> faults =
+        [
+            .. UnitDataTable.FaultsOf(catalogue),
+            .. maps.SelectMany(map => MapData.FaultsOf(map.Name, map.Map, catalogue)),
+            .. RoomGrid.FaultsOf(darkGrid, catalogue.Stages.ElementAtOrDefault(RoomGrid.StageIndex)?.Areas ?? []),
+        ];
+        var species = catalogue.Units.Where(row => catalogue.Stages.Any(stage => stage.Holds(row.Id))).DistinctBy(row => row.Id).ToList();
         foreach (var row in species)
         {
             var (at, stem) = ($"{row.Id} ({row.Name})", row.Stem);
@@ -110,24 +136,14 @@ public sealed partial class ContentTests : IDisposable
             Need(figure is not null, $"no figure {stem} (art/figures/{stem}.svg)");
             foreach (var clip in new[] { UnitClips.Idle, UnitClips.Move, UnitClips.Attack, UnitClips.Death }.Where(_ => figure is not null))
                 Need(figure!.FindClip(clip) is not null, $"its figure has no clip {clip} (art/clips/)");
+            Need(figure is null || figure.HasSkin("pet"), $"its figure has no pet collar, a part with data-skin=\"pet\" (art/figures/{stem}.svg)");
             foreach (var sound in new[] { Balance.Sound("cry-", row), Balance.Sound("death-", row) })
                 Need(AudioClip.Find(sound) is not null, $"no voice {sound} (sound/clips/species.json)");
             var unnamed = Enum.GetValues<eLanguageType>().Where(language => string.IsNullOrWhiteSpace(TextTable.Shipped.Find(row.Name, language))).ToList();
             Need(unnamed.Count == 0, $"no name \"{row.Name}\" in {string.Join(", ", unnamed)} (XML/Localizing.xml)");
-            Need(row.Night is not null || !atNight.Contains(row.Id), "comes out at night but its row does not say whether it is up then (`night`)");
         }
 
         return faults;
-    }
-
-    [Fact]
-    public void EveryFieldsLastDayLeaderHasTheTwoSpeciesAfterItThatItsCageAndTraderOffer()
-    {
-        var maps = Directory.GetFiles(Assets.PathOf("maps"), "stage*.json").Select(file => MapData.Named(Path.GetFileNameWithoutExtension(file)));
-        var leaders = maps.SelectMany(map => map.Areas).Where(area => area.Day.Length > 0).Select(area => area.Day[^1].Id).Distinct().ToList();
-        Assert.NotEmpty(leaders);
-        Assert.All(leaders, leader => Assert.All([leader + 1, leader + 2], offered =>
-            Assert.True(Units.GetData(offered) is not null && Units.StageIndexOf(offered) == Units.StageIndexOf(leader), $"{leader} is followed by no {offered}.")));
     }
 
     [Fact]
@@ -256,16 +272,6 @@ public sealed partial class ContentTests : IDisposable
 
     private static readonly string[] Keepers = ["keeper-arena", "keeper-egg", "keeper-farm", "keeper-inventory", "keeper-pet", "keeper-unique"];
 
-    /// <summary>The species that come out at night where it is not dark: the night lists' packs and their leaders, and the night elites.</summary>
-    private static HashSet<int> ComesOutAtNight(UnitCatalogue catalogue, Func<int, MapData[]> mapsOf)
-    {
-        var leaders = catalogue.Units.Where(row => row.LedBy is not null).ToDictionary(row => row.Id, row => row.LedBy!.Value);
-        var stages = Enumerable.Range(1, catalogue.Stages.Count).Where(stage => !catalogue.Stages[stage - 1].Dark);
-        var listed = stages.SelectMany(mapsOf).SelectMany(map => map.Areas).SelectMany(area => area.Night ?? area.Day).Select(pack => pack.Id);
-        var elites = catalogue.Stages.Where(stage => stage.NightElites is [_, _]).SelectMany(stage => Enumerable.Range(stage.NightElites[0], stage.NightElites[1] - stage.NightElites[0] + 1));
-        return [.. listed, .. listed.Where(leaders.ContainsKey).Select(id => leaders[id]), .. elites];
-    }
-
     private static IEnumerable<string> ConstantsOf(Type type) =>
         type.GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => field.GetValue(null)).OfType<string>();
 
@@ -274,4 +280,7 @@ public sealed partial class ContentTests : IDisposable
         | "(pictures|fence|upright|props|litter)":\ \[ (\s*"(?<name>[^"]+)",?)+
         """, RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex PictureName();
+
+    [GeneratedRegex(@"The row (\d+)")]
+    private static partial Regex RowId();
 }

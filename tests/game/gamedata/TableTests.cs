@@ -206,11 +206,15 @@ public sealed class TableTests : ProfileTest
         rows[At(UnitIds.Rabbit)] = rows[At(UnitIds.Rabbit)] with { LedBy = UnitIds.Frog };
         rows[At(UnitIds.Crab)] = rows[At(UnitIds.Crab)] with { LedBy = UnitIds.Crab + 1 };
         rows[At(UnitIds.Deer)] = rows[At(UnitIds.Deer)] with { LedBy = UnitIds.Rabbit, LedOneIn = 0 };
+        rows[At(UnitIds.Toad)] = rows[At(UnitIds.Toad)] with { Stats = "Z" };
+        var elite = shipped.Stages[0].NightElites[0];
+        rows[At(elite)] = rows[At(elite)] with { Night = null };
+        rows.RemoveAt(At(UnitIds.Mouse + 3));
         stages[1] = stages[1] with { NightElites = [stages[1].NightElites[0], stages[2].First] };
         var dark = stages[RoomGrid.StageIndex].Areas;
         stages[RoomGrid.StageIndex] = stages[RoomGrid.StageIndex] with
         {
-            Areas = [[.. dark[0], 10499], [.. dark[1], UnitIds.Frog], [.. dark[2], UnitIds.EvilMammoth], [.. dark[3], dark[3][0]], .. dark[4..]],
+            Areas = [[.. dark[0], 10499], [.. dark[1], UnitIds.Frog], [.. dark[2], UnitIds.EvilMammoth], [.. dark[3], dark[3][0]], dark[4][..4], .. dark[5..]],
         };
 
         var error = Assert.Throws<AssetException>(() => new UnitDataTable(shipped with { Units = rows, Stages = stages }));
@@ -226,6 +230,10 @@ public sealed class TableTests : ProfileTest
             "Stage 5's area 1 in tables/units.json lists 10201 (Frog), which is a species of stage 3",
             "Stage 5's area 2 in tables/units.json lists 10431 (Evil Mammoth), a boss",
             "Stage 5's area 3 in tables/units.json lists 10416 twice",
+            "Stage 5's area 4 in tables/units.json lists 4 species, where the last boss summons the species number 4",
+            "10006 (Toad) in tables/units.json has the `stats` \"Z\"",
+            $"The row {elite} ({rows[At(elite)].Name}) in tables/units.json does not say whether it is up at night",
+            "Stage 1's numbered species 10005 is missing",
         ];
         Assert.All(said, fault => Assert.Contains(fault, error.Message));
     }

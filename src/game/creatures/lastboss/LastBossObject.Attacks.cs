@@ -13,10 +13,13 @@ public partial class LastBossObject
     /// <summary>A druid at this y or lower draws more stamps.</summary>
     private const float StampLine = 0.4f;
 
+    /// <summary>It summons from the dark realm's first so many areas the species of this place, from 0, in each one's list.</summary>
+    internal const int SummonedAreas = 5, SummonedPlace = 4;
+
     private static readonly string[] Attacks = [Stamp, FireballRain, Breath, Summoning, Summoning];
 
     /// <summary>The strongest of each of the first five areas: the fifth species that each lists.</summary>
-    private static readonly int[] Minions = [.. Enumerable.Range(0, 5).Select(stage => RoomFieldInfo.SpeciesOf(stage, 4))];
+    private static readonly int[] Minions = [.. Enumerable.Range(0, SummonedAreas).Select(stage => RoomFieldInfo.SpeciesOf(stage, SummonedPlace))];
 
     // All places are measured from the boss's foot.
     private static readonly Vector2[] fireBallTransArray =

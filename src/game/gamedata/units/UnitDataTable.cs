@@ -113,19 +113,25 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
     ];
 
     /// <summary>
-    /// Whatever in a unit file breaks a rule of play, each naming its row: a leader that is no species of the led one's stage, a
-    /// stem that two rows share, night elites outside their stage, a dark area's species that is no row or another stage's. A
-    /// file with any is refused.
+    /// Whatever in a unit file breaks a rule of play, each naming its row: an id given twice, a numbered species missing or out
+    /// of order, stats that no set has, a leader that is no species of the led one's stage, a stem that two rows share, night
+    /// elites outside their stage or silent about the night, a dark area's species that is no row or another stage's, and a
+    /// first five dark areas too short for the last boss's summons. A file with any is refused.
     /// </summary>
     internal static IEnumerable<string> FaultsOf(UnitCatalogue catalogue)
     {
         var rows = catalogue.Units.DistinctBy(row => row.Id).ToDictionary(row => row.Id);
         int StageOf(int id) => catalogue.Stages.FindIndex(stage => stage.Holds(id));
+        foreach (var fault in NumberingFaultsOf(catalogue))
+            yield return fault;
+
         foreach (var row in catalogue.Units)
         {
+            var (stage, at) = (StageOf(row.Id), $"The row {row.Id} ({row.Name}) in {UnitCatalogue.File}");
+            if (!catalogue.StatSets.ContainsKey(row.Stats))
+                yield return $"{at} has the `stats` \"{row.Stats}\", which is none of {string.Join(", ", catalogue.StatSets.Keys)}.";
             if (row.LedBy is not { } leader)
                 continue;
-            var (stage, at) = (StageOf(row.Id), $"The row {row.Id} ({row.Name}) in {UnitCatalogue.File}");
             if (!rows.ContainsKey(leader))
                 yield return $"{at} is led by {leader}, which is no row.";
             else if (leader == row.Id || StageOf(leader) != stage)
@@ -143,9 +149,18 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
         {
             var (first, last) = (stage.NightElites[0], stage.NightElites[^1]);
             if (stage.NightElites.Length != 2 || !stage.Holds(first) || !stage.Holds(last) || first > last)
+            {
                 yield return $"Stage {index + 1}'s `nightElites` in {UnitCatalogue.File} are not a run of its `ids`.";
-            else if (Enumerable.Range(first, last - first + 1).FirstOrDefault(id => !rows.ContainsKey(id)) is var missing and > 0)
-                yield return $"Stage {index + 1}'s night elite {missing} in {UnitCatalogue.File} is no row.";
+                continue;
+            }
+
+            foreach (var id in Enumerable.Range(first, last - first + 1))
+            {
+                if (!rows.TryGetValue(id, out var elite))
+                    yield return $"Stage {index + 1}'s night elite {id} in {UnitCatalogue.File} is no row.";
+                else if (elite.Night is null && !stage.Dark)
+                    yield return $"The row {id} ({elite.Name}) in {UnitCatalogue.File} does not say whether it is up at night (`night`), where it is one of stage {index + 1}'s night elites.";
+            }
         }
 
         foreach (var (index, stage) in catalogue.Stages.Index())
@@ -165,8 +180,12 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
 
                 foreach (var twice in listed.GroupBy(id => id).Where(ids => ids.Count() > 1))
                     yield return $"{at} lists {twice.Key} twice.";
+                if (stage.Dark && area < LastBossObject.SummonedAreas && listed.Length < LastBossObject.SummonedPlace + 1)
+                    yield return $"{at} lists {listed.Length} species, where the last boss summons the species number {LastBossObject.SummonedPlace} of each of the first {LastBossObject.SummonedAreas} areas.";
             }
 
+            if (stage.Dark && stage.Areas.Length is > 0 and var count && count < LastBossObject.SummonedAreas)
+                yield return $"Stage {index + 1} in {UnitCatalogue.File} lists {count} `areas`, where the last boss summons from each of the first {LastBossObject.SummonedAreas}.";
             if (stage.Areas.Length > 0 && !stage.Dark)
                 yield return $"Stage {index + 1} in {UnitCatalogue.File} lists `areas`, which only the dark stage's rooms draw from.";
         }
@@ -174,7 +193,6 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
 
     private void LoadTable(float testQuillan)
     {
-        CheckNumbering();
         if (FaultsOf(catalogue).ToList() is { Count: > 0 } faults)
             throw new AssetException(string.Join("\n", faults));
         for (var group = 0; group <= Stages.Count; group++)
@@ -191,30 +209,31 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
     }
 
     /// <summary>A row moved, removed or put among the numbered species would change what stored seals and quests mean.</summary>
-    private void CheckNumbering()
+    private static IEnumerable<string> NumberingFaultsOf(UnitCatalogue catalogue)
     {
-        if (catalogue.Units.GroupBy(row => row.Id).FirstOrDefault(rows => rows.Count() > 1) is { } twice)
-            throw new AssetException($"{UnitCatalogue.File} has two rows with the id {twice.Key} ({string.Join(", ", twice.Select(row => row.Name))}).");
+        foreach (var twice in catalogue.Units.GroupBy(row => row.Id).Where(rows => rows.Count() > 1))
+            yield return $"{UnitCatalogue.File} has {(twice.Count() == 2 ? "two" : "several")} rows with the id {twice.Key} ({string.Join(", ", twice.Select(row => row.Name))}).";
 
-        foreach (var (index, stage) in Stages.Index())
+        foreach (var (index, stage) in catalogue.Stages.Index())
         {
             var (from, through) = (stage.Numbered[0], stage.Numbered[1]);
             if (!stage.Holds(from) || !stage.Holds(through) || from > through)
-                throw new AssetException($"Stage {index + 1}'s `numbered` [{from}, {through}] in {UnitCatalogue.File} is not a run of its `ids`.");
+            {
+                yield return $"Stage {index + 1}'s `numbered` [{from}, {through}] in {UnitCatalogue.File} is not a run of its `ids`.";
+                continue;
+            }
 
             var run = catalogue.Units.Where(row => stage.IsNumbered(row.Id)).ToList();
-            if (Enumerable.Range(from, through - from + 1).Except(run.Select(row => row.Id)).FirstOrDefault() is var missing and > 0)
-                throw new AssetException($"Stage {index + 1}'s numbered species {missing} is missing from {UnitCatalogue.File}: its rows are never removed.");
+            foreach (var missing in Enumerable.Range(from, through - from + 1).Except(run.Select(row => row.Id)))
+                yield return $"Stage {index + 1}'s numbered species {missing} is missing from {UnitCatalogue.File}: its rows are never removed.";
             if (run.Index().FirstOrDefault(row => row.Item.Id != from + row.Index).Item is { } stray)
-                throw new AssetException(
-                    $"The row {stray.Id} ({stray.Name}) in {UnitCatalogue.File} is out of the order of stage {index + 1}'s `numbered` species [{from}, {through}], which is their ids'.");
+                yield return $"The row {stray.Id} ({stray.Name}) in {UnitCatalogue.File} is out of the order of stage {index + 1}'s `numbered` species [{from}, {through}], which is their ids'.";
         }
     }
 
     private (UnitData Plain, UnitData Obtained) SetData(UnitCatalogue.Row row)
     {
-        var stats = catalogue.StatSets.GetValueOrDefault(row.Stats)
-            ?? throw new AssetException($"assets/{UnitCatalogue.File}: the stats \"{row.Stats}\" of {row.Name} do not exist.");
+        var stats = catalogue.StatSets[row.Stats];
         var plain = new UnitData
         {
             UniqueID = row.Id,

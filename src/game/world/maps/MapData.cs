@@ -28,8 +28,65 @@ public sealed record MapData
 
     public Spot[] Spots { get; init; } = [];
 
-    /// <summary>The map in <c>assets/maps/NAME.json</c>.</summary>
-    public static MapData Named(string name) => Loaded.GetOrAdd(name, static key => Assets.ReadJson<MapData>($"maps/{key}.json"));
+    /// <summary>The map in <c>assets/maps/NAME.json</c>. One whose lists break a rule of the unit file is refused, naming each entry.</summary>
+    public static MapData Named(string name) => Loaded.GetOrAdd(name, static key =>
+    {
+        var map = Read(key);
+        if (FaultsOf(key, map, UnitCatalogue.Shipped).ToList() is { Count: > 0 } faults)
+            throw new AssetException(string.Join("\n", faults));
+        return map;
+    });
+
+    /// <summary>The map as it is written, unchecked.</summary>
+    internal static MapData Read(string name) => Assets.ReadJson<MapData>($"maps/{name}.json");
+
+    /// <summary>The stage, from 1, whose species a map's lists bring: the number after "stage" in its name; 0 for any other map.</summary>
+    internal static int StageOf(string name) =>
+        name.StartsWith("stage", StringComparison.Ordinal) && name.Length > 5 && char.IsAsciiDigit(name[5]) ? name[5] - '0' : 0;
+
+    /// <summary>
+    /// Whatever in a stage map's lists the game could not spawn or would get wrong, each naming the map, the area and the id: an
+    /// entry that is no species of the map's stage, one that comes out at night (or its leader) whose row does not say whether it
+    /// is up then, and a last day entry whose cage and trader would offer what is no species of the stage.
+    /// </summary>
+    internal static IEnumerable<string> FaultsOf(string name, MapData map, UnitCatalogue catalogue)
+    {
+        var number = StageOf(name);
+        if (number < 1 || number > catalogue.Stages.Count)
+            yield break;
+        var stage = catalogue.Stages[number - 1];
+        var rows = catalogue.Units.DistinctBy(row => row.Id).ToDictionary(row => row.Id);
+        string Row(int id) => $"The row {id} ({rows[id].Name}) in {UnitCatalogue.File}";
+        foreach (var (index, area) in map.Areas.Index())
+        {
+            var at = $"Area {index} ({area.Biome}) of maps/{name}.json";
+            var night = area.Night ?? area.Day;
+            foreach (var (list, packs) in new[] { ("day", area.Day), ("night", area.Night ?? []) })
+            {
+                foreach (var id in packs.SelectMany(pack => new[] { pack.Id, pack.Followers ?? pack.Id }).Distinct())
+                {
+                    if (!rows.TryGetValue(id, out var row))
+                        yield return $"{at} lists {id} by {list}, which is no row.";
+                    else if (!stage.Holds(id))
+                        yield return $"{at} lists {id} ({row.Name}) by {list}, which is no species of stage {number}.";
+                }
+            }
+
+            if (!stage.Dark)
+            {
+                var comingOut = night.Select(pack => pack.Id).Where(rows.ContainsKey).ToList();
+                comingOut.AddRange([.. comingOut.Select(id => rows[id].LedBy).OfType<int>().Where(rows.ContainsKey)]);
+                foreach (var id in comingOut.Distinct().Where(id => rows[id].Night is null))
+                    yield return $"{Row(id)} does not say whether it is up at night (`night`), where its packs come out then in {at}.";
+            }
+
+            if (area.Day is [.., var last] && rows.ContainsKey(last.Id))
+            {
+                foreach (var offered in new[] { last.Id + 1, last.Id + 2 }.Where(id => !rows.ContainsKey(id) || !stage.Holds(id)))
+                    yield return $"{at} ends its `day` list with {last.Id} ({rows[last.Id].Name}), whose cage and trader offer {offered}, which is no species of stage {number}.";
+            }
+        }
+    }
 
     /// <summary>A stretch of land with a look of its own and, if it has a day list, wildlife of its own.</summary>
     public sealed record Area(string Biome)
