@@ -1,9 +1,10 @@
 namespace Thornkeep.Dev;
 
 /// <summary>
-/// Each field's wild packs by day and by night, as its area lists them: every pack led as its species' row says, asleep where the
-/// species sleeps at night, with the species' name over it and its leader's in brackets where another kind leads it, so that a
-/// newcomer is seen in play without playing to its stage.
+/// Each field's wild packs by day and by night, as its area lists them: every pack led as its species' row says (both ways for one
+/// that another kind leads only now and then), asleep where the species sleeps at night, with the species' name over it and its
+/// leader's in brackets where another kind leads it, and by night the stage's night elites too, so that a newcomer is seen in
+/// play without playing to its stage.
 /// </summary>
 internal sealed class PackShots : IShots
 {
@@ -15,7 +16,7 @@ internal sealed class PackShots : IShots
          from area in Fields(stage)
          from isNight in new[] { false, true }
          select Shot.Of($"packs/{stage}-{Slug(area.Area.Name)}-{(isNight ? "night" : "day")}", () => Start(stage, area.SeaArea, language), game =>
-             Show(game, isNight ? area.Area.Night ?? area.Area.Day : area.Area.Day, TestGame.MiddleOf(MapLayout.Named(area.SeaArea < 0 ? $"stage{stage}" : $"stage4_field_{area.SeaArea}"), area.Index), isNight)))
+             Show(game, isNight ? [.. area.Area.Night ?? area.Area.Day, .. NightElites(stage)] : area.Area.Day, TestGame.MiddleOf(MapLayout.Named(area.SeaArea < 0 ? $"stage{stage}" : $"stage4_field_{area.SeaArea}"), area.Index), isNight)))
         .Concat(DarkAreas(language));
 
     /// <summary>
@@ -40,6 +41,21 @@ internal sealed class PackShots : IShots
         ? SeaAreas.All.Where(area => !SeaAreas.IsCave(area)).SelectMany(area => SeaAreas.DataOf(area).Areas.Select((land, index) => (land, index, area)))
         : MapData.Named($"stage{stage}").Areas.Select((area, index) => (area, index, -1));
 
+    /// <summary>One pack of each of a stage's night elites, which come in place of a night's second pack now and then.</summary>
+    private static MapData.Pack[] NightElites(int stage) => UnitDataTable.Instance.Stages[stage - 1].NightElites is [var first, var last]
+        ? [.. Enumerable.Range(first, last - first + 1).Select(id => new MapData.Pack(id, 1))]
+        : [];
+
+    /// <summary>The packs to show for a listed species: led by its own kind, by its leader, or, where that leader comes only now and then, both.</summary>
+    private static IEnumerable<(int Leader, string Name)> Ways(UnitData row) => row switch
+    {
+        { LedBy: 0 } => [(row.UniqueID, row.Name)],
+        { LedOneIn: 1 } => [(row.LedBy, Led(row))],
+        _ => [(row.UniqueID, $"{row.Name} {row.LedOneIn - 1}/{row.LedOneIn}"), (row.LedBy, $"{Led(row)} 1/{row.LedOneIn}")],
+    };
+
+    private static string Led(UnitData row) => $"{row.Name} ({UnitDataTable.Instance[row.LedBy].Name})";
+
     private static TestGame Start(int stage, int seaArea, string language)
     {
         var game = TestGame.InStage(stage, null, language);
@@ -61,11 +77,11 @@ internal sealed class PackShots : IShots
 
         var names = Scene.Add(new Canvas());
         List<(OwnerUnitObject Leader, string Name)> shown = [];
-        foreach (var (index, pack) in packs.DistinctBy(pack => pack.Id).Index())
+        var ways = packs.DistinctBy(pack => pack.Id).SelectMany(pack => Ways(UnitDataTable.Instance[pack.Id]).Select(way => (pack, way.Leader, way.Name)));
+        foreach (var (index, (pack, leaderId, name)) in ways.Index())
         {
-            var row = UnitDataTable.Instance[pack.Id];
             var at = game.Druid.Position + new Vector2(index % 2 == 0 ? -Column : Column, Top - index / 2 * RowHeight);
-            var leader = UnitSpawner.SpawnPack(row.LedBy > 0 ? row.LedBy : pack.Id, at);
+            var leader = UnitSpawner.SpawnPack(leaderId, at);
             for (var i = 0; i < Followers; i++)
                 leader.AddChildUnit(pack.Followers ?? pack.Id);
             OwnerUnitObject[] all = [leader, .. leader.unitList];
@@ -77,7 +93,6 @@ internal sealed class PackShots : IShots
                 unit.SetNight(isNight);
             }
 
-            var name = row.LedBy > 0 ? $"{row.Name} ({UnitDataTable.Instance[row.LedBy].Name})" : row.Name;
             shown.Add((leader, name));
             CamManager.Instance?.MakeRoomFor(leader);
         }
