@@ -85,6 +85,17 @@ public sealed partial class ContentTests : IDisposable
             fault => fault.Contains("`night`"));
     }
 
+    [Fact]
+    public void A_species_whose_figure_has_no_pet_collar_is_named()
+    {
+        // The cave bat, which is no species of a stage, is drawn without the collar.
+        var shipped = UnitCatalogue.Shipped;
+        var bat = shipped.Units.Single(row => row.Id == UnitIds.Mouse) with { Name = "Cave Bat" };
+        var faults = SpeciesFaults(shipped with { Units = [.. shipped.Units.Where(row => row.Id != UnitIds.Mouse).Prepend(bat)] }, [], []);
+        Assert.Contains("10002 (Cave Bat): its figure has no pet collar", string.Join("\n", faults));
+        Assert.DoesNotContain(SpeciesFaults(shipped, [], []), fault => fault.Contains("pet collar"));
+    }
+
     [Theory]
     [InlineData("night", 10298, "Area 0 (meadow) of maps/stage3.json lists 10298 by night, which is no row.")]
     [InlineData("day", UnitIds.Mouse, "Area 0 (meadow) of maps/stage3.json lists 10002 (Mouse) by day, which is no species of stage 3.")]
