@@ -40,6 +40,21 @@ public sealed class DamagedValueTests : IDisposable
     [InlineData("QuestCountDic[3].Key", "'Juggling'")]
     [InlineData("UniquePetUpgradeCountDic.Count", "'five'")]
     [InlineData("Vesion", "1")]
+
+    // Damage that reads as something: a lax reader would take it, and the good value would be gone without a word.
+    [InlineData("EggList", "replace(value, '\"pets\"', '\"pest\"')")]
+    [InlineData("AccessaryDic", "'{\"keys\":[10201],\"values\":[1],\"keys\":[10202]}'")]
+    [InlineData("artifactDic", "substr(value, 1, 10) || (CASE substr(value, 11, 1) WHEN 'a' THEN 'b' ELSE 'a' END) || substr(value, 12)")]
+    [InlineData("QuestCountDic.Count", "0")]
+    [InlineData("UniquePetUpgradeCountDic.Count", "2")]
+    [InlineData("UniquePetUpgradeCountDic[1].Key", "7")]
+    [InlineData("UserJewel", "-1")]
+    [InlineData("UserAnimalCountLevel", "255")]
+    [InlineData("GoldFishTimer", "1e300")]
+    [InlineData("FirstDay", "'{}'")]
+    [InlineData("TutorialKey", "'{}'")]
+    [InlineData("LastLogIn", "'}'")]
+    [InlineData("equipmentUpgradeDic", "replace(value, '[3,', '[1001,')")]
     public void A_value_that_cannot_be_read_comes_back_from_the_last_good_copy(string key, string damage)
     {
         var whole = Furnish();
@@ -163,6 +178,22 @@ public sealed class DamagedValueTests : IDisposable
             Assert.Empty(Problems());
             Assert.Equal(expected, Counts(Profile.QuestCountDic));
         }
+    }
+
+    /// <summary>Without both markers, the rest of the profile is still the player's: a new one must not start and wipe it at its first save.</summary>
+    [Fact]
+    public void A_profile_without_its_markers_is_damaged_not_new()
+    {
+        var whole = Furnish();
+        Execute("DELETE FROM preferences WHERE key IN ('Vesion', 'Version2')");
+
+        using (Start())
+        {
+            Assert.Equal([StorageProblem.RestoredFromCopy], Problems());
+            Assert.Equal(whole, Snapshot());
+        }
+
+        Assert.Equal("2.0", Query("SELECT value FROM preferences WHERE key = 'Version2'"));
     }
 
     [Fact]
