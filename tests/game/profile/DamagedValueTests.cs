@@ -215,6 +215,32 @@ public sealed class DamagedValueTests : IDisposable
         }
     }
 
+    /// <summary>Every rule of what the game can have written holds for all that a player who owns everything has.</summary>
+    [Fact]
+    public void A_full_profile_in_play_reads_back_with_nothing_told()
+    {
+        using (Start())
+        {
+            var profile = FullProfile.Make();
+            profile.OnlyNow.StartAdsBuff();
+            profile.AddMam(-(profile.UserMamMaterial + 3));
+            profile.SetFishGive(10020, UnitIds.Crab, 4);
+            profile.RecordPataTime(1, DateText.Now, "", UserDataManager1.ClimbStarted);
+            profile.SaveData();
+            Assert.True(UserDataManager1.CanLoadString(profile.SaveString()));
+        }
+
+        var whole = Query("SELECT group_concat(key || '=' || quote(value), ';') FROM preferences");
+        using (Start())
+        {
+            Assert.Empty(Problems());
+            Assert.Equal(-3, Profile.UserMamMaterial);
+        }
+
+        Assert.False(File.Exists(Database + ".damaged-1"));
+        Assert.Equal(whole, Query("SELECT group_concat(key || '=' || quote(value), ';') FROM preferences"));
+    }
+
     /// <summary>A full profile, stored; then a save after the last good copy was made, which only the file holds.</summary>
     private string Furnish()
     {

@@ -392,7 +392,7 @@ internal sealed partial class MutationSoak : ISoak
     {
         var (given, held, now) = (Lines(damaged), Lines(before), Lines(after));
         return [.. now.Keys.Where(key => !NotReadBack.Contains(key) && !Equivalent(now[key], held.GetValueOrDefault(key))
-            && !Equivalent(now[key], given.GetValueOrDefault(key)))];
+            && !Equivalent(now[key], given.GetValueOrDefault(key)) && !(key == BlankIsNow && given.GetValueOrDefault(key) == ""))];
 
         static Dictionary<string, string> Lines(string text)
         {
@@ -428,6 +428,9 @@ internal sealed partial class MutationSoak : ISoak
             return false;
         }
     }
+
+    /// <summary>The date whose blank line in a backup stands for the moment of the restore.</summary>
+    private const string BlankIsNow = "ZombieCoolTime";
 
     private static readonly string[] NotReadBack =
         ["PlayerSpeedFactor", "IsATKBuff", "IsSPDBuff", "IsATKAndSPDBuff", "QuestCountDic", "UniquePetUpgradeCountDic", "fishGiveDic"];
