@@ -15,7 +15,7 @@ public sealed class PromotionStarter : Component
 
     private static bool IsQuiet() =>
         Scene.Name == Scenes.Home
-        && Time.Scale > 0
+        && !GamePause.IsHeld
         && TutorialManager.Instance is null or { IsUITutorial: false, IsInteractionTutorial: false }
         && !Scene.FindAll<UIBase>().Any(screen => screen is { isUI: true, isActiveBackbutton: true, isShow: true });
 

@@ -78,6 +78,7 @@ public class LaunchTests
         var heard = new List<string>();
         Scene.Loaded += _ => heard.Add($"built at {Time.Scale}");
 
+        MessageBoxManager.Instance.Show("Back to the Home?", null, null, isTime: true);
         loader.LoadScene(Scenes.Title, () => heard.Add("abandoned"), () => heard.Add("abandoned"));
         game.Step(5);
         loader.LoadScene(
@@ -88,7 +89,9 @@ public class LaunchTests
                 heard.Add($"loaded at {Time.Scale}, covered {loader.IsLoading}");
             },
             () => heard.Add($"complete, covered {loader.IsLoading}"));
-        Time.Scale = 1;
+
+        // The box that asked for the load lets go of its pause while the screen fades.
+        MessageBoxManager.Instance.messageBoxUI.CloseAtOnce();
         game.Settle();
 
         Assert.Equal(["built at 0", "loaded at 1, covered True", "complete, covered False"], heard);

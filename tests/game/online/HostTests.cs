@@ -80,7 +80,7 @@ public sealed class HostTests
         game.Run(1);
         Assert.Equal((null, 1), (game.Message, Time.Scale));
 
-        Time.Scale = 0;
+        game.Tap("Settings");
         Play();
         game.Run(SimulatedVideo.Seconds + 0.1f);
         Assert.Equal(["busy", "False", "True"], outcomes);

@@ -1,7 +1,7 @@
 namespace Thornkeep.Game;
 
 /// <summary>Changes scenes behind the loading screen, and draws a curtain over changes within a scene.</summary>
-public class LoadSceneManager : KeptService<LoadSceneManager>
+public class LoadSceneManager : KeptService<LoadSceneManager>, IPauseHolder
 {
     public const float LoadFadeTime = 0.5f;
 
@@ -40,6 +40,9 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
 
     public bool IsCurtainDrawn => fadeScaleImage.Owner.IsActive;
 
+    /// <summary>From the request until the new scene stands, and again while it waits, unseen, for its pictures.</summary>
+    public bool HoldsPause { get; private set; }
+
     /// <summary>Saves and changes scene, abandoning any load or fade in progress.</summary>
     /// <param name="loadCompleteEvent">Runs once the new scene stands, while it is still covered.</param>
     /// <param name="completeEvent">Runs once it can be seen.</param>
@@ -50,6 +53,12 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
         StartRoutine(Load(sceneName, loadCompleteEvent, completeEvent));
         TongJi.instance?.SendEvent("loading");
     }
+
+    /// <summary>
+    /// Replaces the scene at once, with no save and no loading screen. The old scene's holders go with it, so the new one's
+    /// time runs unless a holder kept across loads still holds it.
+    /// </summary>
+    public void LoadAtOnce(string sceneName) => StartRoutine(Recount(Scene.Load(sceneName)));
 
     /// <summary>Closes the curtain over <paramref name="delay"/> seconds, calls back, and opens it again.</summary>
     public void Fade(float delay, Action? completeEvent) => fadeScaleImage.Draw(delay, completeEvent, null);
@@ -92,14 +101,13 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
     {
         Scenes.Foresee(sceneName);
         Profile.SaveData();
-        Time.Scale = 0;
+        Hold(true);
         fadeAnimImage.Open(GetTipString());
         SoundManager.Instance.Stop();
         LocalizingDataManager.Instance.LabelClear();
         yield return Wait.For(Fade(progress => fadeAnimImage.Host.Alpha = progress));
 
-        // The box that asked for this load may have lifted its own pause since; the new scene must start frozen.
-        Time.Scale = 0;
+        // The box that asked for this load may have let go of its pause by now: the loader's own hold keeps the new scene frozen.
         var load = Scene.Load(sceneName);
         while (!load.IsDone)
         {
@@ -108,13 +116,12 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
         }
 
         fadeAnimImage.SetProgress(1);
-        Time.Scale = 1;
+        Hold(false);
         loadCompleteEvent?.Invoke();
 
         // The new scene is drawn once unseen, and stays hidden and still until its pictures are made, so that the first frames
-        // in sight neither stall nor lack a picture.
-        var scale = Time.Scale;
-        Time.Scale = 0;
+        // in sight neither stall nor lack a picture. What its manager stopped as it began stays stopped after.
+        Hold(true);
         // Frames under the screen may be slow, as pictures go up all at once: it is the clock that bounds the wait.
         var held = 0f;
         do
@@ -123,12 +130,29 @@ public class LoadSceneManager : KeptService<LoadSceneManager>
         }
         while (App.Current.PicturesComing > 0 && (held += Time.ClockDelta) < MostTimeForPictures - (Time.RealDelta / 2));
 
-        Time.Scale = scale;
+        Hold(false);
 
         SoundManager.Instance.Stop();
         yield return Wait.For(Fade(progress => fadeAnimImage.Host.Alpha = 1 - progress));
         SoundManager.Instance.Play();
         fadeAnimImage.Owner.SetActive(false);
         completeEvent?.Invoke();
+    }
+
+    private static IEnumerator<Wait> Recount(SceneLoad load)
+    {
+        while (!load.IsDone)
+            yield return Wait.Frame;
+
+        GamePause.Recount();
+    }
+
+    private void Hold(bool holds)
+    {
+        HoldsPause = holds;
+        if (holds)
+            GamePause.Hold();
+        else
+            GamePause.Release(this);
     }
 }

@@ -4,7 +4,7 @@ namespace Thornkeep.Game;
 /// Runs one floor of the tower: the king's entrance, the clock, the win and the ways out. Climbing reloads the scene, and so
 /// makes a new manager.
 /// </summary>
-public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
+public sealed partial class NecroStageManager : ModeManager<NecroStageManager>, IPauseHolder
 {
     public const int FloorCount = 5;
     public const int LastFloor = FloorCount - 1;
@@ -74,6 +74,9 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
 
     public bool isClear { get; private set; }
 
+    /// <summary>A floor that the player has left stands still behind its result until the scene goes.</summary>
+    public bool HoldsPause { get; private set; }
+
     protected override float HealShare => 0.2f;
 
     private static CamManager? Cam => CamManager.Instance;
@@ -88,7 +91,6 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
         if (!Profile.IsTutorialAt("select_fuben_floor"))
             return;
         Profile.TutorialKey = "fuben_skill1";
-        Time.Scale = 0;
         TutorialManager.Instance?.StartTutorial("fuben_skill1");
     }
 
@@ -142,7 +144,8 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>
         isOver = true;
         StopAllRoutines();
         HoldWave();
-        Time.Scale = 0;
+        HoldsPause = true;
+        GamePause.Hold();
         ShowResult(HomeManager.Return);
         Profile.SaveData();
     }

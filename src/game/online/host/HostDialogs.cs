@@ -3,13 +3,12 @@ using System.Globalization;
 namespace Thornkeep.Game;
 
 /// <summary>The local host's payment and video dialogs. Like a real host's, they lie over everything and hold the game still.</summary>
-public sealed class HostDialogs : View, IHostDialogs
+public sealed class HostDialogs : View, IHostDialogs, IPauseHolder
 {
     private readonly Widget payment;
     private readonly Label amountText = Label.Literal("", TextStyle.Huge);
     private readonly SimulatedVideo video;
     private Action<bool>? onAnswer;
-    private float timeScaleBefore;
     private bool wasBackKeyOn;
 
     public HostDialogs()
@@ -33,6 +32,8 @@ public sealed class HostDialogs : View, IHostDialogs
     }
 
     public bool IsBusy => onAnswer is not null;
+
+    public bool HoldsPause => IsBusy;
 
     public void AskPayment(decimal amount, string currency, Action<bool> onAnswer)
     {
@@ -64,8 +65,9 @@ public sealed class HostDialogs : View, IHostDialogs
 
     private void Open(Widget dialog, Action<bool> answer)
     {
-        (onAnswer, timeScaleBefore, wasBackKeyOn) = (answer, Time.Scale, BackButtonManager.Instance.IsBack);
-        (Time.Scale, BackButtonManager.Instance.IsBack) = (0, false);
+        (onAnswer, wasBackKeyOn) = (answer, BackButtonManager.Instance.IsBack);
+        BackButtonManager.Instance.IsBack = false;
+        GamePause.Hold();
         dialog.SetActive(true);
     }
 
@@ -76,8 +78,8 @@ public sealed class HostDialogs : View, IHostDialogs
         payment.SetActive(false);
         video.SetActive(false);
 
-        // Only what the dialog stopped is started again: whoever had paused the game before may have let go since.
-        if (timeScaleBefore > 0) Time.Scale = timeScaleBefore;
+        // The game runs again only if nothing else, beneath the dialog or opened over it, holds it still.
+        GamePause.Release(this);
         if (wasBackKeyOn) BackButtonManager.Instance.IsBack = true;
         answer?.Invoke(outcome);
     }

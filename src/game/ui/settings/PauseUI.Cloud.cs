@@ -114,10 +114,9 @@ public sealed partial class PauseUI
             for (var stage = 0; stage < FogDataManager.Instance.FogPosList.Count; stage++)
                 FogDataManager.Instance.SaveFogPos(stage);
 
-            Time.Scale = 1;
-
-            // At once, so that the old scene has no time to write its own state over what was restored.
-            Scene.Load(Scenes.Title);
+            // At once, so that the old scene has no time to write its own state over what was restored. It stays still, under
+            // this screen, until it has gone; the title's time runs unless a box kept across the change still holds it.
+            LoadSceneManager.Instance.LoadAtOnce(Scenes.Title);
         });
     }
 

@@ -17,7 +17,19 @@ public sealed partial class TutorialManager
 
     public static void StartDay() => Profile.GameTimer.StartAdsBuff();
 
-    public static void SetTimeScale(float scale) => Time.Scale = scale;
+    /// <summary>Stops the game for a step (0), or lets it run again (any other scale), as one of the pause's holders.</summary>
+    public void SetTimeScale(float scale)
+    {
+        var holds = scale == 0;
+        if (holds == HoldsPause)
+            return;
+
+        HoldsPause = holds;
+        if (holds)
+            GamePause.Hold();
+        else
+            GamePause.Release(this);
+    }
 
     public static void PlaySound(string name)
     {

@@ -4,7 +4,7 @@ namespace Thornkeep.Game;
 /// Shows a scene's tutorial steps. Which step is due is the profile's <c>TutorialKey</c>, and a call for any other step does
 /// nothing, so screens may call freely.
 /// </summary>
-public sealed partial class TutorialManager : Component
+public sealed partial class TutorialManager : Component, IPauseHolder
 {
     private const string EndKey = "End";
     private const string GoHomeKey = "pet_first";
@@ -35,6 +35,9 @@ public sealed partial class TutorialManager : Component
 
     /// <summary>A step points at a place in the world, and the player is free to act.</summary>
     public bool IsInteractionTutorial { get; private set; }
+
+    /// <summary>A step has stopped the game, until it or a later step lets it run again.</summary>
+    public bool HoldsPause { get; private set; }
 
     /// <summary>What the step on show points at.</summary>
     public SceneObject? Target { get; private set; }

@@ -62,14 +62,16 @@ public static partial class TutorialSteps
         static float DistanceTo(UnitObject unit) => Vector2.Distance(unit.Position, Statics.Require<PlayerObject>().Position);
     }
 
+    // The floor stands still from the lesson's start to the press of the spell.
     private static TutorialInfo FirstSkill() => Press("fuben_skill1", () => Scene.Find("MeteorSkill") as Widget) with
     {
+        StartEvent = Pause,
         EndEvent = Resume + (() => FuBenTutorial(true)) + Tongji_K,
     };
 
-    private static Action Pause => () => SetTimeScale(0);
+    private static Action Pause => () => Manager.SetTimeScale(0);
 
-    private static Action Resume => () => SetTimeScale(1);
+    private static Action Resume => () => Manager.SetTimeScale(1);
 
     /// <summary>Explains something; a touch goes on.</summary>
     private static TutorialInfo Tell(string key, Func<Widget?>? subject = null) =>
