@@ -211,6 +211,8 @@ internal sealed partial class MutationSoak : ISoak
     private void DamageKeys(int seed, List<string> done)
     {
         using var game = Launch(seed).Load(Scenes.Home);
+        HeldGoods.Hold(GoodsIds.SmallWeekCard);
+        HeldGoods.Hold(GoodsIds.SixBag);
         game.Profile.SaveData();
         var mutator = new Mutator(seed);
         var (sound, told) = StartOnDisk(game.Device.Storage.Committed, [], game.Device.Storage.Committed, [], seed);

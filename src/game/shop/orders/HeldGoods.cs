@@ -22,7 +22,7 @@ public static class HeldGoods
             case string text:
                 foreach (var entry in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
                 {
-                    if (int.TryParse(entry, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && id > 0)
+                    if (int.TryParse(entry, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && IsGood(id))
                         goods.Add(id);
                     else
                         isWhole = false;
@@ -36,6 +36,10 @@ public static class HeldGoods
 
         return (goods, isWhole);
     }
+
+    /// <summary>Only the goods that a shop or the home hands out can wait for one; the others are handed out anywhere.</summary>
+    internal static bool IsGood(int id) =>
+        id is (>= GoodsIds.RockSnail and <= GoodsIds.OnlyNow) or (>= GoodsIds.SmallWeekCard and <= GoodsIds.LastRebateBag);
 
     /// <summary>The key, when some entry of it is not a good.</summary>
     public static IEnumerable<string> UnreadableKeys() => Read().IsWhole ? [] : [Key];
