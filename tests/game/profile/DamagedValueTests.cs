@@ -43,6 +43,7 @@ public sealed class DamagedValueTests : IDisposable
 
     // Damage that reads as something: a lax reader would take it, and the good value would be gone without a word.
     [InlineData("EggList", "replace(value, '\"pets\"', '\"pest\"')")]
+    [InlineData("EggList", "replace(value, ',\"flag\":false', '')")]
     [InlineData("AccessaryDic", "'{\"keys\":[10201],\"values\":[1],\"keys\":[10202]}'")]
     [InlineData("artifactDic", "substr(value, 1, 10) || (CASE substr(value, 11, 1) WHEN 'a' THEN 'b' ELSE 'a' END) || substr(value, 12)")]
     [InlineData("QuestCountDic.Count", "0")]
@@ -208,10 +209,16 @@ public sealed class DamagedValueTests : IDisposable
         using (Start())
             Assert.Empty(Problems());
         Execute("DELETE FROM preferences WHERE key IN ('EggList', 'IsTutorial', 'QuestCountDic[0].Value')");
+
+        // The animals of the earlier layout lack the members that came later, and a language not yet chosen is -1.
+        var older = """{"keys":[50002],"values":[{"UniqueID":50002,"isEquip":true,"IsLife":true,"CurrentHP":5,"ReviveTime":0}]}""";
+        Execute($"UPDATE preferences SET value = '{older}' WHERE key = 'UniqueAniamlDic'");
+        Execute("UPDATE preferences SET value = -1 WHERE key = 'CurrentLanguage'");
         using (Start())
         {
             Assert.Empty(Problems());
             Assert.False(File.Exists(Database + ".damaged-1"));
+            Assert.Equal((true, 5), (Profile.GetUniqueAnimal(50002)!.isEquip, Profile.GetUniqueAnimal(50002)!.CurrentHP));
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace Thornkeep.Dev;
@@ -348,6 +349,14 @@ internal sealed partial class MutationSoak : ISoak
             var canLoad = UserDataManager1.CanLoadString(damaged);
             var loaded = profile.LoadString(damaged);
             Soak.Require(canLoad == loaded, $"The check says {canLoad} and the load {loaded}.");
+            if (loaded && IsOlderForm(damaged, before))
+            {
+                // Cut at the end of a line after the fields that every backup has, it is the form of a backup from before the later
+                // fields, which gives them their first values.
+                Count("backups taken as older ones");
+                continue;
+            }
+
             if (loaded)
             {
                 Count("backups taken");
@@ -371,6 +380,9 @@ internal sealed partial class MutationSoak : ISoak
         profile.SaveData();
         Play(game, seed);
     }
+
+    private static bool IsOlderForm(string damaged, string whole) =>
+        damaged.Length < whole.Length && whole.StartsWith(damaged, StringComparison.Ordinal) && whole[damaged.Length] == '\n';
 
     /// <summary>Damage to a line of a backup that keeps its form.</summary>
     private static (string Form, string Line) DamageLine(Mutator mutator, string line)
@@ -422,14 +434,26 @@ internal sealed partial class MutationSoak : ISoak
             return number.Equals(other);
         try
         {
-            return System.Text.Json.Nodes.JsonNode.DeepEquals(System.Text.Json.Nodes.JsonNode.Parse(now),
-                System.Text.Json.Nodes.JsonNode.Parse(given));
+            using var nowJson = JsonDocument.Parse(now);
+            using var givenJson = JsonDocument.Parse(given);
+            return SameJson(nowJson.RootElement, givenJson.RootElement);
         }
-        catch (System.Text.Json.JsonException)
+        catch (JsonException)
         {
             return false;
         }
     }
+
+    /// <summary>The same JSON, numbers compared by value: a float comes back in its shortest form.</summary>
+    private static bool SameJson(JsonElement a, JsonElement b) => (a.ValueKind, b.ValueKind) switch
+    {
+        (JsonValueKind.Number, JsonValueKind.Number) => a.GetDouble().Equals(b.GetDouble()),
+        (JsonValueKind.Array, JsonValueKind.Array) =>
+            a.GetArrayLength() == b.GetArrayLength() && a.EnumerateArray().Zip(b.EnumerateArray()).All(pair => SameJson(pair.First, pair.Second)),
+        (JsonValueKind.Object, JsonValueKind.Object) => a.EnumerateObject().Count() == b.EnumerateObject().Count()
+            && a.EnumerateObject().Zip(b.EnumerateObject()).All(pair => pair.First.Name == pair.Second.Name && SameJson(pair.First.Value, pair.Second.Value)),
+        _ => a.ValueKind == b.ValueKind && a.GetRawText() == b.GetRawText(),
+    };
 
     /// <summary>The date whose blank line in a backup stands for the moment of the restore.</summary>
     private const string BlankIsNow = "ZombieCoolTime";

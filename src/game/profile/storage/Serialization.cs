@@ -16,11 +16,34 @@ public static class StoredJson
         IgnoreReadOnlyProperties = true,
         RespectNullableAnnotations = true,
 
-        // The game writes each member once and no other: a text with more is damaged, and would read as defaults.
+        // The game writes each member once and no other: a text with more, or with fewer, is damaged, and would read as defaults.
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         AllowDuplicateProperties = false,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RequireEveryMember } },
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
+
+    /// <summary>The members that the animals of the earlier layout lacked, which its stores still leave out.</summary>
+    private static readonly HashSet<(Type, string)> OlderLacks =
+    [
+        (typeof(NewPermanentAniaml), nameof(NewPermanentAniaml.ReviveDateTime)),
+        (typeof(NewUniqueAnimal), nameof(NewUniqueAnimal.Level)),
+        (typeof(NewUniqueAnimal), nameof(NewUniqueAnimal.CoolTime)),
+        (typeof(NewUniqueAnimal), nameof(NewUniqueAnimal.ReviveDateTime)),
+    ];
+
+    private static void RequireEveryMember(JsonTypeInfo type)
+    {
+        if (type.Kind != JsonTypeInfoKind.Object || !IsStoredRecord(type.Type))
+            return;
+        foreach (var member in type.Properties.Where(member => member.Set is not null))
+            member.IsRequired |= !OlderLacks.Contains((type.Type, member.Name));
+    }
+
+    /// <summary>The records that the profile stores inside its collections.</summary>
+    private static bool IsStoredRecord(Type type) =>
+        type.DeclaringType == typeof(Treasure) || type == typeof(UserDataManager1.PlayerArtifactInfo) || type == typeof(NewPermanentAniaml)
+        || type == typeof(NewUniqueAnimal);
 
     public static string Write<T>(T wrapper) => JsonSerializer.Serialize(wrapper, Options);
 

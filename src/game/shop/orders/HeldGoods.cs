@@ -60,14 +60,14 @@ public static class HeldGoods
 
     /// <summary>
     /// After a damaged list was replaced by the copy's: the goods that read in the damaged list are newer than the copy, and stay; the
-    /// copy's goods that they do not account for are held too, as one of them may be what the damage hid.
+    /// copy's goods that they do not account for are held too, before them as they came earlier, as one may be what the damage hid.
     /// </summary>
     public static void KeepWith(List<int> readWell)
     {
         var fromCopy = Read().Goods;
         foreach (var id in readWell)
             fromCopy.Remove(id);
-        Write([.. readWell, .. fromCopy]);
+        Write([.. fromCopy, .. readWell]);
     }
 
     private static void Write(List<int> goods)
