@@ -444,10 +444,13 @@ internal sealed partial class MutationSoak : ISoak
         }
     }
 
+    private static bool IsReal(JsonElement number) => number.GetRawText().AsSpan().IndexOfAny(".eE") >= 0;
+
     /// <summary>The same JSON, numbers compared by value: a float comes back in its shortest form.</summary>
     private static bool SameJson(JsonElement a, JsonElement b) => (a.ValueKind, b.ValueKind) switch
     {
-        (JsonValueKind.Number, JsonValueKind.Number) => a.GetDouble().Equals(b.GetDouble()),
+        (JsonValueKind.Number, JsonValueKind.Number) => a.GetDouble().Equals(b.GetDouble())
+            || (IsReal(a) || IsReal(b)) && ((float)a.GetDouble()).Equals((float)b.GetDouble()),
         (JsonValueKind.Array, JsonValueKind.Array) =>
             a.GetArrayLength() == b.GetArrayLength() && a.EnumerateArray().Zip(b.EnumerateArray()).All(pair => SameJson(pair.First, pair.Second)),
         (JsonValueKind.Object, JsonValueKind.Object) => a.EnumerateObject().Count() == b.EnumerateObject().Count()

@@ -59,15 +59,16 @@ public static class HeldGoods
     }
 
     /// <summary>
-    /// After a damaged list was replaced by the copy's: the goods that read in the damaged list are newer than the copy, and stay; the
-    /// copy's goods that they do not account for are held too, before them as they came earlier, as one may be what the damage hid.
+    /// After a damaged list was replaced by the copy's: the copy's goods stay, as one of them may be what the damage hid, and the goods
+    /// that read in the damaged list and that the copy does not account for follow them, as they came later.
     /// </summary>
     public static void KeepWith(List<int> readWell)
     {
         var fromCopy = Read().Goods;
-        foreach (var id in readWell)
-            fromCopy.Remove(id);
-        Write([.. fromCopy, .. readWell]);
+        var newer = new List<int>(readWell);
+        foreach (var id in fromCopy)
+            newer.Remove(id);
+        Write([.. fromCopy, .. newer]);
     }
 
     private static void Write(List<int> goods)
