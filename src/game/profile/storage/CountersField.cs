@@ -122,7 +122,7 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
                 continue;
             }
 
-            if (key is { } named && listed is not null && !listed[i].Equals(named))
+            if (listed is not null && !listed[i].Equals(key))
             {
                 unreadable.Add($"{EntryKey(i)} is not the key that {Key} lists.");
                 continue;
