@@ -54,6 +54,43 @@ public sealed partial class ContentTests : IDisposable
         _ = (gear.DefaultWeaponSprite, gear.DefaultArmorSprite, gear.DefaultAccessarySprite);
     }
 
+    /// <summary>
+    /// Everything that a stage's species needs, all named in one run: its pictures, its figure's clips, its voice, its name in
+    /// every language, its habit at night where it comes out then, and the rules of its row that the table refuses a file for.
+    /// It reads the rows as they stand, so it speaks even of a file that the game would refuse.
+    /// </summary>
+    [Fact]
+    public void EverySpeciesOfAStageHasAllThatPlayAsksOfIt()
+    {
+        var catalogue = UnitCatalogue.Shipped;
+        List<string> faults = [.. UnitDataTable.FaultsOf(catalogue)];
+        var species = catalogue.Units.Where(row => catalogue.Stages.Any(stage => stage.Holds(row.Id))).ToList();
+        var atNight = ComesOutAtNight(catalogue);
+        foreach (var row in species)
+        {
+            var (at, stem) = ($"{row.Id} ({row.Name})", row.Stem);
+            void Need(bool isThere, string what)
+            {
+                if (!isThere)
+                    faults.Add($"{at}: {what}");
+            }
+
+            foreach (var picture in new[] { $"druid_img_ingame_cha_{stem}_default", $"druid_img_thumb_cha_{stem}", $"druid_img_ingame_cha_{stem}_get_default" })
+                Need(Sprite.Find(picture) is not null, $"no picture {picture} (art/figures/{stem}.svg)");
+            var figure = Figure.Find(stem);
+            Need(figure is not null, $"no figure {stem} (art/figures/{stem}.svg)");
+            foreach (var clip in new[] { UnitClips.Idle, UnitClips.Move, UnitClips.Attack, UnitClips.Death }.Where(_ => figure is not null))
+                Need(figure!.FindClip(clip) is not null, $"its figure has no clip {clip} (art/clips/)");
+            foreach (var sound in new[] { Balance.Sound("cry-", row), Balance.Sound("death-", row) })
+                Need(AudioClip.Find(sound) is not null, $"no voice {sound} (sound/clips/species.json)");
+            var unnamed = Enum.GetValues<eLanguageType>().Where(language => string.IsNullOrWhiteSpace(TextTable.Shipped.Find(row.Name, language))).ToList();
+            Need(unnamed.Count == 0, $"no name \"{row.Name}\" in {string.Join(", ", unnamed)} (XML/Localizing.xml)");
+            Need(row.Night is not null || !atNight.Contains(row.Id), "comes out at night but its row does not say whether it is up then (`night`)");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Prepend($"{faults.Count} faults:")));
+    }
+
     [Fact]
     public void EveryFieldsLastDayLeaderHasTheTwoSpeciesAfterItThatItsCageAndTraderOffer()
     {
@@ -150,19 +187,28 @@ public sealed partial class ContentTests : IDisposable
     [Fact]
     public void EveryPieceOfEquipmentIsDrawnOnTheDruidOnFootAndRiding()
     {
-        var (druid, sweep) = (new Skeleton("druid"), new Skeleton(DruidTemplate.TrailFigure));
-        var pieces = EquipmentDataTable.Instance.GetIDs().Prepend(0).ToList();
+        var (druid, sweep, wardrobe) = (new Skeleton("druid"), new Skeleton(DruidTemplate.TrailFigure), SpineControl.Instance);
+        var gear = EquipmentDataTable.Instance;
         foreach (bool isRiding in new[] { false, true })
         {
             UserDataManager1.Instance.IsEquipVehicle = isRiding;
-            SpineControl.Instance.ChangePet(druid, isRiding ? 1 : 0);
-            foreach (int id in pieces)
+            wardrobe.ChangePet(druid, isRiding ? 1 : 0);
+            foreach (var piece in gear.GetIDs().Select(id => gear.GetData(id)!))
             {
-                SpineControl.Instance.ChangeWeaponSkin(druid, sweep, id);
-                SpineControl.Instance.ChangeArmorSkin(druid, id);
-                SpineControl.Instance.ChangeAccessarySkin(druid, id);
+                Action<int> putOn = piece.Type switch
+                {
+                    EquipmentType.Weapon => id => wardrobe.ChangeWeaponSkin(druid, sweep, id),
+                    EquipmentType.Armor => id => wardrobe.ChangeArmorSkin(druid, id),
+                    _ => id => wardrobe.ChangeAccessarySkin(druid, id),
+                };
+                putOn(0);
+                var bare = Look();
+                putOn(piece.UniqueID);
+                Assert.False(Look().SequenceEqual(bare), $"{piece.Type} {piece.UniqueID} leaves the druid bare{(isRiding ? " when riding" : "")}.");
             }
         }
+
+        string?[] Look() => [.. SpineControl.DressedSlots.Select(druid.Puppet.GetAttachment)];
     }
 
     [Theory]
@@ -180,6 +226,16 @@ public sealed partial class ContentTests : IDisposable
     }
 
     private static readonly string[] Keepers = ["keeper-arena", "keeper-egg", "keeper-farm", "keeper-inventory", "keeper-pet", "keeper-unique"];
+
+    /// <summary>The species that come out at night where it is not dark: the night lists' packs and their leaders, and the night elites.</summary>
+    private static HashSet<int> ComesOutAtNight(UnitCatalogue catalogue)
+    {
+        var leaders = catalogue.Units.Where(row => row.LedBy is not null).ToDictionary(row => row.Id, row => row.LedBy!.Value);
+        var stages = Enumerable.Range(1, catalogue.Stages.Count).Where(stage => !catalogue.Stages[stage - 1].Dark);
+        var listed = stages.SelectMany(SpeciesInPlayTests.MapsOf).SelectMany(map => map.Areas).SelectMany(area => area.Night ?? area.Day).Select(pack => pack.Id);
+        var elites = catalogue.Stages.Where(stage => stage.NightElites is [_, _]).SelectMany(stage => Enumerable.Range(stage.NightElites[0], stage.NightElites[1] - stage.NightElites[0] + 1));
+        return [.. listed, .. listed.Where(leaders.ContainsKey).Select(id => leaders[id]), .. elites];
+    }
 
     private static IEnumerable<string> ConstantsOf(Type type) =>
         type.GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => field.GetValue(null)).OfType<string>();

@@ -66,8 +66,11 @@ public sealed partial class EveryScreenTests
     private static IEnumerable<Label> Wording(HeadlessHost game) =>
         game.Labels().Where(label => label.HasMarkup && !label.Path.Contains("/Languages/"));
 
-    /// <summary>Places, creatures and battles show no text that the others lack, and the tutorial is read by its own test.</summary>
-    [GeneratedRegex(@"^(art|drawing|druid|effects|widgets|creatures|caves|tutorial)/|^world/(farm|stage1)-|^stages/\d|^(sea|dark)/(?!map|shop)"
+    /// <summary>
+    /// Places, creatures, packs and battles show no text that the others lack (the packs only the species' names, which the
+    /// content check reads in every language), and the tutorial is read by its own test.
+    /// </summary>
+    [GeneratedRegex(@"^(art|drawing|druid|effects|widgets|creatures|caves|packs|tutorial)/|^world/(farm|stage1)-|^stages/\d|^(sea|dark)/(?!map|shop)"
         + "|^units/(fight|herd|crowded)|^modes/(tower-(battle|skills|cages|golem|daylight)|defence-(battle|haunt|pond|beetle))")]
     private static partial Regex Scenery();
 

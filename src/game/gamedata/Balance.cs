@@ -42,7 +42,8 @@ internal sealed record Balance(
         var build = Builds.GetValueOrDefault(row.Build)
             ?? throw new AssetException($"assets/{UnitCatalogue.File}: the build \"{row.Build}\" of {row.Name} does not exist.");
 
-        var (wildHP, wildDps) = row.Wild is { } wild ? (wild.X, wild.Y) : (grade.HP, grade.Dps);
+        var (ownHP, ownDps) = row.Wild is { } wild ? (wild.X, wild.Y) : (grade.HP, grade.Dps);
+        var (metHP, metDps) = row.WildOnly is { } met ? (met.X, met.Y) : (ownHP, ownDps);
 
         int HP(float factor) => build.FixedHP ?? Tidy(point.HP * build.HP * factor);
         int Attack(float factor) => Tidy(point.Dps * build.Dps * build.Interval * factor);
@@ -51,8 +52,10 @@ internal sealed record Balance(
         return new UnitInspectorData
         {
             UniqueID = row.Id,
-            BaseHP = HP(wildHP),
-            AttackDamage = Attack(wildDps),
+            BaseHP = HP(ownHP),
+            AttackDamage = Attack(ownDps),
+            WildHP = HP(metHP),
+            WildAttackDamage = Attack(metDps),
             AttackSpeed = build.Interval,
             AttackRange = build.Range,
             TraceRange = build.Trace,
@@ -65,15 +68,15 @@ internal sealed record Balance(
             EndMaterialCount = Drop(point.Material, 1),
             SoundName1 = Sound("cry-", row),
             SoundName2 = Sound("death-", row),
-            AddHP = HP(grade.PetHP) - HP(wildHP),
-            AddAttackDamage = Attack(grade.PetDps) - Attack(wildDps),
+            AddHP = HP(grade.PetHP) - HP(ownHP),
+            AddAttackDamage = Attack(grade.PetDps) - Attack(ownDps),
             LevelIncreaseHP = (int)MathF.Ceiling(HP(grade.PetHP) * GainPerLevel),
             LevelIncreaseAttackDamage = (int)MathF.Ceiling(Attack(grade.PetDps) * GainPerLevel),
         };
     }
 
     /// <summary>Dark and zombie variants sound like their species. What is no animal is silent.</summary>
-    private static string Sound(string kind, UnitCatalogue.Row row)
+    internal static string Sound(string kind, UnitCatalogue.Row row)
     {
         var species = VariantPrefixes.Aggregate(row.Name, (name, prefix) => name.Replace(prefix, ""));
         return row.Type == UnitType.None ? "" : kind + (row.Voice ?? species.Replace(" ", "").ToLowerInvariant());

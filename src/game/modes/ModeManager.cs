@@ -15,7 +15,9 @@ public abstract partial class ModeManager<T> : ManagerSingleton<T> where T : Mod
         meteorButton = new("MeteorSkill", "skill-meteor", AnimalMaterial.Mammal, "MeteorCooltime", coolDown: 30, OnMeteorSkill);
         tornadoButton = new("TornadoSkill", "skill-tornado", AnimalMaterial.Bug, "TornadoCooltime", coolDown: 10, OnTornadoSkill);
         healButton = new("HealSkill", "skill-heal", AnimalMaterial.Reptile, "HealCooltime", coolDown: 50, OnHealSkill);
-        hud.Content.Add(new Column(44) { meteorButton, tornadoButton, healButton }.Named("Skills").Anchored(Anchor.BottomRight, 34, 250));
+        var skills = new Column(44) { meteorButton, tornadoButton, healButton }.Named("Skills").Anchored(Anchor.BottomRight, 34, 250);
+        hud.Content.Add(skills);
+        hud.AddPart(skills);
 
         var home = new HudButton("Home", Icons.Home, OnHomeAds, "Home");
         homeGrayObject = home.AddDial(MyValue.GrayColor, overPicture: true).Hidden().With(dial => dial.FillAmount = 1);

@@ -12,8 +12,17 @@ public static class UiOrder
     /// <summary>The stick, which takes every touch that nothing above it wants.</summary>
     public const int Stick = -20;
 
-    /// <summary>What hangs over things in the world: health bars, bubbles, taming pop-ups.</summary>
+    /// <summary>What hangs over the units: their health bars.</summary>
     public const int WorldMarks = -10;
+
+    /// <summary>The druid in a crowd, drawn over the others' marks and bars.</summary>
+    public const int DruidInFront = -9;
+
+    /// <summary>The druid's own health bar, over its figure.</summary>
+    public const int DruidMarks = -8;
+
+    /// <summary>What is told or offered over the whole field, druid and all: names of areas, bubbles, taming pop-ups, winnings.</summary>
+    public const int Callouts = -7;
 
     public const int Hud = 0;
     public const int Screens = 10;

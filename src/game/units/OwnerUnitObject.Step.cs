@@ -111,9 +111,22 @@ public partial class OwnerUnitObject
             Attack();
     }
 
+    /// <summary>
+    /// In the stages, the foe that last struck this unit, while it stands within reach. A leader's circle does not reach a foe that
+    /// bites at the group's edge, and a group that left it unanswered would be picked off one by one. The tower and the defence
+    /// keep their foes out of the party's reach by their own rules.
+    /// </summary>
+    private UnitObject? Biter =>
+        LastDamageUnit is { IsLife: true, Owner: { IsActive: true, Layer: var side } } foe && side != Owner.Layer && side != Layer.Gem
+        && GameManager.IsValid() && IsInReach(foe)
+            ? foe
+            : null;
+
     private void FollowerStep(OwnerUnitObject leader)
     {
         TargetUnit = leader.unitTargetListener?.GetCurrentTargetUnit(Position);
+        if ((TargetUnit is null || !IsInReach(TargetUnit)) && Biter is { } biter)
+            TargetUnit = biter;
         if (TargetUnit is { } target && target.Owner.Layer != Layer.Gem)
         {
             if (IsInReach(target))

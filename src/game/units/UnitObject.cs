@@ -253,8 +253,9 @@ public partial class UnitObject : Component
     private void ResetStats(UnitData data)
     {
         UnitData = data;
-        UnitHP = UnitMaxHP = data.BaseHP;
-        UnitAttackDamage = data.AttackDamage;
+        var isWild = Owner.Layer == Layer.Enermy;
+        UnitHP = UnitMaxHP = isWild ? data.WildHP : data.BaseHP;
+        UnitAttackDamage = isWild ? data.WildAttackDamage : data.AttackDamage;
         UnitAttackSpeed = data.AttackSpeed;
         UnitAttackRange = data.AttackRange;
         UnitMoveSpeed = data.MoveSpeed;

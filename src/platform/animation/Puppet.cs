@@ -209,7 +209,7 @@ public sealed class Puppet
         }
 
         var area = figure.PieceArea;
-        shown ??= Array.ConvertAll(figure.Pieces, piece => Shows(figure, piece));
+        shown ??= ShownPieces(figure);
         for (var i = 0; i < shown.Length; i++)
         {
             var piece = figure.Pieces[i];
@@ -236,6 +236,9 @@ public sealed class Puppet
         var pose = clip?.Tracks[bone]?.At(playhead.Fraction) ?? Pose.Rest;
         return blend < 1 ? Pose.Lerp(previous?.Tracks[bone]?.At(previousFraction) ?? Pose.Rest, pose, blend) : pose;
     }
+
+    // Out of Draw: a lambda there that captured its locals would have them put in a new closure on every draw, not only the first.
+    private bool[] ShownPieces(Figure figure) => Array.ConvertAll(figure.Pieces, piece => Shows(figure, piece));
 
     private bool Shows(Figure figure, Figure.Piece piece) =>
         (piece.Slot < 0 || piece.Attachment == attachments[piece.Slot]) && figure.IsWorn(piece.Skins, Skin);

@@ -116,6 +116,9 @@ public sealed class Backdrop
         {
             looks.Remove(renderer);
         }
+
+        // What went may be the whole of a scene that was left: holding it here until the next change would keep it alive.
+        gone.Clear();
     }
 
     private void Note(Rect area)

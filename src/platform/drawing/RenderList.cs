@@ -101,7 +101,7 @@ public sealed class RenderList
         stills.Clear();
         foreach (var renderer in renderers)
         {
-            if (!renderer.IsRunning || !(renderer.Color.A > 0))
+            if (!renderer.IsRunning || !(renderer.Color.A > 0) || renderer.IsInForeground)
             {
                 continue;
             }

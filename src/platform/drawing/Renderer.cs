@@ -71,6 +71,9 @@ public abstract class Renderer : Component
 
     internal int Serial { get; private set; }
 
+    /// <summary>A <see cref="Foreground"/> draws it, over the overlays beneath that, and the world does not.</summary>
+    internal bool IsInForeground { get; set; }
+
     internal bool IsWatched => visibilityChanged is not null;
 
     /// <summary>Its layer and order, by which the pieces of a frame are first sorted.</summary>

@@ -6,8 +6,10 @@ using Aether = nkast.Aether.Physics2D.Dynamics;
 namespace Thornkeep.Platform;
 
 /// <summary>
-/// Makes every contact of a rigid-body world afresh, side by side in memory and in the order in which each step walks them,
-/// with the impulses that they had, so that nothing moves otherwise.
+/// Ends every contact of a rigid-body world's moving bodies and has the library find them again, so that the new ones lie
+/// side by side in memory; those that touch get the impulses that the old ones had. Pairs whose bounds are near without
+/// touching may come back with no contact, and the next step meets the contacts in another order, so a crowd parts a little
+/// otherwise, though as well. A step of no time finds them, and moves nothing.
 /// </summary>
 /// <remarks>
 /// The library keeps the contacts that end in a store for reuse, hands out the last to end first and never gives any back.

@@ -197,4 +197,24 @@ public class LaunchTests
         Assert.False(loader.IsLoading);
         Assert.Equal(1, Time.Scale);
     }
+
+    [Theory]
+    [InlineData(12, 12)]
+    [InlineData(1000, 60)]
+    public void ACurtainStaysClosedWhileThePicturesOfWhatWasBuiltBehindItAreMade(int framesOfPictures, int framesHeld)
+    {
+        using var game = TestGame.AtHome();
+        var (coming, coveredAfterChange) = (-1, 0);
+        App.Current.FrameEnded += () =>
+        {
+            App.Current.PicturesComing = coming > 0 ? coming-- : 0;
+            coveredAfterChange += coming >= 0 && App.Current.IsCovered ? 1 : 0;
+        };
+
+        LoadSceneManager.Instance.Fade(0.3f, () => coming = framesOfPictures);
+        game.RunUntil(() => coming >= 0 && !App.Current.IsCovered);
+
+        Assert.InRange(coveredAfterChange, framesHeld, framesHeld + 1);
+        game.RunUntil(() => !LoadSceneManager.Instance.IsCurtainDrawn);
+    }
 }

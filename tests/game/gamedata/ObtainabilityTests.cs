@@ -6,8 +6,6 @@ namespace Thornkeep.Tests;
 /// <summary>Whatever the book, the inventory or the quest board shows can be had by playing.</summary>
 public sealed class ObtainabilityTests : ProfileTest
 {
-    private const int ShiftedStage = 3;
-
     /// <summary>A pack this large has a third follower, the first that can be tamed.</summary>
     private const int LargePack = 5;
 
@@ -81,13 +79,13 @@ public sealed class ObtainabilityTests : ProfileTest
         Host.App.MakeCurrent();
     }
 
-    /// <summary>Leaders of packs and of elite groups, and caves' guardians. Cages and night elites are luck, and do not count.</summary>
+    /// <summary>Leaders of packs of their own kind, the listed species of led ones, leaders of elite groups, and caves' guardians. Cages and night elites are luck, and do not count.</summary>
     private static IEnumerable<int> TameableOnLand(int stage)
     {
         var map = MapData.Named($"stage{stage}");
         return
         [
-            .. PacksOf(map).Where(pack => stage != ShiftedStage || pack is { Max: >= LargePack, Followers: null }).Select(pack => pack.Id),
+            .. PacksOf(map).Where(pack => Units[pack.Id].LedBy == 0 || pack is { Max: >= LargePack, Followers: null }).Select(pack => pack.Id),
             .. map.Spots.SelectMany(spot => spot.Units.Take(1)),
             .. map.Spots.Where(spot => spot.Kind is "boss-cave" or "mid-boss-cave").Select(spot => spot.Cave!.Guardian),
         ];

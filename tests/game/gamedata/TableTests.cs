@@ -137,7 +137,7 @@ public sealed class TableTests : ProfileTest
             LastOf(shipped.Stages[4]) + 1,
         ];
         foreach (var (stage, id) in newcomers.Index())
-            rows.Insert(rows.FindIndex(row => row.Id == LastOf(shipped.Stages[stage])) + 1, rows[1] with { Id = id });
+            rows.Insert(rows.FindIndex(row => row.Id == LastOf(shipped.Stages[stage])) + 1, rows[1] with { Id = id, Name = $"Newcomer {id}" });
         Statics.Set(new UnitDataTable(shipped with { Units = rows }));
         var after = StoredMeanings();
 
@@ -193,6 +193,32 @@ public sealed class TableTests : ProfileTest
 
         var error = Assert.Throws<AssetException>(() => new UnitDataTable(shipped with { Units = rows, Stages = stages }));
         Assert.Contains(said, error.Message);
+    }
+
+    [Fact]
+    public void A_file_that_breaks_a_rule_of_play_is_refused_naming_every_row_at_fault()
+    {
+        var shipped = UnitCatalogue.Shipped;
+        var rows = shipped.Units.ToList();
+        var stages = shipped.Stages.ToList();
+        int At(int id) => rows.FindIndex(row => row.Id == id);
+        rows.Insert(At(UnitIds.Mammoth) + 1, rows[At(UnitIds.Mouse)] with { Id = UnitIds.Mammoth + 1, Name = "Sea Otter", LedBy = UnitIds.Mammoth + 2 });
+        rows[At(UnitIds.Rabbit)] = rows[At(UnitIds.Rabbit)] with { LedBy = UnitIds.Frog };
+        rows[At(UnitIds.Crab)] = rows[At(UnitIds.Crab)] with { LedBy = UnitIds.Crab + 1 };
+        rows[At(UnitIds.Deer)] = rows[At(UnitIds.Deer)] with { LedBy = UnitIds.Rabbit, LedOneIn = 0 };
+        stages[1] = stages[1] with { NightElites = [stages[1].NightElites[0], stages[2].First] };
+
+        var error = Assert.Throws<AssetException>(() => new UnitDataTable(shipped with { Units = rows, Stages = stages }));
+        string[] said =
+        [
+            "10022 (Sea Otter) in tables/units.json is led by 10023, which is no row",
+            "10003 (Rabbit) in tables/units.json is led by 10201 (Frog), which is not another species of its stage",
+            "10301 (Crab) in tables/units.json is led by 10302: only the land's packs",
+            "10004 (Deer) in tables/units.json has a `ledOneIn` of 0",
+            "10022 (Sea Otter) and 10307 (Seaotter) in tables/units.json share the name \"seaotter\"",
+            "Stage 2's `nightElites` in tables/units.json are not a run of its `ids`",
+        ];
+        Assert.All(said, fault => Assert.Contains(fault, error.Message));
     }
 
     [Theory]

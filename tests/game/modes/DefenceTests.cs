@@ -172,6 +172,30 @@ public class DefenceTests
     }
 
     [Fact]
+    public void AFoeThatHoldsUpAWaveOutOfSightIsPointedToUntilItIsSeen()
+    {
+        using var game = TestGame.InDefence();
+        var defence = game.Defence;
+        game.RunUntil(() => defence.unitList.Count > 0, 10);
+        var straggler = defence.unitList[0];
+        bool Hold(Func<bool> condition)
+        {
+            foreach (var unit in defence.unitList.Concat(defence.tamingUnitList).Where(unit => unit != straggler).ToList())
+                unit.Damage(unit.UnitHP, game.Druid);
+            (straggler.Position, straggler.IsStop) = (new Vector2(Camera.Main!.Position.X, Camera.Main.View.Top + 2), true);
+            return condition();
+        }
+
+        game.RunUntil(() => Hold(() => !defence.isSpawning), 240);
+        game.RunUntil(() => Hold(() => game.IsShown("WarningArrow")), 2);
+
+        straggler.Position = Camera.Main!.Position;
+        game.Step(2);
+        Assert.False(game.IsShown("WarningArrow"));
+        Assert.Equal((false, 0), (defence.infiniteUI.isShow, defence.CurrentWave));
+    }
+
+    [Fact]
     public void AWaveClearedWhileTheFallenDruidsMessageWaitsOpensNoShop()
     {
         using var game = Quiet();

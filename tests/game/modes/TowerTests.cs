@@ -213,7 +213,7 @@ public class TowerTests
     }
 
     [Fact]
-    public void TheHallIsOneScreenWideWithRoomBelowEachCircleAndTheChamberBeyondItsWallInSightBelowThePlate()
+    public void TheHallLiesBetweenTheHudsSidesWithRoomBelowEachCircleAndTheChamberBeyondItsWallInSightBelowThePlate()
     {
         using var game = TestGame.InTower(0);
         var tower = game.Tower;
@@ -238,7 +238,36 @@ public class TowerTests
         Assert.False(plate.Overlaps(floor), "the floor and timer plate hides the top of the floor");
         Assert.InRange(plate.Bottom - floor.Top, 0, 30);
         Assert.Equal(TowerScene.Bottom, low.Bottom, 0.01f);
-        Assert.InRange(high.Width, 2 * TowerScene.HalfWidth, 2 * (TowerScene.HalfWidth + 1));
+        Assert.True(high.Width > 2 * TowerScene.HalfWidth);
+
+        // No fight goes on behind the party down the left or the buttons down the right.
+        var hud = PlayerGUIManager.Instance!;
+        Widget[] sides = [.. hud.PetSlots, .. hud.MenuButtons.VisibleChildren, .. hud.ActionButtons.VisibleChildren];
+        Assert.All(sides, side => Assert.False(side.ScreenRect.Overlaps(floor), $"{side.Path} {side.ScreenRect} {floor}"));
+    }
+
+    [Fact]
+    public void TheDruidAtTheHallsFootAndThePartyStayInSightAndClearOfTheHudHoweverFarThePartyIsLedUp()
+    {
+        using var game = TestGame.InTower(0, profile => TestGame.GiveTowerParty(profile, 6, Wolf, Hyena, Cobra, FireFox, Scolpion, Monkey));
+        game.Druid.UnitHP = game.Druid.UnitMaxHP = 1_000_000;
+        game.Run(7);
+        game.Steer(Vector2.UnitY);
+        game.Run(5);
+        game.Steer(Vector2.Zero);
+        game.Run(2);
+        List<Rect> hud = [];
+        PlayerGUIManager.Instance!.GatherParts(hud);
+        var druid = game.Druid.playerSke.Bounds.OnScreen();
+
+        Assert.True(druid.Bottom > 0 && druid.Top < Screen.Height, $"{druid}");
+        Assert.All(hud, part => Assert.False(part.Overlaps(druid), $"{part} {druid}"));
+        // Each animal's body, from its feet to about its head.
+        var party = game.Druid.unitList.Select(member => Rect.FromMinMax(member.Position - new Vector2(0.4f, 0), member.Position + new Vector2(0.4f, 1)).OnScreen()).ToList();
+        Assert.NotEmpty(party);
+        Assert.All(party, member => Assert.All(hud, part => Assert.False(part.Overlaps(member), $"{part} {member}")));
+        var (rally, top) = (game.Druid.MoveTargetObject!.Position.Y, game.Tower.rallyArea.Area.Max.Y);
+        Assert.True(rally > top - 0.01f && top > TowerScene.Start.Y + 8, $"the party was led {rally} up the hall, to {top}");
     }
 
     [Fact]

@@ -188,6 +188,44 @@ public class ShopTests
     }
 
     [Fact]
+    public void ABoughtOrTamedEliteKeepsTheStrengthThatOnlyTheWildOnesAreCutFrom()
+    {
+        var row = UnitCatalogue.Shipped.Units.Single(row => row.Id == UnitIds.Rhino);
+        var uncut = Balance.Shipped.Tune(row with { Wild = null, WildOnly = null });
+        var strength = (uncut.BaseHP, uncut.AttackDamage);
+        using var game = Shopping.AtHome(profile => (profile.UserGold, profile.UserAnimalCountLevel) = (10_000, 10));
+        game.Profile.AddAnimal(UnitIds.Rhino);
+
+        var shop = new AnimalShopUI();
+        UIManager.Instance!.Screens.Add(shop);
+        shop.Show();
+        var slot = Array.IndexOf(UnitDataTable.Instance.GetIDsByType(UnitType.Mammalia), UnitIds.Rhino);
+        game.Settle().Press($"AnimalShopUI/Slot[{slot}]");
+        Assert.Contains($"{uncut.AttackDamage}", game.VisibleTexts("AnimalShopUI"));
+        Assert.Contains($"{uncut.BaseHP}", game.VisibleTexts("AnimalShopUI"));
+        game.Press("AnimalShopUI/Buy");
+        Assert.Equal(strength, Single(game.Druid.unitList));
+
+        var stage = game.Restart().Load(Scenes.Stage(1), () => GameManager.Instance?.Init(0));
+        Statics.Require<GameManager>().SetStop(true);
+        var wild = stage.SpawnWild(UnitIds.Rhino);
+        Assert.True(wild.UnitMaxHP * 3 < uncut.BaseHP && wild.UnitAttackDamage * 3 < uncut.AttackDamage, $"{wild.UnitMaxHP} {wild.UnitAttackDamage}");
+        wild.Owner.SetActive(false);
+        stage.SpawnDowned(UnitIds.Rhino);
+        stage.Tap("TamingPopup/Yes");
+        stage.Run(0.5f);
+        Assert.Equal(strength, Single(stage.Druid.unitList));
+
+        var again = stage.Restart().Load(Scenes.Stage(1), () => GameManager.Instance?.Init(0));
+        Assert.Equal(3, again.Profile.AnimalList.Count(id => id == UnitIds.Rhino));
+        Assert.Equal(strength, Single(again.Druid.unitList));
+
+        // Every follower the druid has at that moment; a fresh profile's party adds no bonus.
+        static (int, int) Single(IEnumerable<OwnerUnitObject> followers) =>
+            Assert.Single(followers.Select(unit => (unit.UnitMaxHP, unit.UnitAttackDamage)).Distinct());
+    }
+
+    [Fact]
     public void TheShowcasesMoveWhileTheGameIsPaused()
     {
         using var game = Shopping.AtHome().OpenShop("Pets");

@@ -23,6 +23,21 @@ public class CrowdTests
         Assert.All(druid, index => Assert.Equal((Color.White, default), (strokes[index].Paint.Tint, strokes[index].Paint.Flash)));
     }
 
+    /// <summary>The druid's circle reaches less far than its herd, so a foe can bite at the herd's edge from beyond its notice.</summary>
+    [Theory]
+    [InlineData(5, 9)]
+    [InlineData(7, 8)]
+    public void A_herd_of_ten_bites_back_at_a_pack_that_bites_it_from_beyond_the_druids_notice(int pack, int leastLeft)
+    {
+        using var game = TestGame.InQuietStage(1, profile => (profile.UserAnimalCountLevel, profile.AnimalList) = (10, [.. Enumerable.Repeat(UnitIds.Mouse, 10)]));
+        game.Run(1);
+        var leader = game.SpawnWild(UnitIds.Mouse, followers: pack - 1, at: game.Druid.Position + new Vector2(3, 0));
+        var mice = leader.unitList.Prepend(leader).ToList();
+
+        game.RunUntil(() => mice.TrueForAll(mouse => !mouse.IsLife), 20);
+        Assert.InRange(game.Druid.unitList.Count, leastLeft, 10);
+    }
+
     private static SideMark MarkOf(UnitObject unit) => unit.Owner.GetInChildren<SideMark>(includeInactive: true)!;
 
     /// <summary>Where the frame draws the badges of the druid's side, on the screen.</summary>
@@ -106,6 +121,28 @@ public class CrowdTests
         Assert.True(lastUnit > 0);
         Assert.True(FirstStrokeOf(banner) > lastUnit, "a unit is drawn over the area's name");
         Assert.True(FirstStrokeOf(GUIManager.Instance.TamingUI.GetTamingUI(downed)!.Content) > lastUnit, "a unit is drawn over a pop-up");
+    }
+
+    [Fact]
+    public void The_druid_stands_in_front_of_the_heart_pins_and_bars_of_those_just_below_it_and_its_own_bar_in_front_of_it()
+    {
+        using var arena = new Arena();
+        var hud = GUIManager.Instance!;
+        var (tameable, wounded) = (arena.SpawnDummy(UnitIds.Mouse, 0.15f, -0.55f), arena.SpawnDummy(UnitIds.Wolf, -0.3f, -0.75f));
+        tameable.SetCatch(true);
+        foreach (var unit in (ReadOnlySpan<UnitObject>)[wounded, arena.Druid])
+        {
+            (unit.IsStop, unit.UnitHP) = (true, unit.UnitMaxHP / 2);
+            hud.ShowHP(unit);
+        }
+        arena.Run(0.3f);
+        var strokes = RecordingPainter.OfFrame().Strokes;
+        var (druid, pins) = (StrokesOf(strokes, DruidTemplate.Figure), StrokesOf(strokes, "unit-tameable"));
+
+        Assert.True(hud.HealthBarOf(wounded)!.Content.ScreenRect.Overlaps(arena.Druid.playerSke.Bounds.OnScreen()), "the bar hangs over the druid");
+        Assert.True(pins.Count > 0 && pins.Max() < druid.Min(), "a heart pin is drawn over the druid");
+        Assert.True(FirstStrokeOf(hud.HealthBarOf(wounded)!.Content) < druid.Min(), "another's bar is drawn over the druid");
+        Assert.True(FirstStrokeOf(hud.HealthBarOf(arena.Druid)!.Content) > druid.Max(), "the druid is drawn over its own bar");
     }
 
     [Fact]

@@ -137,4 +137,25 @@ public sealed class TamingTests : IDisposable
         arena.Step(10);
         Assert.All(popups.Zip(settled), moved => Assert.InRange(Vector2.Distance(moved.First.Area.Center, moved.Second), 0, 8));
     }
+
+    [Theory]
+    [InlineData(-1.9f, 4.3f)] // under the party's slots
+    [InlineData(0.3f, 4.45f)] // under the herd's counter
+    [InlineData(1.9f, 4.2f)] // under the settings and quest buttons
+    public void Pop_ups_near_the_top_keep_clear_of_every_part_of_the_hud(float x, float y)
+    {
+        // The camera stays behind, as it does at the edge of a map or while it catches up.
+        Singleton<CamManager>.Instance!.SetTarget(null);
+        var body = arena.SpawnDowned(UnitIds.Mouse, arena.Druid.Position + new Vector2(x, y));
+        arena.Druid.Position = body.Position - new Vector2(0, 0.9f);
+        arena.Run(0.5f);
+        List<Rect> hud = [];
+        PlayerGUIManager.Instance!.GatherParts(hud);
+        var popup = Popups.GetTamingUI(body)!;
+
+        Assert.True(popup.isShow);
+        Assert.All(hud, part => Assert.False(popup.Area.Overlaps(part), $"{popup.Area} {part}"));
+        arena.Tap("TamingPopup/Yes");
+        Assert.NotNull(arena.Druid.FindFollower(UnitIds.Mouse));
+    }
 }

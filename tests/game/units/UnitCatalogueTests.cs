@@ -87,7 +87,7 @@ public class UnitCatalogueTests
         // The pool may hold older bodies of this id, which it hands out first.
         var again = Enumerable.Range(0, 20).Select(_ => UnitSpawner.Spawn<UnitObject>(data.UniqueID, new(0, -500), Layer.Enermy)).ToList();
         Assert.Contains(unit, again);
-        Assert.Equal((true, data.BaseHP, true, Color.White), (unit.IsLife, unit.UnitHP, unit.Collider.Enabled, unit.renderer!.Color));
+        Assert.Equal((true, data.WildHP, true, Color.White), (unit.IsLife, unit.UnitHP, unit.Collider.Enabled, unit.renderer!.Color));
         again.ForEach(each => each.Owner.SetActive(false));
     }
 }

@@ -21,6 +21,34 @@ public class HomeAndBookTests
         Assert.Equal((true, keeper), (NPCShow.instance!.isShow, NPCShow.instance.index));
     }
 
+    [Fact]
+    public void A_keepers_bubble_keeps_clear_of_the_hud_while_the_camera_catches_up_with_a_druid_coming_from_below()
+    {
+        using var game = TestGame.AtHome(profile => profile.ActivityUnlock = true);
+        var (place, bubble) = (Scene.Find("keeper-pets")!.Position, UIManager.Instance!.noticePermanentAnimalUI);
+        for (var popUps = 0; popUps < 5 && !game.Settle(1).CanTap("Adventure"); popUps++)
+        {
+            game.Back();
+            game.Settle(1);
+        }
+        Assert.True(game.IsShown("Events") && game.IsShown("Mail"));
+        game.WalkTo(new Vector2(0, -5));
+        game.Settle(2);
+        List<Rect> hud = [];
+
+        game.WalkTo(place - new Vector2(0, 0.75f));
+        for (int frame = 0; frame < 60; frame++, game.Step())
+        {
+            hud.Clear();
+            PlayerGUIManager.Instance!.GatherParts(hud);
+            Assert.True(bubble.isOpen);
+            Assert.All(hud, part => Assert.False(bubble.Content.ScreenRect.Overlaps(part), $"{frame}: {bubble.Content.ScreenRect} {part}"));
+        }
+        game.Tap(bubble.Button);
+
+        Assert.Equal((true, Keeper.Pets), (NPCShow.instance!.isShow, NPCShow.instance.index));
+    }
+
     [Theory]
     [InlineData("pet_first", false, false, "pet_first")]
     [InlineData("egg_dsc", true, true, "egg_dsc")]

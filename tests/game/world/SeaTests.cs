@@ -46,7 +46,8 @@ public class SeaTests
 
         var lands = reached.SelectMany(area => SeaAreas.DataOf(area).Areas).ToArray();
         Assert.Equal(SeaAreas.All, reached.Order());
-        Assert.Equal(Enumerable.Range(UnitIds.Crab, 24), lands.SelectMany(land => land.Day).Select(pack => pack.Id).Distinct().Order());
+        var counted = Stage.Owned(UnitCatalogue.Shipped.Stages[3].Field).Select(id => id - UnitIds.ObtainedOffset).Order();
+        Assert.Equal(counted, lands.SelectMany(land => land.Day).Select(pack => pack.Id).Distinct().Order());
         Assert.All(lands.SelectMany(land => land.Day.Concat(land.Night ?? [])), pack => Assert.True(pack.Min >= 1));
     }
 

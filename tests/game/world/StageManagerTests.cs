@@ -27,25 +27,56 @@ public class StageManagerTests
     }
 
     [Theory]
-    [InlineData(10201, 10201, 10202)]
-    [InlineData(10205, 10206)]
-    [InlineData(10213, 10213)]
-    public void InTheThirdStageTheNextSpeciesLeadsAndOnlyTheListedOneCanBeTamed(int listed, params int[] leaders)
+    [InlineData("always")]
+    [InlineData("sometimes")]
+    [InlineData("never")]
+    public void A_pack_is_led_as_its_species_row_says_and_only_the_listed_species_can_be_tamed(string led)
     {
-        using var game = TestGame.InStage(3);
+        var rows = UnitCatalogue.Shipped.Units.ToDictionary(row => row.Id);
+        bool IsLed(UnitCatalogue.Row row) => led switch
+        {
+            "always" => row is { LedBy: not null, LedOneIn: 1 },
+            "sometimes" => row is { LedBy: not null, LedOneIn: > 1 },
+            _ => row.LedBy is null,
+        };
+        var (stage, listed) = Enumerable.Range(1, 3).SelectMany(stage => SpeciesInPlayTests.MapsOf(stage)
+            .SelectMany(map => map.Areas).SelectMany(area => area.Day).Select(pack => (stage, pack.Id)))
+            .First(found => IsLed(rows[found.Id]));
+        var leader = rows[listed].LedBy ?? listed;
+        using var game = TestGame.InStage(stage);
         var entry = new AnimalInfo { OwnerUniqueID = listed, ChildUniqueID = listed, MaxRange = 5 };
 
         var spawned = Harvest(40, () => Stage.SpawnMonseterPlayerAround(entry, Stage.LastField!.collider2D, isElite: false));
 
-        Assert.Equal(leaders, spawned.Where(unit => unit.IsLeader).Select(unit => unit.Id).Distinct().Order());
+        Assert.Equal(new[] { listed, leader }.Where(id => led == "sometimes" || id == leader).Distinct().Order(), spawned.Where(unit => unit.IsLeader).Select(unit => unit.Id).Distinct().Order());
         Assert.Equal([listed], spawned.Where(unit => unit.IsCatch).Select(unit => unit.Id).Distinct());
     }
 
+    [Fact]
+    public void At_night_the_packs_of_a_species_whose_row_says_night_are_up_and_the_others_sleep()
+    {
+        using var game = TestGame.InQuietStage(1);
+        Stage.SetNight();
+        var first = UnitCatalogue.Shipped.Stages[0];
+        var stated = UnitCatalogue.Shipped.Units.Where(row => first.Holds(row.Id) && row.Night is not null).ToList();
+
+        Assert.All([true, false], isUp =>
+        {
+            var species = stated.First(row => row.Night == isUp).Id;
+            var entry = new AnimalInfo { OwnerUniqueID = species, ChildUniqueID = species, MaxRange = 5 };
+            Stage.SpawnMonseterPlayerAround(entry, Stage.LastField!.collider2D, isElite: false);
+            Assert.NotEmpty(Stage.unitList);
+            Assert.All(Stage.unitList, unit => Assert.Equal(!isUp, unit.IsSleep));
+            ClearAway();
+        });
+    }
+
+    public static TheoryData<int> StagesWithNightElites() =>
+        [.. UnitCatalogue.Shipped.Stages.Index().Where(stage => stage.Item.NightElites.Length > 0).Select(stage => stage.Index + 1)];
+
     [Theory]
-    [InlineData(1, 10016, 10017, 10018, 10019)]
-    [InlineData(2, 10116, 10117, 10118)]
-    [InlineData(3, 10214, 10215, 10216)]
-    public void AStagesElitesComeOnlyAtNight(int stage, params int[] elites)
+    [MemberData(nameof(StagesWithNightElites))]
+    public void AStagesElitesComeOnlyAtNight(int stage)
     {
         using var game = TestGame.InStage(stage);
         var hasty = new AnimalFieldObject(Stage.LastField!.collider2D) { SpawnTime = 0 };
@@ -55,14 +86,13 @@ public class StageManagerTests
 
         Assert.Empty(Harvest(100, () => game.Step()));
         Stage.SetNight();
-        Assert.Equal(elites, Harvest(400, () => game.Step()).Select(unit => unit.Id).Distinct().Order());
+        Assert.Equal(NightElitesOf(stage), Harvest(400, () => game.Step()).Select(unit => unit.Id).Distinct().Order());
     }
 
+    public static TheoryData<int> FirstStageNightElites() => [.. NightElitesOf(1)];
+
     [Theory]
-    [InlineData(UnitIds.Alligator)]
-    [InlineData(UnitIds.Rhino)]
-    [InlineData(UnitIds.Scolpion)]
-    [InlineData(UnitIds.Bear)]
+    [MemberData(nameof(FirstStageNightElites))]
     public void TheLargestNightElitePackOfTheFirstStageThinsANewHerdButLeavesIt(int elite)
     {
         const int herd = 10;
@@ -234,6 +264,9 @@ public class StageManagerTests
         game.Run(0.2f);
         Assert.False(Stage.isStop);
     }
+
+    private static IEnumerable<int> NightElitesOf(int stage) =>
+        UnitCatalogue.Shipped.Stages[stage - 1].NightElites is [var first, var last] ? Enumerable.Range(first, last - first + 1) : [];
 
     /// <summary>Notes whatever a repeated step spawns, and clears it away to make room for more.</summary>
     private static List<(int Id, bool IsLeader, bool IsCatch)> Harvest(int times, Action step)

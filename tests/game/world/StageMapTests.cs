@@ -51,6 +51,16 @@ public class StageMapTests
         Assert.Equal(GameManager.CageCount, Scene.FindAll<TribeObject>().Count);
     }
 
+    [Theory]
+    [MemberData(nameof(SpeciesInPlayTests.FieldStages), MemberType = typeof(SpeciesInPlayTests))]
+    public void EveryDayLeaderOfAStagesFieldsCountsTowardsItsExplorationAndNothingElse(int stage)
+    {
+        var byDay = SpeciesInPlayTests.MapsOf(stage).SelectMany(map => map.Areas).SelectMany(area => area.Day).Select(pack => pack.Id);
+        var counted = Stage.Owned(UnitCatalogue.Shipped.Stages[stage - 1].Field).Select(id => id - UnitIds.ObtainedOffset);
+
+        Assert.Equal(byDay.Distinct().Order(), counted.Order());
+    }
+
     [Fact]
     public void WhatTheProfileRemembersIsUniqueAcrossTheMaps()
     {

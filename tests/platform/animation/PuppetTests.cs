@@ -104,6 +104,17 @@ public sealed class PuppetTests : IDisposable
         Assert.Contains("doll/armoured", Assert.Throws<AssetException>(() => puppet.SetSkin("armoured")).Message);
     }
 
+    [Fact]
+    public void DrawingAFigureAgainMakesNoGarbage()
+    {
+        var painter = new CountingPainter();
+        puppet.Draw(painter, Matrix3x2.Identity, Paint.Plain);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        puppet.Draw(painter, Matrix3x2.Identity, Paint.Plain);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(6, painter.Pictures);
+    }
+
     private void AssertPieces(params (float X, float Y)[] centres)
     {
         var painter = new RecordingPainter();
@@ -112,5 +123,19 @@ public sealed class PuppetTests : IDisposable
             centres.Select(centre => new Vector2(centre.X, centre.Y)),
             painter.Strokes.Select(stroke => Vector2.Transform(stroke.Painted.Center, stroke.Matrix)),
             (a, b) => Vector2.Distance(a, b) < 3);
+    }
+
+    /// <summary>Counts the pictures it is given, and keeps nothing.</summary>
+    private sealed class CountingPainter : Painter
+    {
+        public int Pictures { get; private set; }
+
+        public override void Draw(Sprite sprite, in Matrix3x2 matrix, Rect target, Rect source, in Paint paint, float density) => Pictures++;
+
+        public override void Fill(ReadOnlySpan<Vertex> triangles, in Matrix3x2 matrix, bool additive = false) { }
+
+        public override void PushClip(Rect screenArea) { }
+
+        public override void PopClip() { }
     }
 }

@@ -55,13 +55,29 @@ public sealed class WorkersTests
     [Fact]
     public void ALoopRunAloneKeepsItsInnerLoopsAndItsFaultsOnItsOwnThread()
     {
-        using var holding = new ManualResetEventSlim();
+        using var holding = new ManualResetEventSlim(Workers.Threads == 1);
         using var release = new ManualResetEventSlim();
-        var other = new Thread(() => Workers.For((_, _) =>
+
+        // Other tests share out loops at the same time, so the other thread's loop may find the helpers busy and run alone.
+        // Only a part that a helper runs shows that the loop holds them, and so it tries until one does.
+        var other = new Thread(() =>
         {
-            holding.Set();
-            release.Wait(TimeSpan.FromSeconds(10));
-        }));
+            while (!holding.IsSet)
+            {
+                Workers.For((_, thread) =>
+                {
+                    if (thread > 0)
+                    {
+                        holding.Set();
+                    }
+
+                    if (holding.IsSet)
+                    {
+                        release.Wait(TimeSpan.FromSeconds(10));
+                    }
+                });
+            }
+        });
         other.Start();
         Assert.True(holding.Wait(TimeSpan.FromSeconds(10)));
 

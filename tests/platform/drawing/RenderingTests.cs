@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Thornkeep.Tests;
 
 public sealed class RenderingTests : IDisposable
@@ -165,6 +167,31 @@ public sealed class RenderingTests : IDisposable
         var gone = Assert.Single(ChangesAfter(() => ground.Owner.Destroy()));
         Assert.True(Covering(new Rect(2, 0, 1, 1))(gone) && !Covering(new Rect(0, 0, 1, 1))(gone));
         Assert.False(painter.Backdrop!.ChangesSince(-1000, changes));
+    }
+
+    [Fact]
+    public void TheBackdropKeepsNothingOfWhatLeftIt()
+    {
+        var ground = DrawAndDestroyGround();
+        host.Step();
+        RecordingPainter.OfFrame();
+        RecordingPainter.OfFrame();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(ground.IsAlive);
+    }
+
+    /// <summary>A ground that is drawn in the backdrop and then destroyed, as a scene's is when the scene is left.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference DrawAndDestroyGround()
+    {
+        var ground = Scene.Add(new SceneObject()).Add(new Ground()).Rectangle(new Rect(0, 0, 1, 1), Color.White);
+        var painter = new BackdropPainter();
+        RenderList.Current.Draw(painter);
+        Assert.True(painter.Backdrop!.Covers(new Rect(0, 0, 1, 1)));
+        ground.Owner.Destroy();
+        return new WeakReference(ground);
     }
 
     private static Sprite Square(string name) => new(new Texture((int)Sprite.DefaultDensity, (int)Sprite.DefaultDensity), name);

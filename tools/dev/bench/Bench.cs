@@ -158,16 +158,19 @@ internal static class Bench
         return Array.ConvertAll(times, each => Percentile(each.Skip(rounds), 50));
     }
 
-    /// <summary>The bytes that one call allocates, on average.</summary>
+    /// <summary>
+    /// The bytes that one call allocates, on average, on every thread of the process: a frame shares its triggers and its drawing
+    /// out to helper threads, whose garbage is the frame's as much as the main thread's. Nothing else may run meanwhile.
+    /// </summary>
     public static double Bytes(int rounds, Action action)
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = GC.GetTotalAllocatedBytes(precise: true);
         for (var round = 0; round < rounds; round++)
         {
             action();
         }
 
-        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / rounds;
+        return (double)(GC.GetTotalAllocatedBytes(precise: true) - before) / rounds;
     }
 
     private static void Print(string name, double value) =>

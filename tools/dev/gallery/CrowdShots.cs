@@ -49,6 +49,30 @@ internal sealed class CrowdShots : IShots
             game.Run(1.4f);
         }),
         Shot.Of("crowds/tower-last", () => TestGame.InTower(NecroStageManager.LastFloor, ModeShots.Prepare, language), ModeShots.Engage),
+        Shot.Of("crowds/tower-led-up", () => TestGame.InTower(1, ModeShots.Prepare, language), game =>
+        {
+            game.Druid.UnitHP = game.Druid.UnitMaxHP = 9000;
+            game.Run(7);
+            game.Steer(Vector2.UnitY);
+            game.Run(5);
+            game.Steer(Vector2.Zero);
+            game.Run(1.5f);
+        }),
+        Shot.Of("crowds/defence-straggler", () => TestGame.InDefence(ModeShots.Prepare, language), game =>
+        {
+            var defence = game.Defence;
+            MessageBoxManager.Instance.CloseQuestions();
+            game.RunUntil(() => defence.unitList.Count > 0, 10);
+            var straggler = defence.unitList[0];
+            game.RunUntil(() =>
+            {
+                foreach (var unit in defence.unitList.Concat(defence.tamingUnitList).Where(unit => unit != straggler).ToList())
+                    unit.Damage(unit.UnitHP, game.Druid);
+                (straggler.Position, straggler.IsStop) = (new Vector2(-9, 11), true);
+                return !defence.isSpawning;
+            }, 240);
+            game.Run(1);
+        }),
         Shot.Of("crowds/defence-wave", () => TestGame.InDefence(ModeShots.Prepare, language), game =>
         {
             DefenceBench.Muster(game.Defence);

@@ -37,6 +37,19 @@ internal sealed class FrameShots : IShots
             }),
             AtHome("blocker", _ => MessageBoxManager.Instance.ShowBack(true)),
             AtHome("keeper", _ => NPCShow.instance!.Open(Keeper.Farm)),
+            Shot.Of("frame/keeper-from-below", () => TestGame.AtHome(profile => profile.ActivityUnlock = true, language), game =>
+            {
+                for (var popUps = 0; popUps < 5 && !game.Settle(1).CanTap("Adventure"); popUps++)
+                {
+                    game.Back();
+                    game.Settle(1);
+                }
+                var keeper = Scene.Find("keeper-pets")!.Position;
+                game.WalkTo(new Vector2(0, -5));
+                game.Settle(2);
+                game.WalkTo(keeper - new Vector2(0, 0.75f));
+                game.Step(12);
+            }),
             InStage("field-hud", (game, hud) =>
             {
                 game.Profile.ATKAndSPDBuff.StartAdsBuff();
@@ -44,6 +57,16 @@ internal sealed class FrameShots : IShots
                 game.Run(1);
                 hud.ShowMoney(MoneyKind.Gold, 25, Camera.Main!.Position + new Vector2(1, -1), 5);
                 game.Run(0.3f);
+            }),
+            InStage("taming-top", (game, _) =>
+            {
+                // The camera held back, as at the edge of a map, with downed animals under each part of the top band.
+                Singleton<CamManager>.Instance!.SetTarget(null);
+                var druid = game.Druid.Position;
+                foreach (var place in new Vector2[] { new(-0.9f, 4.1f), new(0.2f, 4.4f), new(1, 4) })
+                    game.SpawnDowned(UnitIds.Mouse, druid + place);
+                game.Druid.Position = druid + new Vector2(0, 3.2f);
+                game.Run(0.6f);
             }),
             InStage("brawl", (game, hud) =>
             {

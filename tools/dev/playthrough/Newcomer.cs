@@ -10,6 +10,9 @@ internal sealed class Newcomer(TestGame game, TextWriter diary)
     private const float Sight = 5, Reach = 1.5f, PathStep = 3;
     private const int FramesAMove = 6;
 
+    /// <summary>A loss ends once this many seconds pass with no animal lost.</summary>
+    private const float LossGap = 5;
+
     /// <summary>Longer than a whole day and night, however much of the day the lessons took.</summary>
     private const float LongestCycle = 2 * 900;
 
@@ -18,7 +21,8 @@ internal sealed class Newcomer(TestGame game, TextWriter diary)
     private readonly MapLayout map = MapLayout.Named("stage1");
     private readonly WayFinder wayFinder = new();
     private readonly List<Vector2> walk = [];
-    private int meadow, next;
+    private int meadow, next, lastHerd;
+    private Loss? loss;
     private UnitObject? lastElite;
 
     public int Falls { get; private set; }
@@ -26,8 +30,16 @@ internal sealed class Newcomer(TestGame game, TextWriter diary)
     /// <summary>Whether something took it out of the stage before the night was over, which it never asks for.</summary>
     public bool HasLeft { get; private set; }
 
-    /// <summary>The fewest animals in the herd since the lesson filled it.</summary>
-    public int HerdLeast { get; private set; } = int.MaxValue;
+    /// <summary>The fewest animals in the herd from the end of the lesson until night falls.</summary>
+    public int DayLeast { get; private set; } = int.MaxValue;
+
+    /// <summary>The fewest animals in the herd from nightfall until morning.</summary>
+    public int NightLeast { get; private set; } = int.MaxValue;
+
+    /// <summary>The worst loss of the day: how many animals one fight took, from how many, against what, and in how long.</summary>
+    public string DayWorst { get; private set; } = "";
+
+    public int DayWorstLost { get; private set; }
 
     private PlayerObject Druid => game.Druid;
 
@@ -42,12 +54,13 @@ internal sealed class Newcomer(TestGame game, TextWriter diary)
         game.Steer(Vector2.Zero);
         LayOutWalk();
         var (start, hasSeenNight) = (Time.Now, false);
+        lastHerd = Druid.unitList.Count;
         Note($"out with {Druid.unitList.Count} animals, {game.Profile.GameTimer.cooltime} s of the day left");
         while (Time.Now - start < LongestCycle && !(hasSeenNight && GameManager.Instance is { IsNight: false }))
         {
             if (!GameManager.IsValid())
             {
-                (HasLeft, HerdLeast) = (true, 0);
+                (HasLeft, DayLeast, NightLeast) = (true, 0, 0);
                 Note($"found itself in {Scene.Name}, out of the stage");
                 return;
             }
@@ -58,17 +71,65 @@ internal sealed class Newcomer(TestGame game, TextWriter diary)
             if (Druid.HasFallen)
             {
                 Falls++;
-                HerdLeast = 0;
+                (DayLeast, NightLeast) = (hasSeenNight ? DayLeast : 0, 0);
                 Note("fell");
                 return;
             }
 
             Move();
-            if (GameManager.IsValid())
-                HerdLeast = Math.Min(HerdLeast, Druid.unitList.Count);
+            if (!GameManager.IsValid())
+                continue;
+            var herd = Druid.unitList.Count;
+            if (hasSeenNight)
+                NightLeast = Math.Min(NightLeast, herd);
+            else
+                DayLeast = Math.Min(DayLeast, herd);
+            Count(herd, hasSeenNight ? "night" : "day");
         }
 
+        Count(Druid.unitList.Count, "night", isOver: true);
+
         Note($"morning with {Druid.unitList.Count} animals, druid at {100 * Druid.HPRatio:0}%");
+    }
+
+    /// <summary>
+    /// Follows a loss from its first fallen animal until none has fallen for a while, and notes how many fell, from how many,
+    /// in how long, and the most foes in sight meanwhile.
+    /// </summary>
+    private void Count(int herd, string part, bool isOver = false)
+    {
+        if (loss is { } ongoing && (isOver || Time.Now - ongoing.Last > LossGap))
+        {
+            var line = $"{ongoing.From - ongoing.Least} of {ongoing.From} animals in {ongoing.Last - ongoing.Start:0} s, at most {ongoing.Foe} in sight";
+            Note($"lost {line}, in the {ongoing.Part}");
+            if (ongoing.Part == "day" && ongoing.From - ongoing.Least > DayWorstLost)
+                (DayWorst, DayWorstLost) = (line, ongoing.From - ongoing.Least);
+            loss = null;
+        }
+
+        if (herd < lastHerd && !isOver)
+        {
+            loss ??= new(lastHerd, herd, Time.Now, Time.Now, 0, "", part);
+            loss = loss with { Least = Math.Min(loss.Least, herd), Last = Time.Now };
+        }
+
+        if (loss is not null && !isOver && FoesInSight() is var (count, foes) && count > loss.Foes)
+            loss = loss with { Foes = count, Foe = foes };
+
+        lastHerd = herd;
+    }
+
+    /// <summary>How many foes stand within sight, and of which species: "11 Mouse", "3 Rhino and 2 Mouse".</summary>
+    private (int Count, string Foes) FoesInSight()
+    {
+        var kinds = Physics.OverlapCircleAll(Druid.Position, Sight, Layer.Enermy)
+            .Select(UnitObject.Of)
+            .Where(unit => unit is { IsLife: true })
+            .GroupBy(unit => unit!.UnitData.name)
+            .OrderByDescending(kind => kind.Count())
+            .Select(kind => (kind.Count(), $"{kind.Count()} {kind.Key}"))
+            .ToList();
+        return (kinds.Sum(kind => kind.Item1), kinds.Count == 0 ? "nothing in sight" : string.Join(" and ", kinds.Select(kind => kind.Item2)));
     }
 
     private bool IsInMeadow(Vector2 place) => map.AreaIndexAt(place) == meadow;
@@ -148,6 +209,8 @@ internal sealed class Newcomer(TestGame game, TextWriter diary)
         Note($"{(isFull ? "took the material of" : "tamed")} a {body.UnitData.name}");
         return true;
     }
+
+    private sealed record Loss(int From, int Least, float Start, float Last, int Foes, string Foe, string Part);
 
     private void Note(string text) => diary.WriteLine($"{Adventurer.Minutes,6:0.0}  {text}");
 }

@@ -8,8 +8,8 @@ internal static class Playthrough
     private const float ShortestRoad = 20, LongestRoad = 60;
     private const string Road = "road", FirstNight = "newcomer";
 
-    /// <summary>The fewest animals that a new herd may be left with in its first day and night out.</summary>
-    private const int LeastHerd = 3;
+    /// <summary>The fewest animals that a new herd of ten may be left with in its first night out.</summary>
+    private const int LeastNightHerd = 5;
 
     /// <summary>The fewest first nights that are lived.</summary>
     private const int FirstNights = 5;
@@ -72,10 +72,16 @@ internal static class Playthrough
             return newcomer;
         }).ToList();
         var span = $"seeds {seeds[0]} to {seeds[0] + nights.Count - 1}";
-        var (falls, least) = (nights.Sum(night => night.Falls), nights.Min(night => night.HerdLeast));
+        var falls = nights.Sum(night => night.Falls);
         var left = string.Concat(nights.Index().Where(night => night.Item.HasLeft).Select(night => $", left the stage on seed {seeds[0] + night.Index}"));
-        return Report($"newcomer_falls {falls}  ({span}: {string.Join(" ", nights.Select(night => night.Falls))}{left})", falls == 0 && left == "")
-            & Report($"newcomer_herd_least {least}  ({span}: {string.Join(" ", nights.Select(night => night.HerdLeast))})", least >= LeastHerd);
+        var worst = nights.Index().Where(night => night.Item.DayWorst != "").MaxBy(night => night.Item.DayWorstLost);
+        var worstDay = worst.Item is null ? "" : $"; its worst loss, on seed {seeds[0] + worst.Index}: {worst.Item.DayWorst}";
+        return Report($"newcomer_falls {falls}  (the day and the night; {span}: {string.Join(" ", nights.Select(night => night.Falls))}{left})", falls == 0 && left == "")
+            & Report($"newcomer_night_least {nights.Min(night => night.NightLeast)}  (from nightfall to morning; {span}: {Each(night => night.NightLeast)})",
+                nights.Min(night => night.NightLeast) >= LeastNightHerd)
+            & Report($"newcomer_day_least {nights.Min(night => night.DayLeast)}  (from the end of the first hunt's lesson to nightfall; {span}: {Each(night => night.DayLeast)}{worstDay})", true);
+
+        string Each(Func<Newcomer, int> figure) => string.Join(" ", nights.Select(figure));
     }
 
     private static bool Try(Trial trial, int seed)

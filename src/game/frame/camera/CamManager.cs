@@ -59,6 +59,9 @@ public class CamManager : Singleton<CamManager>
 
     public void SetScreen(bool isActive) => isScreen = isActive;
 
+    /// <summary>Sets the view's size at once, as the one to come back to after a zoom for a boss.</summary>
+    public void HoldSize(float size) => Camera.Size = zoomedSize = size;
+
     public void SetTarget(SceneObject? trans) => followTargetTrans = trans;
 
     public void SetFollowSpeed(float speed) => followSpeed = speed;

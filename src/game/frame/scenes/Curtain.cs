@@ -25,6 +25,9 @@ public sealed class Curtain : View
         if (holdFor is not null)
             yield return Wait.For(holdFor);
 
+        // An area built behind the curtain would otherwise open with its floor and walls still to come.
+        yield return Wait.For(LoadSceneManager.WhilePicturesCome());
+
         yield return Wait.For(Tween.Real(time, progress => Spread(1 - progress)));
         Owner.SetActive(false);
     }

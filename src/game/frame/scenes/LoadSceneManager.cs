@@ -97,6 +97,21 @@ public class LoadSceneManager : KeptService<LoadSceneManager>, IPauseHolder
         }
     }
 
+    /// <summary>
+    /// Lets what has just been built behind a cover be drawn once unseen, and waits until its pictures are made, a second at
+    /// most, so that the first frames in sight neither stall nor lack a picture.
+    /// </summary>
+    internal static IEnumerator<Wait> WhilePicturesCome()
+    {
+        // Frames under the cover may be slow, as pictures go up all at once: it is the clock that bounds the wait.
+        var held = 0f;
+        do
+        {
+            yield return Wait.Frame;
+        }
+        while (App.Current.PicturesComing > 0 && (held += Time.ClockDelta) < MostTimeForPictures - (Time.RealDelta / 2));
+    }
+
     private IEnumerator<Wait> Load(string sceneName, Action? loadCompleteEvent, Action? completeEvent)
     {
         Scenes.Foresee(sceneName);
@@ -119,17 +134,10 @@ public class LoadSceneManager : KeptService<LoadSceneManager>, IPauseHolder
         Hold(false);
         loadCompleteEvent?.Invoke();
 
-        // The new scene is drawn once unseen, and stays hidden and still until its pictures are made, so that the first frames
-        // in sight neither stall nor lack a picture. What its manager stopped as it began stays stopped after.
+        // The new scene stays still as well as hidden until its pictures are made. What its manager stopped as it began stays
+        // stopped after.
         Hold(true);
-        // Frames under the screen may be slow, as pictures go up all at once: it is the clock that bounds the wait.
-        var held = 0f;
-        do
-        {
-            yield return Wait.Frame;
-        }
-        while (App.Current.PicturesComing > 0 && (held += Time.ClockDelta) < MostTimeForPictures - (Time.RealDelta / 2));
-
+        yield return Wait.For(WhilePicturesCome());
         Hold(false);
 
         SoundManager.Instance.Stop();

@@ -35,7 +35,7 @@ public sealed class SceneKit : SceneObject
             Hud.Screens.Add(new GetRewardUI());
         }
 
-        Add(new Canvas("Bubbles", UiOrder.WorldMarks) { new InteractionInfoUI(), new InteractionUI() });
+        Add(new Canvas("Bubbles", UiOrder.Callouts) { new InteractionInfoUI(), new InteractionUI() });
         Add(TutorialSteps.Build());
     }
 

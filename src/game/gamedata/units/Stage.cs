@@ -22,6 +22,9 @@ public sealed record Stage(int[] Ids, int[] Numbered, bool Dark = false)
     /// <summary>The first and last of the species that a trader may sell.</summary>
     public int[] Traded { get; init; } = [];
 
+    /// <summary>The first and last of the species whose packs come, now and then, in place of a night's second pack.</summary>
+    public int[] NightElites { get; init; } = [];
+
     public bool Holds(int species) => species >= First && species <= Last;
 
     public bool IsNumbered(int species) => species >= Numbered[0] && species <= Numbered[1];

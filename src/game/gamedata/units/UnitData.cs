@@ -23,8 +23,24 @@ public sealed record UnitData
     /// <summary>This is a species as the player keeps it for good, 1000 above the wild id.</summary>
     public bool IsObtained { get; init; }
 
+    /// <summary>The species that leads its packs in the fields and cannot be tamed there, or 0 where it leads its own.</summary>
+    public int LedBy { get; init; }
+
+    /// <summary>One pack in so many is led by <see cref="LedBy"/>; the others by its own kind.</summary>
+    public int LedOneIn { get; init; } = 1;
+
+    /// <summary>It is up at night in the fields, where the others sleep.</summary>
+    public bool IsUpAtNight { get; init; }
+
+    /// <summary>The player's own of this kind, bought, tamed or kept, have these, and so do the screens that show it.</summary>
     public int BaseHP { get; internal set; }
+
     public int AttackDamage { get; internal set; }
+
+    /// <summary>The unit as met in the wild, on the foes' side. Less than <see cref="BaseHP"/> only where a row cuts it.</summary>
+    public int WildHP { get; internal set; }
+
+    public int WildAttackDamage { get; internal set; }
 
     /// <summary>Seconds between two attacks.</summary>
     public float AttackSpeed { get; internal set; }

@@ -112,9 +112,47 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
             .Where(id => dataDic[id].UnitType == type),
     ];
 
+    /// <summary>
+    /// Whatever in a unit file breaks a rule of play, each naming its row: a leader that is no species of the led one's stage, a
+    /// stem that two rows share, night elites outside their stage. A file with any is refused.
+    /// </summary>
+    internal static IEnumerable<string> FaultsOf(UnitCatalogue catalogue)
+    {
+        var rows = catalogue.Units.DistinctBy(row => row.Id).ToDictionary(row => row.Id);
+        int StageOf(int id) => catalogue.Stages.FindIndex(stage => stage.Holds(id));
+        foreach (var row in catalogue.Units)
+        {
+            if (row.LedBy is not { } leader)
+                continue;
+            var (stage, at) = (StageOf(row.Id), $"The row {row.Id} ({row.Name}) in {UnitCatalogue.File}");
+            if (!rows.ContainsKey(leader))
+                yield return $"{at} is led by {leader}, which is no row.";
+            else if (leader == row.Id || StageOf(leader) != stage)
+                yield return $"{at} is led by {leader} ({rows[leader].Name}), which is not another species of its stage.";
+            else if (stage is < 0 or >= LastLandStage)
+                yield return $"{at} is led by {leader}: only the land's packs, in stages 1 to {LastLandStage}, are led by another kind.";
+            if (row.LedOneIn < 1)
+                yield return $"{at} has a `ledOneIn` of {row.LedOneIn}, where one pack in 1 or more is led.";
+        }
+
+        foreach (var same in catalogue.Units.GroupBy(row => row.Stem).Where(rows => rows.Count() > 1))
+            yield return $"The rows {string.Join(" and ", same.Select(row => $"{row.Id} ({row.Name})"))} in {UnitCatalogue.File} share the name \"{same.Key}\" of their pictures, voice and text.";
+
+        foreach (var (index, stage) in catalogue.Stages.Index().Where(stage => stage.Item.NightElites.Length > 0))
+        {
+            var (first, last) = (stage.NightElites[0], stage.NightElites[^1]);
+            if (stage.NightElites.Length != 2 || !stage.Holds(first) || !stage.Holds(last) || first > last)
+                yield return $"Stage {index + 1}'s `nightElites` in {UnitCatalogue.File} are not a run of its `ids`.";
+            else if (Enumerable.Range(first, last - first + 1).FirstOrDefault(id => !rows.ContainsKey(id)) is var missing and > 0)
+                yield return $"Stage {index + 1}'s night elite {missing} in {UnitCatalogue.File} is no row.";
+        }
+    }
+
     private void LoadTable(float testQuillan)
     {
         CheckNumbering();
+        if (FaultsOf(catalogue).ToList() is { Count: > 0 } faults)
+            throw new AssetException(string.Join("\n", faults));
         for (var group = 0; group <= Stages.Count; group++)
             stageUnitDataDic[group] = [];
 
@@ -162,12 +200,25 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
             UnitGrade = row.Grade,
             BaseHP = stats.BaseHP,
             AttackDamage = stats.AttackDamage,
+            WildHP = stats.BaseHP,
+            WildAttackDamage = stats.AttackDamage,
             AttackSpeed = stats.AttackSpeed,
             AttackRange = stats.AttackRange,
             TraceRange = stats.TraceRange,
             MoveSpeed = stats.MoveSpeed,
+            LedBy = row.LedBy ?? 0,
+            LedOneIn = row.LedOneIn,
+            IsUpAtNight = row.Night ?? false,
         };
-        var obtained = plain with { UniqueID = row.Id + UnitIds.ObtainedOffset, UnitType2 = row.Type, IsObtained = true };
+        var obtained = plain with
+        {
+            UniqueID = row.Id + UnitIds.ObtainedOffset,
+            UnitType2 = row.Type,
+            IsObtained = true,
+            LedBy = 0,
+            LedOneIn = 1,
+            IsUpAtNight = false,
+        };
         dataDic[plain.UniqueID] = plain;
         dataDic.Add(obtained.UniqueID, obtained);
 

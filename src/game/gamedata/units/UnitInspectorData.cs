@@ -6,6 +6,12 @@ public sealed record UnitInspectorData
     public int UniqueID { get; init; }
     public int BaseHP { get; init; }
     public int AttackDamage { get; init; }
+
+    /// <summary>What the unit has when met in the wild, where that is less than the player's own of its kind; none for the same.</summary>
+    public int? WildHP { get; init; }
+
+    public int? WildAttackDamage { get; init; }
+
     public float AttackSpeed { get; init; }
     public float AttackRange { get; init; }
     public float TraceRange { get; init; }
@@ -35,11 +41,13 @@ public sealed record UnitInspectorData
         obtained.AttackSpeed += AddAttackSpeed;
         obtained.LevelIncreaseAttackDamage = LevelIncreaseAttackDamage;
         obtained.LevelIncreaseHP = LevelIncreaseHP;
+        (obtained.WildHP, obtained.WildAttackDamage) = (obtained.BaseHP, obtained.AttackDamage);
     }
 
     private void ApplyShared(UnitData data)
     {
         (data.BaseHP, data.AttackDamage, data.AttackSpeed) = (BaseHP, AttackDamage, AttackSpeed);
+        (data.WildHP, data.WildAttackDamage) = (WildHP ?? BaseHP, WildAttackDamage ?? AttackDamage);
         (data.AttackRange, data.TraceRange, data.MoveSpeed) = (AttackRange, TraceRange, MoveSpeed);
         (data.BuyGold, data.PriceGold, data.StartGold, data.EndGold) = (BuyGold, PriceGold, StartGold, EndGold);
         (data.StartMaterialCount, data.EndMaterialCount) = (StartMaterialCount, EndMaterialCount);

@@ -12,7 +12,13 @@ public sealed partial class NecroInfiniteManager
     private const int HerdPacks = 5;
     private const float HerdGap = 2, HerdMass = 100, HerdSpeed = 3, HerdSetOff = 0.2f;
 
+    /// <summary>How often the rest of a wave that has all come is looked over for foes out of sight.</summary>
+    private const float HoldoutCheck = 0.5f;
+
     private readonly WarningArrow[] warningPanel = [new(), new(), new(), new()];
+
+    /// <summary>The units that an arrow points to.</summary>
+    private readonly HashSet<UnitObject> pointedAt = [];
 
     /// <summary>The left, the top and the right tower, hidden until bought.</summary>
     public required IReadOnlyList<TowerObject> towerObjectArray { get; init; }
@@ -228,13 +234,18 @@ public sealed partial class NecroInfiniteManager
         if (Array.Find(warningPanel, arrow => !arrow.IsActive) is not { } arrow)
             yield break;
         arrow.SetActive(true);
-        while (unit is { IsLife: true, Owner.IsActive: true } && Camera.Main?.View.Contains(unit.Position) == false)
+        pointedAt.Add(unit);
+        while (IsOutOfSight(unit))
         {
             arrow.Rotation = MyHelper.GetAngleZ(unit.Position) - 90;
             yield return Wait.Frame;
         }
         arrow.SetActive(false);
+        pointedAt.Remove(unit);
     }
+
+    private static bool IsOutOfSight(UnitObject unit) =>
+        unit is { IsLife: true, Owner.IsActive: true } && Camera.Main?.View.Contains(unit.Position) == false;
 
     /// <summary>Which summoning point a wave comes from, as its queue runs down.</summary>
     private sealed class SpawnRoute

@@ -201,6 +201,7 @@ public sealed partial class NecroInfiniteManager : ModeManager<NecroInfiniteMana
         CurrentWave = level;
         Profile.InfiniteBestWave = Math.Max(Profile.InfiniteBestWave, level);
         Profile.SaveData();
+        pointedAt.Clear();
         foreach (var leftovers in (List<OwnerUnitObject>[])[ururuList, unitList, tamingUnitList])
         {
             leftovers.ForEach(unit => unit.Owner.SetActive(false));
@@ -216,6 +217,17 @@ public sealed partial class NecroInfiniteManager : ModeManager<NecroInfiniteMana
 
         // The last of the wave may have fallen during the final wait.
         IsClearCheck();
+
+        // Whatever of the wave is left out of sight holds it up, and is pointed to until it is seen or falls.
+        while (!isCleared)
+        {
+            foreach (var unit in unitList.Concat(tamingUnitList))
+            {
+                if (!pointedAt.Contains(unit) && IsOutOfSight(unit))
+                    StartRoutine(WarningProc(unit));
+            }
+            yield return Wait.Seconds(HoldoutCheck);
+        }
     }
 
     private IEnumerator<Wait> ClearProc()

@@ -71,6 +71,7 @@ public sealed partial class NecroStageManager
         {
             // This stops the clock and the hunters too.
             StopAllRoutines();
+            HoldDruidInSight(false);
             StartRoutine(CurrentFloor < LastFloor ? FinishFloorProc() : FinishEndFloorProc());
         }
         UpdateWaveUI();

@@ -14,6 +14,21 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>, 
     private const float MusicFade = 2;
     private const float HighestSkillCentre = TowerScene.CrossWall - 4;
 
+    /// <summary>A part of the HUD that lies wholly in this share of the screen's height at its top or its foot is no side column.</summary>
+    private const float SideBand = 0.25f;
+
+    /// <summary>The least room, in screen units, between the screen's middle and a side column, whatever the HUD.</summary>
+    private const float LeastRoom = 200;
+
+    /// <summary>Room left between the hall's walls and a side column, in screen units.</summary>
+    private const float SideGap = 12;
+
+    /// <summary>How far above the rally mark the animals about it reach, in world units.</summary>
+    private const float FigureHeight = 1.2f;
+
+    /// <summary>How far the druid's shadow reaches below its feet, in world units.</summary>
+    private const float DruidShadow = 0.3f;
+
     private static readonly int[] MeteorSkillPriceArray = [200, 400, 700, 1100, 1600];
     private static readonly int[] TornadoSkillPriceArray = [150, 300, 550, 900, 1350];
     private static readonly int[] HealSkillPriceArray = [250, 500, 850, 1300, 1850];
@@ -26,6 +41,9 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>, 
 
     /// <summary>The player is leaving, and nothing more happens on this floor.</summary>
     private bool isOver;
+
+    /// <summary>The highest that the camera's centre may go: over the whole floor, and while the druid holds the hall's foot.</summary>
+    private float hallCeiling, fightCeiling;
 
     public NecroStageManager(PlayerGUIManager hud) : base(hud)
     {
@@ -47,6 +65,9 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>, 
 
     /// <summary>What the camera follows during the fight: a point that the druid's move target carries along.</summary>
     public required SceneObject lookoutObject { get; init; }
+
+    /// <summary>Keeps the druid's move target, and so the party, where it can be sent.</summary>
+    public required TowerScene.Confinement rallyArea { get; init; }
 
     /// <summary>Where the king leaves the floor.</summary>
     public required SceneObject stairObject { get; init; }
@@ -98,9 +119,7 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>, 
     {
         CurrentFloor = floor;
         flagstones.Color = CryptScenery.FloorTints[floor];
-        Cam?.SetScreenX(0, 0);
-        // The camera may rise above the floor by as much as the plate hangs down, so that the plate covers only the stonework.
-        Cam?.SetScreenY(TowerScene.Top + WorldMarks.InWorld(towerHud.Reach), TowerScene.Bottom);
+        FrameHall();
         BeginRun(Sounds.TowerMusic, zombieBombs: 3);
         FillCages();
 
@@ -199,8 +218,55 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>, 
         OnHome();
     }
 
+    /// <summary>
+    /// Widens the view until the hall's floor lies between the party down the left and the buttons down the right, so that no
+    /// fight goes on behind them, and lets the camera rise only so far that the druid at the hall's foot stays in sight.
+    /// </summary>
+    private void FrameHall()
+    {
+        if (Cam is not { } camera)
+            return;
+
+        List<Rect> parts = [];
+        PlayerGUIManager.Instance?.GatherParts(parts);
+        float room = Screen.Width / 2;
+        foreach (var part in parts)
+        {
+            // The columns down the sides, as against the bands along the top and the foot.
+            if (part.Top > Screen.Height * SideBand && part.Bottom < Screen.Height * (1 - SideBand))
+                room = MathF.Min(room, part.Center.X < Screen.Width / 2 ? Screen.Width / 2 - part.Right : part.Left - Screen.Width / 2);
+        }
+        float wide = TowerScene.HalfWidth * Screen.Height / (2 * MathF.Max(room - SideGap, LeastRoom));
+
+        // And until the whole hall, from the druid's feet to the heads of those at the wall across it, lies between the plate at
+        // the top and the buttons at the foot, so that the camera need not leave the druid to show the fight.
+        float way = TowerScene.CrossWall + FigureHeight - (TowerScene.Start.Y - DruidShadow);
+        float tall = way / (2 * (1 - ((towerHud.Reach + PlayerGUIManager.FootRoom) / Screen.Height)));
+        float size = MathF.Max(Camera.DefaultSize, MathF.Max(wide, tall));
+        camera.HoldSize(size);
+        camera.SetScreenX(0, 0);
+
+        // The camera may rise above the floor by as much as the plate hangs down, so that the plate covers only the stonework.
+        camera.SetScreenY(TowerScene.Top + WorldMarks.InWorld(towerHud.Reach), TowerScene.Bottom);
+        hallCeiling = camera.startScreenY;
+        fightCeiling = MathF.Min(hallCeiling, TowerScene.Start.Y - WorldMarks.InWorld(PlayerGUIManager.FootRoom) - DruidShadow + size);
+
+        // Nor may the party be sent where, with the camera that low, it would fight behind the plate.
+        float clearTop = fightCeiling + size - WorldMarks.InWorld(towerHud.Reach) - FigureHeight;
+        var area = TowerScene.RallyArea;
+        rallyArea.Area = Rect.FromMinMax(area.Min, new(area.Max.X, MathF.Min(area.Max.Y, clearTop)));
+    }
+
+    /// <summary>While the party fights, the druid stays at the hall's foot, and the camera rises no higher than keeps it in sight.</summary>
+    private void HoldDruidInSight(bool isFighting)
+    {
+        if (Cam is { } camera)
+            camera.startScreenY = isFighting ? fightCeiling : hallCeiling;
+    }
+
     private void HandOverCamera()
     {
+        HoldDruidInSight(true);
         Cam?.SetTarget(lookoutObject);
         ShowMessage("Lead your animals. Protect the druid!");
     }

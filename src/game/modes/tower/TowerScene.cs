@@ -26,14 +26,15 @@ public static class TowerScene
     private static readonly Rect Hall = Rect.FromMinMax(new(-2, -22), new(2, -7));
 
     /// <summary>Where the party can be sent. From its upper edge the animals cannot see as far as the king.</summary>
-    private static readonly Rect RallyArea = Rect.FromMinMax(new(-2, -22), new(2, -9));
+    public static readonly Rect RallyArea = Rect.FromMinMax(new(-2, -22), new(2, -9));
 
     public static SceneObject Build()
     {
         var druid = new PlayerObject { isGhost = true };
         var player = DruidTemplate.Create(druid).At(Start);
         druid.MoveTargetObject.Add(new SpriteRenderer("rally-mark") { SortingLayer = SortingLayer.Floor });
-        druid.MoveTargetObject.Add(new Confinement(RallyArea));
+        var rally = new Confinement(RallyArea);
+        druid.MoveTargetObject.Add(rally);
         druid.senderObject?.Add(new FrontLine(druid));
         var kit = SceneKit.Mode(player, Color.Hex(0x241d36));
 
@@ -49,6 +50,7 @@ public static class TowerScene
             uniqueTribeObject2 = Cage(1.45f, -1.7f),
             uniqueTribeObject3 = Cage(0, -3),
             lookoutObject = new SceneObject("Lookout").At(0, LookAhead),
+            rallyArea = rally,
             stairObject = new SceneObject("Stairs").At(0, BackWall),
             brickObject = new SceneObject("Bricks") { new SpriteRenderer("crypt-bricks"), Block(2 * HalfGap, 0.5f, 0, 0.25f) }
                 .At(0, CrossWall),
@@ -127,9 +129,11 @@ public static class TowerScene
     };
 
     /// <summary>Keeps its object, which no wall stops, inside an area.</summary>
-    private sealed class Confinement(Rect area) : Component
+    public sealed class Confinement(Rect area) : Component
     {
-        protected override void LateUpdate() => Position = area.Clamp(Position);
+        public Rect Area { get; set; } = area;
+
+        protected override void LateUpdate() => Position = Area.Clamp(Position);
     }
 
     /// <summary>

@@ -7,7 +7,7 @@ public abstract class NoticeMark : View
 
     protected NoticeMark(SceneObject anchor)
     {
-        (this.anchor, SortOrder) = (anchor, UiOrder.WorldMarks);
+        (this.anchor, SortOrder) = (anchor, UiOrder.Callouts);
         Content = new Image(Frames.Notice, 64).Hidden();
     }
 

@@ -5,6 +5,14 @@ public abstract class WorldBubble : UIScale
 {
     protected static readonly Vector2 BubbleSize = new(200, 228);
 
+    /// <summary>Room left between a bubble and a part of the HUD that it has moved off.</summary>
+    private const float HudGap = 12;
+
+    /// <summary>Moving off one part may put a bubble on another; after this many moves it stays where it is.</summary>
+    private const int MovesAtMost = 4;
+
+    private readonly List<Rect> hudParts = [];
+
     protected WorldBubble()
     {
         (isActiveBackbutton, backPanel) = (false, null);
@@ -26,5 +34,35 @@ public abstract class WorldBubble : UIScale
     protected abstract Vector2 Tip { get; }
 
     // Late, so that the camera has already moved.
-    protected override void LateUpdate() => Content.Position = Tip.OnScreen();
+    protected override void LateUpdate()
+    {
+        Content.Position = Tip.OnScreen();
+        KeepClearOfHud();
+    }
+
+    /// <summary>
+    /// The HUD is drawn over the bubbles, and takes the press first: a bubble that would lie under a part of it moves off that
+    /// part, down from those at the top of the screen and up from those at the foot, as little as it can.
+    /// </summary>
+    private void KeepClearOfHud()
+    {
+        hudParts.Clear();
+        PlayerGUIManager.Instance?.GatherParts(hudParts);
+        for (int pass = 0; pass < MovesAtMost; pass++)
+        {
+            var area = Content.ScreenRect;
+            float shift = 0;
+            foreach (var part in hudParts)
+            {
+                if (!area.Overlaps(part))
+                    continue;
+                shift = part.Center.Y > Screen.Height / 2
+                    ? MathF.Min(shift, part.Bottom - HudGap - area.Top)
+                    : MathF.Max(shift, part.Top + HudGap - area.Bottom);
+            }
+            if (shift == 0)
+                return;
+            Content.Position += new Vector2(0, shift);
+        }
+    }
 }

@@ -75,7 +75,7 @@ public class UIManager(PlayerGUIManager hud) : Component
         Screens.Add([farmUI, bookUI, stageUI]);
         hud.MenuButtons.Add(new HudButton("Book", Icons.Book, bookUI.Show));
         Owner.Add(new SceneObject("Events") { new ActivityTanchu(this, hud), new Ads(hud) });
-        Owner.Add(new Canvas("Notices", UiOrder.WorldMarks) { noticeInventoryUI, noticeStageUI, noticePermanentAnimalUI });
+        Owner.Add(new Canvas("Notices", UiOrder.Callouts) { noticeInventoryUI, noticeStageUI, noticePermanentAnimalUI });
         Owner.Add(Screens);
         Owner.Add(Popups);
 

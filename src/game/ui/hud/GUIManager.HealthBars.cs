@@ -10,6 +10,9 @@ public sealed partial class GUIManager
 
     private readonly Widget healthGaugeBarPanel = new("HealthBars") { PassesPointer = true };
     private readonly BoundedPool<UnitHPBarUI> healthGaugeBars;
+
+    /// <summary>The druid's bar, which stands in front of its figure when that is drawn over the others' bars in a crowd.</summary>
+    private readonly UnitHPBarUI druidBar = new();
     private readonly Dictionary<UnitObject, UnitHPBarUI> healthGagueBarDic = [];
 
     public UnitHPBarUI? HealthBarOf(UnitObject unit) => healthGagueBarDic.GetValueOrDefault(unit);
@@ -22,7 +25,7 @@ public sealed partial class GUIManager
             bar.gaugeBar.SetValue(health);
             Present(unit, bar, (1 - bar.GetAlpha()) * BarFadeTime, fadesIn: false);
         }
-        else if (healthGaugeBars.TakeFree() is { } free)
+        else if ((unit == PlayerObject.Instance ? druidBar : healthGaugeBars.TakeFree()) is { } free)
         {
             var isFriend = unit.Owner.Layer == Layer.Player;
             free.SetColor(isFriend ? playerHPColor : enermyHPColor);

@@ -26,7 +26,7 @@ public sealed partial class GUIManager : View
         moneyPopups = new(MoneyPopupCount, () => Hang(new AddMoneyUI(), addMoneyPanel));
         pickups = new(PickupCount, MakePickup);
         healthGaugeBars = new(HealthBarCount, () => Hang(new UnitHPBarUI(), healthGaugeBarPanel));
-        Content = new Widget { healthGaugeBarPanel, enterFieldText };
+        Content = new Widget { healthGaugeBarPanel };
 
         bagButton = Button.Bare("Bag", () => OnBagButton(!bagUI.isShow)).Holding(new Image(Icons.Bag, 72)).Floated(Anchor.Right, -4);
         homeAdsBuffSlot = new AdsBuffSlot("Home", Icons.Home, OnHomeAds, "Home");
@@ -126,10 +126,13 @@ public sealed partial class GUIManager : View
 
     protected override void OnMount()
     {
-        Content.Add(TamingUI.tamingPoolPanel);
-        Content.Add(addMoneyPanel);
+        Owner.Add(new Canvas("Callouts", UiOrder.Callouts) { enterFieldText, TamingUI.tamingPoolPanel, addMoneyPanel });
         Owner.Add(droppingMoneyParent);
         Owner.Add(new Canvas("Tints", UiOrder.Tint) { worldColorSprite, worldTimeColorSprite, nightImage, fireOnImage });
+        var druidBarPanel = new Widget("DruidBar") { PassesPointer = true };
+        druidBarPanel.Add(druidBar);
+        druidBar.Owner.SetActive(false);
+        Owner.Add(new Canvas("DruidMarks", UiOrder.DruidMarks) { druidBarPanel });
     }
 
     protected override void OnCreate() => Statics.Set(this);

@@ -19,6 +19,9 @@ public sealed partial class PlayerGUIManager : View
     private static readonly Color TorchLit = new(0.66f, 0.25f, 0.12f), TorchUnlit = new(0.4f, 0.4f, 0.4f);
 
     private readonly PlayScene scene;
+
+    /// <summary>The HUD's parts: those it lays out, and those that a scene adds.</summary>
+    private readonly List<Widget> parts = [];
     private readonly CurrencyCounter[] counters;
     private readonly GaugeBar playerHPBar = new(Theme.Red, 56);
     private readonly Image timeArrowObject = new Image("hud-clock-hand").Sized(30, 120);
@@ -81,6 +84,8 @@ public sealed partial class PlayerGUIManager : View
             ActionButtons,
         };
         Screens = new Canvas("Screens", UiOrder.Screens) { questUI, achieveUI, pauseUI };
+        parts.AddRange(Content.Children.OfType<Widget>());
+        parts.Add(CurrencyStrip);
     }
 
     public static PlayerGUIManager? Instance => Statics.Get<PlayerGUIManager>();
@@ -207,6 +212,39 @@ public sealed partial class PlayerGUIManager : View
     public void ShowAllComplete() => questUI.SetAllComplete();
 
     public InAppShopUI GetInAppShopUI() => inAppUI;
+
+    /// <summary>Makes what hangs over the world keep clear of a part that a scene adds to the HUD.</summary>
+    public void AddPart(Widget part) => parts.Add(part);
+
+    /// <summary>
+    /// Adds where the HUD's parts stand on the screen, for what hangs over the world to keep clear of: each button, slot,
+    /// gauge and plate on show, rather than the empty room between them that rows and columns span.
+    /// </summary>
+    public void GatherParts(List<Rect> into)
+    {
+        foreach (var part in parts)
+            Gather(part, into);
+
+        static void Gather(Widget widget, List<Rect> into)
+        {
+            if (!widget.IsActiveInHierarchy || !(widget.Alpha > 0))
+                return;
+            if (IsLayoutOnly(widget))
+            {
+                // Each frame, in a fight: by index, so as to leave no garbage.
+                var children = widget.VisibleChildren;
+                for (int i = 0; i < children.Count; i++)
+                    Gather(children[i], into);
+            }
+            else if (widget.ScreenRect is { Width: > 0, Height: > 0 } area)
+            {
+                into.Add(area);
+            }
+        }
+
+        static bool IsLayoutOnly(Widget widget) => widget.GetType() == typeof(Widget) || widget.GetType() == typeof(Row)
+            || widget.GetType() == typeof(Column) || widget.GetType() == typeof(Grid);
+    }
 
     protected override void OnMount()
     {

@@ -22,6 +22,9 @@ public sealed partial class SpineControl
 
     public static SpineControl Instance { get; } = new();
 
+    /// <summary>Every slot that a piece of equipment may change.</summary>
+    internal static IEnumerable<string> DressedSlots => [weapon, weapon_1, weijin1, weijin2, yifu1, hat1, hat2, .. HairSlots, .. HandSlots];
+
     /// <summary>Plays 0 idle, 1 move, 2 attack or, once, 3 death.</summary>
     public void ChangeState(Skeleton skeleton, int index)
     {

@@ -1,6 +1,9 @@
 namespace Thornkeep.Game;
 
-/// <summary>Keeps the druid in sight: while animals of either side would hide it, it is drawn whole in front of them.</summary>
+/// <summary>
+/// Keeps the druid in sight: while animals of either side, their marks or their health bars would hide it, it is drawn whole in
+/// front of them all, with its own marks and bar in front of it.
+/// </summary>
 public sealed class CrowdFront(PlayerObject druid) : Component
 {
     /// <summary>How long the druid stays in front after the crowd has gone, so that it does not flicker as animals mill about.</summary>
@@ -20,13 +23,25 @@ public sealed class CrowdFront(PlayerObject druid) : Component
     private const float BodyHalfWidthShare = 0.38f, BodyHeightShare = 0.7f;
 
     private readonly List<Collider> nearby = [];
+
+    /// <summary>Draws the druid again, over the marks and bars that hang over the others.</summary>
+    private readonly Foreground overMarks = new() { Order = UiOrder.DruidInFront };
     private float holdLeft;
+
+    protected override void OnAttach()
+    {
+        Owner.Add(overMarks);
+        overMarks.Enabled = false;
+    }
+
+    protected override void Start() => overMarks.Renderers.AddRange(Owner.GetAllInChildren<Renderer>(includeInactive: true));
 
     protected override void LateUpdate()
     {
         holdLeft = druid.IsLife && IsCovered() ? HoldSeconds : holdLeft - Time.Delta;
         bool inFront = druid.IsLife && holdLeft > 0;
         druid.playerSke.Order = inFront ? InFront : 0;
+        overMarks.Enabled = inFront;
 
         // Lifted with the figure, the shadow would lie on the animals' backs.
         druid.playerSke.HasShadow = !inFront;
@@ -34,10 +49,13 @@ public sealed class CrowdFront(PlayerObject druid) : Component
 
     private bool IsCovered()
     {
+        var figure = druid.playerSke.Bounds;
+        figure = Rect.FromMinMax(figure.Min + new Vector2(0, KneeHeight), figure.Max);
         Physics.OverlapCircleAll(Position - new Vector2(0, Reach / 2), Reach, Layer.Player | Layer.Enermy, nearby);
         foreach (var collider in nearby)
         {
-            if (UnitObject.Of(collider) is { } unit and not (TowerObject or NexusObject) && unit != druid && Covers(unit))
+            if (UnitObject.Of(collider) is { } unit and not (TowerObject or NexusObject) && unit != druid
+                && (Covers(unit) || MarksCover(unit, figure)))
             {
                 nearby.Clear();
                 return true;
@@ -45,6 +63,17 @@ public sealed class CrowdFront(PlayerObject druid) : Component
         }
         nearby.Clear();
         return false;
+    }
+
+    /// <summary>Whether a mark over the unit, or its health bar, reaches over the druid's figure above its knees.</summary>
+    private static bool MarksCover(UnitObject unit, Rect figure)
+    {
+        foreach (var mark in (ReadOnlySpan<SceneObject?>)[unit.tamingArrowObject, unit.stunObject, unit.sleepObject])
+        {
+            if (UnitMarks.Area(mark) is { } area && area.Overlaps(figure))
+                return true;
+        }
+        return GUIManager.Instance?.HealthBarOf(unit) is { Owner.IsActive: true } bar && bar.Content.ScreenRect.Overlaps(figure.OnScreen());
     }
 
     private bool Covers(UnitObject unit)

@@ -57,7 +57,7 @@ public sealed partial class TamingUI : UIScale
         tamingUIDic.Clear();
     }
 
-    /// <summary>Keeps each pop-up by its animal, clear of the druid, the minimap, the other pop-ups and, where there is room, of the other bodies.</summary>
+    /// <summary>Keeps each pop-up by its animal, clear of the druid, the HUD, the other pop-ups and, where there is room, of the other bodies.</summary>
     public void UpdateUI()
     {
         placed.Clear();
@@ -65,9 +65,8 @@ public sealed partial class TamingUI : UIScale
         if (PlayerObject.Instance is { IsDestroyed: false } druid)
             placed.Add(druid.playerSke.Bounds.OnScreen());
 
-        // An answer under the minimap would open the map instead.
-        if (MinimapUI.Instance?.Content is { IsActiveInHierarchy: true } minimap)
-            placed.Add(minimap.ScreenRect);
+        // The HUD is drawn over the pop-ups, and an answer under the minimap or a button would press that instead.
+        PlayerGUIManager.Instance?.GatherParts(placed);
         foreach (var popup in pool)
         {
             if (IsOpen(popup))

@@ -5,21 +5,13 @@ namespace Thornkeep.Game;
 /// <summary>The habits of the species, whatever class plays them: who is up at night, who flies and who throws what.</summary>
 public static class SpeciesTraits
 {
-    private static readonly HashSet<int> NightAnimals =
-    [
-        Toad, Spider, DesertFox, Wolf, Alligator, Scolpion, Tiger, Mammoth,
-        ToadBro, FireFox, Earwig, Hyena, Centipede, Crocodile, Scarab, Stagbeetle, Hornbeetle, Hercules,
-        Frog, Gecko, Moth, Hippo, RockCrocodile, HornScolpion, Pachycephalo, Pteranodon, TRex, RedDragon,
-        Crab, Squid, Jellyfish, Lobster, Moray, Lionfish, Monkfish, Sawshark, HammerHead, Oarfish,
-        Spearfish, Ray, SpermWhale, Killerwhale, Shark, Octopus, Bluewhale,
-    ];
-
     private static readonly HashSet<int> Flyers =
         [Bee, WaspBee, Moth, Pteranodon, ZombieBee, ZombiePteranodon, CaveBat, Phoenix, Jellyfish, Ray, EvilMantaRay];
 
-    /// <summary>The land and sea animals sleep at night unless they are listed; the dark, the undead and the rest never do.</summary>
+    /// <summary>The land and sea animals sleep at night unless their rows say `night`; the dark, the undead and the rest never do.</summary>
     public static bool IsNightAnimal(int species) =>
-        NightAnimals.Contains(species) || (species != UnitIds.Druid && Units.StageIndexOf(species) is var stage && (stage < 0 || Units.Stages[stage].Dark));
+        Units.GetData(species) is { IsUpAtNight: true }
+        || (species != UnitIds.Druid && Units.StageIndexOf(species) is var stage && (stage < 0 || Units.Stages[stage].Dark));
 
     public static void Apply(UnitObject unit, int species, UnitType kind, float size)
     {

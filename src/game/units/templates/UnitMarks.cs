@@ -19,6 +19,10 @@ public static class UnitMarks
     public static SceneObject TamingArrow() =>
         Mark("TamingArrow", "unit-tameable", static (mark, time) => mark.LocalPosition = new(0, MathF.Abs(MathF.Sin(time * 4)) * 0.12f));
 
+    /// <summary>Where a mark's picture is in the world, while the mark shows.</summary>
+    public static Rect? Area(SceneObject? mark) =>
+        mark is { IsActiveInHierarchy: true, Children: [var picture, ..] } && picture.Get<Renderer>() is { } renderer ? renderer.Bounds : null;
+
     public static SceneObject Ring(float radius) => new SceneObject("Selection")
     {
         new SpriteRenderer("unit-ring") { SortingLayer = SortingLayer.Floor, Size = new Vector2(4.4f, 1.9f) * radius },

@@ -82,7 +82,7 @@ public static class HomeScene
     {
         var anchor = new SceneObject("MarkAnchor").At(0.7f, 1.1f);
         keeper.Add(anchor);
-        ui.Owner.Add(new Canvas("KeeperMark", UiOrder.WorldMarks) { makeMark(anchor) });
+        ui.Owner.Add(new Canvas("KeeperMark", UiOrder.Callouts) { makeMark(anchor) });
     }
 
     private static SceneObject Fixture(string picture, SceneObject zone) =>
@@ -100,7 +100,7 @@ public static class HomeScene
     private static SceneObject BuffStoneZone(UIManager ui)
     {
         var offer = new BuffStoneUI();
-        ui.Owner.Add(new Canvas("BuffStone", UiOrder.WorldMarks) { offer });
+        ui.Owner.Add(new Canvas("BuffStone", UiOrder.Callouts) { offer });
         var zone = new UIInteractionObject { interactionEnterEvent = offer.Show, interactionExitEvent = offer.Hide };
         return zone.Around(TalkRadius, HeadHeight).With(_ => offer.targetTrans = zone.interactionUIPosObject);
     }

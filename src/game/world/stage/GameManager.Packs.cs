@@ -13,12 +13,8 @@ public partial class GameManager
     private const int SpawnDraws = 11;
     private const int ElitePercent = 11;
     private const int EliteMaxRange = 5;
-    private const int ShiftedStageIndex = 2;
     private const int TraderShopTypes = 4;
     private const int TutorialFollowers = 6;
-
-    private static readonly (int First, int Count)[] NightElites =
-        [(UnitIds.Alligator, 4), (UnitIds.Crocodile, 3), (UnitIds.RockCrocodile, 3)];
 
     /// <summary>The weights of pack sizes, from a lone animal at 0 to the entry's largest pack at 1.</summary>
     public Curve spawnRatioCurve { get; init; } = new((0, 0.9f), (0.25f, 1), (1, 0.2f));
@@ -50,8 +46,7 @@ public partial class GameManager
             return;
         }
 
-        var isShifting = CurrentStageIndex == ShiftedStageIndex;
-        var leaderID = isShifting && !isElite ? ShiftedLeader(animalInfo.OwnerUniqueID) : animalInfo.OwnerUniqueID;
+        var leaderID = isElite ? animalInfo.OwnerUniqueID : LeaderOf(animalInfo.OwnerUniqueID);
         var leader = UnitSpawner.SpawnPack(leaderID, point);
         var isShifted = leaderID != animalInfo.OwnerUniqueID;
         leader.SetCatch(!isShifted);
@@ -62,7 +57,7 @@ public partial class GameManager
         {
             var id = i < likeLeader ? leaderID : animalInfo.ChildUniqueID;
             var follower = leader.AddChildUnit(id);
-            follower.SetCatch(IsCatchablePlace(i) && (!isShifting || id == animalInfo.OwnerUniqueID));
+            follower.SetCatch(IsCatchablePlace(i) && (!isShifted || id == animalInfo.OwnerUniqueID));
             Enlist(follower);
         }
 
@@ -137,7 +132,7 @@ public partial class GameManager
 
         time = 0;
         SpawnMonseterPlayerAround(field.GetAnimal(IsNight), field.collider2D, false);
-        var isElite = IsNight && Rng.Range(0, 100) < ElitePercent;
+        var isElite = IsNight && Rng.Range(0, 100) < ElitePercent && Units.Stages[CurrentStageIndex].NightElites.Length > 0;
         SpawnMonseterPlayerAround(isElite ? DrawNightElite() : field.GetAnimal(IsNight), field.collider2D, isElite);
     }
 
@@ -203,18 +198,20 @@ public partial class GameManager
         return IsBlocked(point) || Druid.Position.X > CaveEdge ? null : point;
     }
 
-    /// <summary>In the third stage a pack is led by the next species up, which cannot be tamed there.</summary>
-    private static int ShiftedLeader(int id) => id switch
+    /// <summary>The species whose row names a leader has its packs led by that one, which cannot be tamed there, or by its own kind.</summary>
+    private static int LeaderOf(int id) => Units.GetData(id) switch
     {
-        UnitIds.Stego => id,
-        UnitIds.Frog when !Chance.OneIn(3) => id,
-        _ => id + 1,
+        { LedBy: 0 } or null => id,
+        { LedBy: var leader, LedOneIn: 1 } => leader,
+        { LedBy: var leader, LedOneIn: var oneIn } => Chance.OneIn(oneIn) ? leader : id,
     };
 
-    private AnimalInfo DrawNightElite()
+    /// <summary>A pack of one of the stage's night elites, or none where the stage has none.</summary>
+    private AnimalInfo? DrawNightElite()
     {
-        var (first, count) = NightElites[CurrentStageIndex];
-        var id = first + Rng.Range(0, count);
+        if (Units.Stages[CurrentStageIndex].NightElites is not [var first, var last])
+            return null;
+        var id = first + Rng.Range(0, last - first + 1);
         return new AnimalInfo { OwnerUniqueID = id, ChildUniqueID = id, MaxRange = EliteMaxRange };
     }
 

@@ -156,7 +156,10 @@ public partial class GameManager : ManagerSingleton<GameManager>
         GUIManager.Instance?.SetNight();
     }
 
-    /// <summary>While the tutorial lasts, tells the player once a visit, as night draws near, what it brings and what the torch is for.</summary>
+    /// <summary>
+    /// Until the tutorial is finished, tells the player once a visit to the stage what the night brings and what the torch is for:
+    /// at the first moment from twenty seconds before dark until morning when the druid is on the field and no lesson is on show.
+    /// </summary>
     public void Forewarn()
     {
         // An idle day timer shows as 0 seconds left, which is no dusk.

@@ -28,7 +28,7 @@ public static class Stage4Scene
             druid,
             new SceneObject("Map") { map, manager.HomeObject, manager.Fixtures.Values },
             new SceneObject("Weather") { manager.snowScreenUI },
-            new Canvas("Messages", UiOrder.WorldMarks) { manager.fieldText },
+            new Canvas("Messages", UiOrder.Callouts) { manager.fieldText },
             manager,
         };
     }

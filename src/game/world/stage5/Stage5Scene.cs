@@ -17,9 +17,9 @@ public static class Stage5Scene
             kit,
             druid,
             manager.HomeObject,
-            new Canvas("Message", UiOrder.WorldMarks) { manager.fieldText },
+            new Canvas("Message", UiOrder.Callouts) { manager.fieldText },
             // At the foot, because the last boss's face fills the top of the screen.
-            new Canvas("BossHP", UiOrder.WorldMarks) { manager.bossHP.Sized(720, 96).Anchored(Anchor.Bottom, 0, 190) },
+            new Canvas("BossHP", UiOrder.Callouts) { manager.bossHP.Sized(720, 96).Anchored(Anchor.Bottom, 0, 190) },
             new SceneObject("Snow") { manager.snowScreenUI },
             new SceneObject("Manager") { manager },
         };
