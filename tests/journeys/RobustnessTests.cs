@@ -29,6 +29,7 @@ public sealed class RobustnessTests
     [InlineData("AnimalList", """{"target":[100]}""", true)]
     [InlineData("WeaponList", """{"target":[]}""", true)]
     [InlineData("PetList", """{"target":[7]}""", true)]
+    [InlineData("PetList", """{"target":[11021,0,0,0,0]}""", true)]
     [InlineData("PermanentAniamlDic", """{"keys":[11001,5],"values":[{"Level":-4},{"Level":1}]}""", true)]
     [InlineData("LoginRewardList", """{"target":[]}""", true)]
     [InlineData("CurrentLanguage", 99L, true)]

@@ -61,6 +61,7 @@ public sealed class SerializationTests
     [InlineData("""{"keys":[1],"values":["10"]}""")]
     [InlineData("""{"keys":[1,2],"values":[10,20],"more":0}""")]
     [InlineData("""{"keys":[1],"values":[1],"keys":[2]}""")]
+    [InlineData("""{"keys":[1,1],"values":[10,20]}""")]
     public void AMapThatTheGameDidNotWriteIsRefused(string text) =>
         Assert.ThrowsAny<JsonException>(() => StoredJson.Read<Serialization<int, int>>(text));
 }

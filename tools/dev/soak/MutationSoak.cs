@@ -302,7 +302,7 @@ internal sealed partial class MutationSoak : ISoak
                 (false, _) when problem is not null && damage.ContainsKey(key) => false,
                 (false, null) when damage.ContainsKey(key) => false,
                 (false, { } damaged) => !Same(after.GetValueOrDefault(key), damaged) && !Same(after.GetValueOrDefault(key), good)
-                    && !IsNone(key, damaged),
+                    && !IsNone(key, damaged) && !(key == "AnimalList" && SameAnimals(after.GetValueOrDefault(key), damaged)),
                 _ when ofDamaged && (deleted || taken) => false,
                 _ => !Same(after.GetValueOrDefault(key), good),
             };
@@ -316,6 +316,22 @@ internal sealed partial class MutationSoak : ISoak
     /// <summary>The same value, the text of a number in a JSON text and that of a stored number alike.</summary>
     private static bool Same(object? stored, object? expected) =>
         Equals(stored, expected) || (stored is byte[] bytes && expected is byte[] others && bytes.SequenceEqual(others));
+
+    /// <summary>The same herd, in the order in which some loads sort it.</summary>
+    private static bool SameAnimals(object? stored, object damaged)
+    {
+        try
+        {
+            return stored is string json && damaged is string other && Herd(json).SequenceEqual(Herd(other));
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+
+        static IEnumerable<int> Herd(string json) =>
+            JsonDocument.Parse(json).RootElement.GetProperty("target").EnumerateArray().Select(id => id.GetInt32()).Order();
+    }
 
     /// <summary>A value that older profiles hold for a choice not yet made, which reads as the first start's choice.</summary>
     private static bool IsNone(string key, object value) => key == "CurrentLanguage" && value is -1L;

@@ -182,8 +182,7 @@ public sealed class Serialization<TKey, TValue> : IJsonOnSerializing, IJsonOnDes
         values = HoldsMaps ? null : [.. target.Values];
     }
 
-    /// <summary>Of a repeated key, the last holds.</summary>
-    /// <exception cref="JsonException">The values are missing, or there are not as many as there are keys.</exception>
+    /// <exception cref="JsonException">The values are missing, there are not as many as there are keys, or a key occurs twice.</exception>
     public void OnAfterDeserialize()
     {
         StoredJson.RefuseNulls(keys);
@@ -193,7 +192,8 @@ public sealed class Serialization<TKey, TValue> : IJsonOnSerializing, IJsonOnDes
         target = [];
         foreach (var (key, value) in keys.Zip(values ?? []))
         {
-            target[key] = value;
+            if (!target.TryAdd(key, value))
+                throw new JsonException($"The key {key} occurs twice.");
         }
     }
 

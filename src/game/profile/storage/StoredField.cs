@@ -93,6 +93,8 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
             property.SetValue(owner, value);
     }
 
+    public object Value(object owner) => property.GetValue(owner)!;
+
     protected object Current(object owner) => property.GetValue(owner)!;
 
     /// <summary>The property's getter, which boxes nothing. Null for the older layout, which reads the same keys through fields of its own.</summary>

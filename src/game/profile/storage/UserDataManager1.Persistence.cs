@@ -64,6 +64,8 @@ public sealed partial class UserDataManager1
         Log.Info("Loading the stored profile.");
         Dictionary<StoredField, object> readWell = [];
         var damaged = ReadStored(FieldsReadBack, readWell);
+        if (!damaged.Contains(StoredFields[nameof(PermanentAniamlDic)]))
+            damaged.AddRange(PartiesOfStrangers().Except(damaged));
         var markers = UnreadableMarkers();
         var loose = UnreadableLooseKeys();
         if (damaged.Count > 0 || markers.Length > 0 || loose.Length > 0)

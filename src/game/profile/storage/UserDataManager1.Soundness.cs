@@ -43,10 +43,11 @@ public sealed partial class UserDataManager1
             when artifacts.Any(entry => !IsInstanceId(entry.Key) || entry.Value.GUID != entry.Key
                 || ArtifactDataTable.Instance.GetData(entry.Value.UniqueID) is null) => "holds an artifact under another id, or none",
         (nameof(PermanentAniamlDic), OrderedDictionary<int, NewPermanentAniaml> pets)
-            when pets.Any(entry => entry.Value.UniqueID != entry.Key || !IsUnit(entry.Key) || entry.Value.Level is < 0 or > HighestPermanentLevel) =>
+            when pets.Any(entry => entry.Value.UniqueID != entry.Key || !IsUnit(entry.Key) || entry.Value.Level is < 0 or > HighestPermanentLevel
+                || !IsDateOrNone(entry.Value.ReviveDateTime)) =>
             "holds a pet under another id, or at no level",
         (nameof(UniqueAniamlDic), OrderedDictionary<int, NewUniqueAnimal> pets)
-            when pets.Any(entry => entry.Value.UniqueID != entry.Key || entry.Value.Level < 0
+            when pets.Any(entry => entry.Value.UniqueID != entry.Key || entry.Value.Level < 0 || !IsDateOrNone(entry.Value.ReviveDateTime)
                 || entry.Value.Level > (UniqueDataTable.Instance.GetData(entry.Key)?.MaxLevel ?? int.MaxValue)) =>
             "holds an animal under another id, or at no level",
         (nameof(equipmentUpgradeDic), OrderedDictionary<int, int> levels) when levels.Values.Any(level => level is < 0 or > HighestGearLevel) =>
@@ -61,6 +62,12 @@ public sealed partial class UserDataManager1
             "holds a bag bought at no date",
         _ => null,
     };
+
+    /// <summary>The parties that hold a pet which the profile does not own: the game takes a pet out of every party as it goes.</summary>
+    private List<StoredField> PartiesOfStrangers() =>
+        [.. new[] { nameof(PetList), nameof(PVPPetList), nameof(ZombiePetList) }
+            .Where(party => ((List<int>)StoredFields[party].Value(this)).Exists(id => id != 0 && !PermanentAniamlDic.ContainsKey(id)))
+            .Select(party => StoredFields[party])];
 
     /// <summary>Whether the key of a counter map can be the one the game wrote: the target of a kill, or the fish that gives.</summary>
     internal static bool IsCounterKey(string field, int key) => field switch
