@@ -64,8 +64,10 @@ public sealed partial class UserDataManager1
         Log.Info("Loading the stored profile.");
         Dictionary<StoredField, object> readWell = [];
         var damaged = ReadStored(FieldsReadBack, readWell);
-        if (!damaged.Contains(StoredFields[nameof(PermanentAniamlDic)]))
-            damaged.AddRange(PartiesOfStrangers().Except(damaged));
+        // A party that holds pets beside a lost list of pets shows where the damage is.
+        var pets = StoredFields[nameof(PermanentAniamlDic)];
+        if (!damaged.Contains(pets) && PartiesOfStrangers() is { Count: > 0 } strangers)
+            damaged.AddRange(Preferences.HasKey(nameof(PermanentAniamlDic)) ? strangers.Except(damaged) : [pets]);
         var markers = UnreadableMarkers();
         var loose = UnreadableLooseKeys();
         if (damaged.Count > 0 || markers.Length > 0 || loose.Length > 0)
