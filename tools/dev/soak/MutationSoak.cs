@@ -398,7 +398,8 @@ internal sealed partial class MutationSoak : ISoak
     }
 
     private static bool IsOlderForm(string damaged, string whole) =>
-        damaged.Length < whole.Length && whole.StartsWith(damaged, StringComparison.Ordinal) && whole[damaged.Length] == '\n';
+        damaged.Length < whole.Length && whole.StartsWith(damaged, StringComparison.Ordinal)
+        && (damaged.EndsWith('\n') || whole[damaged.Length] == '\n');
 
     /// <summary>Damage to a line of a backup that keeps its form.</summary>
     private static (string Form, string Line) DamageLine(Mutator mutator, string line)
