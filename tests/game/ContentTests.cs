@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.RegularExpressions;
@@ -54,18 +55,46 @@ public sealed partial class ContentTests : IDisposable
         _ = (gear.DefaultWeaponSprite, gear.DefaultArmorSprite, gear.DefaultAccessarySprite);
     }
 
+    [Fact]
+    public void EverySpeciesOfAStageHasAllThatPlayAsksOfIt()
+    {
+        var faults = SpeciesFaults(UnitCatalogue.Shipped, SpeciesInPlayTests.MapsOf);
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Prepend($"{faults.Count} faults:")));
+    }
+
+    [Fact]
+    public void ASpeciesThatComesOutAtNightIsNamedUntilItsRowSaysWhetherItIsUpThen()
+    {
+        var shipped = UnitCatalogue.Shipped;
+        UnitCatalogue.Row Unsaid(int id, int? ledBy = null) => shipped.Units.Single(row => row.Id == id) with { Night = null, LedBy = ledBy };
+        var (mouse, rabbit, deer, alligator) = (UnitIds.Mouse, UnitIds.Rabbit, UnitIds.Deer, UnitIds.Alligator);
+        var catalogue = shipped with
+        {
+            Stages = [shipped.Stages[0] with { NightElites = [alligator, alligator] }],
+            Units = [Unsaid(mouse, ledBy: rabbit), Unsaid(rabbit), Unsaid(deer), Unsaid(alligator)],
+        };
+        // The mouse's packs come at night led by the rabbit; the deer comes only by day; the alligator is the night's elite.
+        var map = new MapData
+        {
+            Size = Vector2.One,
+            Areas = [new MapData.Area("meadow") { Day = [new MapData.Pack(deer, 1)], Night = [new MapData.Pack(mouse, 1)] }],
+        };
+
+        var unsaid = SpeciesFaults(catalogue, stage => [map]).Where(fault => fault.Contains("`night`"));
+        Assert.Equal([mouse, rabbit, alligator], unsaid.Select(fault => int.Parse(fault[..fault.IndexOf(' ')], CultureInfo.InvariantCulture)));
+        Assert.Empty(SpeciesFaults(catalogue with { Units = [.. catalogue.Units.Select(row => row with { Night = true })] }, stage => [map]));
+    }
+
     /// <summary>
     /// Everything that a stage's species needs, all named in one run: its pictures, its figure's clips, its voice, its name in
     /// every language, its habit at night where it comes out then, and the rules of its row that the table refuses a file for.
     /// It reads the rows as they stand, so it speaks even of a file that the game would refuse.
     /// </summary>
-    [Fact]
-    public void EverySpeciesOfAStageHasAllThatPlayAsksOfIt()
+    private static List<string> SpeciesFaults(UnitCatalogue catalogue, Func<int, MapData[]> mapsOf)
     {
-        var catalogue = UnitCatalogue.Shipped;
         List<string> faults = [.. UnitDataTable.FaultsOf(catalogue)];
         var species = catalogue.Units.Where(row => catalogue.Stages.Any(stage => stage.Holds(row.Id))).ToList();
-        var atNight = ComesOutAtNight(catalogue);
+        var atNight = ComesOutAtNight(catalogue, mapsOf);
         foreach (var row in species)
         {
             var (at, stem) = ($"{row.Id} ({row.Name})", row.Stem);
@@ -88,7 +117,7 @@ public sealed partial class ContentTests : IDisposable
             Need(row.Night is not null || !atNight.Contains(row.Id), "comes out at night but its row does not say whether it is up then (`night`)");
         }
 
-        Assert.True(faults.Count == 0, string.Join("\n", faults.Prepend($"{faults.Count} faults:")));
+        return faults;
     }
 
     [Fact]
@@ -228,11 +257,11 @@ public sealed partial class ContentTests : IDisposable
     private static readonly string[] Keepers = ["keeper-arena", "keeper-egg", "keeper-farm", "keeper-inventory", "keeper-pet", "keeper-unique"];
 
     /// <summary>The species that come out at night where it is not dark: the night lists' packs and their leaders, and the night elites.</summary>
-    private static HashSet<int> ComesOutAtNight(UnitCatalogue catalogue)
+    private static HashSet<int> ComesOutAtNight(UnitCatalogue catalogue, Func<int, MapData[]> mapsOf)
     {
         var leaders = catalogue.Units.Where(row => row.LedBy is not null).ToDictionary(row => row.Id, row => row.LedBy!.Value);
         var stages = Enumerable.Range(1, catalogue.Stages.Count).Where(stage => !catalogue.Stages[stage - 1].Dark);
-        var listed = stages.SelectMany(SpeciesInPlayTests.MapsOf).SelectMany(map => map.Areas).SelectMany(area => area.Night ?? area.Day).Select(pack => pack.Id);
+        var listed = stages.SelectMany(mapsOf).SelectMany(map => map.Areas).SelectMany(area => area.Night ?? area.Day).Select(pack => pack.Id);
         var elites = catalogue.Stages.Where(stage => stage.NightElites is [_, _]).SelectMany(stage => Enumerable.Range(stage.NightElites[0], stage.NightElites[1] - stage.NightElites[0] + 1));
         return [.. listed, .. listed.Where(leaders.ContainsKey).Select(id => leaders[id]), .. elites];
     }

@@ -23,6 +23,8 @@ public sealed class BenchTests
         Assert.Matches(@"^crowd_200_p99_ms +20\.5 +bound 16\.7  OVER$", Bench.Line("crowd_200_p99_ms", 20.5));
         Assert.Matches(@"^save_p99_ms +0\.8 +bound 1$", Bench.Line("save_p99_ms", 0.8));
         Assert.Matches(@"^crowd_200_p50_ms +12\.25$", Bench.Line("crowd_200_p50_ms", 12.25));
+        Assert.Matches(@"^shown_fps_200 +58\.5 +least 59  UNDER$", Bench.Line("shown_fps_200", 58.5));
+        Assert.Matches(@"^shown_fps_400 +60 +least 59$", Bench.Line("shown_fps_400", 60));
     }
 
     [Fact]
@@ -32,5 +34,8 @@ public sealed class BenchTests
         Assert.Equal(new BenchOptions(), BenchOptions.Parse([]));
         Assert.Throws<StartException>(() => BenchOptions.Parse(["--runs", "0"]));
         Assert.Throws<StartException>(() => BenchOptions.Parse(["--shots"]));
+        Assert.Equal(["--overlap", "Never"], BenchOptions.Parse(["crowd", "--overlap", "never"]).ForOneRun());
+        Assert.Throws<StartException>(() => BenchOptions.Parse(["--overlap", "sometimes"]));
+        Assert.Throws<StartException>(() => BenchOptions.Parse(["--overlap", "7"]));
     }
 }

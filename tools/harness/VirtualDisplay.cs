@@ -51,8 +51,8 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>Runs one of the developer's checks of the real renderer, and reads each line it prints as a name and its figures.</summary>
-    public Dictionary<string, double[]> RunCheck(string check) =>
-        Run("dotnet", Path.Combine(AppContext.BaseDirectory, "Thornkeep.Dev.dll"), check)
+    public Dictionary<string, double[]> RunCheck(string check, params string[] arguments) =>
+        Run("dotnet", [Path.Combine(AppContext.BaseDirectory, "Thornkeep.Dev.dll"), check, .. arguments])
             .Split('\n').Select(line => line.Split(' '))
             .ToDictionary(words => words[0], words => words[1..].Select(word => double.Parse(word, CultureInfo.InvariantCulture)).ToArray());
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
@@ -61,6 +62,9 @@ public sealed partial class DevicePainter : Painter, IDisposable
 
     /// <summary>The draw calls of the last frame.</summary>
     public int DrawCalls => batch.DrawCalls;
+
+    /// <summary>The time that the last frame's drawing spent in the driver's calls, which take its vertices and hand them over.</summary>
+    public TimeSpan DriverTime => TimeSpan.FromTicks(batch.DriverTicks * TimeSpan.TicksPerSecond / Stopwatch.Frequency);
 
     /// <inheritdoc cref="QuadBatch.HandOverVertices"/>
     public int HandOverVertices { get => batch.HandOverVertices; set => batch.HandOverVertices = value; }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
@@ -101,6 +102,9 @@ internal sealed class QuadBatch : IShapes, IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>The time that this frame's calls to the driver have taken, which vertices and hands over, in the stopwatch's ticks.</summary>
+    public long DriverTicks { get; private set; }
+
     /// <summary>The texture of the run in hand, or of the last one drawn.</summary>
     public Texture2D? Texture => texture;
 
@@ -125,7 +129,7 @@ internal sealed class QuadBatch : IShapes, IDisposable
         new(new Xna.Vector3(position.X, position.Y, 0), color, new Xna.Vector2(u, v));
 
     /// <summary>The device presents what came before, and with that it has been handed over.</summary>
-    public void BeginFrame() => DrawCalls = sinceHandOver = 0;
+    public void BeginFrame() => (DrawCalls, sinceHandOver, DriverTicks) = (0, 0, 0);
 
     /// <summary>The four corners of one more quad, in order around it, for the caller to fill in.</summary>
     public Span<VertexPositionColorTexture> NextQuad(Texture2D source) => Next(source, 4, [0, 1, 2, 0, 2, 3]);
@@ -197,6 +201,7 @@ internal sealed class QuadBatch : IShapes, IDisposable
     /// </summary>
     private void Stream()
     {
+        var started = Stopwatch.GetTimestamp();
         if (ringVertex + vertexCount > RingVertices || ringIndex + indexCount > RingIndices)
         {
             (ringVertex, ringIndex) = (0, 0);
@@ -209,6 +214,7 @@ internal sealed class QuadBatch : IShapes, IDisposable
         device.Indices = indexRing;
         device.DrawIndexedPrimitives(PrimitiveType.TriangleList, ringVertex, ringIndex, indexCount / 3);
         (ringVertex, ringIndex) = (ringVertex + vertexCount, ringIndex + indexCount);
+        DriverTicks += Stopwatch.GetTimestamp() - started;
     }
 
     private static T? GlEntry<T>(string name)
@@ -217,7 +223,9 @@ internal sealed class QuadBatch : IShapes, IDisposable
 
     private void HandOver()
     {
+        var started = Stopwatch.GetTimestamp();
         handOver?.Invoke();
+        DriverTicks += Stopwatch.GetTimestamp() - started;
         sinceHandOver = 0;
         hasHandedOver = true;
     }

@@ -30,13 +30,25 @@ public sealed class MainWindow : Xna.Game
     private bool isFocused = true;
     private bool hasHadFocus;
     private long? frameStarted;
+
+    /// <summary>When the frame's step ended and when its drawing did, as stopwatch timestamps.</summary>
+    private long stepped, drawn;
+
+    /// <summary>How long the frame's drawing took to give the display the frame that waited before it.</summary>
+    private TimeSpan showingTheOneBefore;
+
+    /// <summary>The main thread, which alone may present.</summary>
+    private readonly int mainThread = Environment.CurrentManagedThreadId;
     private bool hasDrawn;
     private bool hasLeftAScene;
     private bool isSceneNew;
     private bool wasCovered;
 
-    /// <summary>A frame drawn and handed to the rasteriser, which the display is given after the next step.</summary>
-    private bool isFrameWaiting;
+    /// <summary>A frame drawn and handed to the rasteriser, which the display is given after the next step: its number and the start of its step.</summary>
+    private (long Number, long Started)? waiting;
+
+    /// <summary>Which frames of a world in motion are presented at once.</summary>
+    private readonly FramePacing pacing;
 
     /// <summary>The last frame drew a world in motion, rather than a still screen or the cover of a load.</summary>
     private bool isInMotion;
@@ -68,6 +80,7 @@ public sealed class MainWindow : Xna.Game
 
         // After a stall the game slows for a moment; it does not race ahead unseen.
         MaxElapsedTime = 5 * TargetElapsedTime;
+        pacing = new FramePacing(TargetElapsedTime);
 
         devices = new InputDevices(Window, Input.Feed);
         Scene.Unloaded += ReleaseAssets;
@@ -79,16 +92,28 @@ public sealed class MainWindow : Xna.Game
     }
 
     /// <summary>
-    /// Raised with the time from the start of a frame's work until it was drawn and handed over: to the display, or where the
-    /// rasteriser fills on the processor, to the rasteriser, with the frame before it given to the display on the way.
+    /// Raised with the time from the start of a frame's work until it was drawn and handed over: to the display, or, for a
+    /// frame that waits, to the rasteriser, with the frame before it given to the display on the way.
     /// </summary>
     public event Action<TimeSpan>? FrameShown;
 
-    /// <summary>Raised as a frame reaches the display, with its number among the frames drawn.</summary>
-    public event Action<long>? FramePresented;
+    /// <summary>Raised as a frame has been drawn, before it is presented or handed over: the window's buffer then holds it.</summary>
+    public event Action? FrameDrawn;
+
+    /// <summary>Raised as a frame reaches the display, with its number among the frames drawn and the time since its step began.</summary>
+    public event Action<long, TimeSpan>? FramePresented;
+
+    /// <summary>Which frames of a world in motion wait for the next step before they are shown, where the rasteriser fills on the processor.</summary>
+    public FrameOverlap Overlap { get => pacing.Overlap; set => pacing.Overlap = value; }
 
     /// <summary>The frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
+
+    /// <summary>The frames so far that waited for the next step before they were shown.</summary>
+    public long FramesWaited { get; private set; }
+
+    /// <summary>Where the last frame's time went, as it is raised with <see cref="FrameShown"/>.</summary>
+    public FrameParts LastFrame { get; private set; }
 
     private Letterbox Letterbox =>
         new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -99,10 +124,10 @@ public sealed class MainWindow : Xna.Game
     /// <summary>Gives the display the frame that waits for it, if one does: whatever else draws into the window does this first.</summary>
     public void ShowWaitingFrame()
     {
-        if (isFrameWaiting)
+        if (waiting is var (number, started))
         {
-            isFrameWaiting = false;
-            Present();
+            waiting = null;
+            Present(number, started);
         }
     }
 
@@ -135,6 +160,8 @@ public sealed class MainWindow : Xna.Game
             sound.Pump();
         }
 
+        stepped = Stopwatch.GetTimestamp();
+
         if (app.IsQuitting || isAskedToClose)
         {
             Exit();
@@ -145,33 +172,54 @@ public sealed class MainWindow : Xna.Game
 
     protected override void Draw(Xna.GameTime gameTime)
     {
+        var begun = Stopwatch.GetTimestamp();
         ShowWaitingFrame();
+        showingTheOneBefore = Stopwatch.GetElapsedTime(begun);
         GraphicsDevice.Viewport = new Viewport(GraphicsDevice.PresentationParameters.Bounds);
         app.Guard(drawFrame);
+        drawn = Stopwatch.GetTimestamp();
     }
 
     protected override void EndDraw()
     {
+        FrameDrawn?.Invoke();
         FramesDrawn++;
-        if (painter is { FillsOnTheProcessor: true } && isInMotion)
+        var started = frameStarted ?? Stopwatch.GetTimestamp();
+        frameStarted = null;
+        var isMoving = painter is { FillsOnTheProcessor: true } && isInMotion;
+        if (isMoving && pacing.IsLate(Stopwatch.GetElapsedTime(started)))
         {
             // The rasteriser fills this frame on the other cores while the next step runs, and the display is given it after
-            // that step, as a graphics card works through one frame while the processor makes the next. A still screen, which
-            // answers a press and may be followed by a long step that builds a scene, is shown at once.
-            painter.HandOverDrawn();
-            isFrameWaiting = true;
+            // that step, as a graphics card works through one frame while the processor makes the next. That costs the frame
+            // a beat, so it is done only for a frame that would otherwise hold up the next one's step.
+            painter!.HandOverDrawn();
+            waiting = (FramesDrawn, started);
+            FramesWaited++;
+            pacing.Waited();
         }
         else
         {
-            Present();
+            var presenting = Stopwatch.GetTimestamp();
+            Present(FramesDrawn, started);
+            if (isMoving)
+            {
+                pacing.Presented(Stopwatch.GetElapsedTime(presenting));
+            }
         }
 
-        FrameShown?.Invoke(Stopwatch.GetElapsedTime(frameStarted ?? Stopwatch.GetTimestamp()));
-        frameStarted = null;
+        var ended = Stopwatch.GetTimestamp();
+        LastFrame = new FrameParts(
+            Stopwatch.GetElapsedTime(started, stepped),
+            showingTheOneBefore,
+            Stopwatch.GetElapsedTime(stepped, drawn),
+            Stopwatch.GetElapsedTime(drawn, ended),
+            painter?.DriverTime ?? default);
+        FrameShown?.Invoke(Stopwatch.GetElapsedTime(started, ended));
     }
 
     protected override void OnExiting(object sender, Xna.ExitingEventArgs args)
     {
+        ShowWaitingFrame();
         app.Quit();
         Sdl.RemoveEventWatch(watch, 0);
         sound.Dispose();
@@ -273,10 +321,10 @@ public sealed class MainWindow : Xna.Game
         CompactNewScene();
     }
 
-    private void Present()
+    private void Present(long number, long started)
     {
         base.EndDraw();
-        FramePresented?.Invoke(FramesDrawn);
+        FramePresented?.Invoke(number, Stopwatch.GetElapsedTime(started));
     }
 
     private int OnEvent(nint userData, in Sdl.Event message)
@@ -284,6 +332,14 @@ public sealed class MainWindow : Xna.Game
         if (message is { Type: Sdl.WindowEvent, WindowChange: Sdl.WindowMinimised or Sdl.WindowMaximised or Sdl.WindowRestored })
         {
             isMinimised = message.WindowChange == Sdl.WindowMinimised;
+        }
+
+        // A frame that waits is shown before the window changes size or hides, as it would have been at once: drawn for the
+        // old size, it has no place in the new one, and behind a minimised window it would wait for the restore.
+        if (message is { Type: Sdl.WindowEvent, WindowChange: Sdl.WindowSizeChanged or Sdl.WindowMinimised or Sdl.WindowHidden }
+            && Environment.CurrentManagedThreadId == mainThread)
+        {
+            ShowWaitingFrame();
         }
 
         devices.OnEvent(message, Letterbox);

@@ -10,6 +10,8 @@ internal static class Sdl
     public const uint MouseButtonDown = 0x401;
     public const uint MouseButtonUp = 0x402;
     public const byte LeftButton = 1;
+    public const byte WindowHidden = 2;
+    public const byte WindowSizeChanged = 6;
     public const byte WindowMinimised = 7;
     public const byte WindowMaximised = 8;
     public const byte WindowRestored = 9;

@@ -207,6 +207,11 @@ public sealed class TableTests : ProfileTest
         rows[At(UnitIds.Crab)] = rows[At(UnitIds.Crab)] with { LedBy = UnitIds.Crab + 1 };
         rows[At(UnitIds.Deer)] = rows[At(UnitIds.Deer)] with { LedBy = UnitIds.Rabbit, LedOneIn = 0 };
         stages[1] = stages[1] with { NightElites = [stages[1].NightElites[0], stages[2].First] };
+        var dark = stages[RoomGrid.StageIndex].Areas;
+        stages[RoomGrid.StageIndex] = stages[RoomGrid.StageIndex] with
+        {
+            Areas = [[.. dark[0], 10499], [.. dark[1], UnitIds.Frog], [.. dark[2], UnitIds.EvilMammoth], [.. dark[3], dark[3][0]], .. dark[4..]],
+        };
 
         var error = Assert.Throws<AssetException>(() => new UnitDataTable(shipped with { Units = rows, Stages = stages }));
         string[] said =
@@ -217,6 +222,10 @@ public sealed class TableTests : ProfileTest
             "10004 (Deer) in tables/units.json has a `ledOneIn` of 0",
             "10022 (Sea Otter) and 10307 (Seaotter) in tables/units.json share the name \"seaotter\"",
             "Stage 2's `nightElites` in tables/units.json are not a run of its `ids`",
+            "Stage 5's area 0 in tables/units.json lists 10499, which is no row",
+            "Stage 5's area 1 in tables/units.json lists 10201 (Frog), which is a species of stage 3",
+            "Stage 5's area 2 in tables/units.json lists 10431 (Evil Mammoth), a boss",
+            "Stage 5's area 3 in tables/units.json lists 10416 twice",
         ];
         Assert.All(said, fault => Assert.Contains(fault, error.Message));
     }

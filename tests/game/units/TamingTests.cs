@@ -21,6 +21,21 @@ public sealed class TamingTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_answered_before_every_popup_is_put_away_opens_whole_for_the_next_body()
+    {
+        arena.SpawnDowned(UnitIds.Mouse);
+        arena.Tap("TamingPopup/Yes");
+        arena.Run(0.5f);
+        Popups.HideAll();
+
+        arena.SpawnDowned(UnitIds.Rabbit);
+        arena.Run(0.5f);
+        arena.Tap("TamingPopup/Yes");
+        arena.Run(0.5f);
+        Assert.Equal([UnitIds.Mouse, UnitIds.Rabbit], arena.Druid.unitList.Select(unit => unit.UnitData.UniqueID));
+    }
+
+    [Fact]
     public void A_full_party_covers_yes_and_no_finishes_the_body()
     {
         arena.Profile.UserAnimalCountLevel = 0;

@@ -220,6 +220,32 @@ public class DarkRoomTests
         Assert.All(AreaBosses.Ids, id => Assert.True(game.Profile.HasDefeated(id)));
     }
 
+    [Fact]
+    public void A_layout_that_draws_on_no_listed_species_or_leaves_one_out_of_every_room_is_refused_naming_it()
+    {
+        var rows = Assets.ReadJson<RoomGrid.Cell[][]>(RoomGrid.File);
+        var areas = UnitCatalogue.Shipped.Stages[RoomGrid.StageIndex].Areas;
+        Assert.Empty(RoomGrid.FaultsOf(rows, areas));
+
+        // A newcomer listed by the last area comes once a room of that area gives it a whole group.
+        const int Newcomer = UnitIds.EvilBluewhale + 1;
+        int[][] grown = [.. areas[..^1], [.. areas[^1], Newcomer]];
+        Assert.Equal([$"Area 5's species {Newcomer} (its number 5) comes in no room of {RoomGrid.File}"], Faults(rows, grown));
+        rows[0][2] = rows[0][2] with { Counts = [.. rows[0][2].Counts, 5] };
+        Assert.Empty(RoomGrid.FaultsOf(rows, grown));
+
+        rows[0][3] = rows[0][3] with { Counts = [.. rows[0][3].Counts, 5, 5] };
+        rows[1][0] = rows[1][0] with { Stage = areas.Length };
+        Assert.Equal(
+            [
+                $"The cell (3, 0) in {RoomGrid.File} has 7 counts, where area 5 lists 6 species.",
+                $"The cell (0, 1) in {RoomGrid.File} draws from area 6, where the unit file lists areas 0 to 5.",
+            ],
+            RoomGrid.FaultsOf(rows, grown));
+
+        static IEnumerable<string> Faults(RoomGrid.Cell[][] rows, int[][] areas) => RoomGrid.FaultsOf(rows, areas).Select(fault => fault[..fault.IndexOf(':')]);
+    }
+
     /// <summary>The stage with nothing living in any room but the first.</summary>
     private static TestGame EnterEmptied(Action<UserDataManager1>? prepare = null)
     {

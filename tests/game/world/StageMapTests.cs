@@ -62,6 +62,19 @@ public class StageMapTests
     }
 
     [Fact]
+    public void EverySpeciesOfTheDarkRoomsAndEveryAreaBossCountsTowardsItsExplorationAndNothingElse()
+    {
+        using var host = new HeadlessHost();
+        var rooms = RoomGrid.Create(UserDataManager1.Instance).Cast<RoomFieldInfo>().ToList();
+        var stage = UnitCatalogue.Shipped.Stages[RoomGrid.StageIndex];
+        IEnumerable<int> Plain(int[][] runs) => Stage.Owned(runs).Select(id => id - UnitIds.ObtainedOffset).Order();
+
+        var met = rooms.Where(room => !room.IsBoss).SelectMany(room => room.AnimalSpawnList).Select(group => group.AnimalIndex);
+        Assert.Equal(met.Distinct().Order(), Plain(stage.Field));
+        Assert.Equal(rooms.Where(room => room.IsBoss).Select(room => room.BossID).Order(), Plain(stage.Bosses));
+    }
+
+    [Fact]
     public void WhatTheProfileRemembersIsUniqueAcrossTheMaps()
     {
         using var host = new HeadlessHost();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Thornkeep.Desktop;
 using nkast.Aether.Physics2D.Dynamics;
@@ -38,7 +39,10 @@ internal sealed class BareScene : IDisposable
     private readonly GraphicsDevice device;
     private readonly SpriteBatch batch;
     private readonly Texture2D texture;
-    private bool isWarm;
+    private readonly HashSet<FrameOverlap> warm = [];
+
+    /// <summary>Lets the rasteriser start on all that was drawn, without waiting for it.</summary>
+    private readonly GlCall handOver;
 
     public BareScene(GraphicsDevice device)
     {
@@ -46,21 +50,33 @@ internal sealed class BareScene : IDisposable
         batch = new SpriteBatch(device);
         texture = new Texture2D(device, DevicePainter.AtlasSize, DevicePainter.AtlasSize);
         texture.SetData(Enumerable.Repeat(Xna.Color.White * 0.8f, DevicePainter.AtlasSize * DevicePainter.AtlasSize).ToArray());
+        handOver = Marshal.GetDelegateForFunctionPointer<GlCall>(GetGlProcAddress("glFlush"));
     }
 
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void GlCall();
+
+    [DllImport("libSDL2-2.0.so.0", EntryPoint = "SDL_GL_GetProcAddress")]
+    private static extern nint GetGlProcAddress(string name);
+
     /// <summary>
-    /// The milliseconds of each frame of the given work, from the start of its step until it was handed to the display. The
-    /// first run goes on until no code has been compiled for a second, and times only what follows; with no frames asked
-    /// for, it only warms up. Frames start on the game's own beat, so that neither gets time to cool down that the other lacks.
+    /// The milliseconds of each frame of the given work, from the start of its step until it was handed over: on the loop of
+    /// <see cref="FrameOverlap.Never"/>, to the display at once; on that of <see cref="FrameOverlap.Always"/>, as the game's
+    /// window does with a frame that waits, to the rasteriser, with the frame before given to the display between the step
+    /// and the drawing. The first run of a loop goes on until no code has been compiled for a second, and times only what
+    /// follows; with no frames asked for, it only warms up. Frames start on the game's own beat, so that neither gets time to
+    /// cool down that the other lacks.
     /// </summary>
-    public List<double> Run(IReadOnlyList<BareCircle> circles, IReadOnlyList<BareQuad> quads, int frameCount)
+    public List<double> Run(IReadOnlyList<BareCircle> circles, IReadOnlyList<BareQuad> quads, int frameCount, FrameOverlap loop)
     {
         var work = new Work(circles);
         var frames = new List<double>(frameCount);
         var second = (int)Time.FramesPerSecond;
         var (compiled, quiet) = (JitInfo.GetCompiledMethodCount(), 0);
         var beat = Stopwatch.GetTimestamp();
-        for (var warming = 0; !isWarm || frames.Count < frameCount; warming++)
+        var isWaiting = false;
+        var parts = Parts.TryGetValue(loop, out var kept) ? kept : Parts[loop] = [];
+        for (var warming = 0; !warm.Contains(loop) || frames.Count < frameCount; warming++)
         {
             while (Stopwatch.GetElapsedTime(beat).TotalSeconds < Time.RealDelta)
             {
@@ -69,19 +85,53 @@ internal sealed class BareScene : IDisposable
 
             beat = Stopwatch.GetTimestamp();
             work.Step();
+            var stepped = Stopwatch.GetTimestamp();
+            if (isWaiting)
+            {
+                device.Present();
+            }
+
+            var shownBefore = Stopwatch.GetTimestamp();
             Draw(quads);
-            device.Present();
-            var time = Stopwatch.GetElapsedTime(beat).TotalMilliseconds;
+            var drawn = Stopwatch.GetTimestamp();
+            if (loop == FrameOverlap.Always)
+            {
+                handOver();
+                isWaiting = true;
+            }
+            else
+            {
+                device.Present();
+            }
+
+            var ended = Stopwatch.GetTimestamp();
+            var time = Stopwatch.GetElapsedTime(beat, ended).TotalMilliseconds;
             (compiled, quiet) = JitInfo.GetCompiledMethodCount() is var count && count != compiled ? (count, 0) : (compiled, quiet + 1);
-            isWarm |= (warming >= second && quiet >= second) || warming >= MostWarmingFrames;
-            if (isWarm && frames.Count < frameCount)
+            if ((warming >= second && quiet >= second) || warming >= MostWarmingFrames)
+            {
+                warm.Add(loop);
+            }
+
+            if (warm.Contains(loop) && frames.Count < frameCount)
             {
                 frames.Add(time);
+                parts.Add(new FrameParts(
+                    Stopwatch.GetElapsedTime(beat, stepped), Stopwatch.GetElapsedTime(stepped, shownBefore),
+                    Stopwatch.GetElapsedTime(stepped, drawn), Stopwatch.GetElapsedTime(drawn, ended)));
             }
+        }
+
+        // The last frame is shown before the game draws again.
+        if (isWaiting)
+        {
+            device.Present();
         }
 
         return frames;
     }
+
+    /// <summary>Where the time of each frame timed on each loop went.</summary>
+    public Dictionary<FrameOverlap, List<FrameParts>> Parts { get; } = [];
 
     public void Dispose()
     {

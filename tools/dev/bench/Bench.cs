@@ -18,15 +18,22 @@ internal interface IBenchmark
 }
 
 /// <summary>What <c>./dev bench</c> is asked for.</summary>
-internal sealed record BenchOptions(string Filter = "", int? Runs = null, string? Shots = null)
+/// <param name="Overlap">Which frames the game's window lets wait for the next step; by default, as in play.</param>
+internal sealed record BenchOptions(string Filter = "", int? Runs = null, string? Shots = null, FrameOverlap? Overlap = null)
 {
-    public const string Usage = "Usage: ./dev bench [FILTER] [--runs COUNT] [--shots DIR]";
+    public const string Usage = "Usage: ./dev bench [FILTER] [--runs COUNT] [--shots DIR] [--overlap never|whenlate|always]";
+
+    /// <summary>The options that a run of one scene in a process of its own is given.</summary>
+    public IEnumerable<string> ForOneRun() =>
+        [.. Shots is { } shots ? ["--shots", shots] : Array.Empty<string>(), .. Overlap is { } overlap ? ["--overlap", overlap.ToString()] : Array.Empty<string>()];
 
     public static BenchOptions Parse(ReadOnlySpan<string> arguments) => arguments switch
     {
         [] => new BenchOptions(),
         ["--runs", var count, .. var rest] when int.TryParse(count, out var runs) && runs > 0 => Parse(rest) with { Runs = runs },
         ["--shots", [not '-', ..] folder, .. var rest] => Parse(rest) with { Shots = Path.GetFullPath(folder) },
+        ["--overlap", var overlap, .. var rest] when Enum.TryParse<FrameOverlap>(overlap, ignoreCase: true, out var chosen)
+            && Enum.IsDefined(chosen) && !int.TryParse(overlap, out _) => Parse(rest) with { Overlap = chosen },
         [[not '-', ..] filter, .. var rest] => Parse(rest) with { Filter = filter },
         _ => throw new StartException(Usage),
     };
@@ -55,7 +62,7 @@ internal static class Bench
 
         foreach (var benchmark in chosen)
         {
-            string[] child = ["bench", OnceOption, benchmark.Name, .. options.Shots is { } shots ? ["--shots", shots] : Array.Empty<string>()];
+            string[] child = ["bench", OnceOption, benchmark.Name, .. options.ForOneRun()];
             var figures = Enumerable.Range(0, options.Runs ?? benchmark.Runs).SelectMany(_ => LinesOfChild(child))
                 .Select(line => line.Split(' '))
                 .GroupBy(words => words[0], words => double.Parse(words[1], CultureInfo.InvariantCulture)).ToList();
@@ -73,8 +80,10 @@ internal static class Bench
     }
 
     /// <summary>One run, in this process, with the load average while it ran.</summary>
-    public static int RunOnce(string benchmark, string? shots)
+    public static int RunOnce(string benchmark, BenchOptions options)
     {
+        var shots = options.Shots;
+        WindowPlay.Overlap = options.Overlap ?? FrameOverlap.WhenLate;
         var before = LoadAverage();
         if (shots is not null)
         {
@@ -95,6 +104,7 @@ internal static class Bench
     {
         "crowd_ratio_200" or "crowd_ratio_400" => 1.5,
         "crowd_200_p99_ms" or "defence_p99_ms" => 16.7,
+        "latency_200_p99_ms" or "defence_latency_p99_ms" => 12,
         "defence_worst_ms" => 40,
         "start_ratio" => 4,
         "stage_wait_ms" => 1500,
@@ -107,10 +117,20 @@ internal static class Bench
         _ => null,
     };
 
+    /// <summary>What a figure should reach on a quiet machine.</summary>
+    public static double? FloorOf(string figure) => figure switch
+    {
+        "shown_fps_200" or "shown_fps_400" => 59,
+        _ => null,
+    };
+
     /// <summary>A figure, its value, and its bound beside it.</summary>
-    public static string Line(string name, double value) => BoundOf(name) is { } bound
-        ? string.Create(CultureInfo.InvariantCulture, $"{name,-22} {value,10:0.###}   bound {bound:0.###}{(value > bound ? "  OVER" : "")}")
-        : string.Create(CultureInfo.InvariantCulture, $"{name,-22} {value,10:0.###}");
+    public static string Line(string name, double value) => (BoundOf(name), FloorOf(name)) switch
+    {
+        ({ } bound, _) => string.Create(CultureInfo.InvariantCulture, $"{name,-34} {value,10:0.###}   bound {bound:0.###}{(value > bound ? "  OVER" : "")}"),
+        (_, { } floor) => string.Create(CultureInfo.InvariantCulture, $"{name,-34} {value,10:0.###}   least {floor:0.###}{(value < floor ? "  UNDER" : "")}"),
+        _ => string.Create(CultureInfo.InvariantCulture, $"{name,-34} {value,10:0.###}"),
+    };
 
     /// <summary>Starts this program again, and gives its output line by line as it comes.</summary>
     public static IEnumerable<string> LinesOfChild(params string[] arguments)

@@ -30,6 +30,10 @@ internal sealed class DefenceBench : IBenchmark
             ("defence_p50_ms", Bench.Percentile(play.Frames, 50)),
             ("defence_p99_ms", Bench.Percentile(play.Frames, 99)),
             ("defence_worst_ms", play.Frames.Max()),
+            ("defence_waited", (double)play.Waited / Math.Max(1, play.Frames.Count)),
+            ("defence_latency_p50_ms", Bench.Percentile(play.Latencies, 50)),
+            ("defence_latency_p99_ms", Bench.Percentile(play.Latencies, 99)),
+            .. CrowdBench.PartsOf("defence", play.Parts),
         ];
     }
 
@@ -62,7 +66,7 @@ internal sealed class DefenceBench : IBenchmark
         MessageBoxManager.Instance.CloseQuestions();
         yield return WindowPlay.After(0.5f);
 
-        play.Frames.Clear();
+        play.StartTiming();
         defence.StartWave(Wave);
         yield return () => defence.isSpawning;
         yield return () => !defence.isSpawning;

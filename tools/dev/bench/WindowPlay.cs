@@ -18,6 +18,10 @@ internal sealed class WindowPlay : IDisposable
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thornkeep-");
     private readonly DesktopGame game;
+    private long waitedBefore;
+
+    /// <summary>Where to put a picture of the next frame drawn, if one is wanted.</summary>
+    private string? wantedShot;
 
     /// <summary>The last frame to reach the display, and when.</summary>
     private (long Frame, long At) lastPresent;
@@ -28,9 +32,13 @@ internal sealed class WindowPlay : IDisposable
     public WindowPlay()
     {
         game = new DesktopGame(new Options("en", folder.FullName), WindowHeight);
-        game.Window.FramePresented += frame =>
+        game.Window.Overlap = Overlap;
+        game.Window.FrameDrawn += TakeWantedShot;
+        game.Window.FramePresented += (frame, sinceStep) =>
         {
             lastPresent = (frame, Stopwatch.GetTimestamp());
+            Latencies.Add(sinceStep.TotalMilliseconds);
+            Presents++;
             if (awaited is { } wait && frame >= wait.Frame)
             {
                 awaited = null;
@@ -39,10 +47,34 @@ internal sealed class WindowPlay : IDisposable
         };
     }
 
+    /// <summary>Which frames the window lets wait for the next step, in every play of this process.</summary>
+    public static FrameOverlap Overlap { get; set; } = FrameOverlap.WhenLate;
+
     public GraphicsDevice Device => game.Window.GraphicsDevice;
 
     /// <summary>The milliseconds of work of each frame shown.</summary>
     public List<double> Frames { get; } = [];
+
+    /// <summary>The milliseconds from the start of each frame's step until it was on the display, in the order they got there.</summary>
+    public List<double> Latencies { get; } = [];
+
+    /// <summary>Where the time of each frame in <see cref="Frames"/> went.</summary>
+    public List<FrameParts> Parts { get; } = [];
+
+    /// <summary>The frames that have reached the display.</summary>
+    public long Presents { get; private set; }
+
+    /// <summary>The frames since <see cref="StartTiming"/> that waited for the next step before they were shown.</summary>
+    public long Waited => game.Window.FramesWaited - waitedBefore;
+
+    /// <summary>Forgets the frames so far, to time those that follow.</summary>
+    public void StartTiming()
+    {
+        Frames.Clear();
+        Parts.Clear();
+        Latencies.Clear();
+        waitedBefore = game.Window.FramesWaited;
+    }
 
     public static bool IsTitleReady() => Scene.Name == Scenes.Title && GameSever.instance is { Enter: true };
 
@@ -125,6 +157,7 @@ internal sealed class WindowPlay : IDisposable
         game.Window.FrameShown += work =>
         {
             Frames.Add(work.TotalMilliseconds);
+            Parts.Add(game.Window.LastFrame);
             if (!isOver && steps.Current())
             {
                 waiting.Restart();
@@ -154,13 +187,26 @@ internal sealed class WindowPlay : IDisposable
     public void Resume() => game.Window.ResetElapsedTime();
 
     /// <summary>Writes what the window shows into a picture file, if there is a folder for it.</summary>
+    /// <remarks>
+    /// The picture is of the next frame, read as soon as it is drawn: once a frame is presented, what the window's buffer holds
+    /// is the driver's to say.
+    /// </remarks>
     public void Shoot(string? folder, string name)
     {
-        if (folder is null)
+        if (folder is not null)
+        {
+            wantedShot = Path.Combine(folder, name + ".png");
+        }
+    }
+
+    private void TakeWantedShot()
+    {
+        if (wantedShot is not { } file)
         {
             return;
         }
 
+        wantedShot = null;
         var shot = new Texture(Device.PresentationParameters.BackBufferWidth, Device.PresentationParameters.BackBufferHeight);
         Device.GetBackBufferData(shot.Pixels);
 
@@ -170,7 +216,7 @@ internal sealed class WindowPlay : IDisposable
             shot.Pixels[alpha] = byte.MaxValue;
         }
 
-        File.WriteAllBytes(Path.Combine(folder, name + ".png"), shot.ToPng());
+        File.WriteAllBytes(file, shot.ToPng());
     }
 
     public void Dispose()

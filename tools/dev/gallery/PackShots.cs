@@ -11,11 +11,29 @@ internal sealed class PackShots : IShots
     private const int Followers = 2;
 
     public IEnumerable<Shot> Shots(string language) =>
-        from stage in Enumerable.Range(1, 4)
-        from area in Fields(stage)
-        from isNight in new[] { false, true }
-        select Shot.Of($"packs/{stage}-{Slug(area.Area.Name)}-{(isNight ? "night" : "day")}", () => Start(stage, area.SeaArea, language), game =>
-            Show(game, area.Area, Middle(MapLayout.Named(area.SeaArea < 0 ? $"stage{stage}" : $"stage4_field_{area.SeaArea}"), area.Index), isNight));
+        (from stage in Enumerable.Range(1, 4)
+         from area in Fields(stage)
+         from isNight in new[] { false, true }
+         select Shot.Of($"packs/{stage}-{Slug(area.Area.Name)}-{(isNight ? "night" : "day")}", () => Start(stage, area.SeaArea, language), game =>
+             Show(game, isNight ? area.Area.Night ?? area.Area.Day : area.Area.Day, TestGame.MiddleOf(MapLayout.Named(area.SeaArea < 0 ? $"stage{stage}" : $"stage4_field_{area.SeaArea}"), area.Index), isNight)))
+        .Concat(DarkAreas(language));
+
+    /// <summary>
+    /// Each dark area's species in the first room that draws on them, one pack of each as its list names them. Nothing sleeps in
+    /// the dark, so one shot an area shows them at any hour.
+    /// </summary>
+    private static IEnumerable<Shot> DarkAreas(string language) =>
+        from room in RoomGrid.PackCells.DistinctBy(cell => cell.Area).OrderBy(cell => cell.Area)
+        let area = room.Area
+        select Shot.Of($"packs/5-{RoomPlan.At(room.Room).Area}", () => TestGame.Returning(language: language).EnterDarkRealm(), game =>
+        {
+            game.JumpToRoom(room.X, room.Y);
+            // The room's own enemies leave without clearing it, and take their marks off the minimap.
+            game.DarkRealm.unitList.ForEach(unit => (unit.endDieEvent = null, unit.Owner).Owner.Destroy());
+            game.DarkRealm.unitList.Clear();
+            game.DarkRealm.minimapUI.HideAll();
+            Show(game, [.. RoomGrid.Species[area].Select(id => new MapData.Pack(id, 1))], Vector2.Zero, isNight: false);
+        });
 
     /// <summary>The land stages' areas with their index, and the sea's open areas with the sea's index of each.</summary>
     private static IEnumerable<(MapData.Area Area, int Index, int SeaArea)> Fields(int stage) => stage == 4
@@ -31,7 +49,7 @@ internal sealed class PackShots : IShots
         return game;
     }
 
-    private static void Show(TestGame game, MapData.Area area, Vector2 middle, bool isNight)
+    private static void Show(TestGame game, MapData.Pack[] packs, Vector2 middle, bool isNight)
     {
         var stage = GameManager.Instance!;
         game.Druid.UnitAttackDamage = 0;
@@ -41,7 +59,6 @@ internal sealed class PackShots : IShots
         stage.unitList.ForEach(unit => unit.Owner.Destroy());
         stage.unitList.Clear();
 
-        var packs = isNight ? area.Night ?? area.Day : area.Day;
         var names = Scene.Add(new Canvas());
         List<(OwnerUnitObject Leader, string Name)> shown = [];
         foreach (var (index, pack) in packs.DistinctBy(pack => pack.Id).Index())
@@ -75,19 +92,6 @@ internal sealed class PackShots : IShots
         }
 
         game.Run(0.1f);
-    }
-
-    /// <summary>The open ground of an area nearest the middle of its outline.</summary>
-    private static Vector2 Middle(MapLayout map, int index)
-    {
-        var outline = map.Data.Areas[index].Outline;
-        var middle = outline.Length > 0 ? outline.Aggregate(Vector2.Zero, (sum, point) => sum + point) / outline.Length : map.Data.Start;
-        var ground = from x in Enumerable.Range(-30, 61)
-                     from y in Enumerable.Range(-30, 61)
-                     let point = middle + new Vector2(x, y)
-                     where map.AreaIndexAt(point) == index && !map.RegionAt(point).IsSolid && !map.RegionAt(point + new Vector2(0, 3)).IsSolid
-                     select point;
-        return ground.MinBy(point => Vector2.DistanceSquared(point, middle));
     }
 
     private static string Slug(string name) => name.ToLowerInvariant().Replace(' ', '-').Replace("'", "");

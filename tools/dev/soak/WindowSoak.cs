@@ -80,7 +80,7 @@ internal sealed class WindowSoak : ISoak
         throw new SoakException(fault);
     }
 
-    private static string Xdotool(string arguments)
+    internal static string Xdotool(string arguments)
     {
         using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
         return process.StandardOutput.ReadToEnd().Trim();

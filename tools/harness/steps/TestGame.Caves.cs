@@ -10,6 +10,19 @@ public sealed partial class TestGame
         Run(seconds);
     }
 
+    /// <summary>The open ground of a map's area nearest the middle of its outline, with open ground above it too.</summary>
+    public static Vector2 MiddleOf(MapLayout map, int index)
+    {
+        var outline = map.Data.Areas[index].Outline;
+        var middle = outline.Length > 0 ? outline.Aggregate(Vector2.Zero, (sum, point) => sum + point) / outline.Length : map.Data.Start;
+        var ground = from x in Enumerable.Range(-30, 61)
+                     from y in Enumerable.Range(-30, 61)
+                     let point = middle + new Vector2(x, y)
+                     where map.AreaIndexAt(point) == index && !map.RegionAt(point).IsSolid && !map.RegionAt(point + new Vector2(0, 3)).IsSolid
+                     select point;
+        return ground.MinBy(point => Vector2.DistanceSquared(point, middle));
+    }
+
     /// <summary>Steps up to the mouth of the cave that a species guards.</summary>
     public DungeonObject ApproachCave(int guardianID)
     {

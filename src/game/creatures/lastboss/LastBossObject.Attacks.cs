@@ -15,7 +15,7 @@ public partial class LastBossObject
 
     private static readonly string[] Attacks = [Stamp, FireballRain, Breath, Summoning, Summoning];
 
-    /// <summary>The strongest species of each of the first five areas.</summary>
+    /// <summary>The strongest of each of the first five areas: the fifth species that each lists.</summary>
     private static readonly int[] Minions = [.. Enumerable.Range(0, 5).Select(stage => RoomFieldInfo.SpeciesOf(stage, 4))];
 
     // All places are measured from the boss's foot.

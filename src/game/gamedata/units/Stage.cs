@@ -25,6 +25,12 @@ public sealed record Stage(int[] Ids, int[] Numbered, bool Dark = false)
     /// <summary>The first and last of the species whose packs come, now and then, in place of a night's second pack.</summary>
     public int[] NightElites { get; init; } = [];
 
+    /// <summary>
+    /// The dark stage's areas, each with its species in the order that a room's counts name them. A room draws from the area
+    /// that its cell names, so a species listed here comes wherever a room gives it a count.
+    /// </summary>
+    public int[][] Areas { get; init; } = [];
+
     public bool Holds(int species) => species >= First && species <= Last;
 
     public bool IsNumbered(int species) => species >= Numbered[0] && species <= Numbered[1];

@@ -114,7 +114,8 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
 
     /// <summary>
     /// Whatever in a unit file breaks a rule of play, each naming its row: a leader that is no species of the led one's stage, a
-    /// stem that two rows share, night elites outside their stage. A file with any is refused.
+    /// stem that two rows share, night elites outside their stage, a dark area's species that is no row or another stage's. A
+    /// file with any is refused.
     /// </summary>
     internal static IEnumerable<string> FaultsOf(UnitCatalogue catalogue)
     {
@@ -145,6 +146,29 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
                 yield return $"Stage {index + 1}'s `nightElites` in {UnitCatalogue.File} are not a run of its `ids`.";
             else if (Enumerable.Range(first, last - first + 1).FirstOrDefault(id => !rows.ContainsKey(id)) is var missing and > 0)
                 yield return $"Stage {index + 1}'s night elite {missing} in {UnitCatalogue.File} is no row.";
+        }
+
+        foreach (var (index, stage) in catalogue.Stages.Index())
+        {
+            foreach (var (area, listed) in stage.Areas.Index())
+            {
+                var at = $"Stage {index + 1}'s area {area} in {UnitCatalogue.File}";
+                foreach (var id in listed)
+                {
+                    if (!rows.TryGetValue(id, out var row))
+                        yield return $"{at} lists {id}, which is no row.";
+                    else if (!stage.Holds(id))
+                        yield return $"{at} lists {id} ({row.Name}), which is a species of {(StageOf(id) is var other and >= 0 ? $"stage {other + 1}" : "no stage")}.";
+                    else if (row.Grade is UnitGrade.Boss or UnitGrade.MidBoss)
+                        yield return $"{at} lists {id} ({row.Name}), a boss, which stands in a room of its own.";
+                }
+
+                foreach (var twice in listed.GroupBy(id => id).Where(ids => ids.Count() > 1))
+                    yield return $"{at} lists {twice.Key} twice.";
+            }
+
+            if (stage.Areas.Length > 0 && !stage.Dark)
+                yield return $"Stage {index + 1} in {UnitCatalogue.File} lists `areas`, which only the dark stage's rooms draw from.";
         }
     }
 

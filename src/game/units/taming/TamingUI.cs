@@ -52,7 +52,8 @@ public sealed partial class TamingUI : UIScale
 
     public void HideAll()
     {
-        foreach (var popup in pool)
+        // One already put away keeps the size it opens from; closed again, it would next open at nothing.
+        foreach (var popup in pool.Where(popup => popup.isShow))
             Close(popup);
         tamingUIDic.Clear();
     }

@@ -18,7 +18,7 @@ public static partial class UnitTemplates
         UnitIds.EvilOctopus => AreaBoss(new DarkOctopusObject()),
         UnitIds.EvilBluewhale => AreaBoss(new DarkBluewhaleObject()),
         UnitIds.SpermWhale or UnitIds.Ray or UnitIds.Killerwhale or UnitIds.Spearfish => SeaMidBoss(data),
-        >= UnitIds.EvilHog and < UnitIds.EvilMammoth => Swarming(data),
+        _ when Units.StageIndexOf(species) == RoomGrid.StageIndex => Swarming(data),
         UnitIds.Jellyfish => new(new JellyfishObject()),
 
         UnitIds.ShortNative => new(new ShortNativeObject()) { Layer = Layer.Player },

@@ -3,8 +3,6 @@ namespace Thornkeep.Game;
 /// <summary>One cell of the dark realm's grid: its room, its doors, what lives there and how far the player has got with it.</summary>
 public class RoomFieldInfo
 {
-    private const int SpeciesAStage = 5;
-
     private int stageNumber;
     private int divCount = 5;
 
@@ -48,11 +46,14 @@ public class RoomFieldInfo
 
     public IEnumerable<int> Doors => Enumerable.Range(0, Door.Count).Where(dir => IsDoorArray[dir]);
 
+    /// <summary>Which of the dark areas that the unit file lists it draws its species from.</summary>
+    public int StageNumber => stageNumber;
+
     /// <summary>In a boss's room only.</summary>
     public int BossID => AnimalSpawnList[0].AnimalIndex;
 
-    /// <summary>The unit id of one of an area's five species.</summary>
-    public static int SpeciesOf(int stage, int index) => UnitIds.EvilHog + SpeciesAStage * stage + index;
+    /// <summary>The unit id of one of an area's species, in the order that the unit file lists them.</summary>
+    public static int SpeciesOf(int stage, int index) => RoomGrid.Species[stage][index];
 
     public RoomFieldInfo SetOpen(int dir)
     {
