@@ -2,7 +2,7 @@ namespace Thornkeep.Tests;
 
 /// <summary>
 /// Every place that stops the game's time shares it with the pausing screens opened over it: time stands still while either
-/// holds it, and runs again only once both have let go, whichever lets go first.
+/// holds it, and runs again only once both have let go, whichever lets go first where either can.
 /// </summary>
 public sealed class TimeHolderTests
 {
@@ -76,6 +76,8 @@ public sealed class TimeHolderTests
                 var game = TestGame.InQuietStage(1);
                 var trader = UnitSpawner.Spawn<ShortNativeObject>(UnitIds.ShortNative, game.Druid.Position + new Vector2(3, 0), Layer.Player);
                 trader.SetShopObject(TribeShopType.GoldToJewel);
+
+                // As his bubble does once the druid stands beside him.
                 trader.OnOpenShop();
                 return game.Settle();
             },
