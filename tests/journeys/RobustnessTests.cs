@@ -25,15 +25,17 @@ public sealed class RobustnessTests
     }
 
     [Theory]
-    [InlineData("Vesion", null, false)]
-    [InlineData("AnimalList", """{"target":[100]}""", false)]
-    [InlineData("WeaponList", """{"target":[]}""", false)]
-    [InlineData("PetList", """{"target":[7]}""", false)]
-    [InlineData("PermanentAniamlDic", """{"keys":[11001,5],"values":[{"Level":-4},{"Level":1}]}""", false)]
-    [InlineData("LoginRewardList", """{"target":[]}""", false)]
+    [InlineData("Vesion", null, true)]
+    [InlineData("AnimalList", """{"target":[100]}""", true)]
+    [InlineData("WeaponList", """{"target":[]}""", true)]
+    [InlineData("PetList", """{"target":[7]}""", true)]
+    [InlineData("PetList", """{"target":[11021,0,0,0,0]}""", true)]
+    [InlineData("PermanentAniamlDic", """{"keys":[11001,5],"values":[{"Level":-4},{"Level":1}]}""", true)]
+    [InlineData("LoginRewardList", """{"target":[]}""", true)]
     [InlineData("CurrentLanguage", 99L, true)]
     [InlineData("QuestCountDic.Count", (long)int.MaxValue, true)]
-    [InlineData("UserJewel", -5L, false)]
+    [InlineData("UserJewel", -5L, true)]
+    [InlineData("UserMamMaterial", -5L, false)]
     public void ADamagedKeyCostsNoOtherAndTheGameStillSaves(string key, object? value, bool isDamage)
     {
         using var first = TestGame.Returning(profile => profile.UserGold = 777);
@@ -42,7 +44,7 @@ public sealed class RobustnessTests
 
         var game = first.Restart(killed: true).Settle();
 
-        // A value that cannot be read as its field is told as damage; one of the field's form is left to the repairs.
+        // A value that the game cannot have written is told as damage; one that it writes, a debt of material too, is taken as it is.
         Assert.Equal(isDamage, game.Message is not null);
         if (isDamage)
         {

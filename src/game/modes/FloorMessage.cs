@@ -3,9 +3,12 @@ namespace Thornkeep.Game;
 /// <summary>The modes' line of news: smaller than a stage's, and under the HUD.</summary>
 public sealed class FloorMessage : MessageLine
 {
+    private readonly Color startTextColor;
+
     public FloorMessage() : base(fadeSeconds: 1, holdSeconds: 1, TextStyle.Light)
     {
         FontSize = 52;
+        startTextColor = Color;
         this.Sized(700).Anchored(Anchor.Top, 0, 520);
     }
 
@@ -13,6 +16,6 @@ public sealed class FloorMessage : MessageLine
     public void Show(string key)
     {
         Key = key;
-        Announce();
+        Announce(startTextColor);
     }
 }

@@ -97,7 +97,10 @@ public partial class UnitObject : Component
     /// <summary>A swing is in progress.</summary>
     public bool isAttack { get; set; }
 
-    public bool IsNightAnimal { get; set; }
+    /// <summary>Up at night and never asleep: a setting of the unit's template.</summary>
+    public bool isNightAnimal { get; set; }
+
+    public bool IsNightAnimal => isNightAnimal;
 
     public bool IsPlayerSide => Owner.Layer == Layer.Player;
 

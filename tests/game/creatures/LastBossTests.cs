@@ -20,7 +20,7 @@ public class LastBossTests
 
         game.Druid.UnitAttackDamage = LastBossObject.maxHP / 3;
         game.FightUntil(() => !boss.IsLife(), foe: boss.partsArray[1]);
-        Assert.Equal("0 / 50000000", game.DarkRealm.bossHP.Text);
+        Assert.Equal("0 / 50000000", game.DarkRealm.bossHP.bossHPText.Text);
         game.Run(2.1f);
         game.WalkTo(boss.portalObject.Position);
         game.Run(1);

@@ -40,6 +40,22 @@ public sealed class DamagedValueTests : IDisposable
     [InlineData("QuestCountDic[3].Key", "'Juggling'")]
     [InlineData("UniquePetUpgradeCountDic.Count", "'five'")]
     [InlineData("Vesion", "1")]
+
+    // Damage that reads as something: a lax reader would take it, and the good value would be gone without a word.
+    [InlineData("EggList", "replace(value, '\"pets\"', '\"pest\"')")]
+    [InlineData("EggList", "replace(value, ',\"flag\":false', '')")]
+    [InlineData("AccessaryDic", "'{\"keys\":[10201],\"values\":[1],\"keys\":[10202]}'")]
+    [InlineData("artifactDic", "substr(value, 1, 10) || (CASE substr(value, 11, 1) WHEN 'a' THEN 'b' ELSE 'a' END) || substr(value, 12)")]
+    [InlineData("QuestCountDic.Count", "0")]
+    [InlineData("UniquePetUpgradeCountDic.Count", "2")]
+    [InlineData("UniquePetUpgradeCountDic[1].Key", "7")]
+    [InlineData("UserJewel", "-1")]
+    [InlineData("UserAnimalCountLevel", "255")]
+    [InlineData("GoldFishTimer", "1e300")]
+    [InlineData("FirstDay", "'{}'")]
+    [InlineData("TutorialKey", "'{}'")]
+    [InlineData("LastLogIn", "'}'")]
+    [InlineData("equipmentUpgradeDic", "replace(value, '[3,', '[1001,')")]
     public void A_value_that_cannot_be_read_comes_back_from_the_last_good_copy(string key, string damage)
     {
         var whole = Furnish();
@@ -165,6 +181,22 @@ public sealed class DamagedValueTests : IDisposable
         }
     }
 
+    /// <summary>Without both markers, the rest of the profile is still the player's: a new one must not start and wipe it at its first save.</summary>
+    [Fact]
+    public void A_profile_without_its_markers_is_damaged_not_new()
+    {
+        var whole = Furnish();
+        Execute("DELETE FROM preferences WHERE key IN ('Vesion', 'Version2')");
+
+        using (Start())
+        {
+            Assert.Equal([StorageProblem.RestoredFromCopy], Problems());
+            Assert.Equal(whole, Snapshot());
+        }
+
+        Assert.Equal("2.0", Query("SELECT value FROM preferences WHERE key = 'Version2'"));
+    }
+
     [Fact]
     public void A_missing_key_and_the_forms_that_the_game_writes_are_no_damage()
     {
@@ -177,11 +209,43 @@ public sealed class DamagedValueTests : IDisposable
         using (Start())
             Assert.Empty(Problems());
         Execute("DELETE FROM preferences WHERE key IN ('EggList', 'IsTutorial', 'QuestCountDic[0].Value')");
+
+        // The animals of the earlier layout lack the members that came later, and a language not yet chosen is -1.
+        var older = """{"keys":[50002],"values":[{"UniqueID":50002,"isEquip":true,"IsLife":true,"CurrentHP":5,"ReviveTime":0}]}""";
+        Execute($"UPDATE preferences SET value = '{older}' WHERE key = 'UniqueAniamlDic'");
+        Execute("UPDATE preferences SET value = -1 WHERE key = 'CurrentLanguage'");
         using (Start())
         {
             Assert.Empty(Problems());
             Assert.False(File.Exists(Database + ".damaged-1"));
+            Assert.Equal((true, 5), (Profile.GetUniqueAnimal(50002)!.isEquip, Profile.GetUniqueAnimal(50002)!.CurrentHP));
         }
+    }
+
+    /// <summary>Every rule of what the game can have written holds for all that a player who owns everything has.</summary>
+    [Fact]
+    public void A_full_profile_in_play_reads_back_with_nothing_told()
+    {
+        using (Start())
+        {
+            var profile = FullProfile.Make();
+            profile.OnlyNow.StartAdsBuff();
+            profile.AddMam(-(profile.UserMamMaterial + 3));
+            profile.SetFishGive(10020, UnitIds.Crab, 4);
+            profile.RecordPataTime(1, DateText.Now, "", UserDataManager1.ClimbStarted);
+            profile.SaveData();
+            Assert.True(UserDataManager1.CanLoadString(profile.SaveString()));
+        }
+
+        var whole = Query("SELECT group_concat(key || '=' || quote(value), ';') FROM preferences");
+        using (Start())
+        {
+            Assert.Empty(Problems());
+            Assert.Equal(-3, Profile.UserMamMaterial);
+        }
+
+        Assert.False(File.Exists(Database + ".damaged-1"));
+        Assert.Equal(whole, Query("SELECT group_concat(key || '=' || quote(value), ';') FROM preferences"));
     }
 
     /// <summary>A full profile, stored; then a save after the last good copy was made, which only the file holds.</summary>

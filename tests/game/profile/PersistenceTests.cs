@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Thornkeep.Tests;
 
@@ -146,14 +147,78 @@ public sealed class PersistenceTests : ProfileTest
     [InlineData("FogPosList3|{", "FogPosList3|[")]
     [InlineData("[1].Key|Kill", "[1].Key|Juggling")]
     [InlineData("SharkCoolTime|01/01", "SharkCoolTime|13/41")]
+    [InlineData("QuestCountDic.Count|13", "QuestCountDic.Count|-1")]
+    [InlineData("QuestCountDic.Count|13", "QuestCountDic.Count|12")]
+    [InlineData("UniquePetUpgradeCountDic.Count|0", "UniquePetUpgradeCountDic.Count|-1")]
+    [InlineData("IsReview|False", "IsReview|False\r")]
+    [InlineData("IsReview|False", "IsReview|false")]
+    [InlineData("UserGold|1200", "UserGold|-1")]
+    [InlineData("UserGold|1200", "UserGold| 1200")]
+    [InlineData("TutorialKey|first", "TutorialKey|fir|st")]
+    [InlineData("TutorialKey|first", "TutorialKey|first\\")]
+    [InlineData("CurrentLanguage|2", "CurrentLanguage|99")]
+    [InlineData("FogPosList.Count|4", "FogPosList.Count|3")]
+    [InlineData("\nHealCoolTime|", "\nHealCool|")]
+    [InlineData("TutorialKey|first", "TutorialKey| End")]
     public void A_malformed_backup_changes_nothing(string good, string bad)
     {
         var backup = Profile.SaveString().Replace(good, bad);
         Profile.UserGold = 5;
         FogDataManager.Instance.FogPosList[0].Add(9);
         var before = Profile.SaveString();
+        Assert.False(UserDataManager1.CanLoadString(backup));
         Assert.False(Profile.LoadString(backup));
         Assert.Equal(before, Profile.SaveString());
+    }
+
+    /// <summary>A counter entry's key must be the one the whole map lists, and an id the map can hold.</summary>
+    [Theory]
+    [InlineData("-1")]
+    [InlineData("7")]
+    [InlineData("Kill")]
+    public void A_backup_whose_counter_key_is_no_id_changes_nothing(string key)
+    {
+        FullProfile.Make();
+        var backup = Profile.SaveString();
+        var line = backup.Split('\n').First(line => line.StartsWith("UniquePetUpgradeCountDic[1].Key|", StringComparison.Ordinal));
+        Profile.UserGold = 5;
+        var before = Profile.SaveString();
+        Assert.False(UserDataManager1.CanLoadString(backup.Replace(line, $"UniquePetUpgradeCountDic[1].Key|{key}")));
+        Assert.False(Profile.LoadString(backup.Replace(line, $"UniquePetUpgradeCountDic[1].Key|{key}")));
+        Assert.Equal(before, Profile.SaveString());
+    }
+
+    [Fact]
+    public void Bars_and_line_breaks_inside_values_come_back_and_older_backups_still_read()
+    {
+        Profile.IsNewUser = true;
+        Profile.SetEventTrack("a|b", 1.5f);
+        Profile.SetEventTrack("line\nbreak\r\\", 2.5f);
+        var backup = Profile.SaveString();
+        Assert.DoesNotContain("a|b", backup);
+        Assert.StartsWith("eventTrackDic|", backup.Split('\n')[^1], StringComparison.Ordinal);
+
+        StartOnAnotherDevice();
+        Assert.True(Profile.LoadString(backup));
+        Assert.Equal(backup, Profile.SaveString());
+        Assert.Equal(["a|b", "line\nbreak\r\\"], Profile.eventTrackDic.Keys);
+
+        // Before the escapes a bar inside a JSON string stood as it was.
+        StartOnAnotherDevice();
+        Assert.True(Profile.LoadString(backup.Replace("\\u007C", "|")));
+        Assert.Equal(backup, Profile.SaveString());
+    }
+
+    [Fact]
+    public void A_text_escapes_what_would_end_its_line_or_value()
+    {
+        var backup = new BackupText();
+        backup.AddText("Text", "a|b\\c\nd\re");
+        backup.AddText("Plain", "first");
+        var read = BackupText.Parse(backup.ToString());
+        Assert.Equal(["a|b\\c\nd\re", "first"], [BackupText.Unescape(read["Text"]), BackupText.Unescape(read["Plain"])]);
+        Assert.Equal(2, backup.ToString().Split('\n').Length);
+        Assert.Throws<FormatException>(() => BackupText.Unescape("a\\b"));
     }
 
     [Fact]
@@ -226,7 +291,9 @@ public sealed class PersistenceTests : ProfileTest
         Assert.Equal(1.5f, Profile.PlayerSpeedFactor, 0.001f);
 
         // Progress of a type that the backup leaves out would count towards the backup's quests.
-        Profile.LoadString(backup.Replace("QuestCountDic.Count|13", "QuestCountDic.Count|0"));
+        var withoutQuests = string.Join('\n', backup.Split('\n').Where(line => !line.StartsWith("QuestCountDic[", StringComparison.Ordinal)))
+            .Replace("QuestCountDic.Count|13", "QuestCountDic.Count|0");
+        Assert.True(Profile.LoadString(Regex.Replace(withoutQuests, @"QuestCountDic\|[^\n]*", """QuestCountDic|{"keys":[]}""")));
         Assert.Equal(1.3f, Profile.PlayerSpeedFactor, 0.001f);
         Assert.Equal(1, Profile.GetFishGive(10020, UnitIds.Crab));
         Assert.Empty(Profile.UniquePetUpgradeCountDic);
@@ -257,12 +324,51 @@ public sealed class PersistenceTests : ProfileTest
         var profile = FullProfile.Make();
         profile.GetAllAnimalList();
         foreach (var (index, property) in Kept.Index())
-            property.SetValue(profile, Changed(property.GetValue(profile)!, index + 2000));
+            property.SetValue(profile, Sound(property.Name, property.GetValue(profile)!, index + 2000) ?? Changed(property.GetValue(profile)!, index + 2000));
         profile.SetFishGive(10020, UnitIds.Crab, 4);
         profile.SetEventTrack("played", 1.5f);
         profile.RecordPataTime(1, DateText.Now, "", UserDataManager1.ClimbStarted);
         profile.fanLiBagList[2].get = 1;
         FogDataManager.Instance.FogPosList[3].AddRange([7, 8]);
+    }
+
+    /// <summary>Another value that the game could have written, where a field holds only some: ids it knows, dates, steps, slots.</summary>
+    private static object? Sound(string field, object value, int number)
+    {
+        var gear = EquipmentDataTable.Instance;
+        switch (value)
+        {
+            case List<int> ids when field is "WeaponList" or "ArmorList" or "CostumeList":
+                ids.Reverse();
+                ids.Add(ids.Count > 0 ? ids[0] : gear.GetIDs().First());
+                return ids;
+            case List<int> ids when field == "AnimalList":
+                ids.Add(UnitIds.Wolf);
+                return ids;
+            case List<int> slots when field.EndsWith("PetList", StringComparison.Ordinal) || slots.Count is 3 or 7 or 11:
+                slots[0] = field.EndsWith("PetList", StringComparison.Ordinal) ? UnitIds.Wolf + UnitIds.ObtainedOffset : number;
+                return slots;
+            case OrderedDictionary<int, int> map when field is "AccessaryDic" or "QuestIDDic" or "equipmentUpgradeDic":
+                map.SetAt(0, number % 3);
+                return map;
+            case OrderedDictionary<int, int> tamed when field == "LastTamingAnimalDic":
+                tamed[number] = UnitIds.Wolf;
+                return tamed;
+        }
+
+        return field switch
+        {
+            "FirstDay" or "LastLogIn" or "GetWeekTime" or "GetBigWeekTime" => DateText.From(new DateTime(2031, 12, 25).AddSeconds(number)),
+            "TutorialKey" => "End",
+            "TutorialSaveKey" => "zhuxian",
+            "EquipArtifactGUID" => Guid.NewGuid().ToString(),
+            "EquipWeaponID" or "EquipCostumeWeaponID" => 10002,
+            "EquipArmorID" or "EquipCostumeArmorID" => 10102,
+            "EquipAccessaryID" or "EquipCostumeAccessaryID" => 10202,
+            "UserAnimalCountLevel" => 17,
+            "GoldFishTimer" => 12.5f,
+            _ => null,
+        };
     }
 
     private static object Changed(object value, int number)
@@ -275,7 +381,7 @@ public sealed class PersistenceTests : ProfileTest
         {
             string => $"text {number}",
             IEnumerable => value,
-            int => -number,
+            int => number,
             long => long.MaxValue - number,
             float => number + 0.1f,
             double => number + 0.1,

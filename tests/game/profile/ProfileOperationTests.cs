@@ -115,13 +115,14 @@ public sealed class ProfileOperationTests : ProfileTest
     [Fact]
     public void A_floor_keeps_its_first_start_and_a_dungeon_reopens_after_two_hours()
     {
-        Profile.RecordPataTime(2, "first", "", UserDataManager1.ClimbStarted);
-        Profile.RecordPataTime(2, "second", "", UserDataManager1.ClimbStarted);
-        Profile.RecordPataTime(2, "", "end", UserDataManager1.ClimbEnded);
+        var (first, second, end) = ("03/02/2026 09:00:00", "03/02/2026 09:05:00", "03/02/2026 09:07:00");
+        Profile.RecordPataTime(2, first, "", UserDataManager1.ClimbStarted);
+        Profile.RecordPataTime(2, second, "", UserDataManager1.ClimbStarted);
+        Profile.RecordPataTime(2, "", end, UserDataManager1.ClimbEnded);
         Profile.SetRewardDungeon(7);
         Restart(secondsAway: 7199);
         var climb = Assert.Single(Profile.pataTimes);
-        Assert.Equal(("first", "end"), (climb.startTime, climb.endTime));
+        Assert.Equal((first, end), (climb.startTime, climb.endTime));
         Assert.Equal((1000, 0), (Profile.GetRewardDungeon(7), Profile.GetRewardDungeon(8)));
     }
 

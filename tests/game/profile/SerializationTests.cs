@@ -39,8 +39,6 @@ public sealed class SerializationTests
         Assert.Equal(awkward, StoredJson.Read<Serialization<float>>(written).ToList());
         Assert.Empty(StoredJson.Read<Serialization<int>>(StoredJson.Write(new Serialization<int>([]))).ToList());
         Assert.Empty(StoredJson.Read<Serialization<int, int>>(StoredJson.Write(new Serialization<int, int>([]))).ToDictionary());
-        var pairs = StoredJson.Read<Serialization<int, int>>("""{"keys":[1,2],"values":[10,20],"more":0}""").ToDictionary();
-        Assert.Equal("[1, 10] [2, 20]", string.Join(' ', pairs));
     }
 
     [Theory]
@@ -50,6 +48,8 @@ public sealed class SerializationTests
     [InlineData("""{"target":null}""")]
     [InlineData("""{"target":[null]}""")]
     [InlineData("""{"target":["a""")]
+    [InlineData("""{"target":["a"],"more":0}""")]
+    [InlineData("""{"target":["a"],"target":["b"]}""")]
     public void ADamagedListIsRefused(string text) => Assert.ThrowsAny<JsonException>(() => StoredJson.Read<Serialization<string>>(text));
 
     [Theory]
@@ -59,6 +59,9 @@ public sealed class SerializationTests
     [InlineData("""{"keys":[1,2,3],"values":[10,20]}""")]
     [InlineData("""{"keys":[1],"values":[10,20]}""")]
     [InlineData("""{"keys":[1],"values":["10"]}""")]
-    public void AMapWithoutAValueForEachKeyIsRefused(string text) =>
+    [InlineData("""{"keys":[1,2],"values":[10,20],"more":0}""")]
+    [InlineData("""{"keys":[1],"values":[1],"keys":[2]}""")]
+    [InlineData("""{"keys":[1,1],"values":[10,20]}""")]
+    public void AMapThatTheGameDidNotWriteIsRefused(string text) =>
         Assert.ThrowsAny<JsonException>(() => StoredJson.Read<Serialization<int, int>>(text));
 }

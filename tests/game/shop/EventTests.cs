@@ -36,12 +36,14 @@ public class EventTests
     }
 
     [Fact]
-    public void ALastLoginThatCannotBeReadCountsAsLongAgo()
+    public void ALastLoginThatCannotBeReadIsDamageAndAddsNoDay()
     {
         using var game = TestGame.AtTitle();
         game.Profile.LastLogIn = "the day before yesterday";
         game.Profile.SaveData();
-        Assert.Equal(2, game.Restart(after: TimeSpan.FromHours(1)).Profile.Continuouslogin);
+        var next = game.Restart(after: TimeSpan.FromHours(1)).Settle();
+        Assert.StartsWith("Your save", next.Message);
+        Assert.Equal(1, next.Profile.Continuouslogin);
     }
 
     [Fact]

@@ -134,6 +134,21 @@ public class PaidGoodsTests
     }
 
     [Fact]
+    public void AHeldGoodOutlivesADamagedEntryBesideIt()
+    {
+        using var game = TestGame.InStage(1);
+        PayManager.instance.GetGoods(GoodsIds.SmallWeekCard);
+        PayManager.instance.GetGoods(GoodsIds.BigWeekCard);
+        var held = (string)game.Device.Storage.Committed["HeldGoods"];
+        game.Device.Storage.Write(new Dictionary<string, object?> { ["HeldGoods"] = held.Insert(held.LastIndexOf(' '), " 2x") });
+
+        var home = game.ReturnAfter(days: 0, killed: true);
+        Assert.StartsWith("Your save", home.Message);
+        Assert.Equal((1, 1), (home.Profile.WeekCard, home.Profile.BigWeekCard));
+        Assert.False(home.Device.Storage.Committed.ContainsKey("HeldGoods"));
+    }
+
+    [Fact]
     public void OrdersPaidBeforeACrashArriveOnceAtTheNextHome()
     {
         using var game = Shopping.AtHome();

@@ -107,6 +107,25 @@ public class SeaTests
         Assert.False(game.Sea.fieldText.IsActive);
     }
 
+    [Fact]
+    public void AMessageThatCutsInOnAFadeStillShowsInTheLinesOwnColour()
+    {
+        using var game = QuietSea();
+        var line = game.Sea.fieldText;
+        Assert.Equal(line.Color, game.Sea.startTextColor);
+        Assert.Equal(1, game.Sea.startTextColor.A);
+
+        game.Sea.ShowMessage("First");
+        game.Run(0.5f);
+        Assert.InRange(line.Color.A, 0.1f, 0.9f);
+        game.Sea.ShowMessage("Second");
+        game.Run(1.5f);
+        Assert.Equal((game.Sea.startTextColor, true), (line.Color, line.IsActive));
+
+        game.Run(3.6f);
+        Assert.False(line.IsActive);
+    }
+
     [Theory]
     [InlineData(GearIds.CoralCrown)]
     [InlineData(GearIds.DivingMask)]

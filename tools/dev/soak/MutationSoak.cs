@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Thornkeep.Dev;
 
@@ -7,13 +9,14 @@ namespace Thornkeep.Dev;
 /// Damages stored keys, backup texts and server replies, by turns, a hundred to a round. The random player then plays on whatever the
 /// game accepted.
 /// </summary>
-internal sealed class MutationSoak : ISoak
+internal sealed partial class MutationSoak : ISoak
 {
     private const int MutationsInRound = 100, LoginsInRound = 6;
     private const int FramesOfPlay = 1500;
 
     private readonly SortedDictionary<string, long> tally = [];
     private readonly SortedDictionary<string, long> keyTally = [];
+    private readonly SortedDictionary<string, long> lostForms = [];
     private int storedKeys, keyRounds;
 
     public string Name => "mutations";
@@ -42,6 +45,9 @@ internal sealed class MutationSoak : ISoak
             Console.WriteLine($"stored keys: up to {storedKeys} keys x {keyRounds} rounds, {tried} mutations tried, " +
                 $"values lost {keyTally.GetValueOrDefault("values lost")}\n  {Soak.Listed(keyTally)}");
         }
+
+        if (lostForms.Count > 0)
+            Console.WriteLine($"forms found lost:\n  {Soak.Listed(lostForms)}");
         return failures;
     }
 
@@ -77,10 +83,16 @@ internal sealed class MutationSoak : ISoak
             FogDataManager.Instance.SaveFogPos(stage);
     }
 
-    /// <summary>Torn, emptied, without its wrapper, of another type, or at random. Null stands for a key that is lost.</summary>
-    private static (string Form, object? Value) Damage(Mutator mutator, object stored)
+    /// <summary>
+    /// Torn, emptied, without its wrapper, of another type, or at random; or, by the key's form, damage that still reads as something: a
+    /// member unknown, doubled or renamed, a flipped byte, a number out of its field's range, a count or key that does not fit, a text
+    /// that names no date or step. Null stands for a key that is lost.
+    /// </summary>
+    private static (string Form, object? Value) Damage(Mutator mutator, string key, object stored)
     {
         var text = stored as string ?? Convert.ToString(stored, CultureInfo.InvariantCulture)!;
+        if (mutator.Dice.Next(2) == 0 && Readable(mutator, key, stored, text) is { } readable)
+            return readable;
         return mutator.Dice.Next(5) switch
         {
             0 => ("torn", text[..(text.Length / 2)]),
@@ -92,6 +104,55 @@ internal sealed class MutationSoak : ISoak
             _ => ("random", mutator.Mutate(stored)),
         };
     }
+
+    /// <summary>Damage of the key's own form that a lax reader would take for a value.</summary>
+    private static (string Form, object? Value)? Readable(Mutator mutator, string key, object stored, string text)
+    {
+        List<(string Form, object? Value)> forms = [];
+        if (text.StartsWith('{') && text.EndsWith('}') && text.Length > 2)
+        {
+            forms.Add(("unknown member", text.Insert(1, "\"extra\":1,")));
+            if (MemberNames().Matches(text) is { Count: > 0 } names)
+            {
+                var member = mutator.Pick(names);
+                var name = member.Groups[1];
+                forms.Add(("renamed member", text.Remove(name.Index, 1).Insert(name.Index, name.Value[0] == 'x' ? "y" : "x")));
+                var other = text[member.Index + member.Length] switch
+                {
+                    '[' => "[]",
+                    '{' => "{}",
+                    '"' => "\"\"",
+                    't' or 'f' => "false",
+                    _ => "0",
+                };
+                forms.Add(("doubled member", $"{text[..^1]},\"{name.Value}\":{other}}}"));
+            }
+        }
+
+        if (stored is string && HexDigits().Matches(text) is { Count: > 0 } digits)
+        {
+            var digit = mutator.Pick(digits);
+            forms.Add(("flipped byte", text.Remove(digit.Index, 1).Insert(digit.Index, digit.Value == "7" ? "8" : "7")));
+        }
+
+        if (stored is string && !text.StartsWith('{'))
+            forms.Add(("no date or step", mutator.Pick(["{}", "}", "x"])));
+        if (key.EndsWith(".Count", StringComparison.Ordinal) && stored is long count)
+            forms.Add(("count off", mutator.Pick([0L, count - 1, count + 1, -1L])));
+        else if (key.EndsWith("].Key", StringComparison.Ordinal) && stored is long)
+            forms.Add(("no id", mutator.Pick([-1L, 0L, 7L, 99_999L])));
+        else if (stored is long)
+            forms.Add(("out of range", mutator.Pick([-1L, 255L, -2_147_483_648L])));
+        else if (stored is double)
+            forms.Add(("out of range", mutator.Pick([1e300, -1d, double.NaN])));
+        return forms.Count == 0 ? null : mutator.Pick(forms);
+    }
+
+    [GeneratedRegex("\"(\\w+)\":")]
+    private static partial Regex MemberNames();
+
+    [GeneratedRegex("[0-9a-f](?=[0-9a-f]{3}-)")]
+    private static partial Regex HexDigits();
 
     /// <summary>The values that a start leaves in a data folder which holds the file and its copy, each with its damage.</summary>
     private static (Dictionary<string, object> After, StorageProblem? Problem) StartOnDisk(
@@ -143,13 +204,16 @@ internal sealed class MutationSoak : ISoak
     }
 
     /// <summary>
-    /// Damages every stored key in turn, each alone, in a data folder whose last good copy is a little older than the file. A damage
-    /// that is told must bring the key back from the copy and cost no other key; one that is not told was read as another value.
-    /// Every eighth key is damaged in the copy too, with another key in the copy alone. Then the game starts with all the damages.
+    /// Damages every stored key in turn, each alone, in a data folder whose last good copy is a little older than the file, and then
+    /// both markers of the profile at once. A damage that is told must bring the key back from the copy and cost no other key. One that
+    /// is not told must have been read as the value it holds, or have cost nothing: otherwise a value was lost without a word. Every
+    /// eighth key is damaged in the copy too, with another key in the copy alone. Then the game starts with all the damages.
     /// </summary>
     private void DamageKeys(int seed, List<string> done)
     {
         using var game = Launch(seed).Load(Scenes.Home);
+        HeldGoods.Hold(GoodsIds.SmallWeekCard);
+        HeldGoods.Hold(GoodsIds.SixBag);
         game.Profile.SaveData();
         var mutator = new Mutator(seed);
         var (sound, told) = StartOnDisk(game.Device.Storage.Committed, [], game.Device.Storage.Committed, [], seed);
@@ -163,30 +227,36 @@ internal sealed class MutationSoak : ISoak
             (storedKeys, keyRounds) = (Math.Max(storedKeys, sound.Count), keyRounds + 1);
         foreach (var (i, key) in sound.Keys.Index())
         {
-            var (form, damaged) = Damage(mutator, sound[key]);
+            var (form, damaged) = Damage(mutator, key, sound[key]);
             var inCopy = i % 8 == 7 ? mutator.Pick([.. sound.Keys.Where(other => other != key)]) : null;
             done.Add($"{key}, {form}{(inCopy is null ? "" : $", in the copy too with {inCopy}")}: {Difference(damaged, sound[key])}");
             Count(keyTally, $"mutation {form}");
 
             Dictionary<string, object?> copyDamage =
-                inCopy is null ? [] : new() { [key] = damaged, [inCopy] = Damage(mutator, copy[inCopy]).Value };
+                inCopy is null ? [] : new() { [key] = damaged, [inCopy] = Damage(mutator, inCopy, copy[inCopy]).Value };
             var (after, problem) = StartOnDisk(sound, new() { [key] = damaged }, copy, copyDamage, seed);
-            var (outcome, expected) = problem switch
+            var found = Judge(sound, copy, after, new() { [key] = damaged }, problem, inCopy is not null);
+            Count(keyTally, found.Outcome);
+            foreach (var other in found.Lost)
             {
-                StorageProblem.RestoredFromCopy => ("told, restored from the copy", copy[key]),
-                StorageProblem.PartlyRestored when inCopy is not null => ("told, damaged in the copy too", null),
-                null when damaged is null => ("deleted, which is no damage", null),
-                null => ("not told: a value of its form, or a key that the profile does not read", null),
-                _ => ($"told as {problem}", sound[key]),
-            };
-            Count(keyTally, outcome);
-            foreach (var other in sound.Keys.Where(other => other == key ? expected is not null : !DependsOn(other, key)))
-            {
-                if (!Equals(other == key ? expected : sound[other], after.GetValueOrDefault(other)))
-                    lost.Add($"{other}, after {done[^1]} ({outcome})");
+                lost.Add($"{other}, after {done[^1]} ({found.Outcome})");
+                Count(lostForms, $"{form} of {Family(key)}");
             }
 
             damages[key] = damaged;
+        }
+
+        // The markers are written with every save: a store that holds the rest of a profile without them is damaged.
+        Dictionary<string, object?> unmarked = new() { ["Vesion"] = null, ["Version2"] = null };
+        done.Add("Vesion and Version2, both deleted");
+        Count(keyTally, "mutation markers deleted");
+        var marked = StartOnDisk(sound, unmarked, copy, [], seed);
+        var judged = Judge(sound, copy, marked.After, unmarked, marked.Problem, false);
+        Count(keyTally, judged.Outcome);
+        foreach (var other in judged.Lost)
+        {
+            lost.Add($"{other}, after {done[^1]} ({judged.Outcome})");
+            Count(lostForms, "both markers deleted");
         }
 
         Count(keyTally, "values lost", lost.Count);
@@ -196,27 +266,123 @@ internal sealed class MutationSoak : ISoak
         Play(game.Restart(killed: true), seed);
     }
 
-    /// <summary>A field's keys go together; speed follows the mount; a party holds only what is owned.</summary>
-    private static bool DependsOn(string key, string damaged) =>
-        key.Split('.', '[')[0] == damaged.Split('.', '[')[0]
-        || (key == "PlayerSpeedFactor" && (damaged.StartsWith("IsEquip", StringComparison.Ordinal) || damaged == "UniqueAniamlDic"))
+    /// <summary>
+    /// What a start made of damaged keys, and the keys whose good values it lost. Told, the keys come back from the copy. Not told, a
+    /// damaged key holds what it held, taken as a value, or its good value again, and the keys of its field follow it; any other key
+    /// keeps its good value.
+    /// </summary>
+    private static (string Outcome, List<string> Lost) Judge(IReadOnlyDictionary<string, object> sound,
+        IReadOnlyDictionary<string, object> copy, Dictionary<string, object> after, Dictionary<string, object?> damage,
+        StorageProblem? problem, bool inCopyToo)
+    {
+        var deleted = damage.Values.All(value => value is null);
+        var outcome = problem switch
+        {
+            StorageProblem.RestoredFromCopy => "told, restored from the copy",
+            StorageProblem.PartlyRestored when inCopyToo => "told, damaged in the copy too",
+            null when deleted => "deleted, not told",
+            null => "not told",
+            _ => $"told as {problem}",
+        };
+        if (problem is StorageProblem.PartlyRestored && inCopyToo)
+            return (outcome, []);
+
+        List<string> lost = [];
+        var restored = problem is StorageProblem.RestoredFromCopy;
+        var taken = damage.Any(pair => pair.Value is not null && Same(after.GetValueOrDefault(pair.Key), pair.Value));
+        foreach (var key in sound.Keys.Where(key => !damage.Keys.Any(damaged => Follows(key, damaged))))
+        {
+            var ofDamaged = damage.Keys.Any(damaged => Family(key) == Family(damaged));
+            var good = restored && ofDamaged ? copy[key] : sound[key];
+            var isLost = (restored, damage.GetValueOrDefault(key)) switch
+            {
+                (true, _) => !Same(after.GetValueOrDefault(key), good),
+
+                // Told otherwise, the damaged key may be lost: the player knows.
+                (false, _) when problem is not null && damage.ContainsKey(key) => false,
+                (false, null) when damage.ContainsKey(key) => false,
+                (false, { } damaged) => !Same(after.GetValueOrDefault(key), damaged) && !Same(after.GetValueOrDefault(key), good)
+                    && !IsNone(key, damaged) && !(key == "AnimalList" && SameAnimals(after.GetValueOrDefault(key), damaged)),
+                _ when ofDamaged && (deleted || taken) => false,
+                _ => !Same(after.GetValueOrDefault(key), good),
+            };
+            if (isLost)
+                lost.Add(key);
+        }
+
+        return (outcome, lost);
+    }
+
+    /// <summary>The same value, the text of a number in a JSON text and that of a stored number alike.</summary>
+    private static bool Same(object? stored, object? expected) =>
+        Equals(stored, expected) || (stored is byte[] bytes && expected is byte[] others && bytes.SequenceEqual(others));
+
+    /// <summary>The same herd, in the order in which some loads sort it.</summary>
+    private static bool SameAnimals(object? stored, object damaged)
+    {
+        try
+        {
+            return stored is string json && damaged is string other && Herd(json).SequenceEqual(Herd(other));
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+
+        static IEnumerable<int> Herd(string json) =>
+            JsonDocument.Parse(json).RootElement.GetProperty("target").EnumerateArray().Select(id => id.GetInt32()).Order();
+    }
+
+    /// <summary>A value that older profiles hold for a choice not yet made, which reads as the first start's choice.</summary>
+    private static bool IsNone(string key, object value) => key == "CurrentLanguage" && value is -1L;
+
+    private static string Family(string key) => key.Split('.', '[')[0];
+
+    /// <summary>Speed follows the mount; a party holds only what is owned.</summary>
+    private static bool Follows(string key, string damaged) =>
+        (key == "PlayerSpeedFactor" && (damaged.StartsWith("IsEquip", StringComparison.Ordinal) || damaged == "UniqueAniamlDic"))
         || (key.EndsWith("PetList", StringComparison.Ordinal) && damaged == "PermanentAniamlDic");
 
+    /// <summary>
+    /// Damages backup texts, at random or in forms that a lax reader takes: a count or key that does not fit, a flag with more to it,
+    /// a bar or a line break inside a value. A text that is taken must give each value as it stands; one that is refused changes nothing.
+    /// </summary>
     private void DamageBackups(int seed, List<string> done)
     {
         using var game = Launch(seed);
         var (mutator, profile) = (new Mutator(seed), game.Profile);
+        List<string> partial = [];
         for (var i = 0; i < MutationsInRound; i++)
         {
             var before = profile.SaveString();
             var lines = before.Split('\n');
             var line = mutator.Dice.Next(lines.Length);
-            lines[line] = mutator.Mutate(lines[line]);
+            var (form, damagedLine) = i % 2 == 1 ? DamageLine(mutator, lines[line]) : ("random", mutator.Mutate(lines[line]));
+            lines[line] = damagedLine;
             var damaged = i % 4 == 0 ? mutator.Mutate(before) : string.Join('\n', lines);
             done.Add(Difference(damaged, before));
-            if (profile.LoadString(damaged))
+            Count($"backup mutation {(i % 4 == 0 ? "random" : form)}");
+            var canLoad = UserDataManager1.CanLoadString(damaged);
+            var loaded = profile.LoadString(damaged);
+            Soak.Require(canLoad == loaded, $"The check says {canLoad} and the load {loaded}.");
+            if (loaded && IsOlderForm(damaged, before))
+            {
+                // Cut at the end of a line after the fields that every backup has, it is the form of a backup from before the later
+                // fields, which gives them their first values.
+                Count("backups taken as older ones");
+                continue;
+            }
+
+            if (loaded)
             {
                 Count("backups taken");
+                if (Untaken(damaged, before, profile.SaveString()) is { Count: > 0 } changed)
+                {
+                    Count("backups taken in part");
+                    Count(lostForms, $"backup {(i % 4 == 0 ? "random" : form)} of {changed[0]}");
+                    partial.Add($"{string.Join(", ", changed.Take(3))} after {done[^1]}");
+                }
+
                 continue;
             }
 
@@ -225,10 +391,95 @@ internal sealed class MutationSoak : ISoak
             done.RemoveAt(done.Count - 1);
         }
 
+        Soak.Require(partial.Count == 0, $"Backups were taken in part: {string.Join("; ", partial.Take(8))}.");
         profile.Repair();
         profile.SaveData();
         Play(game, seed);
     }
+
+    private static bool IsOlderForm(string damaged, string whole) =>
+        damaged.Length < whole.Length && whole.StartsWith(damaged, StringComparison.Ordinal)
+        && (damaged.EndsWith('\n') || whole[damaged.Length] == '\n');
+
+    /// <summary>Damage to a line of a backup that keeps its form.</summary>
+    private static (string Form, string Line) DamageLine(Mutator mutator, string line)
+    {
+        var (key, value) = (line[..line.IndexOf('|')], line[(line.IndexOf('|') + 1)..]);
+        return key switch
+        {
+            _ when key.EndsWith(".Count", StringComparison.Ordinal) =>
+                ("count off", $"{key}|{mutator.Pick(["-1", "0", $"{int.Parse(value, CultureInfo.InvariantCulture) + 1}"])}"),
+            _ when key.EndsWith("].Key", StringComparison.Ordinal) => ("no id", $"{key}|{mutator.Pick(["-1", "0", "7", "Nothing"])}"),
+            _ when value is "True" or "False" => ("flag with more", $"{key}|{mutator.Pick([value + "\r", value.ToLowerInvariant(), " " + value])}"),
+            _ => ("bar or line break", $"{key}|{value.Insert(mutator.Dice.Next(value.Length + 1), mutator.Pick(["|", "\n", "\r"]))}"),
+        };
+    }
+
+    /// <summary>
+    /// The keys of a backup whose values, once taken, the profile does not hold as the text gave them: neither as they stood before nor
+    /// as the text says. Lines that are never read back are left out.
+    /// </summary>
+    private static List<string> Untaken(string damaged, string before, string after)
+    {
+        var (given, held, now) = (Lines(damaged), Lines(before), Lines(after));
+        return [.. now.Keys.Where(key => !NotReadBack.Contains(key) && !Equivalent(now[key], held.GetValueOrDefault(key))
+            && !Equivalent(now[key], given.GetValueOrDefault(key)) && !(key == BlankIsNow && given.GetValueOrDefault(key) == ""))];
+
+        static Dictionary<string, string> Lines(string text)
+        {
+            Dictionary<string, string> lines = [];
+            foreach (var line in text.Split('\n'))
+            {
+                if (line.IndexOf('|') is > 0 and var bar)
+                    lines.TryAdd(line[..bar], line[(bar + 1)..]);
+            }
+
+            return lines;
+        }
+    }
+
+    /// <summary>Two texts of one value: a number written another way, or JSON with other spacing.</summary>
+    private static bool Equivalent(string now, string? given)
+    {
+        if (given is null)
+            return false;
+        if (now == given)
+            return true;
+        var style = NumberStyles.Float;
+        if (double.TryParse(now, style, CultureInfo.InvariantCulture, out var number)
+            && double.TryParse(given, style, CultureInfo.InvariantCulture, out var other))
+            return number.Equals(other);
+        try
+        {
+            using var nowJson = JsonDocument.Parse(now);
+            using var givenJson = JsonDocument.Parse(given);
+            return SameJson(nowJson.RootElement, givenJson.RootElement);
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static bool IsReal(JsonElement number) => number.GetRawText().AsSpan().IndexOfAny(".eE") >= 0;
+
+    /// <summary>The same JSON, numbers compared by value: a float comes back in its shortest form.</summary>
+    private static bool SameJson(JsonElement a, JsonElement b) => (a.ValueKind, b.ValueKind) switch
+    {
+        (JsonValueKind.Number, JsonValueKind.Number) => a.GetDouble().Equals(b.GetDouble())
+            || (IsReal(a) || IsReal(b)) && ((float)a.GetDouble()).Equals((float)b.GetDouble()),
+        (JsonValueKind.Array, JsonValueKind.Array) =>
+            a.GetArrayLength() == b.GetArrayLength() && a.EnumerateArray().Zip(b.EnumerateArray()).All(pair => SameJson(pair.First, pair.Second)),
+        (JsonValueKind.Object, JsonValueKind.Object) => a.EnumerateObject().Count() == b.EnumerateObject().Count()
+            && a.EnumerateObject().Zip(b.EnumerateObject()).All(pair => pair.First.Name == pair.Second.Name && SameJson(pair.First.Value, pair.Second.Value)),
+        _ => a.ValueKind == b.ValueKind && a.GetRawText() == b.GetRawText(),
+    };
+
+    /// <summary>The date whose blank line in a backup stands for the moment of the restore.</summary>
+    private const string BlankIsNow = "ZombieCoolTime";
+
+    private static readonly string[] NotReadBack =
+        ["PlayerSpeedFactor", "IsATKBuff", "IsSPDBuff", "IsATKAndSPDBuff", "QuestCountDic", "UniquePetUpgradeCountDic", "fishGiveDic"];
 
     private void DamageReplies(int seed, List<string> done)
     {

@@ -53,8 +53,8 @@ internal sealed class Watchdog
             return;
         }
 
-        // A balance that overflows comes round below zero.
-        if (now.Amounts.Any(amount => amount < 0))
+        // A balance that overflows comes round below zero. A debt of material, which the game keeps, is no overflow.
+        if (now.Amounts.Zip(purse.Amounts).Any(pair => pair.First < 0 && pair.Second >= 0))
         {
             throw new SoakException($"The balances went from {purse} to {now}.");
         }

@@ -1,6 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Thornkeep.Game;
 
-/// <summary>A permanent animal in the earlier layout.</summary>
+/// <summary>A permanent animal in the earlier layout. It reads the newer records too, which carry members that it lacks.</summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Skip)]
 public sealed class PermanentAniaml
 {
     public int UniqueID { get; set; }
@@ -14,7 +17,8 @@ public sealed class PermanentAniaml
         new() { UniqueID = UniqueID, Level = Level, CurrentExpCount = CurrentExpCount, IsLife = IsLife, ReviveTime = ReviveTime };
 }
 
-/// <summary>A unique animal in the earlier layout, before they had levels.</summary>
+/// <summary>A unique animal in the earlier layout, before they had levels. It reads the newer records too.</summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Skip)]
 public sealed class UniqueAniaml
 {
     public int UniqueID { get; set; }

@@ -1,10 +1,18 @@
 using System.Globalization;
+using System.Text;
 
 namespace Thornkeep.Game;
 
-/// <summary>The lines of a cloud backup, each a key, a bar and a value.</summary>
+/// <summary>
+/// The lines of a cloud backup, each a key, a bar and a value. A text value escapes the backslash, the bar and line breaks with a
+/// backslash; a JSON value writes a bar inside its strings as a JSON escape, which every reader of JSON takes. Backups from before the
+/// escapes read as they did, as none of their values held a backslash outside JSON, a bar or a line break.
+/// </summary>
 internal sealed class BackupText
 {
+    private const NumberStyles Whole = NumberStyles.AllowLeadingSign;
+    private const NumberStyles Real = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent;
+
     private readonly OrderedDictionary<string, string> lines = [];
 
     /// <summary>A line that must be there.</summary>
@@ -16,20 +24,72 @@ internal sealed class BackupText
         var backup = new BackupText();
         foreach (var line in text.Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
-            if (line.Split('|') is not [var key, var value, ..])
+            if (line.IndexOf('|') is not (>= 0 and var bar))
                 throw new FormatException("A line has no value.");
-            if (!backup.lines.TryAdd(key, value))
-                throw new FormatException($"The line {key} occurs twice.");
+            if (!backup.lines.TryAdd(line[..bar], line[(bar + 1)..]))
+                throw new FormatException($"The line {line[..bar]} occurs twice.");
         }
 
         return backup;
     }
 
-    public static int ParseInt(string value) => int.Parse(value, CultureInfo.InvariantCulture);
+    /// <summary>A number as the backup writes it: digits, after a minus sign if any, with nothing around them.</summary>
+    public static int ParseInt(string value) => int.Parse(value, Whole, CultureInfo.InvariantCulture);
+
+    public static long ParseLong(string value) => long.Parse(value, Whole, CultureInfo.InvariantCulture);
+
+    public static float ParseFloat(string value) => float.Parse(value, Real, CultureInfo.InvariantCulture);
+
+    public static double ParseDouble(string value) => double.Parse(value, Real, CultureInfo.InvariantCulture);
+
+    /// <summary>Exactly the two words that the backup writes.</summary>
+    public static bool ParseFlag(string value) => value switch
+    {
+        "True" => true,
+        "False" => false,
+        _ => throw new FormatException($"\"{value[..Math.Min(value.Length, 12)]}\" is no flag."),
+    };
+
+    /// <summary>A text value as it was before it was escaped.</summary>
+    /// <exception cref="FormatException">A backslash escapes nothing that the backup escapes.</exception>
+    public static string Unescape(string value)
+    {
+        if (!value.Contains('\\'))
+            return value;
+        var text = new StringBuilder(value.Length);
+        for (var i = 0; i < value.Length; i++)
+        {
+            if (value[i] != '\\')
+            {
+                text.Append(value[i]);
+                continue;
+            }
+
+            text.Append((++i < value.Length ? value[i] : ' ') switch
+            {
+                '\\' => '\\',
+                '|' => '|',
+                'n' => '\n',
+                'r' => '\r',
+                _ => throw new FormatException("A backslash in a text escapes nothing."),
+            });
+        }
+
+        return text.ToString();
+    }
 
     public string? Find(string key) => lines.GetValueOrDefault(key);
 
+    /// <summary>A number or a flag.</summary>
     public void Add(string key, object value) => lines.Add(key, Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
+
+    public void AddText(string key, string text) =>
+        lines.Add(key, text.AsSpan().IndexOfAny("\\|\n\r") < 0
+            ? text
+            : text.Replace("\\", "\\\\").Replace("|", "\\|").Replace("\n", "\\n").Replace("\r", "\\r"));
+
+    /// <summary>A bar can stand only inside a JSON string, and a line break in none: compact JSON escapes it.</summary>
+    public void AddJson(string key, string json) => lines.Add(key, json.Replace("|", "\\u007C"));
 
     public override string ToString() => string.Join('\n', lines.Select(line => $"{line.Key}|{line.Value}"));
 }

@@ -9,7 +9,7 @@ internal abstract class JsonField(PropertyInfo property, FieldRules rules) : Sto
     public override object? Parse(BackupText backup) => Line(backup, Key) switch
     {
         null or "" when Rules.HasFlag(FieldRules.MayBeBlank) => null,
-        var text => FromJson(text ?? ""),
+        var text => Checked(FromJson(text ?? "")),
     };
 
     /// <summary>Reads a key's JSON; null when the key is missing.</summary>

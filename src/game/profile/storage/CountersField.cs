@@ -1,5 +1,4 @@
 using System.Collections.Frozen;
-using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using Counts = System.Collections.Generic.OrderedDictionary<int, int>;
@@ -32,9 +31,15 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
         OrderedDictionary<TKey, Counts?> counters = [];
         foreach (var (type, counts) in IsByQuestType ? UserDataManager1.NoQuestProgress() : [])
             counters[(TKey)(object)type] = counts;
-        for (var i = 0; i < BackupText.ParseInt(count); i++)
+        var entries = BackupText.ParseInt(count);
+        var listed = backup.Find(Key) is { Length: > 0 } whole ? ListedKeys(whole) : null;
+        if (entries < 0 || (listed is not null && listed.Count != entries) || backup.Find(EntryKey(entries)) is not null)
+            throw new FormatException($"{CountKey} gives {entries} entries, which the lines do not.");
+        for (var i = 0; i < entries; i++)
         {
             var key = ParseKey(backup[EntryKey(i)]) ?? throw new FormatException($"{EntryKey(i)} names nothing.");
+            if (listed is not null && !listed[i].Equals(key))
+                throw new FormatException($"{EntryKey(i)} is not the key that {Key} lists.");
             var json = backup[EntryValue(i)];
             counters[key] = json.Length == 0 && Rules.HasFlag(FieldRules.MayBeBlank) ? null : FromJson(json);
         }
@@ -91,13 +96,15 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
     protected override object ReadStored(object current)
     {
         var counters = new OrderedDictionary<TKey, Counts>((OrderedDictionary<TKey, Counts>)current);
+        // The whole map lists the keys of the entries, so that a count or a key that does not fit it is damage.
+        var listed = JsonField.Read(Key, ListedKeys);
         var count = Preferences.GetStored(CountKey) switch
         {
-            null => 0,
+            null when listed is not { Count: > 0 } => 0,
 
             // There cannot be more entries than there are units.
-            long number and >= 0 and <= MostEntries => (int)number,
-            var stored => throw Unreadable(CountKey, stored),
+            long number and >= 0 and <= MostEntries when listed is null || listed.Count == number => (int)number,
+            var stored => throw Unreadable(CountKey, stored ?? "nothing"),
         };
         OrderedDictionary<TKey, Counts> readWell = [];
         List<string> unreadable = [];
@@ -112,6 +119,12 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
             catch (Exception error) when (error is FormatException or JsonException or OverflowException)
             {
                 unreadable.Add(error.Message);
+                continue;
+            }
+
+            if (listed is not null && !listed[i].Equals(key))
+            {
+                unreadable.Add($"{EntryKey(i)} is not the key that {Key} lists.");
                 continue;
             }
 
@@ -135,6 +148,8 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
         base.Assign(owner, counters);
     }
 
+    public override bool IsIn(BackupText backup) => backup.Find(CountKey) is not null;
+
     public override bool Owns(string key) =>
         key == Key || (key.StartsWith(Key, StringComparison.Ordinal) && key.Length > Key.Length && key[Key.Length] is '.' or '[');
 
@@ -142,19 +157,26 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
 
     private static Counts FromJson(string json) => StoredJson.Read<Serialization<int, int>>(json).ToDictionary();
 
-    private static TKey? ParseKey(string text)
+    /// <summary>The keys that the whole map lists, in order.</summary>
+    private static List<TKey> ListedKeys(string json) => StoredJson.Read<Serialization<TKey, Counts>>(json).keys;
+
+    /// <summary>A quest type by its name, or an id that the map can be keyed by.</summary>
+    private TKey? ParseKey(string text)
     {
         if (IsByQuestType)
             return Enum.IsDefined(typeof(TKey), text) ? Enum.Parse<TKey>(text) : null;
-        return (TKey)Convert.ChangeType(text, typeof(TKey), CultureInfo.InvariantCulture);
+        return IsId(BackupText.ParseInt(text)) is { } id ? id : null;
     }
+
+    private TKey? IsId(long number) =>
+        number is >= int.MinValue and <= int.MaxValue && UserDataManager1.IsCounterKey(Name, (int)number) ? (TKey)(object)(int)number : null;
 
     /// <summary>Null when the entry has no key.</summary>
     private TKey? StoredKey(int i) => (Preferences.GetStored(EntryKey(i)), IsByQuestType) switch
     {
         (null, _) => null,
         (string name, true) when ParseKey(name) is { } type => type,
-        (long number, false) => (TKey)(object)checked((int)number),
+        (long number, false) when IsId(number) is { } id => id,
         (var stored, _) => throw Unreadable(EntryKey(i), stored),
     };
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Reflection;
 
 namespace Thornkeep.Game;
@@ -8,11 +7,20 @@ internal sealed class ScalarField(PropertyInfo property, FieldRules rules) : Sto
 {
     private const int NoLanguage = -1;
 
-    public override object? Parse(BackupText backup) => Line(backup, Key) switch
+    public override object? Parse(BackupText backup) => Line(backup, Key) is { } text ? Checked(ValueOf(text)) : null;
+
+    /// <summary>The value of a backup's line, in the form that the backup writes and no other.</summary>
+    private object ValueOf(string text) => ValueType switch
     {
-        null => null,
-        var text when ValueType == typeof(eLanguageType) => Language(BackupText.ParseInt(text)),
-        var text => Convert.ChangeType(text, ValueType, CultureInfo.InvariantCulture),
+        var type when type == typeof(eLanguageType) => BackupText.ParseInt(text) is var number && IsLanguage(number)
+            ? Language(number)
+            : throw new FormatException($"{Key} names no language."),
+        var type when type == typeof(int) => BackupText.ParseInt(text),
+        var type when type == typeof(long) => BackupText.ParseLong(text),
+        var type when type == typeof(bool) => BackupText.ParseFlag(text),
+        var type when type == typeof(float) => BackupText.ParseFloat(text),
+        var type when type == typeof(double) => BackupText.ParseDouble(text),
+        _ => BackupText.Unescape(text),
     };
 
     // Numbers and flags are read and stored as they are typed: a save boxes none of them.
@@ -45,7 +53,7 @@ internal sealed class ScalarField(PropertyInfo property, FieldRules rules) : Sto
     protected override object ReadStored(object current) => (current, Preferences.GetStored(Key)) switch
     {
         (eLanguageType, null) => Language(NoLanguage),
-        (eLanguageType, long number) when number == NoLanguage || Enum.IsDefined((eLanguageType)number) => Language((int)number),
+        (eLanguageType, long number) when IsLanguage(number) => Language((int)number),
         (int, null) => 0,
         (int, long number) => checked((int)number),
         (long, null) => 0L,
@@ -60,6 +68,8 @@ internal sealed class ScalarField(PropertyInfo property, FieldRules rules) : Sto
         (string, string text) => text,
         (_, var stored) => throw Unreadable(Key, stored ?? ""),
     };
+
+    private static bool IsLanguage(long number) => number == NoLanguage || Enum.IsDefined((eLanguageType)number);
 
     private static eLanguageType Language(int number) =>
         number == NoLanguage ? LocalizingDataManager.DefaultLanguage : (eLanguageType)number;

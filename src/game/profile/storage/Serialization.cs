@@ -15,8 +15,35 @@ public static class StoredJson
         IncludeFields = true,
         IgnoreReadOnlyProperties = true,
         RespectNullableAnnotations = true,
+
+        // The game writes each member once and no other: a text with more, or with fewer, is damaged, and would read as defaults.
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        AllowDuplicateProperties = false,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RequireEveryMember } },
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
+
+    /// <summary>The members that the animals of the earlier layout lacked, which its stores still leave out.</summary>
+    private static readonly HashSet<(Type, string)> OlderLacks =
+    [
+        (typeof(NewPermanentAniaml), nameof(NewPermanentAniaml.ReviveDateTime)),
+        (typeof(NewUniqueAnimal), nameof(NewUniqueAnimal.Level)),
+        (typeof(NewUniqueAnimal), nameof(NewUniqueAnimal.CoolTime)),
+        (typeof(NewUniqueAnimal), nameof(NewUniqueAnimal.ReviveDateTime)),
+    ];
+
+    private static void RequireEveryMember(JsonTypeInfo type)
+    {
+        if (type.Kind != JsonTypeInfoKind.Object || !IsStoredRecord(type.Type))
+            return;
+        foreach (var member in type.Properties.Where(member => member.Set is not null))
+            member.IsRequired |= !OlderLacks.Contains((type.Type, member.Name));
+    }
+
+    /// <summary>The records that the profile stores inside its collections.</summary>
+    private static bool IsStoredRecord(Type type) =>
+        type.DeclaringType == typeof(Treasure) || type == typeof(UserDataManager1.PlayerArtifactInfo) || type == typeof(NewPermanentAniaml)
+        || type == typeof(NewUniqueAnimal);
 
     public static string Write<T>(T wrapper) => JsonSerializer.Serialize(wrapper, Options);
 
@@ -155,8 +182,7 @@ public sealed class Serialization<TKey, TValue> : IJsonOnSerializing, IJsonOnDes
         values = HoldsMaps ? null : [.. target.Values];
     }
 
-    /// <summary>Of a repeated key, the last holds.</summary>
-    /// <exception cref="JsonException">The values are missing, or there are not as many as there are keys.</exception>
+    /// <exception cref="JsonException">The values are missing, there are not as many as there are keys, or a key occurs twice.</exception>
     public void OnAfterDeserialize()
     {
         StoredJson.RefuseNulls(keys);
@@ -166,7 +192,8 @@ public sealed class Serialization<TKey, TValue> : IJsonOnSerializing, IJsonOnDes
         target = [];
         foreach (var (key, value) in keys.Zip(values ?? []))
         {
-            target[key] = value;
+            if (!target.TryAdd(key, value))
+                throw new JsonException($"The key {key} occurs twice.");
         }
     }
 

@@ -45,7 +45,8 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
         readWell = null;
         try
         {
-            Assign(owner, ReadStored(property.GetValue(owner)!));
+            var value = ReadStored(property.GetValue(owner)!);
+            Assign(owner, Preferences.GetStored(Key) is null ? value : Checked(value));
             return true;
         }
         catch (PartlyUnreadable error)
@@ -63,10 +64,19 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
         }
     }
 
+    /// <summary>The value, if it can be one that the game wrote.</summary>
+    /// <exception cref="FormatException">It cannot.</exception>
+    protected object? Checked(object? value) => value is not null && UserDataManager1.FlawOf(Name, value) is { } flaw
+        ? throw new FormatException($"{Key} {flaw}.")
+        : value;
+
     /// <summary>Lays entries that read well from a newer file over the field's present value, which came from an older copy.</summary>
     public virtual void Overlay(object owner, object readWell)
     {
     }
+
+    /// <summary>Whether the backup has a line for the field.</summary>
+    public virtual bool IsIn(BackupText backup) => backup.Find(Key) is not null;
 
     /// <summary>Whether a key of the preferences belongs to this field.</summary>
     public virtual bool Owns(string key) => key == Key;
@@ -82,6 +92,8 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
         if (value is not null)
             property.SetValue(owner, value);
     }
+
+    public object Value(object owner) => property.GetValue(owner)!;
 
     protected object Current(object owner) => property.GetValue(owner)!;
 
@@ -183,9 +195,9 @@ internal sealed class BackupWriter(BackupText backup) : FieldWriter
 
     public override void Flag(string key, bool flag) => backup.Add(key, flag);
 
-    public override void Text(string key, ReadOnlySpan<char> text) => backup.Add(key, text.ToString());
+    public override void Text(string key, ReadOnlySpan<char> text) => backup.AddText(key, text.ToString());
 
-    public override void Json<T>(string key, T json) => backup.Add(key, JsonText.Of(json));
+    public override void Json<T>(string key, T json) => backup.AddJson(key, JsonText.Of(json));
 }
 
 /// <summary>Some entries of a field cannot be read: the value with those that can, and those alone.</summary>

@@ -16,7 +16,7 @@ public sealed partial class UserDataManager1
         var fog = FogDataManager.Instance.FogPosList;
         backup.Add(FogCountKey, fog.Count);
         for (var stage = 0; stage < fog.Count; stage++)
-            backup.Add(FogKey(stage), StoredJson.Write(new Serialization<int>(fog[stage])));
+            backup.AddJson(FogKey(stage), StoredJson.Write(new Serialization<int>(fog[stage])));
 
         foreach (var stored in LaterFields)
             stored.Backup(this, backup);
@@ -60,11 +60,26 @@ public sealed partial class UserDataManager1
         IsLoadData = cloudUserData.IsLoadData;
     }
 
+    /// <summary>
+    /// A backup from before some of the later fields ends before their lines. One that lacks a line and holds one after it is damaged:
+    /// the field would silently take its first value.
+    /// </summary>
+    /// <exception cref="FormatException">It lacks one.</exception>
+    private static void RequireLaterFieldsInOrder(BackupText backup)
+    {
+        if (Array.FindIndex(LaterFields, stored => !stored.IsIn(backup)) is >= 0 and var missing
+            && Array.FindIndex(LaterFields, missing, stored => stored.IsIn(backup)) is >= 0)
+            throw new FormatException($"The line of {LaterFields[missing].Name} is missing.");
+    }
+
     private static string FogKey(int stage) => $"FogPosList{stage}";
 
     private static IEnumerable<(int Stage, List<int> Cleared)> ParseFog(BackupText backup)
     {
-        var count = Math.Min(BackupText.ParseInt(backup[FogCountKey]), FogDataManager.Instance.FogPosList.Count);
+        var listed = BackupText.ParseInt(backup[FogCountKey]);
+        if (listed < 0 || backup.Find(FogKey(listed)) is not null)
+            throw new FormatException($"{FogCountKey} gives {listed} lists, which the lines do not.");
+        var count = Math.Min(listed, FogDataManager.Instance.FogPosList.Count);
         for (var stage = 0; stage < count; stage++)
         {
             if (backup.Find(FogKey(stage)) is { } json)
@@ -77,6 +92,7 @@ public sealed partial class UserDataManager1
         try
         {
             var backup = BackupText.Parse(text);
+            RequireLaterFieldsInOrder(backup);
             return ([.. FieldsReadBack.Select(stored => (stored, stored.Parse(backup)))], [.. ParseFog(backup)]);
         }
         catch (Exception error) when (error is FormatException or OverflowException or JsonException)

@@ -27,8 +27,12 @@ public sealed partial class UserDataManager1
         ]),
     ];
 
-    /// <summary>Either key will do: the loss of one must not make a new player, whose first save would wipe the rest.</summary>
-    internal static bool HasStoredProfile => Preferences.HasKey(VersionKey) || Preferences.HasKey(SecondVersionKey);
+    /// <summary>
+    /// Either marker will do, or the weapons, which only a whole save writes, after the markers: the loss of both markers must not make a
+    /// new player, whose first save would wipe the rest.
+    /// </summary>
+    internal static bool HasStoredProfile =>
+        Preferences.HasKey(VersionKey) || Preferences.HasKey(SecondVersionKey) || Preferences.HasKey(nameof(WeaponList));
 
     private static IEnumerable<StoredField> FieldsReadBack =>
         StoredFields.Values.Where(stored => !stored.Rules.HasFlag(FieldRules.WriteOnly));
@@ -60,13 +64,20 @@ public sealed partial class UserDataManager1
         Log.Info("Loading the stored profile.");
         Dictionary<StoredField, object> readWell = [];
         var damaged = ReadStored(FieldsReadBack, readWell);
+        // A party that holds pets beside a lost list of pets shows where the damage is.
+        var pets = StoredFields[nameof(PermanentAniamlDic)];
+        if (!damaged.Contains(pets) && PartiesOfStrangers() is { Count: > 0 } strangers)
+            damaged.AddRange(Preferences.HasKey(nameof(PermanentAniamlDic)) ? strangers.Except(damaged) : [pets]);
         var markers = UnreadableMarkers();
         var loose = UnreadableLooseKeys();
         if (damaged.Count > 0 || markers.Length > 0 || loose.Length > 0)
         {
             Log.Warning($"Stored values cannot be read ({string.Join(", ", [.. markers, .. loose, .. damaged.Select(stored => stored.Name)])}); " +
                 "the last good copy is brought in for them.");
+            var held = HeldGoods.Read();
             Preferences.Store.TakeFromCopy(IsDamaged);
+            if (!held.IsWhole)
+                HeldGoods.KeepWith(held.Goods);
             // A field that the copy does not hold at all is lost as surely as one that the copy holds damaged.
             damaged = [.. ReadStored(damaged, null).Union(damaged.Where(stored => !Preferences.Store.Holds(stored.Owns)))];
 
@@ -126,13 +137,13 @@ public sealed partial class UserDataManager1
         Preferences.SetString(SecondVersionKey, "2.0");
     }
 
-    /// <summary>The damaged keys of what is stored beside the profile's fields: the timers and the fog.</summary>
+    /// <summary>The damaged keys of what is stored beside the profile's fields: the timers, the fog and the goods held for delivery.</summary>
     private string[] UnreadableLooseKeys() =>
-        [.. SavedTimers.SelectMany(timer => timer.UnreadableKeys()), .. FogDataManager.UnreadableKeys()];
+        [.. SavedTimers.SelectMany(timer => timer.UnreadableKeys()), .. FogDataManager.UnreadableKeys(), .. HeldGoods.UnreadableKeys()];
 
-    /// <summary>The keys that mark a stored profile and hold something other than text.</summary>
+    /// <summary>The keys that mark the stored profile and are missing, or hold something other than text: every save writes both.</summary>
     private static string[] UnreadableMarkers() =>
-        Array.FindAll([VersionKey, SecondVersionKey], key => Preferences.GetStored(key) is not (null or string { Length: > 0 }));
+        Array.FindAll([VersionKey, SecondVersionKey], key => Preferences.GetStored(key) is not string { Length: > 0 });
 
     /// <summary>Sets one of the offers' counters by its name, in the store and here, so that the next save keeps it.</summary>
     public void StoreOfferValue(string name, int value)

@@ -79,8 +79,6 @@ public sealed partial class UserDataManager1
     private void RepairProgress()
     {
         (UserGold, UserJewel) = (Math.Max(0, UserGold), Math.Max(0, UserJewel));
-        (UserMamMaterial, UserRepMaterial) = (Math.Max(0, UserMamMaterial), Math.Max(0, UserRepMaterial));
-        UserBugMaterial = Math.Max(0, UserBugMaterial);
         if (!Enum.IsDefined(CurrentLanguage))
             CurrentLanguage = LocalizingDataManager.DefaultLanguage;
 

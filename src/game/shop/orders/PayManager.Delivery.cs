@@ -1,12 +1,8 @@
-using System.Globalization;
-
 namespace Thornkeep.Game;
 
 // Who hands out each good, and the bookkeeping of the top-up events.
 public sealed partial class PayManager
 {
-    private const string HeldGoodsKey = "HeldGoods";
-
     /// <summary>The reasons under which the currency inside a good is reported, where the grant does not report it itself.</summary>
     private static readonly Dictionary<int, (int? Gold, int? Diamonds)> ExtraReports = new()
     {
@@ -27,8 +23,7 @@ public sealed partial class PayManager
         // The scene changed while the server was answering. It releases a good only once, so keep it for later.
         if (!CanDeliver(good_id))
         {
-            Preferences.SetString(HeldGoodsKey, $"{Preferences.GetString(HeldGoodsKey)} {good_id}");
-            Preferences.Save();
+            HeldGoods.Hold(good_id);
             return;
         }
 
@@ -89,11 +84,13 @@ public sealed partial class PayManager
         Profile.SaveData();
     }
 
+    /// <summary>Hands out the held goods that this scene can; the others stay held, in their order.</summary>
     private void DeliverHeldGoods()
     {
-        var held = Preferences.GetString(HeldGoodsKey).Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        Preferences.DeleteKey(HeldGoodsKey);
-        foreach (var goodsId in held)
-            GetGoods(int.Parse(goodsId, CultureInfo.InvariantCulture));
+        foreach (var goodsId in HeldGoods.Read().Goods.Where(CanDeliver))
+        {
+            HeldGoods.Release(goodsId);
+            GetGoods(goodsId);
+        }
     }
 }

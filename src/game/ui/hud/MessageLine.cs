@@ -13,15 +13,16 @@ public class MessageLine : Label
         this.Sized(940).Anchored(Anchor.Center, 0, 330).Hidden();
     }
 
-    /// <summary>Shows its present text from the start, in place of any that is still showing.</summary>
-    public void Announce()
+    /// <summary>Shows its present text from the start, in place of any that is still showing, fading in to the colour and out of it.</summary>
+    public void Announce(Color startTextColor)
     {
-        Alpha = 0;
+        var endColor = startTextColor.WithAlpha(0);
+        Color = endColor;
         SetActive(true);
         MyHelper.Instance.StopCoroutine(this, FadeOut);
-        Fade(FadeIn, 0, 1, delay: 0, () => Fade(FadeOut, 1, 0, holdSeconds, () => SetActive(false)));
+        Fade(FadeIn, endColor, startTextColor, delay: 0, () => Fade(FadeOut, startTextColor, endColor, holdSeconds, () => SetActive(false)));
     }
 
-    private void Fade(string key, float from, float to, float delay, Action done) =>
-        MyHelper.Instance.WaitCallEvent(this, key, fadeSeconds, done, progress => Alpha = Maths.Lerp(from, to, progress), delay);
+    private void Fade(string key, Color from, Color to, float delay, Action done) =>
+        MyHelper.Instance.WaitCallEvent(this, key, fadeSeconds, done, progress => Color = Color.Lerp(from, to, progress), delay);
 }

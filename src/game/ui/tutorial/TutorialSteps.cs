@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using static Thornkeep.Game.TutorialManager;
 
 namespace Thornkeep.Game;
@@ -8,6 +9,14 @@ public static partial class TutorialSteps
     private const float AtHand = 1.2f;
 
     private static TutorialManager Manager => Statics.Require<TutorialManager>();
+
+    // Every step of every scene. The steps are made only to be named: their targets are found when they start.
+    private static readonly Lazy<FrozenSet<string>> StepKeys = new(() =>
+        new[] { Farm(), Equipment(), SettingOut(), Pet(), Egg(), Tower(), FirstHunt(), [FirstSkill()] }
+            .SelectMany(steps => steps.Select(step => step.tutorialKey)).ToFrozenSet());
+
+    /// <summary>Whether the profile's tutorial key can hold the text: a step of some scene, or the end.</summary>
+    public static bool IsStep(string key) => key == "End" || StepKeys.Value.Contains(key);
 
     /// <summary>The tutorial of the scene that is being built.</summary>
     public static SceneObject Build() => Scene.Name switch

@@ -15,7 +15,7 @@ public static class SpeciesTraits
 
     public static void Apply(UnitObject unit, int species, UnitType kind, float size)
     {
-        unit.IsNightAnimal |= IsNightAnimal(species);
+        unit.isNightAnimal |= IsNightAnimal(species);
         unit.isFly |= Flyers.Contains(species);
         if (unit is LongUnitObject { projectileObject: null } thrower)
             ProjectileOf(species).Arm(thrower, size);

@@ -13,6 +13,9 @@ public class PrisonObject : UnitObject
     /// <summary>Where the captive lies: just behind the bars.</summary>
     public SceneObject spawnPos { get; } = new SceneObject("Captive").At(0, 0.3f);
 
+    /// <summary>The standing cage's picture: the unit's own.</summary>
+    public Renderer? prisonRenderer => renderer;
+
     /// <summary>The area about the cage that tells the player what to do.</summary>
     public Collider? interactionCollider { get; set; }
 
@@ -72,7 +75,7 @@ public class PrisonObject : UnitObject
     /// <summary>Shows the wreck in place of the cage.</summary>
     public void SetDestroy(bool isActive)
     {
-        renderer?.Enabled = !isActive;
+        prisonRenderer?.Enabled = !isActive;
         interactionCollider?.Enabled = !isActive;
         brickObject.SetActive(isActive);
         if (isActive)

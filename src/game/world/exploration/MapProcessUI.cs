@@ -7,6 +7,9 @@ public class MapProcessUI : View
 {
     private readonly Gauge mapProcessImg = new(Color.Hex(0x6bbf59));
 
+    /// <summary>The share explored, written over the bar.</summary>
+    private Label mapProcessTxt => mapProcessImg.Label;
+
     public MapProcessUI(int stage)
     {
         treasure = [.. Enumerable.Range(0, ExploreProcess.RecordNums.Count).Select(index => new ExploreProcess(stage, index))];
@@ -39,7 +42,7 @@ public class MapProcessUI : View
     {
         mapProcess = monstersCatch3.Concat(monstersCatch1).Count(id => Profile.GetPermanentAnimal(id) is not null);
         mapProcessImg.Value = jindu = (float)mapProcess / (monstersCatch3.Length + monstersCatch1.Length);
-        mapProcessImg.Text = (jindu * 100).ToString("f2", CultureInfo.InvariantCulture) + " %";
+        mapProcessTxt.Text = (jindu * 100).ToString("f2", CultureInfo.InvariantCulture) + " %";
         Array.ForEach(treasure, milestone => milestone.Init());
     }
 

@@ -17,6 +17,9 @@ public class MinimapExpandUI : PausingScreen
     private readonly Image mapPlayerTrans = new("map-druid", 44);
     private readonly Row infoPanel;
     private readonly Button infoButton;
+
+    /// <summary>Where the progress card rests while it is out.</summary>
+    private readonly Vector2 startInfoPos;
     private Vector2 grip;
 
     public MinimapExpandUI()
@@ -26,6 +29,7 @@ public class MinimapExpandUI : PausingScreen
         mapScroll.Dragged += point => ScrollTo(grip + point);
         infoButton = Button.WithIcon(Icons.ArrowRight, OnActiveInfo, size: 84).Named("Info");
         infoPanel = new Row(4) { infoButton, Progress.Sized(InfoSlide) }.Anchored(Anchor.BottomRight, 8, 20);
+        startInfoPos = infoPanel.LocalPosition;
         Content = new Window("Map", onClose: Hide)
         {
             new Widget { mapScroll.Holding(Sheet, infoPanel), new Widget { Frame = "map-frame" } }.Sized(FrameSize.X, FrameSize.Y),
@@ -78,7 +82,7 @@ public class MinimapExpandUI : PausingScreen
     {
         isInfoOpen = !isInfoOpen;
         infoButton.Icon = isInfoOpen ? Icons.ArrowRight : Icons.ArrowLeft;
-        var (from, to) = (infoPanel.LocalPosition, new Vector2(isInfoOpen ? 0 : InfoSlide, 0));
+        var (from, to) = (infoPanel.LocalPosition, startInfoPos + new Vector2(isInfoOpen ? 0 : InfoSlide, 0));
         MyHelper.Instance.WaitUnTimeScaleCallEvent(infoPanel, "UI", InfoSlideSeconds, null, progress =>
             infoPanel.LocalPosition = Vector2.Lerp(from, to, infoAnimCurve.Evaluate(progress)));
     }

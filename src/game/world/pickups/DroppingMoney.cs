@@ -7,6 +7,11 @@ public class DroppingMoney : Component
     private const float HopHeight = 2;
 
     private readonly SpriteRenderer moneySpriteRender = new(Icons.Gold) { Size = new Vector2(0.36f) };
+    private readonly Sprite goldSprite = Sprite.Named(Icons.Gold);
+    private readonly Sprite jewelSprite = Sprite.Named(Icons.Diamond);
+    private readonly Sprite mamSprite = Sprite.Named(Icons.MammalMaterial);
+    private readonly Sprite repSprite = Sprite.Named(Icons.ReptileMaterial);
+    private readonly Sprite bugSprite = Sprite.Named(Icons.BugMaterial);
     private readonly SceneObject light = new("Glow")
     {
         new SpriteRenderer(Frames.Glow) { Size = new Vector2(0.9f), Color = Color.Hex(0xfff3b0), SortingLayer = SortingLayer.Floor },
@@ -20,10 +25,15 @@ public class DroppingMoney : Component
     /// <param name="type">A <see cref="MoneyKind"/> from gold to bug material; any other keeps the last picture.</param>
     public void SetMoneyType(int type, int value, Vector2 position)
     {
-        if (type is >= MoneyKind.Gold and <= MoneyKind.Bug && MoneyKind.IconOf(type) is { } icon)
+        moneySpriteRender.Sprite = type switch
         {
-            moneySpriteRender.Sprite = Sprite.Named(icon);
-        }
+            MoneyKind.Gold => goldSprite,
+            MoneyKind.Diamond => jewelSprite,
+            MoneyKind.Mammal => mamSprite,
+            MoneyKind.Reptile => repSprite,
+            MoneyKind.Bug => bugSprite,
+            _ => moneySpriteRender.Sprite,
+        };
 
         (_type, _value, Position, dwellTime) = (type, value, position, 0);
         Owner.SetActive(true);
@@ -56,8 +66,11 @@ public class DroppingMoney : Component
 
     private IEnumerator<Wait> Hop(Vector2 start)
     {
-        var side = Chance.OneIn(2) ? -1 : 1;
-        var (peak, drift) = (start + new Vector2(0.1f * side, HopHeight), Rng.Range(0.2f, 0.5f) * side);
+        // 0 falls to the right, 1 to the left.
+        var randomnum = Rng.Range(0, 2);
+        var num = Rng.Range(0.2f, 0.5f);
+        var side = randomnum == 1 ? -1 : 1;
+        var (peak, drift) = (start + new Vector2(0.1f * side, HopHeight), num * side);
         yield return Wait.For(Tween.Scaled(HopSeconds, progress => Position = Vector2.Lerp(start, peak, progress)));
         yield return Wait.For(Tween.Scaled(
             HopSeconds, progress => Position = peak + new Vector2(drift * Ease.Out(progress), -HopHeight * Ease.In(progress))));

@@ -22,6 +22,9 @@ public partial class Stage4GameManager : GameManager
 
     public MessageLine fieldText { get; } = new(fadeSeconds: 1, holdSeconds: 3);
 
+    /// <summary>The message line's own colour, which its fades start from and return to.</summary>
+    public Color startTextColor { get; private set; }
+
     public SnowScreenUI snowScreenUI { get; } = new();
 
     /// <summary>The way home, which every field shares.</summary>
@@ -60,6 +63,7 @@ public partial class Stage4GameManager : GameManager
 
     public override void Init(int stageIndex)
     {
+        startTextColor = fieldText.Color;
         CurrentStageIndex = stageIndex;
         MinimapUI.Instance?.Init(mapObject);
         RegisterPools();
@@ -100,7 +104,7 @@ public partial class Stage4GameManager : GameManager
     public void ShowMessage(string text)
     {
         fieldText.Text = text;
-        fieldText.Announce();
+        fieldText.Announce(startTextColor);
     }
 
     public void ShowFishShop() => fishShopUI.Show();

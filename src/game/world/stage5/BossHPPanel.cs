@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Thornkeep.Game;
 
 /// <summary>The last boss's health, across the top of the screen.</summary>
@@ -13,11 +15,12 @@ public sealed class BossHPPanel : Widget
         this.Holding(bossHPGauge.Margins(left: 50), new Image("room-mark-last-boss", 96).Anchored(Anchor.Left));
     }
 
-    public string Text => bossHPGauge.Text;
+    /// <summary>The figures written over the gauge.</summary>
+    public Label bossHPText => bossHPGauge.Label;
 
     public void Set(int currentHP, int maxHP)
     {
-        bossHPGauge.Text = FormattableString.Invariant($"{currentHP} / {maxHP}");
+        bossHPText.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", currentHP, maxHP);
         bossHPGauge.SetValue((float)currentHP / maxHP);
     }
 

@@ -3,6 +3,10 @@ namespace Thornkeep.Game;
 /// <summary>One cell of the dark realm's grid: its room, its doors, what lives there and how far the player has got with it.</summary>
 public class RoomFieldInfo
 {
+    /// <summary>A group that also carries the span of tamings it was meant for.</summary>
+    public record RoomAnimalSpawnInfo(int AnimalIndex, int Count, int StartTamingCount, int EndTamingCount)
+        : AnimalSpawnInfo(AnimalIndex, Count);
+
     private int stageNumber;
     private int divCount = 5;
 

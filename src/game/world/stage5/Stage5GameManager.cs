@@ -24,6 +24,9 @@ public partial class Stage5GameManager : GameManager
 
     public MessageLine fieldText { get; } = new(fadeSeconds: 0.5f, holdSeconds: 1);
 
+    /// <summary>The message line's own colour, which its fades start from and return to.</summary>
+    public Color startTextColor { get; private set; }
+
     /// <summary>The grid, indexed [y, x].</summary>
     public RoomFieldInfo[,] roomFieldInfo { get; private set; } = new RoomFieldInfo[RoomGrid.Side, RoomGrid.Side];
 
@@ -43,6 +46,7 @@ public partial class Stage5GameManager : GameManager
 
     public override void Init(int stageIndex)
     {
+        startTextColor = fieldText.Color;
         CurrentStageIndex = stageIndex;
         RegisterPools();
         Profile.HealCoolTime = Clock.Now;
@@ -108,7 +112,7 @@ public partial class Stage5GameManager : GameManager
     public void ShowMessage(string text)
     {
         fieldText.Key = text;
-        fieldText.Announce();
+        fieldText.Announce(startTextColor);
     }
 
     public Stage5MinimapUI GetMinimapUI() => minimapUI;

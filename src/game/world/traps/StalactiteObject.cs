@@ -17,6 +17,9 @@ public class StalactiteObject(string picture = "trap-stalactite") : TrapObject
     private readonly SpriteRenderer[] brickRenderers = [.. Enumerable.Range(0, BrickCount)
         .Select(_ => new SpriteRenderer(picture) { Size = new Vector2(0.24f, 0.36f), SortingLayer = SortingLayer.Effects })];
 
+    /// <summary>Where each fragment lies before it flies.</summary>
+    private Vector2[] brickStartPos = [];
+
     /// <summary>The length of the fall, in seconds.</summary>
     public float speed { get; init; } = 10;
 
@@ -26,6 +29,8 @@ public class StalactiteObject(string picture = "trap-stalactite") : TrapObject
 
     public Curve brickAnimCurve { get; init; } = Curves.Smooth;
 
+    private SceneObject stalactiteTrans => stalactiteRenderer.Owner;
+
     public void SetDamage(int damage) => this.damage = damage;
 
     protected override void OnAttach()
@@ -33,6 +38,7 @@ public class StalactiteObject(string picture = "trap-stalactite") : TrapObject
         Owner.Add(Footprint(Width));
         Owner.AddRange([new("Marker") { rangeSpriteRenderer }, new("Stone") { stalactiteRenderer }]);
         Owner.AddRange(brickRenderers.Select(brick => new SceneObject("Brick") { brick }));
+        brickStartPos = [.. brickRenderers.Select(brick => brick.Owner.LocalPosition)];
     }
 
     protected override void OnEnable()
@@ -53,9 +59,9 @@ public class StalactiteObject(string picture = "trap-stalactite") : TrapObject
         SoundManager.Instance.Play(Sounds.RockBreak);
         CamManager.Instance?.Shake(ShakePower, ShakeTime);
         ShowStone(isWhole: false);
-        foreach (var brick in brickRenderers)
+        foreach (var (index, brick) in brickRenderers.Index())
         {
-            StartRoutine(Fly(brick, Rng.Range(0, 360), Vector2.UnitY.Turned(Rng.Range(-90, 90))));
+            StartRoutine(Fly(brick, brickStartPos[index], Rng.Range(0, 360), Vector2.UnitY.Turned(Rng.Range(-90, 90))));
         }
 
         yield return Wait.For(Tween.Scaled(BurstTime, Burst));
@@ -70,7 +76,7 @@ public class StalactiteObject(string picture = "trap-stalactite") : TrapObject
 
     private void Fall(float progress)
     {
-        stalactiteRenderer.Owner.At(0, DropHeight * (1 - progress));
+        stalactiteTrans.At(0, DropHeight * (1 - progress));
         rangeSpriteRenderer.Color = Color.Lerp(startColor, endColor, progress);
     }
 
@@ -81,10 +87,10 @@ public class StalactiteObject(string picture = "trap-stalactite") : TrapObject
         rangeSpriteRenderer.Color = Color.Lerp(endColor, startColor, share);
     }
 
-    private IEnumerator<Wait> Fly(SpriteRenderer brick, float degrees, Vector2 direction) => Tween.Scaled(BurstTime, progress =>
+    private IEnumerator<Wait> Fly(SpriteRenderer brick, Vector2 start, float degrees, Vector2 direction) => Tween.Scaled(BurstTime, progress =>
     {
         var seconds = progress * BurstTime;
-        brick.Owner.At(direction * BrickSpeed * seconds).Rotated(degrees + BrickSpin * seconds);
+        brick.Owner.At(start + (direction * BrickSpeed * seconds)).Rotated(degrees + BrickSpin * seconds);
         brick.Color = Color.White.WithAlpha(1 - brickAnimCurve.Evaluate(progress));
     });
 }

@@ -3,6 +3,9 @@ namespace Thornkeep.Game;
 /// <summary>Shows a chest that was found in the field. Closing it, by any means, takes the chest along.</summary>
 public class GetRewardUI : UIScale
 {
+    /// <summary>The gold, silver and copper chests.</summary>
+    private static readonly string[] treasureSpr = [Icons.GoldChest, Icons.SilverChest, Icons.WoodChest];
+
     private readonly Image treasureimg = new(Icons.WoodChest, 300);
     private SceneObject? treasure_position;
     private Treasure.treasure _treasure = new();
@@ -23,7 +26,10 @@ public class GetRewardUI : UIScale
     public void GetTreasureImg(Treasure.treasure treasure)
     {
         _treasure = treasure;
-        treasureimg.Picture = TreasurePoint.PictureOf(treasure) ?? treasureimg.Picture;
+        if (TreasurePoint.KindOf(treasure) is { } kind)
+        {
+            treasureimg.Picture = treasureSpr[kind - MoneyKind.GoldChest];
+        }
     }
 
     public override void Hide()

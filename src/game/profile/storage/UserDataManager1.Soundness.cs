@@ -1,0 +1,92 @@
+namespace Thornkeep.Game;
+
+// What a stored value can hold. The game never writes a value outside these bounds, so one outside them is damage: bringing it into
+// range would put a made-up value in place of the good one that the last copy still holds.
+public sealed partial class UserDataManager1
+{
+    private const int HighestPermanentLevel = 30;
+
+    /// <summary>Why the value read for the field cannot be the one the game wrote, or null when it can.</summary>
+    internal static string? FlawOf(string field, object value) => (field, value) switch
+    {
+        (nameof(UserGold) or nameof(UserJewel), int amount) when amount < 0 => $"is {amount}, below nothing",
+        (nameof(UserAnimalCountLevel), int places) when places is < FirstPlaces or > PenGrid.MostPlaces => $"gives {places} places",
+        (nameof(GoldFishTimer), float seconds) when !(seconds is >= 0 and <= Packs.GoldFishSeconds) => $"leaves {seconds} s",
+        (nameof(LeijizhongzhiNum), double paid) when !(double.IsFinite(paid) && paid >= 0) => $"counts {paid} paid",
+        (nameof(FirstDay) or nameof(LastLogIn), string text) when !DateText.TryParse(text, out _) => "names no date",
+        (nameof(GetWeekTime) or nameof(GetBigWeekTime), string text) when !IsDateOrNone(text) => "names no date",
+        (nameof(TutorialKey) or nameof(TutorialSaveKey), string step) when !TutorialSteps.IsStep(step) => "names no step of the tutorial",
+        (nameof(EquipWeaponID) or nameof(EquipCostumeWeaponID), int id) when !IsGearOrNone(id, EquipmentType.Weapon) => "names no weapon",
+        (nameof(EquipArmorID) or nameof(EquipCostumeArmorID), int id) when !IsGearOrNone(id, EquipmentType.Armor) => "names no armour",
+        (nameof(EquipAccessaryID) or nameof(EquipCostumeAccessaryID), int id) when !IsGearOrNone(id, EquipmentType.Accessary) =>
+            "names no accessory",
+        (nameof(WeaponList), List<int> ids) when !ids.Contains(FirstWeapon) || !ids.TrueForAll(id => Gear.GetWeaponData(id) is not null) =>
+            "holds what is no weapon, or lacks the first",
+        (nameof(ArmorList), List<int> ids) when !ids.Contains(FirstArmor) || !ids.TrueForAll(id => Gear.GetArmorData(id) is not null) =>
+            "holds what is no armour, or lacks the first",
+        (nameof(CostumeList), List<int> ids) when !ids.TrueForAll(id => Gear.GetData(id) is not null) => "holds what is no gear",
+        (nameof(AccessaryDic), OrderedDictionary<int, int> counts) when counts.Keys.Any(id => Gear.GetAccessaryData(id) is null) =>
+            "holds what is no accessory",
+        (nameof(AnimalList), List<int> ids) when !ids.TrueForAll(IsUnit) => "holds what is no animal",
+        (nameof(LastTamingAnimalDic), OrderedDictionary<int, int> tamed) when !tamed.Values.All(IsUnit) => "holds what is no animal",
+        (nameof(QuestIDDic), OrderedDictionary<int, int> quests) when quests.Keys.Any(id => QuestDataTable.Instance.GetData(id) is null) =>
+            "holds what is no quest",
+        (nameof(stageDic), OrderedDictionary<int, bool> open) when !open.GetValueOrDefault(0) => "closes the first stage",
+        (nameof(PetList) or nameof(PVPPetList), List<int> party) when !IsParty(party, 5) => "is no party of five",
+        (nameof(ZombiePetList), List<int> party) when !IsParty(party, 10) => "is no party of ten",
+        (nameof(LoginRewardList) or nameof(ChongzhiList), List<int> days) when days.Count != 7 => "holds no week",
+        (nameof(LeiJiChongzhiList), List<int> tiers) when tiers.Count != 11 => "holds other tiers",
+        (nameof(Stage1List) or nameof(Stage2List) or nameof(Stage3List) or nameof(Stage4List), List<int> chests) when chests.Count != 3 =>
+            "holds other chests",
+        (nameof(EquipArtifactGUID), string id) when id.Length > 0 && !IsInstanceId(id) => "names no artifact",
+        (nameof(artifactDic), OrderedDictionary<string, PlayerArtifactInfo> artifacts)
+            when artifacts.Any(entry => !IsInstanceId(entry.Key) || entry.Value.GUID != entry.Key
+                || ArtifactDataTable.Instance.GetData(entry.Value.UniqueID) is null) => "holds an artifact under another id, or none",
+        (nameof(PermanentAniamlDic), OrderedDictionary<int, NewPermanentAniaml> pets)
+            when pets.Any(entry => entry.Value.UniqueID != entry.Key || !IsUnit(entry.Key) || entry.Value.Level is < 0 or > HighestPermanentLevel
+                || !IsDateOrNone(entry.Value.ReviveDateTime)) =>
+            "holds a pet under another id, or at no level",
+        (nameof(UniqueAniamlDic), OrderedDictionary<int, NewUniqueAnimal> pets)
+            when pets.Any(entry => entry.Value.UniqueID != entry.Key || entry.Value.Level < 0 || !IsDateOrNone(entry.Value.ReviveDateTime)
+                || entry.Value.Level > (UniqueDataTable.Instance.GetData(entry.Key)?.MaxLevel ?? int.MaxValue)) =>
+            "holds an animal under another id, or at no level",
+        (nameof(equipmentUpgradeDic), OrderedDictionary<int, int> levels) when levels.Values.Any(level => level is < 0 or > HighestGearLevel) =>
+            "holds a level that no gear reaches",
+        (nameof(EggList), List<Treasure.OpenTime> eggs)
+            when eggs.Any(egg => !IsDateOrNone(egg.DateTimeNow) || !IsDateOrNone(egg.DateTimeFuhua)) => "holds an egg laid at no date",
+        (nameof(TreasureList), List<Treasure.treasureTime> chests) when chests.Any(chest => !IsDateOrNone(chest.DateTimeNow)) =>
+            "holds a chest found at no date",
+        (nameof(pataTimes), List<Treasure.PataTime> climbs)
+            when climbs.Any(climb => !IsDateOrNone(climb.startTime) || !IsDateOrNone(climb.endTime)) => "holds a climb at no date",
+        (nameof(fanLiBagList), List<Treasure.FanLiBag> bags) when bags.Any(bag => !IsDateOrNone(bag.DateTimeNow)) =>
+            "holds a bag bought at no date",
+        _ => null,
+    };
+
+    /// <summary>The parties that hold a pet which the profile does not own: the game takes a pet out of every party as it goes.</summary>
+    private List<StoredField> PartiesOfStrangers() =>
+        [.. new[] { nameof(PetList), nameof(PVPPetList), nameof(ZombiePetList) }
+            .Where(party => ((List<int>)StoredFields[party].Value(this)).Exists(id => id != 0 && !PermanentAniamlDic.ContainsKey(id)))
+            .Select(party => StoredFields[party])];
+
+    /// <summary>Whether the key of a counter map can be the one the game wrote: the target of a kill, or the fish that gives.</summary>
+    internal static bool IsCounterKey(string field, int key) => field switch
+    {
+        nameof(UniquePetUpgradeCountDic) => IsUnit(key),
+        nameof(fishGiveDic) => EquipmentDataTable.Instance.GetData(key) is not null || UniqueDataTable.Instance.GetData(key) is not null,
+        _ => true,
+    };
+
+    private static EquipmentDataTable Gear => EquipmentDataTable.Instance;
+
+    private static bool IsGearOrNone(int id, EquipmentType type) => id == 0 || Gear.GetData(id)?.Type == type;
+
+    /// <summary>Its slots, each empty or holding a pet that no other slot holds.</summary>
+    private static bool IsParty(List<int> party, int slots) =>
+        party.Count == slots && party.TrueForAll(id => id == 0 || (IsUnit(id) && party.IndexOf(id) == party.LastIndexOf(id)));
+
+    private static bool IsDateOrNone(string text) => text.Length == 0 || DateText.TryParse(text, out _);
+
+    /// <summary>Artifacts are told apart by the text of a fresh GUID.</summary>
+    private static bool IsInstanceId(string text) => Guid.TryParseExact(text, "D", out var id) && id.ToString() == text;
+}
