@@ -2,12 +2,13 @@ namespace Thornkeep.Tests;
 
 /// <summary>
 /// Every place that stops the game's time shares it with the pausing screens opened over it: time stands still while either
-/// holds it, and runs again only once both have let go, whichever lets go first.
+/// holds it, and runs again only once both have let go, whichever lets go first where either can.
 /// </summary>
 public sealed class TimeHolderTests
 {
     /// <summary>Reaches a place that holds time still, and does there what lets it go.</summary>
-    private sealed record Place(Func<TestGame> Reach, Action<TestGame> LetGo, Pause Over);
+    /// <param name="IsCoveredByIt">The pause lies over what lets the place go, so it is always the first to close.</param>
+    private sealed record Place(Func<TestGame> Reach, Action<TestGame> LetGo, Pause Over, bool IsCoveredByIt = false);
 
     /// <summary>A pausing screen, opened and closed as its buttons do, wherever they may be covered.</summary>
     private sealed record Pause(Action Open, Action Close);
@@ -58,6 +59,56 @@ public sealed class TimeHolderTests
             },
             game => game.Run(SimulatedVideo.Seconds + 0.1f),
             Settings),
+        ["the host's payment"] = new(
+            () =>
+            {
+                var game = TestGame.AtHome();
+                var order = new Dictionary<string, object> { ["buyQuantity"] = 600, ["currencyType"] = "CNY", ["customId"] = "unit" };
+                Host(game).RequestPayment(order, () => Assert.Fail("Nothing was paid."), (_, _) => { });
+                return game;
+            },
+            game => game.Tap("HostPayment/Cancel"),
+            Settings),
+        ["the shop"] = new(() => Shopping.AtHome().OpenShop("Market"), game => game.Tap("InAppShopUI/Close"), Tips, IsCoveredByIt: true),
+        ["the wandering trader"] = new(
+            () =>
+            {
+                var game = TestGame.InQuietStage(1);
+                var trader = UnitSpawner.Spawn<ShortNativeObject>(UnitIds.ShortNative, game.Druid.Position + new Vector2(3, 0), Layer.Player);
+                trader.SetShopObject(TribeShopType.GoldToJewel);
+
+                // As his bubble does once the druid stands beside him.
+                trader.OnOpenShop();
+                return game.Settle();
+            },
+            game => game.Tap("TribeShopUI/Close"),
+            Tips,
+            IsCoveredByIt: true),
+        ["the fish shop"] = new(
+            () =>
+            {
+                var game = TestGame.InStage(4);
+                game.Sea.SetStop(true);
+                game.VisitSeaSpot("fish-shop");
+                game.Tap("InteractionUI/Bubble");
+                return game.Settle(0.6f);
+            },
+            game => game.Tap("FishShopUI/Close"),
+            Tips,
+            IsCoveredByIt: true),
+        ["the way from the title home"] = new(
+            () =>
+            {
+                var game = TestGame.Returning();
+
+                // A host slow to make the new scene's pictures keeps it covered, and still, for a second more.
+                var framesOfPictures = 120;
+                game.App.FrameEnded += () => game.App.PicturesComing = framesOfPictures > 0 ? framesOfPictures-- : 0;
+                game.Tap("TitleUI/Start");
+                return game;
+            },
+            game => game.Settle(),
+            Tips),
     };
 
     public static TheoryData<string, bool> Cases
@@ -65,10 +116,11 @@ public sealed class TimeHolderTests
         get
         {
             var cases = new TheoryData<string, bool>();
-            foreach (var place in Places.Keys)
+            foreach (var (name, place) in Places)
             {
-                cases.Add(place, true);
-                cases.Add(place, false);
+                cases.Add(name, true);
+                if (!place.IsCoveredByIt)
+                    cases.Add(name, false);
             }
 
             return cases;
@@ -81,19 +133,20 @@ public sealed class TimeHolderTests
     [MemberData(nameof(Cases))]
     public void APauseOverAPlaceThatHoldsTimeLeavesItStillUntilBothHaveLetGo(string place, bool isPauseClosedFirst)
     {
-        var (reach, letGo, pause) = Places[place];
+        var (reach, letGo, pause, _) = Places[place];
         using var game = reach();
         Assert.Equal(0, Time.Scale);
 
+        // Long enough for a screen to open or close, but no longer: a load may be what holds the place.
         pause.Open();
-        game.Settle();
+        game.Run(0.4f);
         Assert.Equal(0, Time.Scale);
 
         if (isPauseClosedFirst)
             pause.Close();
         else
             letGo(game);
-        game.Settle();
+        game.Run(0.4f);
         Assert.True(Time.Scale == 0, $"Time runs in {Scene.Name} once the {(isPauseClosedFirst ? "pause" : "place")} alone has let go.");
 
         if (isPauseClosedFirst)
