@@ -6,7 +6,7 @@ public sealed partial class UserDataManager1
     public const int FirstWeapon = GearIds.OakStick;
     public const int FirstArmor = GearIds.LeafTunic;
 
-    private const int FirstPlaces = 10;
+    internal const int FirstPlaces = 10;
 
     /// <summary>The profile, loaded on first use.</summary>
     public static UserDataManager1 Instance

@@ -269,7 +269,7 @@ internal sealed partial class MutationSoak : ISoak
     /// <summary>
     /// What a start made of damaged keys, and the keys whose good values it lost. Told, the keys come back from the copy. Not told, a
     /// damaged key holds what it held, taken as a value, or its good value again, and the keys of its field follow it; any other key
-    /// keeps its good value.
+    /// keeps its good value. A number outside its field's range is no value to take: not told, it has lost the good one.
     /// </summary>
     private static (string Outcome, List<string> Lost) Judge(IReadOnlyDictionary<string, object> sound,
         IReadOnlyDictionary<string, object> copy, Dictionary<string, object> after, Dictionary<string, object?> damage,
@@ -301,6 +301,9 @@ internal sealed partial class MutationSoak : ISoak
                 // Told otherwise, the damaged key may be lost: the player knows.
                 (false, _) when problem is not null && damage.ContainsKey(key) => false,
                 (false, null) when damage.ContainsKey(key) => false,
+
+                // A number outside its field's range is never the game's own: taken as a value, the good one is gone.
+                (false, long damaged) when !StoredRanges.Holds(key, damaged) => !Same(after.GetValueOrDefault(key), good),
                 (false, { } damaged) => !Same(after.GetValueOrDefault(key), damaged) && !Same(after.GetValueOrDefault(key), good)
                     && !IsNone(key, damaged) && !(key == "AnimalList" && SameAnimals(after.GetValueOrDefault(key), damaged)),
                 _ when ofDamaged && (deleted || taken) => false,

@@ -9,8 +9,7 @@ public sealed partial class UserDataManager1
     /// <summary>Why the value read for the field cannot be the one the game wrote, or null when it can.</summary>
     internal static string? FlawOf(string field, object value) => (field, value) switch
     {
-        (nameof(UserGold) or nameof(UserJewel), int amount) when amount < 0 => $"is {amount}, below nothing",
-        (nameof(UserAnimalCountLevel), int places) when places is < FirstPlaces or > PenGrid.MostPlaces => $"gives {places} places",
+        (_, int number) when StoredRanges.FlawOf(field, number) is { } outside => outside,
         (nameof(GoldFishTimer), float seconds) when !(seconds is >= 0 and <= Packs.GoldFishSeconds) => $"leaves {seconds} s",
         (nameof(LeijizhongzhiNum), double paid) when !(double.IsFinite(paid) && paid >= 0) => $"counts {paid} paid",
         (nameof(FirstDay) or nameof(LastLogIn), string text) when !DateText.TryParse(text, out _) => "names no date",
@@ -31,10 +30,14 @@ public sealed partial class UserDataManager1
         (nameof(LastTamingAnimalDic), OrderedDictionary<int, int> tamed) when !tamed.Values.All(IsUnit) => "holds what is no animal",
         (nameof(QuestIDDic), OrderedDictionary<int, int> quests) when quests.Keys.Any(id => QuestDataTable.Instance.GetData(id) is null) =>
             "holds what is no quest",
+        (nameof(QuestIDDic), OrderedDictionary<int, int> quests) when !quests.Values.All(state => StoredRanges.Within(StoredRanges.Quest, state)) =>
+            "holds a quest in no state",
         (nameof(stageDic), OrderedDictionary<int, bool> open) when !open.GetValueOrDefault(0) => "closes the first stage",
         (nameof(PetList) or nameof(PVPPetList), List<int> party) when !IsParty(party, 5) => "is no party of five",
         (nameof(ZombiePetList), List<int> party) when !IsParty(party, 10) => "is no party of ten",
         (nameof(LoginRewardList) or nameof(ChongzhiList), List<int> days) when days.Count != 7 => "holds no week",
+        (nameof(LoginRewardList), List<int> days) when !days.TrueForAll(day => StoredRanges.Within(StoredRanges.LoginDay, day)) =>
+            "holds a day neither claimed nor open",
         (nameof(LeiJiChongzhiList), List<int> tiers) when tiers.Count != 11 => "holds other tiers",
         (nameof(Stage1List) or nameof(Stage2List) or nameof(Stage3List) or nameof(Stage4List), List<int> chests) when chests.Count != 3 =>
             "holds other chests",
@@ -44,8 +47,8 @@ public sealed partial class UserDataManager1
                 || ArtifactDataTable.Instance.GetData(entry.Value.UniqueID) is null) => "holds an artifact under another id, or none",
         (nameof(PermanentAniamlDic), OrderedDictionary<int, NewPermanentAniaml> pets)
             when pets.Any(entry => entry.Value.UniqueID != entry.Key || !IsUnit(entry.Key) || entry.Value.Level is < 0 or > HighestPermanentLevel
-                || !IsDateOrNone(entry.Value.ReviveDateTime)) =>
-            "holds a pet under another id, or at no level",
+                || entry.Value.CurrentExpCount < 0 || !IsDateOrNone(entry.Value.ReviveDateTime)) =>
+            "holds a pet under another id, at no level or with souls below nothing",
         (nameof(UniqueAniamlDic), OrderedDictionary<int, NewUniqueAnimal> pets)
             when pets.Any(entry => entry.Value.UniqueID != entry.Key || entry.Value.Level < 0 || !IsDateOrNone(entry.Value.ReviveDateTime)
                 || entry.Value.Level > (UniqueDataTable.Instance.GetData(entry.Key)?.MaxLevel ?? int.MaxValue)) =>
