@@ -61,6 +61,7 @@ public sealed class DamagedValueTests : IDisposable
     [InlineData("QuestIDDic", "json_set(value, '$.values[0]', 7)")]
     [InlineData("LoginRewardList", "json_set(value, '$.target[0]', 99)")]
     [InlineData("PermanentAniamlDic", "json_set(value, '$.values[0].CurrentExpCount', -5)")]
+    [InlineData("EquipArtifactGUID", "'00000000-0000-4000-8000-000000000000'")]
     [InlineData("FirstDay", "'{}'")]
     [InlineData("TutorialKey", "'{}'")]
     [InlineData("LastLogIn", "'}'")]

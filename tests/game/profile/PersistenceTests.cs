@@ -140,6 +140,8 @@ public sealed class PersistenceTests : ProfileTest
     [Theory]
     [InlineData("LastBossClearCount|0", "LastBossClearCount|many")]
     [InlineData("ZombieFloor|0", "ZombieFloor|99999999999")]
+    [InlineData("ZombieFloor|0", "ZombieFloor|-1")]
+    [InlineData("ModifyName|0", "ModifyName|255")]
     [InlineData("IsReview|False\n", "")]
     [InlineData("IsReview|False", "IsReview")]
     [InlineData("IsReview|False", "IsReview|False\nIsReview|True")]

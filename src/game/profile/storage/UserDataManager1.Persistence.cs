@@ -68,6 +68,7 @@ public sealed partial class UserDataManager1
         var pets = StoredFields[nameof(PermanentAniamlDic)];
         if (!damaged.Contains(pets) && PartiesOfStrangers() is { Count: > 0 } strangers)
             damaged.AddRange(Preferences.HasKey(nameof(PermanentAniamlDic)) ? strangers.Except(damaged) : [pets]);
+        damaged.AddRange(WornStrangers(damaged).Except(damaged));
         var markers = UnreadableMarkers();
         var loose = UnreadableLooseKeys();
         if (damaged.Count > 0 || markers.Length > 0 || loose.Length > 0)

@@ -72,6 +72,21 @@ public sealed partial class UserDataManager1
             .Where(party => ((List<int>)StoredFields[party].Value(this)).Exists(id => id != 0 && !PermanentAniamlDic.ContainsKey(id)))
             .Select(party => StoredFields[party])];
 
+    /// <summary>
+    /// The slots that wear what the profile does not own. The game wears only what it owns, keeps the first weapon and armour, and lets
+    /// no worn artifact be spent on a combination; a slot beside a damaged list of what is owned is left to that list's copy.
+    /// </summary>
+    private List<StoredField> WornStrangers(List<StoredField> damaged)
+    {
+        (string Slot, string Owned, bool IsOwned)[] slots =
+        [
+            (nameof(EquipWeaponID), nameof(WeaponList), EquipWeaponID == 0 || WeaponList.Contains(EquipWeaponID)),
+            (nameof(EquipArmorID), nameof(ArmorList), EquipArmorID == 0 || ArmorList.Contains(EquipArmorID)),
+            (nameof(EquipArtifactGUID), nameof(artifactDic), EquipArtifactGUID.Length == 0 || artifactDic.ContainsKey(EquipArtifactGUID)),
+        ];
+        return [.. slots.Where(slot => !slot.IsOwned && !damaged.Contains(StoredFields[slot.Owned])).Select(slot => StoredFields[slot.Slot])];
+    }
+
     /// <summary>Whether the key of a counter map can be the one the game wrote: the target of a kill, or the fish that gives.</summary>
     internal static bool IsCounterKey(string field, int key) => field switch
     {
