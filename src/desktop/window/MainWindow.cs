@@ -150,9 +150,12 @@ public sealed class MainWindow : Xna.Game
 
     protected override void Update(Xna.GameTime gameTime)
     {
-        frameStarted ??= Stopwatch.GetTimestamp();
+        var begun = Stopwatch.GetTimestamp();
         base.Update(gameTime);
         RaiseNotices();
+
+        // A frame's time runs from the first step it shows; steps taken while minimised are shown by no frame.
+        frameStarted = isPaused ? null : frameStarted ?? begun;
         if (!isPaused && !app.IsQuitting)
         {
             devices.Poll();
