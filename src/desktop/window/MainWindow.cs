@@ -150,9 +150,12 @@ public sealed class MainWindow : Xna.Game
 
     protected override void Update(Xna.GameTime gameTime)
     {
-        frameStarted ??= Stopwatch.GetTimestamp();
+        var begun = Stopwatch.GetTimestamp();
         base.Update(gameTime);
         RaiseNotices();
+
+        // A frame's time runs from the first step it shows; steps taken while minimised are shown by no frame.
+        frameStarted = isPaused ? null : frameStarted ?? begun;
         if (!isPaused && !app.IsQuitting)
         {
             devices.Poll();
@@ -187,7 +190,8 @@ public sealed class MainWindow : Xna.Game
         var started = frameStarted ?? Stopwatch.GetTimestamp();
         frameStarted = null;
         var isMoving = painter is { FillsOnTheProcessor: true } && isInMotion;
-        if (isMoving && pacing.IsLate(Stopwatch.GetElapsedTime(started)))
+        // Presenting the frame before is left out: a frame shown at once would have had no frame before it to present.
+        if (isMoving && pacing.IsLate(Stopwatch.GetElapsedTime(started) - showingTheOneBefore))
         {
             // The rasteriser fills this frame on the other cores while the next step runs, and the display is given it after
             // that step, as a graphics card works through one frame while the processor makes the next. That costs the frame

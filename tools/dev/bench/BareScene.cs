@@ -78,9 +78,14 @@ internal sealed class BareScene : IDisposable
         var parts = Parts.TryGetValue(loop, out var kept) ? kept : Parts[loop] = [];
         for (var warming = 0; !warm.Contains(loop) || frames.Count < frameCount; warming++)
         {
-            while (Stopwatch.GetElapsedTime(beat).TotalSeconds < Time.RealDelta)
+            // The beat is waited for as the game's loop waits: asleep a millisecond at a time, and only the last ones awake,
+            // so that the wait takes no core from a rasteriser that fills meanwhile.
+            for (double left; (left = Time.RealDelta - Stopwatch.GetElapsedTime(beat).TotalSeconds) > 0;)
             {
-                Thread.Sleep(0);
+                if (left >= 0.002)
+                {
+                    Thread.Sleep(1);
+                }
             }
 
             beat = Stopwatch.GetTimestamp();

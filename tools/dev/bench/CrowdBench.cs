@@ -131,9 +131,10 @@ internal abstract class CrowdBench(int size) : IBenchmark
             yield return () => true;
             if (frame % (frameCount / Turns) == 0)
             {
+                // The frame that waits is shown first, so that its latency holds no stock-taking and the turn counts it.
+                play.ShowWaitingFrame();
                 shown = (shown.Shown + play.Presents - segment.Presents, shown.Seconds + Stopwatch.GetElapsedTime(segment.Item2).TotalSeconds);
                 TakeStock();
-                play.ShowWaitingFrame();
 
                 // The loops take turns going first, so that neither meets the machine more often just after the brawl.
                 FrameOverlap[] loops = frame / (frameCount / Turns) % 2 == 0 ? [FrameOverlap.Never, FrameOverlap.Always] : [FrameOverlap.Always, FrameOverlap.Never];

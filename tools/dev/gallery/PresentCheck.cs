@@ -8,7 +8,7 @@ namespace Thornkeep.Dev;
 /// Runs the real window at home, letting frames wait for the next step in the way given, resizes it, minimises it and
 /// restores it, and prints what reached the display: the frames presented and drawn, those presented out of turn or again,
 /// the widths they were drawn at, those presented at another width than they were drawn at, the frames drawn while the
-/// window was minimised, and those that waited.
+/// window was minimised, those that waited, and the longest any frame took from its step to the display, in milliseconds.
 /// </summary>
 internal static class PresentCheck
 {
@@ -25,10 +25,12 @@ internal static class PresentCheck
         using var window = new MainWindow(game.App) { Overlap = overlap };
         var (presented, outOfTurn, last, hiddenFrom) = (0L, 0L, 0L, -1L);
         var drawnWhileHidden = 0L;
+        var slowest = TimeSpan.Zero;
         var (drawnAt, presentedAt) = (new Dictionary<long, int>(), new Dictionary<long, int>());
         int Width() => window.GraphicsDevice.PresentationParameters.BackBufferWidth;
-        window.FramePresented += (frame, _) =>
+        window.FramePresented += (frame, sinceStep) =>
         {
+            slowest = sinceStep > slowest ? sinceStep : slowest;
             outOfTurn += frame == last + 1 ? 0 : 1;
             (last, presented) = (frame, presented + 1);
             presentedAt[frame] = Width();
@@ -59,7 +61,7 @@ internal static class PresentCheck
         window.Run();
         script.GetAwaiter().GetResult();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{overlap} {presented} {window.FramesDrawn} {outOfTurn} {drawnAt.Values.Distinct().Count()} {presentedAt.Count(frame => drawnAt[frame.Key] != frame.Value)} {drawnWhileHidden} {window.FramesWaited}"));
+            $"{overlap} {presented} {window.FramesDrawn} {outOfTurn} {drawnAt.Values.Distinct().Count()} {presentedAt.Count(frame => drawnAt[frame.Key] != frame.Value)} {drawnWhileHidden} {window.FramesWaited} {slowest.TotalMilliseconds:0}"));
         return 0;
     }
 
