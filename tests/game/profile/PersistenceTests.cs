@@ -348,7 +348,8 @@ public sealed class PersistenceTests : ProfileTest
                 ids.Add(UnitIds.Wolf);
                 return ids;
             case List<int> slots when field.EndsWith("PetList", StringComparison.Ordinal) || slots.Count is 3 or 7 or 11:
-                slots[0] = field.EndsWith("PetList", StringComparison.Ordinal) ? UnitIds.Wolf + UnitIds.ObtainedOffset : number;
+                slots[0] = field.EndsWith("PetList", StringComparison.Ordinal) ? UnitIds.Wolf + UnitIds.ObtainedOffset
+                    : field == "LoginRewardList" ? 1 : number;
                 return slots;
             case OrderedDictionary<int, int> map when field is "AccessaryDic" or "QuestIDDic" or "equipmentUpgradeDic":
                 map.SetAt(0, number % 3);
@@ -363,12 +364,14 @@ public sealed class PersistenceTests : ProfileTest
             "FirstDay" or "LastLogIn" or "GetWeekTime" or "GetBigWeekTime" => DateText.From(new DateTime(2031, 12, 25).AddSeconds(number)),
             "TutorialKey" => "End",
             "TutorialSaveKey" => "zhuxian",
-            "EquipArtifactGUID" => Guid.NewGuid().ToString(),
+            "EquipArtifactGUID" => Profile.artifactDic.Keys.Last(),
             "EquipWeaponID" or "EquipCostumeWeaponID" => 10002,
             "EquipArmorID" or "EquipCostumeArmorID" => 10102,
             "EquipAccessaryID" or "EquipCostumeAccessaryID" => 10202,
             "UserAnimalCountLevel" => 17,
             "GoldFishTimer" => 12.5f,
+            _ when value is int current && StoredRanges.Fields.Contains(field) =>
+                ((int[])[number, 1, 0, 2, 3]).First(other => other != current && StoredRanges.Holds(field, other)),
             _ => null,
         };
     }

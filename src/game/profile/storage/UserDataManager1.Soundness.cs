@@ -30,8 +30,8 @@ public sealed partial class UserDataManager1
         (nameof(LastTamingAnimalDic), OrderedDictionary<int, int> tamed) when !tamed.Values.All(IsUnit) => "holds what is no animal",
         (nameof(QuestIDDic), OrderedDictionary<int, int> quests) when quests.Keys.Any(id => QuestDataTable.Instance.GetData(id) is null) =>
             "holds what is no quest",
-        (nameof(QuestIDDic), OrderedDictionary<int, int> quests) when !quests.Values.All(state => StoredRanges.Within(StoredRanges.Quest, state)) =>
-            "holds a quest in no state",
+        (nameof(QuestIDDic), OrderedDictionary<int, int> quests)
+            when !quests.Values.All(state => StoredRanges.Within(StoredRanges.Quest, state)) => "holds a quest in no state",
         (nameof(stageDic), OrderedDictionary<int, bool> open) when !open.GetValueOrDefault(0) => "closes the first stage",
         (nameof(PetList) or nameof(PVPPetList), List<int> party) when !IsParty(party, 5) => "is no party of five",
         (nameof(ZombiePetList), List<int> party) when !IsParty(party, 10) => "is no party of ten",
@@ -84,7 +84,8 @@ public sealed partial class UserDataManager1
             (nameof(EquipArmorID), nameof(ArmorList), EquipArmorID == 0 || ArmorList.Contains(EquipArmorID)),
             (nameof(EquipArtifactGUID), nameof(artifactDic), EquipArtifactGUID.Length == 0 || artifactDic.ContainsKey(EquipArtifactGUID)),
         ];
-        return [.. slots.Where(slot => !slot.IsOwned && !damaged.Contains(StoredFields[slot.Owned])).Select(slot => StoredFields[slot.Slot])];
+        return [.. slots.Where(slot => !slot.IsOwned && !damaged.Contains(StoredFields[slot.Owned]))
+            .Select(slot => StoredFields[slot.Slot])];
     }
 
     /// <summary>Whether the key of a counter map can be the one the game wrote: the target of a kill, or the fish that gives.</summary>
