@@ -90,7 +90,16 @@ public sealed partial class PayManager
         foreach (var goodsId in HeldGoods.Read().Goods.Where(CanDeliver))
         {
             HeldGoods.Release(goodsId);
-            GetGoods(goodsId);
+            try
+            {
+                GetGoods(goodsId);
+            }
+            catch
+            {
+                // A hand-out that failed may have handed out nothing: keep the good, so that the next save does not drop it.
+                HeldGoods.Hold(goodsId);
+                throw;
+            }
         }
     }
 }
