@@ -171,8 +171,23 @@ public class DefenceTests
         Assert.Equal(1, defence.CurrentWave);
     }
 
-    [Fact]
-    public void AFoeThatHoldsUpAWaveOutOfSightIsPointedToUntilItIsSeen()
+    /// <summary>Where a straggler may stand unseen: beyond the view, or within it under a part of the HUD.</summary>
+    private static readonly Dictionary<string, Func<TestGame, Vector2>> Hiding = new()
+    {
+        ["beyond the view"] = _ => new Vector2(Camera.Main!.Position.X, Camera.Main.View.Top + 2),
+        ["under the party"] = game => UnderWidget(game.FindWidget<PetSlot>("Party")),
+        ["under the skills"] = game => UnderWidget(game.FindWidget<Widget>("Skills")),
+        ["under the wave plate"] = game => UnderWidget(game.Defence.defenceHud.Content),
+        ["under Home"] = game => UnderWidget(game.FindWidget<Widget>("Home")),
+    };
+
+    public static TheoryData<string> HidingPlaces => [.. Hiding.Keys];
+
+    private static Vector2 UnderWidget(Widget widget) => Camera.Main!.ScreenToWorld(widget.ScreenRect.Center);
+
+    [Theory]
+    [MemberData(nameof(HidingPlaces))]
+    public void AFoeThatHoldsUpAWaveOutOfSightIsPointedToUntilItIsSeen(string hiding)
     {
         using var game = TestGame.InDefence();
         var defence = game.Defence;
@@ -182,11 +197,12 @@ public class DefenceTests
         {
             foreach (var unit in defence.unitList.Concat(defence.tamingUnitList).Where(unit => unit != straggler).ToList())
                 unit.Damage(unit.UnitHP, game.Druid);
-            (straggler.Position, straggler.IsStop) = (new Vector2(Camera.Main!.Position.X, Camera.Main.View.Top + 2), true);
+            (straggler.Position, straggler.IsStop) = (Hiding[hiding](game), true);
             return condition();
         }
 
         game.RunUntil(() => Hold(() => !defence.isSpawning), 240);
+        Assert.True(Camera.Main!.View.Contains(straggler.Position) == (hiding != "beyond the view"));
         game.RunUntil(() => Hold(() => game.IsShown("WarningArrow")), 2);
 
         straggler.Position = Camera.Main!.Position;

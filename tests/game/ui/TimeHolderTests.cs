@@ -96,6 +96,19 @@ public sealed class TimeHolderTests
             game => game.Tap("FishShopUI/Close"),
             Tips,
             IsCoveredByIt: true),
+        ["a curtain over a new area"] = new(
+            () =>
+            {
+                var game = TestGame.AtHome();
+
+                // The pictures of what is built behind it keep coming until let go, or the curtain's second runs out.
+                LoadSceneManager.Instance.Fade(0.3f, () => game.App.PicturesComing = int.MaxValue);
+                game.RunUntil(() => Time.Scale == 0);
+                Assert.True(LoadSceneManager.Instance.IsCurtainDrawn);
+                return game;
+            },
+            game => game.App.PicturesComing = 0,
+            Settings),
         ["the way from the title home"] = new(
             () =>
             {

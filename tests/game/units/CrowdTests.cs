@@ -146,6 +146,22 @@ public class CrowdTests
     }
 
     [Fact]
+    public void In_the_tower_the_rally_mark_stays_on_the_floor_while_the_druid_stands_in_front()
+    {
+        using var game = TestGame.InTower(0);
+        game.Druid.UnitHP = game.Druid.UnitMaxHP = 1_000_000;
+        game.Run(7);
+        var foe = UnitSpawner.Spawn<OwnerUnitObject>(UnitIds.Mouse, game.Druid.Position + new Vector2(0.15f, -0.2f), Layer.Enermy);
+        (foe.IsStop, foe.UnitHP, foe.UnitMaxHP) = (true, 1_000_000, 1_000_000);
+        game.Step();
+        var strokes = RecordingPainter.OfFrame().Strokes;
+        var (druid, mouse, rally) = (StrokesOf(strokes, DruidTemplate.Figure), StrokesOf(strokes, "mouse"), StrokesOf(strokes, "rally-mark"));
+
+        Assert.True(mouse.Count > 0 && mouse.Max() < druid.Min(), "the mouse is drawn over the druid");
+        Assert.True(rally.Count > 0 && rally.Max() < mouse.Min(), "the rally mark is drawn over the mouse that stands on it");
+    }
+
+    [Fact]
     public void The_towers_news_is_drawn_over_the_fight()
     {
         using var game = TestGame.InTower(0);

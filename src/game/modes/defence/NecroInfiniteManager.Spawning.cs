@@ -20,6 +20,9 @@ public sealed partial class NecroInfiniteManager
     /// <summary>The units that an arrow points to.</summary>
     private readonly HashSet<UnitObject> pointedAt = [];
 
+    /// <summary>Where the HUD stands on the screen, gathered afresh for each look.</summary>
+    private readonly List<Rect> hudParts = [];
+
     /// <summary>The left, the top and the right tower, hidden until bought.</summary>
     public required IReadOnlyList<TowerObject> towerObjectArray { get; init; }
 
@@ -244,8 +247,24 @@ public sealed partial class NecroInfiniteManager
         pointedAt.Remove(unit);
     }
 
-    private static bool IsOutOfSight(UnitObject unit) =>
-        unit is { IsLife: true, Owner.IsActive: true } && Camera.Main?.View.Contains(unit.Position) == false;
+    /// <summary>Whether a living unit is beyond the view, or hidden under the party, the skills, the wave plate or a button.</summary>
+    private bool IsOutOfSight(UnitObject unit)
+    {
+        if (unit is not { IsLife: true, Owner.IsActive: true } || Camera.Main is not { } camera)
+            return false;
+        if (!camera.View.Contains(unit.Position))
+            return true;
+
+        hudParts.Clear();
+        PlayerGUIManager.Instance?.GatherParts(hudParts);
+        var onScreen = camera.WorldToScreen(unit.Position);
+        foreach (var part in hudParts)
+        {
+            if (part.Contains(onScreen))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Which summoning point a wave comes from, as its queue runs down.</summary>
     private sealed class SpawnRoute

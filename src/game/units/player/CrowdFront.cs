@@ -34,7 +34,11 @@ public sealed class CrowdFront(PlayerObject druid) : Component
         overMarks.Enabled = false;
     }
 
-    protected override void Start() => overMarks.Renderers.AddRange(Owner.GetAllInChildren<Renderer>(includeInactive: true));
+    // Only the figure and its own marks: what a ghost carries on its move target, the tower's rally mark among it, lies on the
+    // floor where the party gathers, under the units that stand there.
+    protected override void Start() => overMarks.Renderers.AddRange(
+        Owner.GetAllInChildren<Renderer>(includeInactive: true)
+            .Where(renderer => druid.MoveTargetObject == Owner || !renderer.Owner.IsWithin(druid.MoveTargetObject)));
 
     protected override void LateUpdate()
     {
