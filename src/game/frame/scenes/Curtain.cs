@@ -45,11 +45,7 @@ public sealed class Curtain : View, IPauseHolder
     {
         if (holds == HoldsPause)
             return;
-        HoldsPause = holds;
-        if (holds)
-            GamePause.Hold();
-        else
-            GamePause.Release(this);
+        HoldsPause = GamePause.Turn(this, holds);
     }
 
     private void Spread(float share) => Content.LocalScale = new Vector2(1, ClosedScale * share);

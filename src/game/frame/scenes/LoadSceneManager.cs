@@ -157,10 +157,6 @@ public class LoadSceneManager : KeptService<LoadSceneManager>, IPauseHolder
 
     private void Hold(bool holds)
     {
-        HoldsPause = holds;
-        if (holds)
-            GamePause.Hold();
-        else
-            GamePause.Release(this);
+        HoldsPause = GamePause.Turn(this, holds);
     }
 }

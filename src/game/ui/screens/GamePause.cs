@@ -33,6 +33,16 @@ public static class GamePause
             Scale = 1;
     }
 
+    /// <summary>Takes hold for a holder that keeps its own state, or lets go; gives whether it now holds, for it to keep.</summary>
+    public static bool Turn(IPauseHolder holder, bool holds)
+    {
+        if (holds)
+            Hold();
+        else
+            Release(holder);
+        return holds;
+    }
+
     /// <summary>Sets the time by the holders there are: after a scene has gone, with every holder it had, for one.</summary>
     public static void Recount() => Scale = Holders().Any(holder => holder.HoldsPause) ? 0 : 1;
 

@@ -24,11 +24,7 @@ public sealed partial class TutorialManager
         if (holds == HoldsPause)
             return;
 
-        HoldsPause = holds;
-        if (holds)
-            GamePause.Hold();
-        else
-            GamePause.Release(this);
+        HoldsPause = GamePause.Turn(this, holds);
     }
 
     public static void PlaySound(string name)
