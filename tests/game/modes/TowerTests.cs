@@ -251,11 +251,7 @@ public class TowerTests
     {
         using var game = TestGame.InTower(0, profile => TestGame.GiveTowerParty(profile, 6, Wolf, Hyena, Cobra, FireFox, Scolpion, Monkey));
         game.Druid.UnitHP = game.Druid.UnitMaxHP = 1_000_000;
-        game.Run(7);
-        game.Steer(Vector2.UnitY);
-        game.Run(5);
-        game.Steer(Vector2.Zero);
-        game.Run(2);
+        game.LeadUpTheHall(waiting: 7, leading: 5, fighting: 2);
         List<Rect> hud = [];
         PlayerGUIManager.Instance!.GatherParts(hud);
         var druid = game.Druid.playerSke.Bounds.OnScreen();

@@ -52,11 +52,7 @@ internal sealed class CrowdShots : IShots
         Shot.Of("crowds/tower-led-up", () => TestGame.InTower(1, ModeShots.Prepare, language), game =>
         {
             game.Druid.UnitHP = game.Druid.UnitMaxHP = 9000;
-            game.Run(7);
-            game.Steer(Vector2.UnitY);
-            game.Run(5);
-            game.Steer(Vector2.Zero);
-            game.Run(1.5f);
+            game.LeadUpTheHall(waiting: 7, leading: 5, fighting: 1.5f);
         }),
         Shot.Of("crowds/defence-straggler", () => TestGame.InDefence(ModeShots.Prepare, language), game =>
         {

@@ -107,11 +107,7 @@ internal sealed class ModeShots : IShots
     internal static void Engage(TestGame game)
     {
         game.Druid.UnitHP = game.Druid.UnitMaxHP = 9000;
-        game.Run(4);
-        game.Steer(Vector2.UnitY);
-        game.Run(1.4f);
-        game.Steer(Vector2.Zero);
-        game.Run(2.6f);
+        game.LeadUpTheHall(waiting: 4, leading: 1.4f, fighting: 2.6f);
     }
 
     private static void EnterChamber(TestGame game, Vector2 place)

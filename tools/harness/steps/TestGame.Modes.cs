@@ -66,6 +66,16 @@ public sealed partial class TestGame
         Steer(Vector2.Zero);
     }
 
+    /// <summary>In the tower: waits for the floor's first foes, leads the party up the hall, then lets it fight where it stands.</summary>
+    public void LeadUpTheHall(float waiting, float leading, float fighting)
+    {
+        Run(waiting);
+        Steer(Vector2.UnitY);
+        Run(leading);
+        Steer(Vector2.Zero);
+        Run(fighting);
+    }
+
     /// <summary>Strikes down, in the druid's name, every unit of the lists as it appears, until the condition holds.</summary>
     public void SlayUntil(Func<bool> condition, params List<OwnerUnitObject>[] lists) => RunUntil(() =>
     {
