@@ -10,8 +10,9 @@ public sealed partial class UserDataManager1
     internal static string? FlawOf(string field, object value) => (field, value) switch
     {
         (_, int number) when StoredRanges.FlawOf(field, number) is { } outside => outside,
-        (nameof(GoldFishTimer), float seconds) when !(seconds is >= 0 and <= Packs.GoldFishSeconds) => $"leaves {seconds} s",
-        (nameof(LeijizhongzhiNum), double paid) when !(double.IsFinite(paid) && paid >= 0) => $"counts {paid} paid",
+        (_, long number) when StoredRanges.FlawOf(field, number) is { } outside => outside,
+        (_, float number) when StoredRanges.FlawOf(field, number) is { } outside => outside,
+        (_, double number) when StoredRanges.FlawOf(field, number) is { } outside => outside,
         (nameof(FirstDay) or nameof(LastLogIn), string text) when !DateText.TryParse(text, out _) => "names no date",
         (nameof(GetWeekTime) or nameof(GetBigWeekTime), string text) when !IsDateOrNone(text) => "names no date",
         (nameof(TutorialKey) or nameof(TutorialSaveKey), string step) when !TutorialSteps.IsStep(step) => "names no step of the tutorial",
