@@ -13,8 +13,14 @@ public sealed partial class UserDataManager1
     /// <summary>The timers that store their seconds, by name, with the length that they start from.</summary>
     private static readonly Dictionary<string, int> SavedTimerLengths = new()
     {
-        ["ATK"] = BuffLength, ["Home"] = HomeLength, ["OnlyNow"] = OnlyNowLength, ["Zuoji_Sell"] = OfferLength,
-        ["Animal_Sell"] = OfferLength, ["Cailiao_Sell"] = OfferLength, ["PVP"] = ArenaLength, ["Torch"] = TorchLength,
+        ["ATK"] = BuffLength,
+        ["Home"] = HomeLength,
+        ["OnlyNow"] = OnlyNowLength,
+        ["Zuoji_Sell"] = OfferLength,
+        ["Animal_Sell"] = OfferLength,
+        ["Cailiao_Sell"] = OfferLength,
+        ["PVP"] = ArenaLength,
+        ["Torch"] = TorchLength,
     };
     private const float BuffHaste = 1.3f;
     private const float BuffSpeedBonus = 0.2f;
