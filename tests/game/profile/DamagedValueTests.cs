@@ -164,6 +164,38 @@ public sealed class DamagedValueTests : IDisposable
         Assert.Equal(good, Query($"SELECT quote(value) FROM preferences WHERE key = '{key}'"));
     }
 
+    /// <summary>
+    /// A list of what is owned that the file and its copy have both lost is told, for the gear worn shows that it was there; the gear is
+    /// taken off, so that the next start has nothing to tell.
+    /// </summary>
+    [Theory]
+    [InlineData("WeaponList")]
+    [InlineData("ArmorList")]
+    public void Gear_worn_from_a_list_lost_in_the_copy_too_is_told_and_taken_off(string list)
+    {
+        using (Start())
+        {
+            var profile = FullProfile.Make();
+            (profile.EquipWeaponID, profile.EquipArmorID) = (profile.WeaponList[^1], profile.ArmorList[^1]);
+            profile.SaveData();
+        }
+
+        var (weapon, armour) = ((int)(long)Query("SELECT value FROM preferences WHERE key = 'EquipWeaponID'")!,
+            (int)(long)Query("SELECT value FROM preferences WHERE key = 'EquipArmorID'")!);
+        foreach (var file in (string[])[Database, Database + ".good"])
+            Execute($"DELETE FROM preferences WHERE key = '{list}'", file);
+        using (Start())
+        {
+            Assert.Equal([StorageProblem.PartlyRestored], Problems());
+            Profile.Repair();
+            Assert.Equal(list == "WeaponList" ? (0, armour) : (weapon, 0), (Profile.EquipWeaponID, Profile.EquipArmorID));
+            Profile.SaveData();
+        }
+
+        using (Start())
+            Assert.Empty(Problems());
+    }
+
     [Fact]
     public void Where_the_copy_is_damaged_too_every_value_that_reads_is_kept_and_both_files_stay_aside()
     {

@@ -101,8 +101,7 @@ public sealed partial class GameSever
 
     /// <summary>A fighter's power is never below nothing: a reply that says so is misshapen, and its power would be stored.</summary>
     private static Email.Battle_User_info ReadFighter(JsonElement side) =>
-        new(side.TextOrEmpty("user_name"), side.Int("hat"), side.Int("clothes"), side.Int("arms"),
-            PowerOf(side));
+        new(side.TextOrEmpty("user_name"), side.Int("hat"), side.Int("clothes"), side.Int("arms"), PowerOf(side));
 
     private static int PowerOf(JsonElement side)
     {

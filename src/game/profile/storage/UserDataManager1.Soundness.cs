@@ -75,7 +75,8 @@ public sealed partial class UserDataManager1
 
     /// <summary>
     /// The slots that wear what the profile does not own. The game wears only what it owns, keeps the first weapon and armour, and lets
-    /// no worn artifact be spent on a combination; a slot beside a damaged list of what is owned is left to that list's copy.
+    /// no worn artifact be spent on a combination; a slot beside a damaged list of what is owned is left to that list's copy. Where the
+    /// list is missing from the store, it is the list that was lost.
     /// </summary>
     private List<StoredField> WornStrangers(List<StoredField> damaged)
     {
@@ -86,7 +87,7 @@ public sealed partial class UserDataManager1
             (nameof(EquipArtifactGUID), nameof(artifactDic), EquipArtifactGUID.Length == 0 || artifactDic.ContainsKey(EquipArtifactGUID)),
         ];
         return [.. slots.Where(slot => !slot.IsOwned && !damaged.Contains(StoredFields[slot.Owned]))
-            .Select(slot => StoredFields[slot.Slot])];
+            .Select(slot => StoredFields[Preferences.HasKey(slot.Owned) ? slot.Slot : slot.Owned])];
     }
 
     /// <summary>Whether the key of a counter map can be the one the game wrote: the target of a kill, or the fish that gives.</summary>

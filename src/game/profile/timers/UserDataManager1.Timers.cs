@@ -22,6 +22,7 @@ public sealed partial class UserDataManager1
         ["PVP"] = ArenaLength,
         ["Torch"] = TorchLength,
     };
+
     private const float BuffHaste = 1.3f;
     private const float BuffSpeedBonus = 0.2f;
 
