@@ -85,8 +85,8 @@ internal sealed partial class MutationSoak : ISoak
 
     /// <summary>
     /// Torn, emptied, without its wrapper, of another type, or at random; or, by the key's form, damage that still reads as something: a
-    /// member unknown, doubled or renamed, a flipped byte, a number out of its field's range, a count or key that does not fit, a text
-    /// that names no date or step. Null stands for a key that is lost.
+    /// member unknown (inside a record too), doubled or renamed, an id that no table knows, a flipped byte, a number out of its field's
+    /// range, a count or key that does not fit, a text that names no date or step. Null stands for a key that is lost.
     /// </summary>
     private static (string Form, object? Value) Damage(Mutator mutator, string key, object stored)
     {
@@ -131,6 +131,7 @@ internal sealed partial class MutationSoak : ISoak
 
         if (text.StartsWith('{') && text.IndexOf("{\"", 1, StringComparison.Ordinal) is > 0 and var inner)
             forms.Add(("unknown inner member", text.Insert(inner + 1, "\"extra\":1,")));
+
         // Few keys hold ids alone, so they take this form half the time.
         if (IdsOf(key) && UnknownId(text) is { } unknown && mutator.Dice.Next(2) == 0)
             return ("unknown id", unknown);
@@ -382,7 +383,7 @@ internal sealed partial class MutationSoak : ISoak
 
     /// <summary>
     /// Damages backup texts, at random or in forms that a lax reader takes: a count or key that does not fit, a flag with more to it,
-    /// a bar or a line break inside a value. A text that is taken must give each value as it stands; one that is refused changes nothing.
+    /// a bar or a line break inside a value, an id that no table knows, gear worn that the backup does not own. A text that is taken must give each value as it stands; one that is refused changes nothing.
     /// </summary>
     private void DamageBackups(int seed, List<string> done)
     {
