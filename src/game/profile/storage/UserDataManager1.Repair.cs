@@ -39,7 +39,8 @@ public sealed partial class UserDataManager1
         foreach (var (id, pet) in PermanentAniamlDic)
             (pet.UniqueID, pet.Level) = (id, Maths.Clamp(pet.Level, 0, LevelSoulTable.Length));
 
-        KeepOnly(UniqueAniamlDic, (id, _) => IsUnit(id));
+        animalTamingBookList.RemoveAll(id => !IsUnit(id));
+        KeepOnly(UniqueAniamlDic, (id, _) => Units.IsUniqueUnit(id));
         foreach (var (id, pet) in UniqueAniamlDic)
             (pet.UniqueID, pet.Level) = (id, Maths.Clamp(pet.Level, 0, UniqueDataTable.Instance.GetData(id)?.MaxLevel ?? 0));
 
@@ -72,6 +73,11 @@ public sealed partial class UserDataManager1
         EquipCostumeArmorID = Known(EquipCostumeArmorID, EquipmentType.Armor);
         EquipAccessaryID = Known(EquipAccessaryID, EquipmentType.Accessary);
         EquipCostumeAccessaryID = Known(EquipCostumeAccessaryID, EquipmentType.Accessary);
+
+        // What is worn and no longer owned, as when the list of what is owned was lost in the file and its copy, is taken off.
+        EquipWeaponID = WeaponList.Contains(EquipWeaponID) ? EquipWeaponID : 0;
+        EquipArmorID = ArmorList.Contains(EquipArmorID) ? EquipArmorID : 0;
+        EquipArtifactGUID = artifactDic.ContainsKey(EquipArtifactGUID) ? EquipArtifactGUID : "";
 
         int Known(int id, EquipmentType type) => gear.GetData(id)?.Type == type ? id : 0;
     }
