@@ -11,12 +11,16 @@ internal static class DriverThread
 {
     private const string Option = "mesa_glthread";
 
+    /// <summary>Where the driver reads whether to tell of a wish like this one on the console, which a player has no use for.</summary>
+    private const string Notices = "MESA_DEBUG";
+
     public static void Ask()
     {
-        if (OperatingSystem.IsLinux())
+        // The runtime keeps a copy of the environment of its own, which the driver does not read.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable(Option) is null)
         {
-            // The runtime keeps a copy of the environment of its own, which the driver does not read.
             _ = SetEnvironment(Option, "true", overwrite: 0);
+            _ = SetEnvironment(Notices, "silent", overwrite: 0);
         }
     }
 
