@@ -6,9 +6,7 @@ namespace Thornkeep.Desktop;
 
 /// <summary>
 /// The memory of the batch's vertex and index buffers, mapped once and for good, so that each call's shapes are written
-/// straight into it. The driver runs its calls on a thread of its own (<see cref="DriverThread"/>), and an upload of more than
-/// the few kilobytes it copies into its queue would make the drawing wait until that thread has caught up with every call
-/// before it: drawing from mapped memory leaves nothing to upload, and the driver's work overlaps the gathering of the rest.
+/// straight into it, rather than pinned, bound and copied again by an upload at every call.
 /// </summary>
 internal sealed unsafe class MappedRings
 {
@@ -81,8 +79,8 @@ internal sealed unsafe class MappedRings
     }
 
     /// <summary>
-    /// Waits until the driver's thread has made every call given so far, each of which has then taken in its vertices: the
-    /// memory they lay in may be written again.
+    /// Waits until the driver has made every call given so far, each of which has then taken in its vertices, so that the memory
+    /// they lay in may be written again: a driver asked to make its calls on a thread of its own may not have made them yet.
     /// </summary>
     public void CatchUp() => error();
 

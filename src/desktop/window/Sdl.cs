@@ -36,8 +36,6 @@ internal static class Sdl
             SetHint("SDL_VIDEODRIVER", "x11");
         }
 
-        DriverThread.Ask();
-
         if (Init(Video) != 0 || Marshal.PtrToStringUTF8(CurrentVideoDriver()) is "offscreen" or "dummy")
         {
             throw new StartException("There is no display to open a window on. Start the game from a desktop, or under xvfb-run.");
