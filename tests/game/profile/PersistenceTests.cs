@@ -180,6 +180,9 @@ public sealed class PersistenceTests : ProfileTest
     [InlineData("TutorialKey|first", "TutorialKey| End")]
     [InlineData("Buy_Gold|0", "Buy_Gold|2")]
     [InlineData("AdsMsCoolTime_long|0", "AdsMsCoolTime_long|-1")]
+    [InlineData("findLandMarkList|{\"target\":[]}", "findLandMarkList|{\"target\":[7]}")]
+    [InlineData("FindGemDic|{\"keys\":[],\"values\":[]}", "FindGemDic|{\"keys\":[99],\"values\":[true]}")]
+    [InlineData("equipmentUpgradeDic|{\"keys\":[],\"values\":[]}", "equipmentUpgradeDic|{\"keys\":[99],\"values\":[1]}")]
     public void A_malformed_backup_changes_nothing(string good, string bad)
     {
         var backup = Profile.SaveString().Replace(good, bad);
