@@ -14,6 +14,25 @@ internal readonly record struct CellRange(int Left, int Bottom, int Right, int T
     private static int Cell(float coordinate) => (int)Math.Clamp(MathF.Floor(coordinate / CellSize), -1e6f, 1e6f);
 }
 
+/// <summary>A collider that a query found, held in a list of its own kind: a list of colliders checks the type of each that it stores.</summary>
+internal readonly record struct Found(Collider Collider);
+
+/// <summary>Where a query puts what it finds.</summary>
+internal interface IFinds
+{
+    void Add(Collider collider);
+}
+
+internal readonly struct IntoColliders(List<Collider> list) : IFinds
+{
+    public void Add(Collider collider) => list.Add(collider);
+}
+
+internal readonly struct IntoFound(List<Found> list) : IFinds
+{
+    public void Add(Collider collider) => list.Add(new Found(collider));
+}
+
 /// <summary>
 /// One thread's marks on the colliders of a world, in the place of their own fields, which other threads may be marking at the
 /// same time.
@@ -101,7 +120,11 @@ internal sealed class ColliderGrid
     }
 
     /// <summary>Appends the colliders on the given layers that overlap the shape.</summary>
-    public void Query(in Shape shape, Layer layers, List<Collider> found)
+    public void Query(in Shape shape, Layer layers, List<Collider> found) => Query(shape, layers, new IntoColliders(found));
+
+    /// <summary>What <see cref="Query(in Shape, Layer, List{Collider})"/> finds, in the same order, wherever it is put.</summary>
+    public void Query<TFinds>(in Shape shape, Layer layers, TFinds found)
+        where TFinds : struct, IFinds
     {
         queries++;
         var bounds = shape.Bounds;
@@ -130,10 +153,10 @@ internal sealed class ColliderGrid
     }
 
     /// <summary>
-    /// What <see cref="Query"/> finds, in the same order, but marking what it passes in <paramref name="marks"/> alone: several
+    /// What <see cref="Query(in Shape, Layer, List{Collider})"/> finds, in the same order, but marking what it passes in <paramref name="marks"/> alone: several
     /// threads may ask at once, each with marks of its own, while nothing changes the grid.
     /// </summary>
-    public void QueryShared(in Shape shape, Layer layers, List<Collider> found, Marks marks)
+    public void QueryShared(in Shape shape, Layer layers, List<Found> found, Marks marks)
     {
         var query = marks.Next();
         var bounds = shape.Bounds;
@@ -217,17 +240,19 @@ internal sealed class ColliderGrid
         (Math.Min(range.Right, range.Left + Side - 1), Math.Min(range.Top, range.Bottom + Side - 1));
 
     /// <returns>The layers of all the colliders looked at.</returns>
-    private Layer Collect(List<Entry>? cell, in Shape shape, Rect box, Layer layers, List<Collider> found)
+    private Layer Collect<TFinds>(List<Entry>? cell, in Shape shape, Rect box, Layer layers, TFinds found)
+        where TFinds : struct, IFinds
     {
         var present = Layer.None;
         foreach (var entry in CollectionsMarshal.AsSpan(cell))
         {
+            // Most of what shares a cell lies clear of the box: only what overlaps it needs marking against a second visit.
             ref var near = ref placed[entry.Slot];
             present |= near.Layer;
-            if ((near.Layer & layers) != 0 && near.Mark != queries)
+            if ((near.Layer & layers) != 0 && box.Overlaps(near.Box) && near.Mark != queries)
             {
                 near.Mark = queries;
-                if (box.Overlaps(near.Box) && shape.Overlaps(shapes[entry.Slot]))
+                if (shape.Overlaps(shapes[entry.Slot]))
                 {
                     found.Add(entry.Collider);
                 }
@@ -237,20 +262,20 @@ internal sealed class ColliderGrid
         return present;
     }
 
-    private void CollectShared(List<Entry>? cell, in Shape shape, Rect box, Layer layers, List<Collider> found, Marks marks, long query)
+    private void CollectShared(List<Entry>? cell, in Shape shape, Rect box, Layer layers, List<Found> found, Marks marks, long query)
     {
         foreach (var entry in CollectionsMarshal.AsSpan(cell))
         {
             ref readonly var near = ref placed[entry.Slot];
-            if ((near.Layer & layers) != 0)
+            if ((near.Layer & layers) != 0 && box.Overlaps(near.Box))
             {
                 ref var mark = ref marks[entry.Slot];
                 if (mark != query)
                 {
                     mark = query;
-                    if (box.Overlaps(near.Box) && shape.Overlaps(shapes[entry.Slot]))
+                    if (shape.Overlaps(shapes[entry.Slot]))
                     {
-                        found.Add(entry.Collider);
+                        found.Add(new Found(entry.Collider));
                     }
                 }
             }
