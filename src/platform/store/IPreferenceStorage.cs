@@ -42,6 +42,9 @@ public interface IPreferenceStorage
     /// <exception cref="StorageException">The files cannot be moved.</exception>
     Dictionary<string, object>? TakeCopy();
 
+    /// <summary>The keys that the last good copy holds, or null when there is no copy that reads. Nothing is changed.</summary>
+    IReadOnlyCollection<string>? KeysOfCopy();
+
     /// <summary>Sets the last good copy aside as well, for it was found damaged too.</summary>
     void SetCopyAside();
 }

@@ -40,6 +40,8 @@ public sealed class MemoryStorage : IPreferenceStorage
         return Copy is null ? null : new(Copy);
     }
 
+    public IReadOnlyCollection<string>? KeysOfCopy() => Copy is null ? null : [.. Copy.Keys];
+
     public void SetCopyAside()
     {
         if (Copy is not null)

@@ -99,6 +99,12 @@ public sealed class PreferenceStore : IDisposable
             storage.KeepCopy();
     }
 
+    /// <summary>
+    /// The keys that the last good copy holds and the values do not. Since the copy was made, each was either lost or deleted on
+    /// purpose; what tells the two apart is the owner's to know.
+    /// </summary>
+    public List<string> KeysOnlyInCopy() => storage.KeysOfCopy() is { } kept ? [.. kept.Where(key => !values.ContainsKey(key))] : [];
+
     /// <summary>Whether any key is held that the test picks.</summary>
     public bool Holds(Func<string, bool> isKey) => values.Keys.Any(isKey);
 

@@ -98,6 +98,8 @@ public sealed class SqliteStorage(string path) : IPreferenceStorage, IDisposable
         }
     }
 
+    public IReadOnlyCollection<string>? KeysOfCopy() => ReadUntouched(CopyPath)?.Keys;
+
     public void SetCopyAside()
     {
         try

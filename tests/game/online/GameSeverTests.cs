@@ -87,6 +87,20 @@ public sealed class GameSeverTests
         Assert.Empty(GameSever.instance.rankingLists);
     }
 
+    /// <summary>The profile stores the arena's power as the server gives it, so one below nothing makes the reply misshapen.</summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-5, 0)]
+    public void ABattleIsTakenOnlyWithAPowerThatAFighterCanHave(int power, int outcome)
+    {
+        using var game = TestGame.AtTitle();
+        game.Server.Answer("/Api/Fight/Battle", $$"""
+            {"code":1,"msg":"","data":{"result":1,"user_info":{"user_name":"me","hat":0,"clothes":0,"arms":0,"battle":{{power}},"win_num":1},
+              "battle_user_info":{"user_name":"you","hat":0,"clothes":0,"arms":0,"battle":3} } }
+            """);
+        Assert.Equal([outcome], game.Request((server, done) => server.PVP_duizhan(1, 1, 1, 1, 1, done)));
+    }
+
     [Fact]
     public void WhatWouldAddFieldsOrChangeTheHostIsNotSent()
     {

@@ -69,6 +69,19 @@ public sealed class DamagedValueTests : IDisposable
     [InlineData("animalTamingBookList", "json_set(value, '$.target[3]', 99999)")]
     [InlineData("UniqueAniamlDic", "json_set(value, '$.keys[0]', 59999, '$.values[0].UniqueID', 59999)")]
     [InlineData("UniqueAniamlDic", "json_set(value, '$.keys[0]', 10002, '$.values[0].UniqueID', 10002)")]
+
+    // Numbers outside what the game writes to them: an offer bought twice, a target past the last offer, counts below nothing.
+    [InlineData("Buy_Gold", "2")]
+    [InlineData("Six_bag", "255")]
+    [InlineData("Infoemation", "-1")]
+    [InlineData("ShowAnimal_target", "6")]
+    [InlineData("Showzuoqi_target", "-2")]
+    [InlineData("ShowzuoqiCount", "-1")]
+    [InlineData("ChongzhiNum", "-1")]
+    [InlineData("GoHome", "-2147483648")]
+    [InlineData("BuffAds_num", "-1")]
+    [InlineData("MyZhanli", "-1")]
+    [InlineData("HealMsCoolTime_long", "-1")]
     public void A_value_that_cannot_be_read_comes_back_from_the_last_good_copy(string key, string damage)
     {
         var whole = Furnish();
@@ -88,6 +101,102 @@ public sealed class DamagedValueTests : IDisposable
             Assert.Empty(Problems());
             Assert.Equal(whole, Snapshot());
         }
+    }
+
+    /// <summary>
+    /// Keys that the last good copy holds and the file has lost. Each is told, and comes back from the copy with the rest of its field,
+    /// while a value saved after the copy stays.
+    /// </summary>
+    [Theory]
+    [InlineData("UserGold")]
+    [InlineData("UserJewel")]
+    [InlineData("EggList")]
+    [InlineData("HealCoolTime")]
+    [InlineData("QuestCountDic", "QuestCountDic.Count")]
+    [InlineData("QuestCountDic[2].Value")]
+    [InlineData("UniquePetUpgradeCountDic[1].Value")]
+    [InlineData("UniquePetUpgradeCountDic")]
+    [InlineData("Vesion", "Version2", "WeaponList")]
+    [InlineData("*")]
+    public void A_key_lost_whole_comes_back_from_the_last_good_copy(params string[] keys)
+    {
+        var whole = Furnish();
+        Execute(keys is ["*"] ? "DELETE FROM preferences" : $"DELETE FROM preferences WHERE key IN ('{string.Join("', '", keys)}')");
+
+        using (Start())
+        {
+            // Lost with the rest, the gold of the last save comes back as the copy holds it.
+            var goldLost = keys is ["*"] || keys.Contains("UserGold");
+            Assert.Equal([StorageProblem.RestoredFromCopy], Problems());
+            Assert.Equal(whole, Snapshot(goldLost ? NewerGold : null));
+            Assert.Equal(goldLost, Profile.UserGold != NewerGold);
+        }
+
+        Assert.True(File.Exists(Database + ".damaged-1"));
+        using (Start())
+            Assert.Empty(Problems());
+    }
+
+    /// <summary>The timers, the fog and the goods held for delivery are stored beside the profile, and their loss is told alike.</summary>
+    [Theory]
+    [InlineData("OnlyNowCoolTime")]
+    [InlineData("FogPosList1")]
+    [InlineData("HeldGoods")]
+    public void A_key_beside_the_profile_lost_whole_comes_back_from_the_copy(string key)
+    {
+        Furnish();
+        using (Start())
+        {
+            FogDataManager.Instance.FogPosList[1].AddRange([5, 6]);
+            FogDataManager.Instance.SaveFogPos(1);
+            Profile.OnlyNow.StartAdsBuff();
+            HeldGoods.Hold(GoodsIds.SixBag);
+            Profile.SaveData();
+        }
+
+        var good = Query($"SELECT quote(value) FROM preferences WHERE key = '{key}'");
+        Execute($"DELETE FROM preferences WHERE key = '{key}'");
+        using (Start())
+        {
+            Assert.Equal([StorageProblem.RestoredFromCopy], Problems());
+            Assert.Equal([5, 6], FogDataManager.Instance.FogPosList[1]);
+            Assert.True(Profile.OnlyNow.cooltime > 0);
+            Assert.Equal([GoodsIds.SixBag], HeldGoods.Read().Goods);
+        }
+
+        Assert.Equal(good, Query($"SELECT quote(value) FROM preferences WHERE key = '{key}'"));
+    }
+
+    /// <summary>
+    /// A list of what is owned that the file and its copy have both lost is told, for the gear worn shows that it was there; the gear is
+    /// taken off, so that the next start has nothing to tell.
+    /// </summary>
+    [Theory]
+    [InlineData("WeaponList")]
+    [InlineData("ArmorList")]
+    public void Gear_worn_from_a_list_lost_in_the_copy_too_is_told_and_taken_off(string list)
+    {
+        using (Start())
+        {
+            var profile = FullProfile.Make();
+            (profile.EquipWeaponID, profile.EquipArmorID) = (profile.WeaponList[^1], profile.ArmorList[^1]);
+            profile.SaveData();
+        }
+
+        var (weapon, armour) = ((int)(long)Query("SELECT value FROM preferences WHERE key = 'EquipWeaponID'")!,
+            (int)(long)Query("SELECT value FROM preferences WHERE key = 'EquipArmorID'")!);
+        foreach (var file in (string[])[Database, Database + ".good"])
+            Execute($"DELETE FROM preferences WHERE key = '{list}'", file);
+        using (Start())
+        {
+            Assert.Equal([StorageProblem.PartlyRestored], Problems());
+            Profile.Repair();
+            Assert.Equal(list == "WeaponList" ? (0, armour) : (weapon, 0), (Profile.EquipWeaponID, Profile.EquipArmorID));
+            Profile.SaveData();
+        }
+
+        using (Start())
+            Assert.Empty(Problems());
     }
 
     [Fact]
@@ -116,6 +225,8 @@ public sealed class DamagedValueTests : IDisposable
     [InlineData("FogPosList1", "substr(value, 1, length(value) / 2)")]
     [InlineData("OnlyNowCoolTime", "'garbage'")]
     [InlineData("OnlyNowStartTime", "'noon'")]
+    [InlineData("OnlyNowCoolTime", "7201")]
+    [InlineData("OnlyNowCoolTime", "-2")]
     public void A_fog_list_or_timer_that_cannot_be_read_comes_back_from_the_copy(string key, string damage)
     {
         Furnish();
@@ -221,7 +332,10 @@ public sealed class DamagedValueTests : IDisposable
 
         using (Start())
             Assert.Empty(Problems());
-        Execute("DELETE FROM preferences WHERE key IN ('EggList', 'IsTutorial', 'QuestCountDic[0].Value')");
+
+        // An older store lacks keys, and so does its copy.
+        foreach (var file in (string[])[Database, Database + ".good"])
+            Execute("DELETE FROM preferences WHERE key IN ('EggList', 'IsTutorial', 'QuestCountDic[0].Value')", file);
 
         // The animals of the earlier layout lack the members that came later, and a language not yet chosen is -1.
         // The testers' grant once wrote an id past the last unique animal, which the load lets go of.

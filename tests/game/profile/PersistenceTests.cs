@@ -74,6 +74,17 @@ public sealed class PersistenceTests : ProfileTest
         Assert.Equal("""fishGiveDic|{"keys":[10020]}""", lines[Array.IndexOf(lines, "fishGiveDic.Count|1") + 3]);
     }
 
+    /// <summary>A number that the profile stores and reads back has a range, or a reason why it has none.</summary>
+    [Fact]
+    public void Every_stored_number_has_a_range_or_a_reason_why_not()
+    {
+        var numbers = UserDataManager1.StoredFields.Keys.Where(name => typeof(UserDataManager1).GetProperty(name)!.PropertyType is var type
+            && (type.IsEnum || type == typeof(int) || type == typeof(long) || type == typeof(float) || type == typeof(double)));
+        string[] explained = [.. StoredRanges.Fields, .. StoredRanges.RealFields, .. StoredRanges.Unranged.Keys];
+        Assert.Empty(numbers.Except(explained));
+        Assert.Empty(explained.Except(numbers));
+    }
+
     [Fact]
     public void Unreadable_keys_that_the_copy_lacks_spoil_only_their_own_fields()
     {
@@ -167,6 +178,8 @@ public sealed class PersistenceTests : ProfileTest
     [InlineData("FogPosList.Count|4", "FogPosList.Count|3")]
     [InlineData("\nHealCoolTime|", "\nHealCool|")]
     [InlineData("TutorialKey|first", "TutorialKey| End")]
+    [InlineData("Buy_Gold|0", "Buy_Gold|2")]
+    [InlineData("AdsMsCoolTime_long|0", "AdsMsCoolTime_long|-1")]
     public void A_malformed_backup_changes_nothing(string good, string bad)
     {
         var backup = Profile.SaveString().Replace(good, bad);

@@ -145,7 +145,7 @@ public class PaidGoodsTests
         var home = game.ReturnAfter(days: 0, killed: true);
         Assert.StartsWith("Your save", home.Message);
         Assert.Equal((1, 1), (home.Profile.WeekCard, home.Profile.BigWeekCard));
-        Assert.False(home.Device.Storage.Committed.ContainsKey("HeldGoods"));
+        Assert.Equal("", home.Device.Storage.Committed["HeldGoods"]);
     }
 
     [Fact]

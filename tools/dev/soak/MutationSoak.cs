@@ -84,13 +84,15 @@ internal sealed partial class MutationSoak : ISoak
     }
 
     /// <summary>
-    /// Torn, emptied, without its wrapper, of another type, or at random; or, by the key's form, damage that still reads as something: a
-    /// member unknown (inside a record too), doubled or renamed, an id that no table knows, a flipped byte, a number out of its field's
-    /// range, a count or key that does not fit, a text that names no date or step. Null stands for a key that is lost.
+    /// Lost, torn, emptied, without its wrapper, of another type, or at random; or, by the key's form, damage that still reads as
+    /// something: a member unknown (inside a record too), doubled or renamed, an id that no table knows, a flipped byte, a number out of
+    /// its field's range, a count or key that does not fit, a text that names no date or step. Null stands for a key that is lost.
     /// </summary>
     private static (string Form, object? Value) Damage(Mutator mutator, string key, object stored)
     {
         var text = stored as string ?? Convert.ToString(stored, CultureInfo.InvariantCulture)!;
+        if (mutator.Dice.Next(8) == 0)
+            return ("deleted", null);
         if (mutator.Dice.Next(2) == 0 && Readable(mutator, key, stored, text) is { } readable)
             return readable;
         return mutator.Dice.Next(5) switch
@@ -237,10 +239,11 @@ internal sealed partial class MutationSoak : ISoak
     }
 
     /// <summary>
-    /// Damages every stored key in turn, each alone, in a data folder whose last good copy is a little older than the file, and then
-    /// both markers of the profile at once. A damage that is told must bring the key back from the copy and cost no other key. One that
-    /// is not told must have been read as the value it holds, or have cost nothing: otherwise a value was lost without a word. Every
-    /// eighth key is damaged in the copy too, with another key in the copy alone. Then the game starts with all the damages.
+    /// Damages every stored key in turn, each alone, in a data folder whose last good copy is a little older than the file; then deletes
+    /// each map that is split over keys together with its count, and both markers of the profile at once. A damage that is told must
+    /// bring the key back from the copy and cost no other key. One that is not told must have been read as the value it holds, or have
+    /// cost nothing: otherwise a value was lost without a word. Every eighth key is damaged in the copy too, with another key in the copy
+    /// alone; a key deleted from both is as an older store lacks it. Then the game starts with all the damages.
     /// </summary>
     private void DamageKeys(int seed, List<string> done)
     {
@@ -279,37 +282,48 @@ internal sealed partial class MutationSoak : ISoak
             damages[key] = damaged;
         }
 
+        // A split map's count and the whole map's list of keys tell how many entries to read: without both, none are.
+        foreach (var count in sound.Keys.Where(key => key.EndsWith(".Count", StringComparison.Ordinal)))
+            DeleteTogether($"{Family(count)} with its count", [Family(count), count]);
+
         // The markers are written with every save: a store that holds the rest of a profile without them is damaged.
-        Dictionary<string, object?> unmarked = new() { ["Vesion"] = null, ["Version2"] = null };
-        done.Add("Vesion and Version2, both deleted");
-        Count(keyTally, "mutation markers deleted");
-        var marked = StartOnDisk(sound, unmarked, copy, [], seed);
-        var judged = Judge(sound, copy, marked.After, unmarked, marked.Problem, false, false);
-        Count(keyTally, judged.Outcome);
-        foreach (var other in judged.Lost)
-        {
-            lost.Add($"{other}, after {done[^1]} ({judged.Outcome})");
-            Count(lostForms, "both markers deleted");
-        }
+        DeleteTogether("both markers", ["Vesion", "Version2"]);
 
         Count(keyTally, "values lost", lost.Count);
         Soak.Require(lost.Count == 0, $"Good values were lost: {string.Join("; ", lost.Take(8))}.");
         done.Clear();
         game.Device.Storage.Write(damages);
         Play(game.Restart(killed: true), seed);
+
+        void DeleteTogether(string what, string[] keys)
+        {
+            Dictionary<string, object?> deleted = keys.ToDictionary(key => key, _ => (object?)null);
+            done.Add($"{what}, deleted");
+            Count(keyTally, $"mutation {what} deleted");
+            var (after, problem) = StartOnDisk(sound, deleted, copy, [], seed);
+            var found = Judge(sound, copy, after, deleted, problem, false, false);
+            Count(keyTally, found.Outcome);
+            foreach (var other in found.Lost)
+            {
+                lost.Add($"{other}, after {done[^1]} ({found.Outcome})");
+                Count(lostForms, $"{what} deleted");
+            }
+        }
     }
 
     /// <summary>
     /// What a start made of damaged keys, and the keys whose good values it lost. Told, the keys come back from the copy. Not told, a
     /// damaged key holds what it held, taken as a value, or its good value again, and the keys of its field follow it; any other key
-    /// keeps its good value. A number outside its field's range, or a damage that the game never writes (neverWritten), is no value to
-    /// take: not told, it has lost the good one.
+    /// keeps its good value. A number outside its key's range, a damage that the game never writes (neverWritten), or a key lost from
+    /// the file that the copy holds is no value to take: not told, each has lost the good one. Only a key that the copy lacks as well
+    /// may be missing, as in an older store.
     /// </summary>
     private static (string Outcome, List<string> Lost) Judge(IReadOnlyDictionary<string, object> sound,
         IReadOnlyDictionary<string, object> copy, Dictionary<string, object> after, Dictionary<string, object?> damage,
         StorageProblem? problem, bool inCopyToo, bool neverWritten)
     {
         var deleted = damage.Values.All(value => value is null);
+        var olderStore = deleted && inCopyToo;
         var outcome = problem switch
         {
             StorageProblem.RestoredFromCopy => "told, restored from the copy",
@@ -334,14 +348,14 @@ internal sealed partial class MutationSoak : ISoak
 
                 // Told otherwise, the damaged key may be lost: the player knows.
                 (false, _) when problem is not null && damage.ContainsKey(key) => false,
-                (false, null) when damage.ContainsKey(key) => false,
+                (false, null) when damage.ContainsKey(key) => !olderStore && !Same(after.GetValueOrDefault(key), good),
 
-                // A number outside its field's range is never the game's own: taken as a value, the good one is gone.
-                (false, long damaged) when !StoredRanges.Holds(key, damaged) => !Same(after.GetValueOrDefault(key), good),
+                // A number outside its key's range is never the game's own: taken as a value, the good one is gone.
+                (false, long or double) when !StoredRanges.KeyHolds(key, damage[key]!) => !Same(after.GetValueOrDefault(key), good),
                 (false, not null) when neverWritten => !Same(after.GetValueOrDefault(key), good),
                 (false, { } damaged) => !Same(after.GetValueOrDefault(key), damaged) && !Same(after.GetValueOrDefault(key), good)
                     && !IsNone(key, damaged) && !(key == "AnimalList" && SameAnimals(after.GetValueOrDefault(key), damaged)),
-                _ when ofDamaged && (deleted || taken) => false,
+                _ when ofDamaged && (olderStore || taken) => false,
                 _ => !Same(after.GetValueOrDefault(key), good),
             };
             if (isLost)

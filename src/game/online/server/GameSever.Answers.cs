@@ -99,8 +99,15 @@ public sealed partial class GameSever
             ReadFighter(data.Member("battle_user_info")));
     }
 
+    /// <summary>A fighter's power is never below nothing: a reply that says so is misshapen, and its power would be stored.</summary>
     private static Email.Battle_User_info ReadFighter(JsonElement side) =>
-        new(side.TextOrEmpty("user_name"), side.Int("hat"), side.Int("clothes"), side.Int("arms"), side.Int("battle"));
+        new(side.TextOrEmpty("user_name"), side.Int("hat"), side.Int("clothes"), side.Int("arms"), PowerOf(side));
+
+    private static int PowerOf(JsonElement side)
+    {
+        var power = side.Int("battle");
+        return power >= 0 ? power : throw new JsonException($"A power of {power} is none.");
+    }
 
     private void StoreArenaRewards(JsonElement data) =>
         pVPRewards.AddRange(data.Items().Select(row => new Email.PVPReward(row.Int("level"), row.Text("type"), row.Int("number"))));

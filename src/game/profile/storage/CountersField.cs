@@ -107,7 +107,7 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
             var stored => throw Unreadable(CountKey, stored ?? "nothing"),
         };
         OrderedDictionary<TKey, Counts> readWell = [];
-        List<string> unreadable = [];
+        List<string> unreadable = [.. ((string[])[Key, CountKey]).Where(UserDataManager1.IsLost).Select(key => $"{key} was lost.")];
         for (var i = 0; i < count; i++)
         {
             TKey? key;
@@ -129,7 +129,12 @@ internal sealed class CountersField<TKey>(PropertyInfo property, FieldRules rule
             }
 
             if (key is not { } found || counts is null)
+            {
+                // An entry that an older store lacks is passed over; one that the last good copy holds was lost.
+                if (((string[])[EntryKey(i), EntryValue(i)]).FirstOrDefault(UserDataManager1.IsLost) is { } lost)
+                    unreadable.Add($"{lost} was lost.");
                 continue;
+            }
             readWell[found] = counts;
 
             // Every quest type starts with an empty entry to be replaced; any other entry in memory is the newer one.

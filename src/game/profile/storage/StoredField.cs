@@ -10,7 +10,7 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
 
     public FieldRules Rules => rules;
 
-    protected string Key { get; } = rules.HasFlag(FieldRules.LongKey) ? property.Name + "_long" : property.Name;
+    protected string Key { get; } = rules.HasFlag(FieldRules.LongKey) ? property.Name + StoredRanges.LongSuffix : property.Name;
 
     protected Type ValueType => property.PropertyType;
 
@@ -46,6 +46,9 @@ internal abstract class StoredField(PropertyInfo property, FieldRules rules)
         try
         {
             var value = ReadStored(property.GetValue(owner)!);
+            // A key that an older store lacks gives the field's first value; one that the last good copy holds was lost.
+            if (UserDataManager1.IsLost(Key))
+                throw new FormatException($"{Key} was lost.");
             Assign(owner, Preferences.GetStored(Key) is null ? value : Checked(value));
             return true;
         }

@@ -34,6 +34,13 @@ public sealed partial class UserDataManager1
     internal static bool HasStoredProfile =>
         Preferences.HasKey(VersionKey) || Preferences.HasKey(SecondVersionKey) || Preferences.HasKey(nameof(WeaponList));
 
+    /// <summary>
+    /// The keys that the last good copy holds and the file has lost, while a load runs. A key that is missing from both is no damage:
+    /// older stores lack the keys of later fields. Apps on other threads load profiles of their own.
+    /// </summary>
+    [ThreadStatic]
+    private static HashSet<string>? lostSinceCopy;
+
     private static IEnumerable<StoredField> FieldsReadBack =>
         StoredFields.Values.Where(stored => !stored.Rules.HasFlag(FieldRules.WriteOnly));
 
@@ -55,12 +62,28 @@ public sealed partial class UserDataManager1
     /// </summary>
     public bool LoadData()
     {
-        if (!HasStoredProfile)
+        // The game deletes no key but the older forms of the fog, once they are converted; every other key that the copy holds is lost.
+        lostSinceCopy = [.. Preferences.Store.KeysOnlyInCopy().Where(key => !FogDataManager.IsOlderKey(key))];
+        try
         {
-            Preferences.Store.MarkRead();
-            return true;
+            if (HasStoredProfile || lostSinceCopy.Overlaps([VersionKey, SecondVersionKey, nameof(WeaponList)]))
+                ReadStoredProfile();
+            else
+                Preferences.Store.MarkRead();
+        }
+        finally
+        {
+            lostSinceCopy = null;
         }
 
+        return true;
+    }
+
+    /// <summary>Whether a key that the field reads is missing, though the last good copy holds it: it was lost, not left by an older store.</summary>
+    internal static bool IsLost(string key) => lostSinceCopy?.Contains(key) == true && Preferences.GetStored(key) is null;
+
+    private void ReadStoredProfile()
+    {
         Log.Info("Loading the stored profile.");
         Dictionary<StoredField, object> readWell = [];
         var damaged = ReadStored(FieldsReadBack, readWell);
@@ -102,7 +125,6 @@ public sealed partial class UserDataManager1
         JudgeTutorial();
         if (Settings.Current.GrantAllOnLoad)
             GrantAll();
-        return true;
 
         bool IsDamaged(string key) => markers.Contains(key) || loose.Contains(key) || damaged.Exists(stored => stored.Owns(key));
 
@@ -139,9 +161,16 @@ public sealed partial class UserDataManager1
         Preferences.SetString(SecondVersionKey, "2.0");
     }
 
-    /// <summary>The damaged keys of what is stored beside the profile's fields: the timers, the fog and the goods held for delivery.</summary>
+    /// <summary>
+    /// The damaged keys of what is stored beside the profile's fields: the timers, the fog, the goods held for delivery, and any such
+    /// key that was lost.
+    /// </summary>
     private string[] UnreadableLooseKeys() =>
-        [.. SavedTimers.SelectMany(timer => timer.UnreadableKeys()), .. FogDataManager.UnreadableKeys(), .. HeldGoods.UnreadableKeys()];
+        [
+            .. SavedTimers.SelectMany(timer => timer.UnreadableKeys()), .. FogDataManager.UnreadableKeys(), .. HeldGoods.UnreadableKeys(),
+            .. (lostSinceCopy ?? []).Where(key => IsLost(key) && key is not (VersionKey or SecondVersionKey)
+                && !StoredFields.Values.Any(stored => stored.Owns(key))),
+        ];
 
     /// <summary>The keys that mark the stored profile and are missing, or hold something other than text: every save writes both.</summary>
     private static string[] UnreadableMarkers() =>

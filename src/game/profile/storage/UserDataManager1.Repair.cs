@@ -74,6 +74,11 @@ public sealed partial class UserDataManager1
         EquipAccessaryID = Known(EquipAccessaryID, EquipmentType.Accessary);
         EquipCostumeAccessaryID = Known(EquipCostumeAccessaryID, EquipmentType.Accessary);
 
+        // What is worn and no longer owned, as when the list of what is owned was lost in the file and its copy, is taken off.
+        EquipWeaponID = WeaponList.Contains(EquipWeaponID) ? EquipWeaponID : 0;
+        EquipArmorID = ArmorList.Contains(EquipArmorID) ? EquipArmorID : 0;
+        EquipArtifactGUID = artifactDic.ContainsKey(EquipArtifactGUID) ? EquipArtifactGUID : "";
+
         int Known(int id, EquipmentType type) => gear.GetData(id)?.Type == type ? id : 0;
     }
 

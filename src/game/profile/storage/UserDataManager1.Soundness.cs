@@ -10,8 +10,9 @@ public sealed partial class UserDataManager1
     internal static string? FlawOf(string field, object value) => (field, value) switch
     {
         (_, int number) when StoredRanges.FlawOf(field, number) is { } outside => outside,
-        (nameof(GoldFishTimer), float seconds) when !(seconds is >= 0 and <= Packs.GoldFishSeconds) => $"leaves {seconds} s",
-        (nameof(LeijizhongzhiNum), double paid) when !(double.IsFinite(paid) && paid >= 0) => $"counts {paid} paid",
+        (_, long number) when StoredRanges.FlawOf(field, number) is { } outside => outside,
+        (_, float number) when StoredRanges.FlawOf(field, number) is { } outside => outside,
+        (_, double number) when StoredRanges.FlawOf(field, number) is { } outside => outside,
         (nameof(FirstDay) or nameof(LastLogIn), string text) when !DateText.TryParse(text, out _) => "names no date",
         (nameof(GetWeekTime) or nameof(GetBigWeekTime), string text) when !IsDateOrNone(text) => "names no date",
         (nameof(TutorialKey) or nameof(TutorialSaveKey), string step) when !TutorialSteps.IsStep(step) => "names no step of the tutorial",
@@ -91,10 +92,13 @@ public sealed partial class UserDataManager1
             yield return (nameof(EquipArtifactGUID), nameof(artifactDic));
     }
 
-    /// <summary>The stored slots that wear a stranger; a slot beside a damaged list of what is owned is left to that list's copy.</summary>
+    /// <summary>
+    /// The stored slots that wear a stranger; a slot beside a damaged list of what is owned is left to that list's copy. Where the list
+    /// is missing from the store, it is the list that was lost.
+    /// </summary>
     private List<StoredField> WornStrangers(List<StoredField> damaged) =>
-        [.. WornStrangers(name => StoredFields[name].Value(this))
-            .Where(slot => !damaged.Contains(StoredFields[slot.Owned])).Select(slot => StoredFields[slot.Slot])];
+        [.. WornStrangers(name => StoredFields[name].Value(this)).Where(slot => !damaged.Contains(StoredFields[slot.Owned]))
+            .Select(slot => StoredFields[Preferences.HasKey(slot.Owned) ? slot.Slot : slot.Owned])];
 
     private static bool IsUnitOrFormerGrant(int id) => IsUnit(id) || id == FormerlyGrantedUnique;
 

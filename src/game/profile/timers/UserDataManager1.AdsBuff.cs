@@ -10,7 +10,8 @@ public sealed partial class UserDataManager1
     /// </summary>
     public sealed class AdsBuff
     {
-        private const int Idle = -1;
+        internal const int Idle = -1;
+        internal const string SecondsSuffix = "CoolTime";
 
         private readonly string adsBuffName;
         private readonly bool isTimeScale;
@@ -54,7 +55,7 @@ public sealed partial class UserDataManager1
 
         private int RestLength => DefaultCooltime - runtime;
 
-        private string SecondsKey => adsBuffName + "CoolTime";
+        private string SecondsKey => adsBuffName + SecondsSuffix;
 
         /// <summary>The key of the time of day at which the stored seconds were last right.</summary>
         private string ReferenceKey => adsBuffName + "StartTime";
@@ -120,7 +121,9 @@ public sealed partial class UserDataManager1
         {
             if (!isSave)
                 yield break;
-            if (Preferences.GetStored(SecondsKey) is not (null or long))
+            // It writes -1 when idle, and otherwise the seconds left of its length; an older store may hold 0 for a timer run out.
+            if (Preferences.GetStored(SecondsKey) is not (null or long) || Preferences.GetStored(SecondsKey) is long seconds
+                && !StoredRanges.Within((Idle, DefaultCooltime), seconds))
                 yield return SecondsKey;
             if (Preferences.GetStored(ReferenceKey) switch
             {

@@ -6,44 +6,61 @@ public sealed partial class UserDataManager1
     private const int DayLength = 900;
     private const int BuffLength = 600;
     private const int OfferLength = 1800;
+    private const int HomeLength = 600, OnlyNowLength = 7200, ArenaLength = 600;
+    private const float NightRatio = 4;
+    private const int TorchLength = (int)(DayLength / NightRatio);
+
+    /// <summary>The timers that store their seconds, by name, with the length that they start from.</summary>
+    private static readonly Dictionary<string, int> SavedTimerLengths = new()
+    {
+        ["ATK"] = BuffLength,
+        ["Home"] = HomeLength,
+        ["OnlyNow"] = OnlyNowLength,
+        ["Zuoji_Sell"] = OfferLength,
+        ["Animal_Sell"] = OfferLength,
+        ["Cailiao_Sell"] = OfferLength,
+        ["PVP"] = ArenaLength,
+        ["Torch"] = TorchLength,
+    };
+
     private const float BuffHaste = 1.3f;
     private const float BuffSpeedBonus = 0.2f;
 
     private UserDataManager1()
     {
-        ATKAndSPDBuff = new("ATK", BuffLength, BuffLength, isTimeScale: true, ApplyBuff, RemoveBuff,
+        ATKAndSPDBuff = new("ATK", SavedTimerLengths["ATK"], BuffLength, isTimeScale: true, ApplyBuff, RemoveBuff,
             (seconds, ratio) => PlayerGUIManager.Instance?.SetATKAndSPDBuffCooltime(seconds, ratio));
-        HomeAdsBuff = new("Home", 600, 0, isTimeScale: false, SendHome, null,
+        HomeAdsBuff = new("Home", SavedTimerLengths["Home"], 0, isTimeScale: false, SendHome, null,
             (seconds, ratio) => GUIManager.Instance?.SetHomeCooltime(seconds, ratio));
-        OnlyNow = Wait("OnlyNow", 7200,
+        OnlyNow = Wait("OnlyNow",
             () => PlayerGUIManager.Instance?.GetInAppShopUI()?.CheckOnlyNow(),
             seconds => PlayerGUIManager.Instance?.GetInAppShopUI()?.SetOnlyNowTime(seconds));
-        Zuoji_Sell = Wait("Zuoji_Sell", OfferLength,
+        Zuoji_Sell = Wait("Zuoji_Sell",
             () => UIManager.Instance?.GetZuoqiPanel()?.End_Daojishi(),
             seconds => UIManager.Instance?.GetZuoqiPanel()?.SetOnlyNowTime(seconds));
-        Animal_Sell = Wait("Animal_Sell", OfferLength,
+        Animal_Sell = Wait("Animal_Sell",
             () => UIManager.Instance?.GetAnimalbagPanel()?.End_Daojishi(),
             seconds => UIManager.Instance?.GetAnimalbagPanel()?.SetOnlyNowTime(seconds));
-        Cailiao_Sell = Wait("Cailiao_Sell", OfferLength,
+        Cailiao_Sell = Wait("Cailiao_Sell",
             () => UIManager.Instance?.GetCaiLiaoBagPanel()?.End_Daojishi(),
             seconds => UIManager.Instance?.GetCaiLiaoBagPanel()?.SetOnlyNowTime(seconds));
-        pvping = Wait("PVP", 600,
+        pvping = Wait("PVP",
             () => UIManager.Instance?.GetPVPPanel()?.Init(),
             seconds => UIManager.Instance?.GetPVPPanel()?.SetOnlyNowTime(seconds));
         GameTimer = new("GameTimer", DayLength, DayLength, isTimeScale: true, BeginMorning, BeginNextDay, (seconds, _) => ShowDay(seconds),
             isTimeSave: false, isSave: false);
-        TorchTimer = new("Torch", NightLength, NightLength, isTimeScale: true, () => LightTorch(true), () => LightTorch(false),
+        TorchTimer = new("Torch", SavedTimerLengths["Torch"], TorchLength, isTimeScale: true, () => LightTorch(true), () => LightTorch(false),
             (seconds, _) => PlayerGUIManager.Instance?.SetTorchTime((float)seconds / NightLength));
 
-        static AdsBuff Wait(string name, int length, Action end, Action<int> show) =>
-            new(name, length, 0, isTimeScale: false, null, end, (seconds, _) => show(seconds));
+        static AdsBuff Wait(string name, Action end, Action<int> show) =>
+            new(name, SavedTimerLengths[name], 0, isTimeScale: false, null, end, (seconds, _) => show(seconds));
     }
 
     /// <summary>The night is this fraction of the day: a quarter.</summary>
-    public float DefaultNightRatio => 4;
+    public float DefaultNightRatio => NightRatio;
 
     /// <summary>The seconds of <see cref="GameTimer"/> left when night falls, and the life of a torch.</summary>
-    public int NightLength => (int)(DayLength / DefaultNightRatio);
+    public int NightLength => TorchLength;
 
     public AdsBuff ATKAndSPDBuff { get; }
 
@@ -69,6 +86,13 @@ public sealed partial class UserDataManager1
         Stage4GameManager.MyInstance is { IsCave: true } || Stage5GameManager.MyInstance is { isLastBoss: true }
             ? null
             : GameManager.Instance;
+
+    /// <summary>The seconds that a stored timer's key can hold: idle, or up to its length. Null for a key that is no timer's.</summary>
+    internal static (long Least, long Most)? TimerSecondsRange(string key) =>
+        key.EndsWith(AdsBuff.SecondsSuffix, StringComparison.Ordinal)
+        && SavedTimerLengths.TryGetValue(key[..^AdsBuff.SecondsSuffix.Length], out var length)
+            ? (AdsBuff.Idle, length)
+            : null;
 
     private AdsBuff[] SavedTimers => [ATKAndSPDBuff, HomeAdsBuff, OnlyNow, Zuoji_Sell, Animal_Sell, Cailiao_Sell, pvping, TorchTimer];
 

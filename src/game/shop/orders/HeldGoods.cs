@@ -71,11 +71,10 @@ public static class HeldGoods
         Write([.. fromCopy, .. newer]);
     }
 
-    private static void Write(List<int> goods)
-    {
-        if (goods.Count == 0)
-            Preferences.DeleteKey(Key);
-        else
-            Preferences.SetString(Key, string.Concat(goods.Select(id => string.Create(CultureInfo.InvariantCulture, $" {id}"))));
-    }
+    /// <summary>
+    /// An empty list keeps its key: a key that the last good copy holds and the file lacks is lost, and one deleted here would be taken
+    /// back from the copy with goods already handed out.
+    /// </summary>
+    private static void Write(List<int> goods) =>
+        Preferences.SetString(Key, string.Concat(goods.Select(id => string.Create(CultureInfo.InvariantCulture, $" {id}"))));
 }

@@ -62,6 +62,10 @@ public class FogDataManager
             _ => true,
         });
 
+    /// <summary>Whether the key is one of the older forms of the fog, which are deleted once they have been converted.</summary>
+    internal static bool IsOlderKey(string key) =>
+        Enumerable.Range(0, StageCount).Any(stage => key == OlderKey(stage) || key == OldestKey(stage));
+
     private static bool IsList(string json)
     {
         try
