@@ -251,6 +251,11 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>, 
         hallCeiling = camera.startScreenY;
         fightCeiling = MathF.Min(hallCeiling, TowerScene.Start.Y - WorldMarks.InWorld(PlayerGUIManager.FootRoom) - DruidShadow + size);
 
+        // Nor sink so low that the plate hides the summoning circles: at the start, with the camera on the druid, and whenever
+        // the party is held at the hall's foot, the foes are to be seen coming.
+        float circles = spawnPosObjectArray.Max(point => point.Get<SpriteRenderer>()?.Bounds.Top ?? point.Position.Y);
+        camera.endScreenY = MathF.Min(fightCeiling, MathF.Max(camera.endScreenY, circles + WorldMarks.InWorld(towerHud.Reach) - size));
+
         // Nor may the party be sent where, with the camera that low, it would fight behind the plate.
         float clearTop = fightCeiling + size - WorldMarks.InWorld(towerHud.Reach) - FigureHeight;
         var area = TowerScene.RallyArea;
