@@ -239,6 +239,8 @@ public class TowerTests
         Assert.InRange(plate.Bottom - floor.Top, 0, 30);
         Assert.InRange(low.Bottom, TowerScene.Bottom, TowerScene.Start.Y - 1);
         Assert.True(high.Width > 2 * TowerScene.HalfWidth);
+        // Wider than the stages' view, for the HUD's sides, but not so wide that the fight's figures shrink past reading.
+        Assert.InRange(Camera.Main!.Size, Camera.DefaultSize, 1.5f * Camera.DefaultSize);
 
         // No fight goes on behind the party down the left or the buttons down the right.
         var hud = PlayerGUIManager.Instance!;
@@ -281,7 +283,7 @@ public class TowerTests
         Assert.NotEmpty(party);
         Assert.All(party, member => Assert.All(hud, part => Assert.False(part.Overlaps(member), $"{part} {member}")));
         var (rally, top) = (game.Druid.MoveTargetObject!.Position.Y, game.Tower.rallyArea.Area.Max.Y);
-        Assert.True(rally > top - 0.01f && top > TowerScene.Start.Y + 8, $"the party was led {rally} up the hall, to {top}");
+        Assert.True(rally > top - 0.01f && top == TowerScene.RallyArea.Max.Y, $"the party was led {rally} up the hall, to {top}");
     }
 
     [Fact]
