@@ -192,7 +192,7 @@ public class DefenceTests
 
     /// <summary>Where a unit's feet go for the middle of its figure to stand on a point of the screen.</summary>
     private static Vector2 FigureAt(UnitObject unit, Vector2 onScreen) =>
-        unit.Position + Camera.Main!.ScreenToWorld(onScreen) - unit.renderer!.Bounds.Center;
+        unit.Position + Camera.Main!.ScreenToWorld(onScreen) - ((Skeleton)unit.renderer!).BodyBounds.Center;
 
     [Theory]
     [MemberData(nameof(HidingPlaces))]

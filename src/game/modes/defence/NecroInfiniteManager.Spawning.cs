@@ -267,9 +267,13 @@ public sealed partial class NecroInfiniteManager
         return PlayerGUIManager.SeenShare(FigureOf(unit).OnScreen(), hudParts) < LeastSeen;
     }
 
-    /// <summary>Where a unit is drawn, or, for one that draws nothing, a figure's room about its feet.</summary>
-    private static Rect FigureOf(UnitObject unit) =>
-        unit.renderer?.Bounds is { Width: > 0, Height: > 0 } drawn ? drawn : Rect.FromCenter(unit.Position + new Vector2(0, 0.5f), Vector2.One);
+    /// <summary>Where a unit's figure is painted, or, for one that draws nothing, a figure's room about its feet.</summary>
+    private static Rect FigureOf(UnitObject unit) => unit.renderer switch
+    {
+        Skeleton { BodyBounds: { Width: > 0, Height: > 0 } body } => body,
+        { Bounds: { Width: > 0, Height: > 0 } drawn } => drawn,
+        _ => Rect.FromCenter(unit.Position + new Vector2(0, 0.5f), Vector2.One),
+    };
 
     /// <summary>Which summoning point a wave comes from, as its queue runs down.</summary>
     private sealed class SpawnRoute
