@@ -4,7 +4,12 @@ namespace Thornkeep.Game;
 public sealed partial class UserDataManager1
 {
     private const int GrantedAmount = 999_999;
-    private const int LastGrantedUnique = 50019;
+
+    /// <summary>
+    /// The grant once ran one id past the last unique animal. The profiles it wrote then hold that id in the taming book and among
+    /// the unique animals, though no unit has it; a load lets it go without a word.
+    /// </summary>
+    internal const int FormerlyGrantedUnique = 50019;
 
     private static readonly int[] eq =
     [
@@ -41,9 +46,10 @@ public sealed partial class UserDataManager1
         }
     }
 
+    /// <summary>Every unique animal that the unit table holds, the abomination's pieces among them, as the game itself makes them.</summary>
     private void TestUnAnimal()
     {
-        for (var id = UnitIds.BlueDragon; id <= LastGrantedUnique; id++)
+        foreach (var id in Units.GetUniqueUnitIDs())
         {
             SetUniqueAniaml(id);
             SetTaming(id);

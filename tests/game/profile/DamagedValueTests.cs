@@ -66,6 +66,9 @@ public sealed class DamagedValueTests : IDisposable
     [InlineData("TutorialKey", "'{}'")]
     [InlineData("LastLogIn", "'}'")]
     [InlineData("equipmentUpgradeDic", "replace(value, '[3,', '[1001,')")]
+    [InlineData("animalTamingBookList", "json_set(value, '$.target[3]', 99999)")]
+    [InlineData("UniqueAniamlDic", "json_set(value, '$.keys[0]', 59999, '$.values[0].UniqueID', 59999)")]
+    [InlineData("UniqueAniamlDic", "json_set(value, '$.keys[0]', 10002, '$.values[0].UniqueID', 10002)")]
     public void A_value_that_cannot_be_read_comes_back_from_the_last_good_copy(string key, string damage)
     {
         var whole = Furnish();
@@ -221,14 +224,19 @@ public sealed class DamagedValueTests : IDisposable
         Execute("DELETE FROM preferences WHERE key IN ('EggList', 'IsTutorial', 'QuestCountDic[0].Value')");
 
         // The animals of the earlier layout lack the members that came later, and a language not yet chosen is -1.
-        var older = """{"keys":[50002],"values":[{"UniqueID":50002,"isEquip":true,"IsLife":true,"CurrentHP":5,"ReviveTime":0}]}""";
+        // The testers' grant once wrote an id past the last unique animal, which the load lets go of.
+        var older = """{"keys":[50002,50019],"values":[{"UniqueID":50002,"isEquip":true,"IsLife":true,"CurrentHP":5,"ReviveTime":0},""" +
+            """{"UniqueID":50019,"isEquip":false,"IsLife":true,"CurrentHP":10000,"ReviveTime":0}]}""";
         Execute($"UPDATE preferences SET value = '{older}' WHERE key = 'UniqueAniamlDic'");
+        Execute("""UPDATE preferences SET value = '{"target":[10002,50018,50019]}' WHERE key = 'animalTamingBookList'""");
         Execute("UPDATE preferences SET value = -1 WHERE key = 'CurrentLanguage'");
         using (Start())
         {
             Assert.Empty(Problems());
             Assert.False(File.Exists(Database + ".damaged-1"));
             Assert.Equal((true, 5), (Profile.GetUniqueAnimal(50002)!.isEquip, Profile.GetUniqueAnimal(50002)!.CurrentHP));
+            Assert.Equal([50002], Profile.GetUniqueAnimalIDs());
+            Assert.Equal([10002, 50018], Profile.animalTamingBookList);
         }
     }
 
@@ -256,6 +264,37 @@ public sealed class DamagedValueTests : IDisposable
 
         Assert.False(File.Exists(Database + ".damaged-1"));
         Assert.Equal(whole, Query("SELECT group_concat(key || '=' || quote(value), ';') FROM preferences"));
+    }
+
+    /// <summary>
+    /// One rule for what is worn, in the store and in a backup: a profile that owns only its first weapon and armour and no artifact
+    /// cannot wear another, and a backup that would leave it so is refused whole.
+    /// </summary>
+    [Theory]
+    [InlineData("EquipWeaponID", "10002")]
+    [InlineData("EquipArmorID", "10102")]
+    [InlineData("EquipArtifactGUID", "00000000-0000-4000-8000-000000000000")]
+    public void Gear_worn_but_not_owned_is_damage_in_the_store_and_in_a_backup(string slot, string worn)
+    {
+        string whole, backup;
+        using (Start())
+        {
+            Profile.SaveData();
+            (whole, backup) = (Snapshot(), Profile.SaveString());
+        }
+
+        Execute($"UPDATE preferences SET value = {(slot == "EquipArtifactGUID" ? $"'{worn}'" : worn)} WHERE key = '{slot}'");
+        using (Start())
+        {
+            Assert.Equal([StorageProblem.RestoredFromCopy], Problems());
+            Assert.Equal(whole, Snapshot());
+
+            var line = backup.Split('\n').Single(line => line.StartsWith(slot + "|", StringComparison.Ordinal));
+            var wearing = backup.Replace(line, $"{slot}|{worn}");
+            Assert.False(UserDataManager1.CanLoadString(wearing));
+            Assert.False(Profile.LoadString(wearing));
+            Assert.Equal(whole, Snapshot());
+        }
     }
 
     /// <summary>A full profile, stored; then a save after the last good copy was made, which only the file holds.</summary>

@@ -115,7 +115,12 @@ public sealed class PersistenceTests : ProfileTest
         Assert.Equal((1_001_199, int.MaxValue), (Profile.UserGold, Profile.UserJewel));
         Assert.Equal((25, 25, 28), (Profile.WeaponList.Count, Profile.ArmorList.Count, Profile.AccessaryDic.Count));
         var species = UnitDataTable.Instance.GetWildIDs().Length;
-        Assert.Equal((species, 19), (Profile.GetPermanentAnimalCount(), Profile.GetUniqueAnimalCount()));
+        Assert.Equal(species, Profile.GetPermanentAnimalCount());
+
+        // The unique animals and the book hold only what the unit table holds: the grant writes nothing that a load would refuse.
+        Assert.Equal(UnitDataTable.Instance.GetUniqueUnitIDs(), Profile.GetUniqueAnimalIDs());
+        Assert.Equal(18, Profile.GetUniqueAnimalCount());
+        Assert.All(Profile.animalTamingBookList, id => Assert.NotNull(UnitDataTable.Instance.GetData(id)));
         Assert.Equal((10, 3), (Profile.GetPermanentAnimal(11005)!.CurrentExpCount, Profile.GetPermanentAnimal(11006)!.CurrentExpCount));
     }
 
@@ -188,6 +193,19 @@ public sealed class PersistenceTests : ProfileTest
         Assert.False(UserDataManager1.CanLoadString(backup.Replace(line, $"UniquePetUpgradeCountDic[1].Key|{key}")));
         Assert.False(Profile.LoadString(backup.Replace(line, $"UniquePetUpgradeCountDic[1].Key|{key}")));
         Assert.Equal(before, Profile.SaveString());
+    }
+
+    /// <summary>What a backup wears is judged by what the backup owns, not by what the device held before it.</summary>
+    [Fact]
+    public void A_backup_wears_what_its_own_lists_hold()
+    {
+        Profile.AddWeapon(10002);
+        Profile.EquipWeapon(10002);
+        var backup = Profile.SaveString();
+        StartOnAnotherDevice();
+        Assert.True(Profile.LoadString(backup));
+        Assert.Equal(10002, Profile.EquipWeaponID);
+        Assert.Equal([10001, 10002], Profile.WeaponList);
     }
 
     [Fact]
@@ -343,6 +361,9 @@ public sealed class PersistenceTests : ProfileTest
             case List<int> ids when field is "WeaponList" or "ArmorList" or "CostumeList":
                 ids.Reverse();
                 ids.Add(ids.Count > 0 ? ids[0] : gear.GetIDs().First());
+                return ids;
+            case List<int> ids when field == "animalTamingBookList":
+                ids.Reverse();
                 return ids;
             case List<int> ids when field == "AnimalList":
                 ids.Add(UnitIds.Wolf);

@@ -4,6 +4,14 @@ namespace Thornkeep.Tests;
 
 public sealed class SerializationTests
 {
+    private const string Chest =
+        """{"target":[{"treasure":{"mainid":3,"maintype":"goldtreasure","reward":[{"type":"gold","id":0,"tag":"","num":50""" +
+        ",\"minglnum\":0,\"maxglnum\":9999}]},\"DateTimeNow\":\"05/06/2031 07:08:09\"}]}";
+
+    private const string Egg =
+        """{"target":[{"egg":{"id":2,"time":600,"pets":[{"id":10005,"num":1,"minglnum":0,"maxglnum":10000}]}""" +
+        ",\"DateTimeNow\":\"05/06/2031 07:08:09\",\"flag\":false,\"DateTimeFuhua\":\"\",\"finish\":false}]}";
+
     [Fact]
     public void CollectionsAreWrittenInTheStoredForm()
     {
@@ -64,4 +72,39 @@ public sealed class SerializationTests
     [InlineData("""{"keys":[1,1],"values":[10,20]}""")]
     public void AMapThatTheGameDidNotWriteIsRefused(string text) =>
         Assert.ThrowsAny<JsonException>(() => StoredJson.Read<Serialization<int, int>>(text));
+
+    /// <summary>
+    /// A chest's or an egg's rows are those of the data file, which may gain a member. Read as though its last member had come later,
+    /// a record stored without it reads, with that member at its default; a member unknown or given twice is damage all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(Chest, "", false, 9999)]
+    [InlineData(Chest, ",\"maxglnum\":9999", false, -1)]
+    [InlineData(Chest, ",\"maxglnum\":9999", true, 0)]
+    [InlineData(Chest, "\"minglnum\":0,", true, -1)]
+    [InlineData(Chest, ",\"maxglnum\":9999|,\"maxglnum\":9999,\"rare\":1", true, -1)]
+    [InlineData(Chest, ",\"maxglnum\":9999|,\"maxglnum\":9999,\"maxglnum\":1", true, -1)]
+    [InlineData(Egg, ",\"maxglnum\":10000", false, -1)]
+    [InlineData(Egg, ",\"maxglnum\":10000", true, 0)]
+    [InlineData(Egg, ",\"num\":1|,\"num\":1,\"rare\":1", true, -1)]
+    public void ARowOfTheChestDataReadsWithoutAMemberAddedLater(string stored, string change, bool isMaxLater, int band)
+    {
+        var (cut, put) = change.Split('|') switch
+        {
+            [var part] => (part, ""),
+            [var part, var instead] => (part, instead),
+            _ => throw new ArgumentException(change),
+        };
+        var text = cut.Length == 0 ? stored : stored.Replace(cut, put);
+        var written = StoredJson.AlwaysWritten.ToDictionary(
+            entry => entry.Key, entry => isMaxLater ? entry.Value.Except(["maxglnum"]).ToArray() : entry.Value);
+        var options = StoredJson.OptionsWith(written);
+        Func<int> read = stored == Chest
+            ? () => JsonSerializer.Deserialize<Serialization<Treasure.treasureTime>>(text, options)!.target[0].treasure.reward[0].maxglnum
+            : () => JsonSerializer.Deserialize<Serialization<Treasure.OpenTime>>(text, options)!.target[0].egg.pets[0].maxglnum;
+        if (band < 0)
+            Assert.ThrowsAny<JsonException>(() => read());
+        else
+            Assert.Equal(band, read());
+    }
 }

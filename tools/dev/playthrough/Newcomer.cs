@@ -43,6 +43,10 @@ internal sealed class Newcomer(TestGame game, TextWriter diary)
 
     private PlayerObject Druid => game.Druid;
 
+    /// <summary>The herd's health together, as a share of its whole: ten animals on their last legs are no herd of ten.</summary>
+    private string HerdHealth() =>
+        $"{100f * Druid.unitList.Sum(pet => pet.UnitHP) / Math.Max(1, Druid.unitList.Sum(pet => pet.UnitMaxHP)):0}% of their health";
+
     private static GameManager Stage => Statics.Require<GameManager>();
 
     private static bool IsLessonOnShow => TutorialManager.Instance is { IsUITutorial: true } or { IsInteractionTutorial: true };
@@ -66,7 +70,7 @@ internal sealed class Newcomer(TestGame game, TextWriter diary)
             }
 
             if (!hasSeenNight && Stage.IsNight)
-                Note($"night falls with {Druid.unitList.Count} animals, druid at {100 * Druid.HPRatio:0}%");
+                Note($"night falls with {Druid.unitList.Count} animals at {HerdHealth()}, druid at {100 * Druid.HPRatio:0}%");
             hasSeenNight |= Stage.IsNight;
             if (Druid.HasFallen)
             {
@@ -89,7 +93,7 @@ internal sealed class Newcomer(TestGame game, TextWriter diary)
 
         Count(Druid.unitList.Count, "night", isOver: true);
 
-        Note($"morning with {Druid.unitList.Count} animals, druid at {100 * Druid.HPRatio:0}%");
+        Note($"morning with {Druid.unitList.Count} animals at {HerdHealth()}, druid at {100 * Druid.HPRatio:0}%");
     }
 
     /// <summary>
@@ -153,7 +157,10 @@ internal sealed class Newcomer(TestGame game, TextWriter diary)
         if (foe is { UnitData.UnitGrade: UnitGrade.Elite } && (foe.ownerUnit ?? foe) != lastElite)
         {
             lastElite = foe.ownerUnit ?? foe;
-            Note($"meets an elite {foe.UnitData.name} with {Druid.unitList.Count} animals");
+            List<UnitObject> pack = lastElite is OwnerUnitObject leader ? [leader, .. leader.unitList] : [lastElite];
+            var awake = pack.Count(unit => !unit.IsSleep);
+            Note($"meets an elite {foe.UnitData.name} pack of {pack.Count} ({awake} awake, {pack.Sum(unit => unit.UnitHP)} hp in all, "
+                + $"{foe.UnitAttackDamage} damage every {foe.UnitAttackSpeed:0.0} s each) with {Druid.unitList.Count} animals at {HerdHealth()}");
         }
 
         if (Druid is { IsLife: true, IsStun: false } && !AnswerTaming())

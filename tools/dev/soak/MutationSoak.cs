@@ -85,8 +85,8 @@ internal sealed partial class MutationSoak : ISoak
 
     /// <summary>
     /// Torn, emptied, without its wrapper, of another type, or at random; or, by the key's form, damage that still reads as something: a
-    /// member unknown, doubled or renamed, a flipped byte, a number out of its field's range, a count or key that does not fit, a text
-    /// that names no date or step. Null stands for a key that is lost.
+    /// member unknown (inside a record too), doubled or renamed, an id that no table knows, a flipped byte, a number out of its field's
+    /// range, a count or key that does not fit, a text that names no date or step. Null stands for a key that is lost.
     /// </summary>
     private static (string Form, object? Value) Damage(Mutator mutator, string key, object stored)
     {
@@ -129,6 +129,12 @@ internal sealed partial class MutationSoak : ISoak
             }
         }
 
+        if (text.StartsWith('{') && text.IndexOf("{\"", 1, StringComparison.Ordinal) is > 0 and var inner)
+            forms.Add(("unknown inner member", text.Insert(inner + 1, "\"extra\":1,")));
+
+        // Few keys hold ids alone, so they take this form half the time.
+        if (IdsOf(key) && UnknownId(text) is { } unknown && mutator.Dice.Next(2) == 0)
+            return ("unknown id", unknown);
         if (stored is string && HexDigits().Matches(text) is { Count: > 0 } digits)
         {
             var digit = mutator.Pick(digits);
@@ -148,8 +154,35 @@ internal sealed partial class MutationSoak : ISoak
         return forms.Count == 0 ? null : mutator.Pick(forms);
     }
 
+    /// <summary>The forms of damage that hold nothing the game could have written, however well they read.</summary>
+    private static readonly string[] NeverWritten = ["unknown id", "worn, not owned"];
+
     [GeneratedRegex("\"(\\w+)\":")]
     private static partial Regex MemberNames();
+
+    /// <summary>
+    /// The collections that hold only ids which the tables know: of animals, unique animals, gear and quests. Their keys, or their
+    /// list, come first in the text.
+    /// </summary>
+    private static readonly string[] IdCollections =
+    [
+        "animalTamingBookList", "UniqueAniamlDic", "AnimalList", "WeaponList", "ArmorList", "CostumeList", "AccessaryDic",
+        "PermanentAniamlDic", "QuestIDDic",
+    ];
+
+    /// <summary>An id that no table holds.</summary>
+    private const string NoId = "99999";
+
+    private static bool IdsOf(string key) => IdCollections.Contains(key);
+
+    /// <summary>The first id of the text, wherever it stands, made one that no table knows: a record's own id follows its key.</summary>
+    private static string? UnknownId(string text) =>
+        FirstId().Match(text) is { Success: true } first
+            ? Regex.Replace(text, $"(?<![0-9.]){first.Groups[1].Value}(?![0-9.])", NoId)
+            : null;
+
+    [GeneratedRegex("^\\{\"(?:target|keys)\":\\[([0-9]+)")]
+    private static partial Regex FirstId();
 
     [GeneratedRegex("[0-9a-f](?=[0-9a-f]{3}-)")]
     private static partial Regex HexDigits();
@@ -235,7 +268,7 @@ internal sealed partial class MutationSoak : ISoak
             Dictionary<string, object?> copyDamage =
                 inCopy is null ? [] : new() { [key] = damaged, [inCopy] = Damage(mutator, inCopy, copy[inCopy]).Value };
             var (after, problem) = StartOnDisk(sound, new() { [key] = damaged }, copy, copyDamage, seed);
-            var found = Judge(sound, copy, after, new() { [key] = damaged }, problem, inCopy is not null);
+            var found = Judge(sound, copy, after, new() { [key] = damaged }, problem, inCopy is not null, NeverWritten.Contains(form));
             Count(keyTally, found.Outcome);
             foreach (var other in found.Lost)
             {
@@ -251,7 +284,7 @@ internal sealed partial class MutationSoak : ISoak
         done.Add("Vesion and Version2, both deleted");
         Count(keyTally, "mutation markers deleted");
         var marked = StartOnDisk(sound, unmarked, copy, [], seed);
-        var judged = Judge(sound, copy, marked.After, unmarked, marked.Problem, false);
+        var judged = Judge(sound, copy, marked.After, unmarked, marked.Problem, false, false);
         Count(keyTally, judged.Outcome);
         foreach (var other in judged.Lost)
         {
@@ -269,11 +302,12 @@ internal sealed partial class MutationSoak : ISoak
     /// <summary>
     /// What a start made of damaged keys, and the keys whose good values it lost. Told, the keys come back from the copy. Not told, a
     /// damaged key holds what it held, taken as a value, or its good value again, and the keys of its field follow it; any other key
-    /// keeps its good value. A number outside its field's range is no value to take: not told, it has lost the good one.
+    /// keeps its good value. A number outside its field's range, or a damage that the game never writes (neverWritten), is no value to
+    /// take: not told, it has lost the good one.
     /// </summary>
     private static (string Outcome, List<string> Lost) Judge(IReadOnlyDictionary<string, object> sound,
         IReadOnlyDictionary<string, object> copy, Dictionary<string, object> after, Dictionary<string, object?> damage,
-        StorageProblem? problem, bool inCopyToo)
+        StorageProblem? problem, bool inCopyToo, bool neverWritten)
     {
         var deleted = damage.Values.All(value => value is null);
         var outcome = problem switch
@@ -304,6 +338,7 @@ internal sealed partial class MutationSoak : ISoak
 
                 // A number outside its field's range is never the game's own: taken as a value, the good one is gone.
                 (false, long damaged) when !StoredRanges.Holds(key, damaged) => !Same(after.GetValueOrDefault(key), good),
+                (false, not null) when neverWritten => !Same(after.GetValueOrDefault(key), good),
                 (false, { } damaged) => !Same(after.GetValueOrDefault(key), damaged) && !Same(after.GetValueOrDefault(key), good)
                     && !IsNone(key, damaged) && !(key == "AnimalList" && SameAnimals(after.GetValueOrDefault(key), damaged)),
                 _ when ofDamaged && (deleted || taken) => false,
@@ -348,7 +383,7 @@ internal sealed partial class MutationSoak : ISoak
 
     /// <summary>
     /// Damages backup texts, at random or in forms that a lax reader takes: a count or key that does not fit, a flag with more to it,
-    /// a bar or a line break inside a value. A text that is taken must give each value as it stands; one that is refused changes nothing.
+    /// a bar or a line break inside a value, an id that no table knows, gear worn that the backup does not own. A text that is taken must give each value as it stands; one that is refused changes nothing.
     /// </summary>
     private void DamageBackups(int seed, List<string> done)
     {
@@ -360,8 +395,11 @@ internal sealed partial class MutationSoak : ISoak
             var before = profile.SaveString();
             var lines = before.Split('\n');
             var line = mutator.Dice.Next(lines.Length);
-            var (form, damagedLine) = i % 2 == 1 ? DamageLine(mutator, lines[line]) : ("random", mutator.Mutate(lines[line]));
-            lines[line] = damagedLine;
+            string form;
+            if (i % 8 == 5)
+                form = WearStranger(mutator, lines);
+            else
+                (form, lines[line]) = i % 2 == 1 ? DamageLine(mutator, lines[line]) : ("random", mutator.Mutate(lines[line]));
             var damaged = i % 4 == 0 ? mutator.Mutate(before) : string.Join('\n', lines);
             done.Add(Difference(damaged, before));
             Count($"backup mutation {(i % 4 == 0 ? "random" : form)}");
@@ -373,6 +411,14 @@ internal sealed partial class MutationSoak : ISoak
                 // Cut at the end of a line after the fields that every backup has, it is the form of a backup from before the later
                 // fields, which gives them their first values.
                 Count("backups taken as older ones");
+                continue;
+            }
+
+            if (loaded && i % 4 != 0 && NeverWritten.Contains(form))
+            {
+                Count("backups taken that the game never wrote");
+                Count(lostForms, $"backup {form}");
+                partial.Add($"{form} taken after {done[^1]}");
                 continue;
             }
 
@@ -413,9 +459,55 @@ internal sealed partial class MutationSoak : ISoak
             _ when key.EndsWith(".Count", StringComparison.Ordinal) =>
                 ("count off", $"{key}|{mutator.Pick(["-1", "0", $"{int.Parse(value, CultureInfo.InvariantCulture) + 1}"])}"),
             _ when key.EndsWith("].Key", StringComparison.Ordinal) => ("no id", $"{key}|{mutator.Pick(["-1", "0", "7", "Nothing"])}"),
+            _ when IdsOf(key) && mutator.Dice.Next(2) == 0 && UnknownId(value) is { } unknown => ("unknown id", $"{key}|{unknown}"),
             _ when value is "True" or "False" => ("flag with more", $"{key}|{mutator.Pick([value + "\r", value.ToLowerInvariant(), " " + value])}"),
             _ => ("bar or line break", $"{key}|{value.Insert(mutator.Dice.Next(value.Length + 1), mutator.Pick(["|", "\n", "\r"]))}"),
         };
+    }
+
+    /// <summary>
+    /// Wears in a slot of the backup what its own lists do not hold: a weapon or armour that it lacks, taken out of the list if it holds
+    /// them all, or an artifact that it has not.
+    /// </summary>
+    private static string WearStranger(Mutator mutator, string[] lines)
+    {
+        var (slot, owned, type) = mutator.Pick([
+            ("EquipWeaponID", "WeaponList", EquipmentType.Weapon), ("EquipArmorID", "ArmorList", EquipmentType.Armor),
+            ("EquipArtifactGUID", "artifactDic", (EquipmentType?)null)]);
+        int At(string key) => Array.FindIndex(lines, line => line.StartsWith(key + "|", StringComparison.Ordinal));
+        string worn;
+        if (type is { } kind)
+        {
+            var list = At(owned);
+            var ids = JsonDocument.Parse(lines[list][(owned.Length + 1)..]).RootElement.GetProperty("target").EnumerateArray()
+                .Select(id => id.GetInt32()).ToList();
+            var lacked = EquipmentDataTable.Instance.GetIDs(kind).Except(ids).ToArray();
+            if (lacked.Length > 0)
+            {
+                worn = $"{mutator.Pick(lacked)}";
+            }
+            else
+            {
+                // The first piece is always owned.
+                worn = $"{mutator.Pick(ids.Skip(1).ToArray())}";
+                ids.Remove(int.Parse(worn, CultureInfo.InvariantCulture));
+                lines[list] = $"{owned}|{JsonSerializer.Serialize(new { target = ids })}";
+            }
+        }
+        else
+        {
+            // The game makes its artifacts' ids from a random source that may run as the mutator's does.
+            var bytes = new byte[16];
+            do
+            {
+                mutator.Dice.NextBytes(bytes);
+                worn = new Guid(bytes).ToString();
+            }
+            while (lines[At(owned)].Contains(worn, StringComparison.Ordinal));
+        }
+
+        lines[At(slot)] = $"{slot}|{worn}";
+        return "worn, not owned";
     }
 
     /// <summary>

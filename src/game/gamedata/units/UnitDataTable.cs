@@ -59,9 +59,15 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
 
     public int GetIDByIndex(UnitType _type, int _index) => GetIDsByType(_type).ElementAtOrDefault(_index);
 
+    /// <summary>Every unit of the unique animals, the abomination's pieces included, in table order.</summary>
+    public int[] GetUniqueUnitIDs() => GetIDs(UnitIds.BlueDragon, LastUniqueId);
+
+    /// <summary>Whether the id is a unit of the unique animals: those that a profile holds a record of.</summary>
+    public bool IsUniqueUnit(int id) => id is >= UnitIds.BlueDragon and <= LastUniqueId && dataDic.ContainsKey(id);
+
     /// <summary>The unique animals that can be owned, which the abomination's pieces cannot.</summary>
     public int[] GetUniqueAnimalIDs() =>
-        [.. GetIDs(UnitIds.BlueDragon, LastUniqueId).Where(id => id is < UnitIds.MiniAbomination1 or > UnitIds.MiniAbomination3)];
+        [.. GetUniqueUnitIDs().Where(id => id is < UnitIds.MiniAbomination1 or > UnitIds.MiniAbomination3)];
 
     public List<UnitInspectorData> GetInspectorList() => inspectorDataList;
 
@@ -108,7 +114,7 @@ public sealed class UnitDataTable : PictureTable<UnitDataTable>
     private int[] SpeciesOf(UnitType type, int lastId, bool isUnique) =>
     [
         .. GetIDs(UnitIds.Druid, lastId)
-            .Concat(isUnique ? GetIDs(UnitIds.BlueDragon, LastUniqueId) : [])
+            .Concat(isUnique ? GetUniqueUnitIDs() : [])
             .Where(id => dataDic[id].UnitType == type),
     ];
 

@@ -10,40 +10,61 @@ namespace Thornkeep.Game;
 /// <summary>The compact JSON in which collections are stored: enums as numbers, records as their public fields in order.</summary>
 public static class StoredJson
 {
-    internal static readonly JsonSerializerOptions Options = new()
+    /// <summary>
+    /// The members that the game has written to each record that it stores since it first stored one of them: a text that lacks one is
+    /// damaged. A member added to a record later, as a row of the chest data file may gain one, is left out, so that the records stored
+    /// before it read with that member at its default.
+    /// </summary>
+    internal static readonly IReadOnlyDictionary<Type, string[]> AlwaysWritten = new Dictionary<Type, string[]>
+    {
+        [typeof(Treasure.OpenTime)] = ["egg", "DateTimeNow", "flag", "DateTimeFuhua", "finish"],
+        [typeof(Treasure.Egg)] = ["id", "time", "pets"],
+        [typeof(Treasure.pets)] = ["id", "num", "minglnum", "maxglnum"],
+        [typeof(Treasure.treasureTime)] = ["treasure", "DateTimeNow"],
+        [typeof(Treasure.treasure)] = ["mainid", "maintype", "reward"],
+        [typeof(Treasure.reward)] = ["type", "id", "tag", "num", "minglnum", "maxglnum"],
+        [typeof(Treasure.PataTime)] = ["floor", "startTime", "endTime"],
+        [typeof(Treasure.FanLiBag)] = ["DateTimeNow", "get"],
+        [typeof(UserDataManager1.PlayerArtifactInfo)] = ["UniqueID", "GUID"],
+
+        // The animals of the earlier layout had no revive date, and the unique ones no level or delay either.
+        [typeof(NewPermanentAniaml)] = ["UniqueID", "Level", "CurrentExpCount", "IsLife", "ReviveTime", "IsWatchAds"],
+        [typeof(NewUniqueAnimal)] = ["UniqueID", "isEquip", "IsLife", "CurrentHP", "ReviveTime"],
+    };
+
+    internal static readonly JsonSerializerOptions Options = OptionsWith(AlwaysWritten);
+
+    /// <summary>The stored form, with the members that each stored record must hold.</summary>
+    internal static JsonSerializerOptions OptionsWith(IReadOnlyDictionary<Type, string[]> alwaysWritten) => new()
     {
         IncludeFields = true,
         IgnoreReadOnlyProperties = true,
         RespectNullableAnnotations = true,
 
-        // The game writes each member once and no other: a text with more, or with fewer, is damaged, and would read as defaults.
+        // The game writes each member once and no other: a text with another, or with one twice, is damaged.
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         AllowDuplicateProperties = false,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RequireEveryMember } },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { type => RequireWritten(type, alwaysWritten) } },
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    /// <summary>The members that the animals of the earlier layout lacked, which its stores still leave out.</summary>
-    private static readonly HashSet<(Type, string)> OlderLacks =
-    [
-        (typeof(NewPermanentAniaml), nameof(NewPermanentAniaml.ReviveDateTime)),
-        (typeof(NewUniqueAnimal), nameof(NewUniqueAnimal.Level)),
-        (typeof(NewUniqueAnimal), nameof(NewUniqueAnimal.CoolTime)),
-        (typeof(NewUniqueAnimal), nameof(NewUniqueAnimal.ReviveDateTime)),
-    ];
-
-    private static void RequireEveryMember(JsonTypeInfo type)
+    /// <exception cref="InvalidOperationException">A stored record has no list of its members, or its list names one it lacks.</exception>
+    private static void RequireWritten(JsonTypeInfo type, IReadOnlyDictionary<Type, string[]> alwaysWritten)
     {
         if (type.Kind != JsonTypeInfoKind.Object || !IsStoredRecord(type.Type))
             return;
+        if (!alwaysWritten.TryGetValue(type.Type, out var written))
+            throw new InvalidOperationException($"The members that {type.Type.Name} has always been stored with are not listed.");
+        if (written.Except(type.Properties.Select(member => member.Name)).FirstOrDefault() is { } missing)
+            throw new InvalidOperationException($"{type.Type.Name} has no member {missing}.");
         foreach (var member in type.Properties.Where(member => member.Set is not null))
-            member.IsRequired |= !OlderLacks.Contains((type.Type, member.Name));
+            member.IsRequired = written.Contains(member.Name);
     }
 
     /// <summary>The records that the profile stores inside its collections.</summary>
     private static bool IsStoredRecord(Type type) =>
-        type.DeclaringType == typeof(Treasure) || type == typeof(UserDataManager1.PlayerArtifactInfo) || type == typeof(NewPermanentAniaml)
-        || type == typeof(NewUniqueAnimal);
+        (type.DeclaringType == typeof(Treasure) && type != typeof(Treasure.treasurePosition))
+        || type == typeof(UserDataManager1.PlayerArtifactInfo) || type == typeof(NewPermanentAniaml) || type == typeof(NewUniqueAnimal);
 
     public static string Write<T>(T wrapper) => JsonSerializer.Serialize(wrapper, Options);
 

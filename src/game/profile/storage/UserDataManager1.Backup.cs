@@ -26,11 +26,12 @@ public sealed partial class UserDataManager1
     /// <summary>Restores a backup in memory; the caller stores it. A malformed text changes nothing and gives false.</summary>
     public bool LoadString(string saveDataString)
     {
-        if (ParseBackup(saveDataString) is not var (values, fogLists))
+        if (ParseBackup(saveDataString, this) is not var (values, fogLists))
             return false;
 
         foreach (var (stored, value) in values)
             stored.Assign(this, value);
+        ForgetFormerGrant();
         RebuildSpeedFactor();
 
         var fog = FogDataManager.Instance;
@@ -42,7 +43,7 @@ public sealed partial class UserDataManager1
     }
 
     /// <summary>Whether <see cref="LoadString"/> would take the text.</summary>
-    public static bool CanLoadString(string saveDataString) => ParseBackup(saveDataString) is not null;
+    public static bool CanLoadString(string saveDataString) => ParseBackup(saveDataString, Instance) is not null;
 
     /// <summary>Takes over a profile of the earlier layout, without saving.</summary>
     public void SetCloudData(UserDataManager cloudUserData)
@@ -87,13 +88,21 @@ public sealed partial class UserDataManager1
         }
     }
 
-    private static (List<(StoredField Field, object? Value)> Values, List<(int Stage, List<int> Cleared)> Fog)? ParseBackup(string text)
+    /// <summary>What the text gives each field, and the fog; null when it is malformed, or would leave the profile wearing a stranger.</summary>
+    private static (List<(StoredField Field, object? Value)> Values, List<(int Stage, List<int> Cleared)> Fog)? ParseBackup(string text,
+        UserDataManager1 into)
     {
         try
         {
             var backup = BackupText.Parse(text);
             RequireLaterFieldsInOrder(backup);
-            return ([.. FieldsReadBack.Select(stored => (stored, stored.Parse(backup)))], [.. ParseFog(backup)]);
+            List<(StoredField Field, object? Value)> values = [.. FieldsReadBack.Select(stored => (stored, stored.Parse(backup)))];
+
+            // A field that the text leaves alone keeps the profile's value.
+            var taken = values.Where(pair => pair.Value is not null).ToDictionary(pair => pair.Field.Name, pair => pair.Value!);
+            if (WornStrangers(name => taken.GetValueOrDefault(name) ?? StoredFields[name].Value(into)).FirstOrDefault() is ({ } slot, var owned))
+                throw new FormatException($"The backup wears in {slot} what {owned} does not hold.");
+            return (values, [.. ParseFog(backup)]);
         }
         catch (Exception error) when (error is FormatException or OverflowException or JsonException)
         {

@@ -95,6 +95,7 @@ public sealed partial class UserDataManager1
         Preferences.Store.MarkRead(damaged.Count > 0 || loose.Length > 0 ? IsDamaged : null, RewriteDamaged);
         foreach (var timer in SavedTimers)
             timer.ReadStored();
+        ForgetFormerGrant();
 
         // A profile from before the tower starts with all its skulls.
         ZombieLife = Preferences.GetInt(nameof(ZombieLife), FullSkulls);

@@ -39,7 +39,8 @@ public sealed partial class UserDataManager1
         foreach (var (id, pet) in PermanentAniamlDic)
             (pet.UniqueID, pet.Level) = (id, Maths.Clamp(pet.Level, 0, LevelSoulTable.Length));
 
-        KeepOnly(UniqueAniamlDic, (id, _) => IsUnit(id));
+        animalTamingBookList.RemoveAll(id => !IsUnit(id));
+        KeepOnly(UniqueAniamlDic, (id, _) => Units.IsUniqueUnit(id));
         foreach (var (id, pet) in UniqueAniamlDic)
             (pet.UniqueID, pet.Level) = (id, Maths.Clamp(pet.Level, 0, UniqueDataTable.Instance.GetData(id)?.MaxLevel ?? 0));
 

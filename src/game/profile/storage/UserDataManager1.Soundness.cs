@@ -27,7 +27,9 @@ public sealed partial class UserDataManager1
         (nameof(AccessaryDic), OrderedDictionary<int, int> counts) when counts.Keys.Any(id => Gear.GetAccessaryData(id) is null) =>
             "holds what is no accessory",
         (nameof(AnimalList), List<int> ids) when !ids.TrueForAll(IsUnit) => "holds what is no animal",
-        (nameof(LastTamingAnimalDic), OrderedDictionary<int, int> tamed) when !tamed.Values.All(IsUnit) => "holds what is no animal",
+        (nameof(animalTamingBookList), List<int> ids) when !ids.TrueForAll(IsUnitOrFormerGrant) => "holds what is no animal",
+        (nameof(LastTamingAnimalDic), OrderedDictionary<int, int> tamed) when !tamed.Values.All(IsUnitOrFormerGrant) =>
+            "holds what is no animal",
         (nameof(QuestIDDic), OrderedDictionary<int, int> quests) when quests.Keys.Any(id => QuestDataTable.Instance.GetData(id) is null) =>
             "holds what is no quest",
         (nameof(QuestIDDic), OrderedDictionary<int, int> quests)
@@ -50,9 +52,10 @@ public sealed partial class UserDataManager1
                 || entry.Value.CurrentExpCount < 0 || !IsDateOrNone(entry.Value.ReviveDateTime)) =>
             "holds a pet under another id, at no level or with souls below nothing",
         (nameof(UniqueAniamlDic), OrderedDictionary<int, NewUniqueAnimal> pets)
-            when pets.Any(entry => entry.Value.UniqueID != entry.Key || entry.Value.Level < 0 || !IsDateOrNone(entry.Value.ReviveDateTime)
+            when pets.Any(entry => entry.Value.UniqueID != entry.Key || !IsUniqueOrFormerGrant(entry.Key) || entry.Value.Level < 0
+                || !IsDateOrNone(entry.Value.ReviveDateTime)
                 || entry.Value.Level > (UniqueDataTable.Instance.GetData(entry.Key)?.MaxLevel ?? int.MaxValue)) =>
-            "holds an animal under another id, or at no level",
+            "holds what is no unique animal, an animal under another id, or one at no level",
         (nameof(equipmentUpgradeDic), OrderedDictionary<int, int> levels) when levels.Values.Any(level => level is < 0 or > HighestGearLevel) =>
             "holds a level that no gear reaches",
         (nameof(EggList), List<Treasure.OpenTime> eggs)
@@ -73,19 +76,36 @@ public sealed partial class UserDataManager1
             .Select(party => StoredFields[party])];
 
     /// <summary>
-    /// The slots that wear what the profile does not own. The game wears only what it owns, keeps the first weapon and armour, and lets
-    /// no worn artifact be spent on a combination; a slot beside a damaged list of what is owned is left to that list's copy.
+    /// The slots that wear what the profile does not own, each with the field of what it owns. The game wears only what it owns, keeps
+    /// the first weapon and armour, and lets no worn artifact be spent on a combination. The store and a backup both ask this, each
+    /// giving the value that it would leave in each field.
     /// </summary>
-    private List<StoredField> WornStrangers(List<StoredField> damaged)
+    internal static IEnumerable<(string Slot, string Owned)> WornStrangers(Func<string, object> valueOf)
     {
-        (string Slot, string Owned, bool IsOwned)[] slots =
-        [
-            (nameof(EquipWeaponID), nameof(WeaponList), EquipWeaponID == 0 || WeaponList.Contains(EquipWeaponID)),
-            (nameof(EquipArmorID), nameof(ArmorList), EquipArmorID == 0 || ArmorList.Contains(EquipArmorID)),
-            (nameof(EquipArtifactGUID), nameof(artifactDic), EquipArtifactGUID.Length == 0 || artifactDic.ContainsKey(EquipArtifactGUID)),
-        ];
-        return [.. slots.Where(slot => !slot.IsOwned && !damaged.Contains(StoredFields[slot.Owned]))
-            .Select(slot => StoredFields[slot.Slot])];
+        if ((int)valueOf(nameof(EquipWeaponID)) is not 0 and var weapon && !((List<int>)valueOf(nameof(WeaponList))).Contains(weapon))
+            yield return (nameof(EquipWeaponID), nameof(WeaponList));
+        if ((int)valueOf(nameof(EquipArmorID)) is not 0 and var armour && !((List<int>)valueOf(nameof(ArmorList))).Contains(armour))
+            yield return (nameof(EquipArmorID), nameof(ArmorList));
+        if ((string)valueOf(nameof(EquipArtifactGUID)) is { Length: > 0 } artifact
+            && !((OrderedDictionary<string, PlayerArtifactInfo>)valueOf(nameof(artifactDic))).ContainsKey(artifact))
+            yield return (nameof(EquipArtifactGUID), nameof(artifactDic));
+    }
+
+    /// <summary>The stored slots that wear a stranger; a slot beside a damaged list of what is owned is left to that list's copy.</summary>
+    private List<StoredField> WornStrangers(List<StoredField> damaged) =>
+        [.. WornStrangers(name => StoredFields[name].Value(this))
+            .Where(slot => !damaged.Contains(StoredFields[slot.Owned])).Select(slot => StoredFields[slot.Slot])];
+
+    private static bool IsUnitOrFormerGrant(int id) => IsUnit(id) || id == FormerlyGrantedUnique;
+
+    private static bool IsUniqueOrFormerGrant(int id) => Units.IsUniqueUnit(id) || id == FormerlyGrantedUnique;
+
+    /// <summary>Lets go of the id that the testers' grant once wrote past the last unique animal.</summary>
+    private void ForgetFormerGrant()
+    {
+        animalTamingBookList.Remove(FormerlyGrantedUnique);
+        UniqueAniamlDic.Remove(FormerlyGrantedUnique);
+        KeepOnly(LastTamingAnimalDic, (_, id) => id != FormerlyGrantedUnique);
     }
 
     /// <summary>Whether the key of a counter map can be the one the game wrote: the target of a kill, or the fish that gives.</summary>
