@@ -72,6 +72,14 @@ public sealed partial class Figure
     /// <summary>A box in world units that holds any pose.</summary>
     internal Rect Reach { get; }
 
+    /// <summary>
+    /// What the figure at rest covers, in world units from its feet, y up: the painted part of its box, far smaller than
+    /// <see cref="Reach"/> for a small animal. Found once, by a small trial drawing.
+    /// </summary>
+    public Rect Body => body ??= FindBody();
+
+    private Rect? body;
+
     private Rect PieceBox => box.Inflate(box.Width * Overhang);
 
     public static Figure? Find(string name) => ArtLibrary.Shared.FindFigure(name);
@@ -121,6 +129,14 @@ public sealed partial class Figure
     {
         Image = new VectorImage(name, () => Assemble(PieceBox, RestingShapes()), fit: true),
     };
+
+    private Rect FindBody()
+    {
+        var painted = new VectorImage(Name, () => Assemble(box, RestingShapes())).Content;
+        var left = box.X + (painted.X * box.Width) - feet.X;
+        var bottom = feet.Y - (box.Y + (box.Height * (1 - painted.Y)));
+        return Geometry.Transform(new Rect(left, bottom, painted.Width * box.Width, painted.Height * box.Height), Matrix3x2.CreateScale(Unit));
+    }
 
     private IEnumerable<XElement> RestingShapes() => Pieces
         .Where(piece => !Bones[piece.Bone].IsHidden)

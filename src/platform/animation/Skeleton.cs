@@ -24,6 +24,9 @@ public sealed class Skeleton(Puppet puppet) : Renderer
 
     protected override Rect LocalBounds => Puppet.Bounds;
 
+    /// <summary>What the figure covers at rest, in the world: closer to what is seen of it than <see cref="Renderer.Bounds"/>, which holds any pose.</summary>
+    public Rect BodyBounds => Puppet.Figure is { } figure ? Geometry.Transform(figure.Body, Matrix) : Bounds;
+
     public bool HasClip(string clip) => Puppet.HasClip(clip);
 
     /// <inheritdoc cref="Puppet.Duration"/>

@@ -36,7 +36,6 @@ public abstract class Collider : Component
     internal Rect Box;
     internal Layer Layer;
     internal long Id;
-    internal long QueryMark;
     internal long OverlapMark;
 
     /// <summary>While it is on, a number that no other collider of the world has, and low: where threads keep their marks on it.</summary>

@@ -14,6 +14,25 @@ internal readonly record struct CellRange(int Left, int Bottom, int Right, int T
     private static int Cell(float coordinate) => (int)Math.Clamp(MathF.Floor(coordinate / CellSize), -1e6f, 1e6f);
 }
 
+/// <summary>A collider that a query found, held in a list of its own kind: a list of colliders checks the type of each that it stores.</summary>
+internal readonly record struct Found(Collider Collider);
+
+/// <summary>Where a query puts what it finds.</summary>
+internal interface IFinds
+{
+    void Add(Collider collider);
+}
+
+internal readonly struct IntoColliders(List<Collider> list) : IFinds
+{
+    public void Add(Collider collider) => list.Add(collider);
+}
+
+internal readonly struct IntoFound(List<Found> list) : IFinds
+{
+    public void Add(Collider collider) => list.Add(new Found(collider));
+}
+
 /// <summary>
 /// One thread's marks on the colliders of a world, in the place of their own fields, which other threads may be marking at the
 /// same time.
@@ -25,6 +44,9 @@ internal sealed class Marks
 
     /// <summary>A collider's mark: any older than the latest from <see cref="Next"/> marks nothing.</summary>
     public ref long this[Collider collider] => ref marks[collider.Slot];
+
+    /// <summary>The mark of the collider in that slot.</summary>
+    public ref long this[int slot] => ref marks[slot];
 
     /// <summary>Makes room for the colliders of a world of so many slots.</summary>
     public void Fit(int slots)
@@ -44,13 +66,20 @@ internal sealed class ColliderGrid
     private const int Side = 64;
     private const float BoxMargin = 1e-3f;
 
-    private readonly List<Collider>?[] cells = new List<Collider>[Side * Side];
+    private readonly List<Entry>?[] cells = new List<Entry>[Side * Side];
 
     /// <summary>For each cell, every layer that has lain in it since it was last empty: a query passes over a cell of none it sees.</summary>
     private readonly Layer[] cellLayers = new Layer[Side * Side];
-    private readonly List<Collider> huge = [];
+    private readonly List<Entry> huge = [];
     private Layer hugeLayers;
     private long queries;
+
+    /// <summary>
+    /// By slot, what a query looks at first in each collider that it passes, and the shape it then tests: side by side, a query
+    /// reads them without visiting the colliders themselves, scattered as they lie, until one is found.
+    /// </summary>
+    private Placed[] placed = [];
+    private Shape[] shapes = [];
 
     // When colliders last changed in each cell, among the huge ones and anywhere, and the layers that changed then.
     private readonly Change[] cellChanges = new Change[Side * Side];
@@ -60,28 +89,30 @@ internal sealed class ColliderGrid
     public void Add(Collider collider)
     {
         collider.Grid = this;
-        collider.QueryMark = 0;
+        Place(collider);
+        placed[collider.Slot].Mark = 0;
         collider.Cells = CellRange.Of(collider.Box);
-        ForCells(collider, static (cell, it) => cell.Add(it));
+        ForCells(collider, static (cell, it) => cell.Add(new Entry(it, it.Slot)));
         NoteLayer(collider);
     }
 
     public void Remove(Collider collider)
     {
-        ForCells(collider, static (cell, it) => cell.Remove(it));
+        ForCells(collider, static (cell, it) => RemoveFrom(cell, it));
         collider.Grid = null;
         ForgetEmptied(collider.Cells);
     }
 
     public void Move(Collider collider)
     {
+        Place(collider);
         var range = CellRange.Of(collider.Box);
         if (range != collider.Cells)
         {
-            ForCells(collider, static (cell, it) => cell.Remove(it));
+            ForCells(collider, static (cell, it) => RemoveFrom(cell, it));
             ForgetEmptied(collider.Cells);
             collider.Cells = range;
-            ForCells(collider, static (cell, it) => cell.Add(it));
+            ForCells(collider, static (cell, it) => cell.Add(new Entry(it, it.Slot)));
         }
 
         // Its layer may have changed too.
@@ -89,7 +120,11 @@ internal sealed class ColliderGrid
     }
 
     /// <summary>Appends the colliders on the given layers that overlap the shape.</summary>
-    public void Query(in Shape shape, Layer layers, List<Collider> found)
+    public void Query(in Shape shape, Layer layers, List<Collider> found) => Query(shape, layers, new IntoColliders(found));
+
+    /// <summary>What <see cref="Query(in Shape, Layer, List{Collider})"/> finds, in the same order, wherever it is put.</summary>
+    public void Query<TFinds>(in Shape shape, Layer layers, TFinds found)
+        where TFinds : struct, IFinds
     {
         queries++;
         var bounds = shape.Bounds;
@@ -118,10 +153,10 @@ internal sealed class ColliderGrid
     }
 
     /// <summary>
-    /// What <see cref="Query"/> finds, in the same order, but marking what it passes in <paramref name="marks"/> alone: several
+    /// What <see cref="Query(in Shape, Layer, List{Collider})"/> finds, in the same order, but marking what it passes in <paramref name="marks"/> alone: several
     /// threads may ask at once, each with marks of its own, while nothing changes the grid.
     /// </summary>
-    public void QueryShared(in Shape shape, Layer layers, List<Collider> found, Marks marks)
+    public void QueryShared(in Shape shape, Layer layers, List<Found> found, Marks marks)
     {
         var query = marks.Next();
         var bounds = shape.Bounds;
@@ -205,18 +240,21 @@ internal sealed class ColliderGrid
         (Math.Min(range.Right, range.Left + Side - 1), Math.Min(range.Top, range.Bottom + Side - 1));
 
     /// <returns>The layers of all the colliders looked at.</returns>
-    private Layer Collect(List<Collider>? cell, in Shape shape, Rect box, Layer layers, List<Collider> found)
+    private Layer Collect<TFinds>(List<Entry>? cell, in Shape shape, Rect box, Layer layers, TFinds found)
+        where TFinds : struct, IFinds
     {
         var present = Layer.None;
-        foreach (var collider in CollectionsMarshal.AsSpan(cell))
+        foreach (var entry in CollectionsMarshal.AsSpan(cell))
         {
-            present |= collider.Layer;
-            if ((collider.Layer & layers) != 0 && collider.QueryMark != queries)
+            // Most of what shares a cell lies clear of the box: only what overlaps it needs marking against a second visit.
+            ref var near = ref placed[entry.Slot];
+            present |= near.Layer;
+            if ((near.Layer & layers) != 0 && box.Overlaps(near.Box) && near.Mark != queries)
             {
-                collider.QueryMark = queries;
-                if (box.Overlaps(collider.Box) && shape.Overlaps(collider.Shape))
+                near.Mark = queries;
+                if (shape.Overlaps(shapes[entry.Slot]))
                 {
-                    found.Add(collider);
+                    found.Add(entry.Collider);
                 }
             }
         }
@@ -224,22 +262,51 @@ internal sealed class ColliderGrid
         return present;
     }
 
-    private static void CollectShared(
-        List<Collider>? cell, in Shape shape, Rect box, Layer layers, List<Collider> found, Marks marks, long query)
+    private void CollectShared(List<Entry>? cell, in Shape shape, Rect box, Layer layers, List<Found> found, Marks marks, long query)
     {
-        foreach (var collider in CollectionsMarshal.AsSpan(cell))
+        foreach (var entry in CollectionsMarshal.AsSpan(cell))
         {
-            if ((collider.Layer & layers) != 0)
+            ref readonly var near = ref placed[entry.Slot];
+            if ((near.Layer & layers) != 0 && box.Overlaps(near.Box))
             {
-                ref var mark = ref marks[collider];
+                ref var mark = ref marks[entry.Slot];
                 if (mark != query)
                 {
                     mark = query;
-                    if (box.Overlaps(collider.Box) && shape.Overlaps(collider.Shape))
+                    if (shape.Overlaps(shapes[entry.Slot]))
                     {
-                        found.Add(collider);
+                        found.Add(new Found(entry.Collider));
                     }
                 }
+            }
+        }
+    }
+
+    /// <summary>Notes what the world last measured of a collider where queries read it.</summary>
+    private void Place(Collider collider)
+    {
+        var slot = collider.Slot;
+        if (slot >= placed.Length)
+        {
+            var size = Math.Max(slot + 1, placed.Length * 2);
+            Array.Resize(ref placed, size);
+            Array.Resize(ref shapes, size);
+        }
+
+        placed[slot].Box = collider.Box;
+        placed[slot].Layer = collider.Layer;
+        shapes[slot] = collider.Shape;
+    }
+
+    private static void RemoveFrom(List<Entry> cell, Collider collider)
+    {
+        var entries = CollectionsMarshal.AsSpan(cell);
+        for (var i = 0; i < entries.Length; i++)
+        {
+            if (entries[i].Collider == collider)
+            {
+                cell.RemoveAt(i);
+                return;
             }
         }
     }
@@ -282,7 +349,7 @@ internal sealed class ColliderGrid
         }
     }
 
-    private void ForCells(Collider collider, Action<List<Collider>, Collider> action)
+    private void ForCells(Collider collider, Action<List<Entry>, Collider> action)
     {
         var range = collider.Cells;
         if (range.IsHuge)
@@ -298,6 +365,17 @@ internal sealed class ColliderGrid
                 action(cells[IndexOf(x, y)] ??= [], collider);
             }
         }
+    }
+
+    /// <summary>A collider in a cell, with its slot, so that a query finds what it compares without visiting the collider.</summary>
+    private readonly record struct Entry(Collider Collider, int Slot);
+
+    /// <summary>A collider's bounds and layer as the world last measured them, and the mark of the last query on one thread that passed it.</summary>
+    private struct Placed
+    {
+        public Rect Box;
+        public Layer Layer;
+        public long Mark;
     }
 
     private struct Change

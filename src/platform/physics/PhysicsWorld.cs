@@ -142,11 +142,24 @@ internal sealed class PhysicsWorld
         }
     }
 
+    /// <summary>What <see cref="Query(in Shape, Layer, List{Collider}, bool)"/> finds, in the same order, held as found.</summary>
+    public void Query(in Shape shape, Layer layers, List<Found> found, bool triggersOnly)
+    {
+        Refresh();
+        var into = new IntoFound(found);
+        triggers.Query(shape, layers, into);
+        if (!triggersOnly)
+        {
+            movers.Query(shape, layers, into);
+            obstacles.Query(shape, layers, into);
+        }
+    }
+
     /// <summary>
-    /// What <see cref="Query"/> finds, writing nothing, so that several threads may ask at once: the world must be refreshed
-    /// and stay unchanged meanwhile.
+    /// What <see cref="Query(in Shape, Layer, List{Collider}, bool)"/> finds, writing nothing, so that several threads may ask
+    /// at once: the world must be refreshed and stay unchanged meanwhile.
     /// </summary>
-    public void QueryShared(in Shape shape, Layer layers, List<Collider> found, Marks marks, bool triggersOnly)
+    public void QueryShared(in Shape shape, Layer layers, List<Found> found, Marks marks, bool triggersOnly)
     {
         Debug.Assert(IsRefreshed);
         triggers.QueryShared(shape, layers, found, marks);
@@ -276,7 +289,7 @@ internal sealed class PhysicsWorld
         // Made first and last, these keep what the thread writes off the cache lines of the others'.
         private readonly byte[] before = Workers.Guard();
 
-        public List<Collider> Found { get; } = [];
+        public List<Found> Found { get; } = [];
 
         public Marks Marks { get; } = new();
 

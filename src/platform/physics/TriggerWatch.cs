@@ -15,7 +15,7 @@ internal sealed class TriggerWatch
     private static readonly Comparison<Contact> ByOverlapId = static (a, b) => a.Overlap.Id.CompareTo(b.Overlap.Id);
 
     private readonly List<Watcher> watchers = [];
-    private readonly List<Collider> found = [];
+    private readonly List<Found> found = [];
     private readonly List<Contact> exits = [];
     private readonly List<Contact> enters = [];
     private Part[] parts = [];
@@ -163,8 +163,9 @@ internal sealed class TriggerWatch
 
         var isFound = ++mark;
         var isKnown = ++mark;
-        foreach (var other in found)
+        foreach (var each in found)
         {
+            var other = each.Collider;
             other.OverlapMark = isFound;
         }
 
@@ -185,8 +186,9 @@ internal sealed class TriggerWatch
 
         watcher.Overlaps.RemoveRange(kept, overlaps.Length - kept);
         var firstEnter = enters.Count;
-        foreach (var other in found)
+        foreach (var each in found)
         {
+            var other = each.Collider;
             if (other.OverlapMark == isFound && other.Owner != collider.Owner && !IsSameBody(collider, other))
             {
                 enters.Add(new Contact(watcher, new Overlap(other, other.Id)));
@@ -232,8 +234,9 @@ internal sealed class TriggerWatch
 
         var isFound = marks.Next();
         var isKnown = marks.Next();
-        foreach (var other in found)
+        foreach (var each in found)
         {
+            var other = each.Collider;
             marks[other] = isFound;
         }
 
@@ -250,8 +253,9 @@ internal sealed class TriggerWatch
         }
 
         var firstEnter = part.Enters.Count;
-        foreach (var other in found)
+        foreach (var each in found)
         {
+            var other = each.Collider;
             if (marks[other] == isFound && other.Owner != collider.Owner && !IsSameBody(collider, other))
             {
                 part.Enters.Add(new Contact(watcher, new Overlap(other, other.Id)));

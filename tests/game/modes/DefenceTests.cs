@@ -171,38 +171,54 @@ public class DefenceTests
         Assert.Equal(1, defence.CurrentWave);
     }
 
-    /// <summary>Where a straggler may stand unseen: beyond the view, or within it under a part of the HUD.</summary>
-    private static readonly Dictionary<string, Func<TestGame, Vector2>> Hiding = new()
+    /// <summary>
+    /// Where a straggler may stand, whether a player sees it there, and so whether it is pointed to: beyond the view, or within
+    /// it with its figure under a part of the HUD, or clear of it whatever its feet are under.
+    /// </summary>
+    private static readonly Dictionary<string, (Func<TestGame, UnitObject, Vector2> Place, bool IsPointed)> Hiding = new()
     {
-        ["beyond the view"] = _ => new Vector2(Camera.Main!.Position.X, Camera.Main.View.Top + 2),
-        ["under the party"] = game => UnderWidget(game.FindWidget<PetSlot>("Party")),
-        ["under the skills"] = game => UnderWidget(game.FindWidget<Widget>("Skills")),
-        ["under the wave plate"] = game => UnderWidget(game.Defence.defenceHud.Content),
-        ["under Home"] = game => UnderWidget(game.FindWidget<Widget>("Home")),
+        ["beyond the view"] = ((_, _) => new Vector2(Camera.Main!.Position.X, Camera.Main.View.Top + 2), true),
+        ["under the party"] = ((game, unit) => FigureAt(unit, game.FindWidget<PetSlot>("Party").ScreenRect.Center), true),
+        ["under the wave plate"] = ((game, unit) => FigureAt(unit, game.Defence.defenceHud.Content.ScreenRect.Center), true),
+        ["its body under the wave plate, its feet just below it"] = ((game, _) =>
+            FeetAt(new(game.Defence.defenceHud.Content.ScreenRect.Center.X, game.Defence.defenceHud.Content.ScreenRect.Bottom - 8)), true),
+        ["its feet on the top skill, its body clear above it"] = ((game, _) =>
+            FeetAt(new(game.FindWidget<Widget>("Skills").ScreenRect.Center.X, game.FindWidget<Widget>("Skills").ScreenRect.Top - 8)), false),
     };
 
     public static TheoryData<string> HidingPlaces => [.. Hiding.Keys];
 
-    private static Vector2 UnderWidget(Widget widget) => Camera.Main!.ScreenToWorld(widget.ScreenRect.Center);
+    private static Vector2 FeetAt(Vector2 onScreen) => Camera.Main!.ScreenToWorld(onScreen);
+
+    /// <summary>Where a unit's feet go for the middle of its figure to stand on a point of the screen.</summary>
+    private static Vector2 FigureAt(UnitObject unit, Vector2 onScreen) =>
+        unit.Position + Camera.Main!.ScreenToWorld(onScreen) - ((Skeleton)unit.renderer!).BodyBounds.Center;
 
     [Theory]
     [MemberData(nameof(HidingPlaces))]
-    public void AFoeThatHoldsUpAWaveOutOfSightIsPointedToUntilItIsSeen(string hiding)
+    public void AFoeThatHoldsUpAWaveOutOfAPlayersSightIsPointedToUntilItIsSeen(string hiding)
     {
         using var game = TestGame.InDefence();
         var defence = game.Defence;
         game.RunUntil(() => defence.unitList.Count > 0, 10);
         var straggler = defence.unitList[0];
+        var (place, isPointed) = Hiding[hiding];
         bool Hold(Func<bool> condition)
         {
             foreach (var unit in defence.unitList.Concat(defence.tamingUnitList).Where(unit => unit != straggler).ToList())
                 unit.Damage(unit.UnitHP, game.Druid);
-            (straggler.Position, straggler.IsStop) = (Hiding[hiding](game), true);
+            (straggler.Position, straggler.IsStop) = (place(game, straggler), true);
             return condition();
         }
 
         game.RunUntil(() => Hold(() => !defence.isSpawning), 240);
         Assert.True(Camera.Main!.View.Contains(straggler.Position) == (hiding != "beyond the view"));
+        if (!isPointed)
+        {
+            for (int frame = 0; frame < 120; frame++, game.Step())
+                Assert.False(Hold(() => game.IsShown("WarningArrow")), $"pointed to at frame {frame}");
+            return;
+        }
         game.RunUntil(() => Hold(() => game.IsShown("WarningArrow")), 2);
 
         straggler.Position = Camera.Main!.Position;

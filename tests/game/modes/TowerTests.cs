@@ -237,13 +237,33 @@ public class TowerTests
         Assert.Equal((0f, 0f), (high.Center.X, low.Center.X));
         Assert.False(plate.Overlaps(floor), "the floor and timer plate hides the top of the floor");
         Assert.InRange(plate.Bottom - floor.Top, 0, 30);
-        Assert.Equal(TowerScene.Bottom, low.Bottom, 0.01f);
+        Assert.InRange(low.Bottom, TowerScene.Bottom, TowerScene.Start.Y - 1);
         Assert.True(high.Width > 2 * TowerScene.HalfWidth);
+        // Wider than the stages' view, for the HUD's sides, but not so wide that the fight's figures shrink past reading.
+        Assert.InRange(Camera.Main!.Size, Camera.DefaultSize, 1.5f * Camera.DefaultSize);
 
         // No fight goes on behind the party down the left or the buttons down the right.
         var hud = PlayerGUIManager.Instance!;
         Widget[] sides = [.. hud.PetSlots, .. hud.MenuButtons.VisibleChildren, .. hud.ActionButtons.VisibleChildren];
         Assert.All(sides, side => Assert.False(side.ScreenRect.Overlaps(floor), $"{side.Path} {side.ScreenRect} {floor}"));
+    }
+
+    [Fact]
+    public void NoFrameFromTheEntranceUntilTheFightIsUnderWayHidesASummoningCircleUnderThePlate()
+    {
+        using var game = TestGame.InTower(0);
+        var tower = game.Tower;
+        var circles = tower.spawnPosObjectArray.Select(point => point.Get<SpriteRenderer>()!).ToList();
+        Assert.NotEmpty(circles);
+        var handedOver = -1;
+        for (int frame = 0; frame < 60 * 10; frame++, game.Step())
+        {
+            var plate = tower.towerHud.Content.ScreenRect;
+            Assert.All(circles, circle => Assert.False(circle.Bounds.OnScreen().Overlaps(plate), $"frame {frame}: {circle.Bounds.OnScreen()} {plate}"));
+            if (handedOver < 0 && CamManager.Instance!.followTargetTrans == tower.lookoutObject)
+                handedOver = frame;
+        }
+        Assert.InRange(handedOver, 1, 60 * 8);
     }
 
     [Fact]
@@ -263,7 +283,7 @@ public class TowerTests
         Assert.NotEmpty(party);
         Assert.All(party, member => Assert.All(hud, part => Assert.False(part.Overlaps(member), $"{part} {member}")));
         var (rally, top) = (game.Druid.MoveTargetObject!.Position.Y, game.Tower.rallyArea.Area.Max.Y);
-        Assert.True(rally > top - 0.01f && top > TowerScene.Start.Y + 8, $"the party was led {rally} up the hall, to {top}");
+        Assert.True(rally > top - 0.01f && top == TowerScene.RallyArea.Max.Y, $"the party was led {rally} up the hall, to {top}");
     }
 
     [Fact]

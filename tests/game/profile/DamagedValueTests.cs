@@ -67,6 +67,9 @@ public sealed class DamagedValueTests : IDisposable
     [InlineData("LastLogIn", "'}'")]
     [InlineData("equipmentUpgradeDic", "replace(value, '[3,', '[1001,')")]
     [InlineData("animalTamingBookList", "json_set(value, '$.target[3]', 99999)")]
+    [InlineData("equipmentUpgradeDic", "json_set(value, '$.keys[0]', 99999)")]
+    [InlineData("FindGemDic", "json_set(value, '$.keys[#]', 99, '$.values[#]', json('true'))")]
+    [InlineData("findLandMarkList", "json_set(value, '$.target[#]', 40081)")]
     [InlineData("UniqueAniamlDic", "json_set(value, '$.keys[0]', 59999, '$.values[0].UniqueID', 59999)")]
     [InlineData("UniqueAniamlDic", "json_set(value, '$.keys[0]', 10002, '$.values[0].UniqueID', 10002)")]
 
@@ -365,6 +368,13 @@ public sealed class DamagedValueTests : IDisposable
             profile.AddMam(-(profile.UserMamMaterial + 3));
             profile.SetFishGive(10020, UnitIds.Crab, 4);
             profile.RecordPataTime(1, DateText.Now, "", UserDataManager1.ClimbStarted);
+
+            // Places found on the first stage and in the sea, the dark realm's last cell, and the first and last gems numbered.
+            foreach (var place in (int[])[11101, 10400, 14014, RoomCell.FirstLandmark + 80])
+                profile.SetLandmark(place);
+            (profile.FindGemDic[101], profile.FindGemDic[308]) = (true, true);
+            profile.AddCostume(30002);
+            (profile.EquipAccessaryID, profile.EquipCostumeWeaponID) = (10226, 30002);
             profile.SaveData();
             Assert.True(UserDataManager1.CanLoadString(profile.SaveString()));
         }
@@ -388,6 +398,10 @@ public sealed class DamagedValueTests : IDisposable
     [InlineData("EquipWeaponID", "10002")]
     [InlineData("EquipArmorID", "10102")]
     [InlineData("EquipArtifactGUID", "00000000-0000-4000-8000-000000000000")]
+    [InlineData("EquipAccessaryID", "10201")]
+    [InlineData("EquipCostumeWeaponID", "30001")]
+    [InlineData("EquipCostumeArmorID", "30101")]
+    [InlineData("EquipCostumeAccessaryID", "30201")]
     public void Gear_worn_but_not_owned_is_damage_in_the_store_and_in_a_backup(string slot, string worn)
     {
         string whole, backup;

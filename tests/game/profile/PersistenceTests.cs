@@ -180,6 +180,9 @@ public sealed class PersistenceTests : ProfileTest
     [InlineData("TutorialKey|first", "TutorialKey| End")]
     [InlineData("Buy_Gold|0", "Buy_Gold|2")]
     [InlineData("AdsMsCoolTime_long|0", "AdsMsCoolTime_long|-1")]
+    [InlineData("findLandMarkList|{\"target\":[]}", "findLandMarkList|{\"target\":[7]}")]
+    [InlineData("FindGemDic|{\"keys\":[],\"values\":[]}", "FindGemDic|{\"keys\":[99],\"values\":[true]}")]
+    [InlineData("equipmentUpgradeDic|{\"keys\":[],\"values\":[]}", "equipmentUpgradeDic|{\"keys\":[99],\"values\":[1]}")]
     public void A_malformed_backup_changes_nothing(string good, string bad)
     {
         var backup = Profile.SaveString().Replace(good, bad);
@@ -365,13 +368,24 @@ public sealed class PersistenceTests : ProfileTest
         FogDataManager.Instance.FogPosList[3].AddRange([7, 8]);
     }
 
+    /// <summary>A costume of each slot, worn.</summary>
+    private static List<int> Costumes => [30001, 30101, 30201];
+
     /// <summary>Another value that the game could have written, where a field holds only some: ids it knows, dates, steps, slots.</summary>
     private static object? Sound(string field, object value, int number)
     {
         var gear = EquipmentDataTable.Instance;
         switch (value)
         {
-            case List<int> ids when field is "WeaponList" or "ArmorList" or "CostumeList":
+            case List<int> when field == "CostumeList":
+                return Costumes;
+            case List<int> places when field == "findLandMarkList":
+                places.AddRange([11101, RoomCell.FirstLandmark + 80]);
+                return places;
+            case OrderedDictionary<int, bool> gems when field == "FindGemDic":
+                gems[101] = true;
+                return gems;
+            case List<int> ids when field is "WeaponList" or "ArmorList":
                 ids.Reverse();
                 ids.Add(ids.Count > 0 ? ids[0] : gear.GetIDs().First());
                 return ids;
@@ -399,9 +413,12 @@ public sealed class PersistenceTests : ProfileTest
             "TutorialKey" => "End",
             "TutorialSaveKey" => "zhuxian",
             "EquipArtifactGUID" => Profile.artifactDic.Keys.Last(),
-            "EquipWeaponID" or "EquipCostumeWeaponID" => 10002,
-            "EquipArmorID" or "EquipCostumeArmorID" => 10102,
-            "EquipAccessaryID" or "EquipCostumeAccessaryID" => 10202,
+            "EquipWeaponID" => 10002,
+            "EquipArmorID" => 10102,
+            "EquipAccessaryID" => 10202,
+            "EquipCostumeWeaponID" => Costumes[0],
+            "EquipCostumeArmorID" => Costumes[1],
+            "EquipCostumeAccessaryID" => Costumes[2],
             "UserAnimalCountLevel" => 17,
             "GoldFishTimer" => 12.5f,
             _ when value is int current && StoredRanges.Fields.Contains(field) =>

@@ -31,6 +31,22 @@ public class CaveTests
         Assert.Equal(row.BaseHP * 8, game.EnterCave(UnitIds.Tiger).dungeonAnimalObject!.UnitMaxHP);
     }
 
+    [Fact]
+    public void AGuardianStandsAtItsFullSizeInTheFramesDrawnUnseenBehindTheCurtain()
+    {
+        using var game = ToughInStage(1);
+        var cave = game.ApproachCave(UnitIds.Mammoth);
+        game.PressBubble();
+        game.RunUntil(() => cave.dungeonAnimalObject is not null, 5);
+        var guardian = cave.dungeonAnimalObject!;
+        var full = MathF.Abs(guardian.SaveStartScale.Y * 1.5f);
+
+        // What is drawn while the curtain covers all is what has its pictures made before a player sees it.
+        Assert.True(game.App.IsCovered);
+        for (int frame = 0; frame < 3 * 60; frame++, game.Step())
+            Assert.Equal(full, MathF.Abs(guardian.Owner.LocalScale.Y), 3);
+    }
+
     [Theory]
     [InlineData(1, UnitIds.Mammoth)]
     [InlineData(2, UnitIds.Hercules)]

@@ -22,10 +22,11 @@ public class HomeAndBookTests
     }
 
     [Fact]
-    public void A_keepers_bubble_keeps_clear_of_the_hud_while_the_camera_catches_up_with_a_druid_coming_from_below()
+    public void A_keepers_bubble_keeps_clear_of_the_hud_and_of_the_keepers_head_while_the_camera_catches_up_with_a_druid_coming_from_below()
     {
         using var game = TestGame.AtHome(profile => profile.ActivityUnlock = true);
-        var (place, bubble) = (Scene.Find("keeper-pets")!.Position, UIManager.Instance!.noticePermanentAnimalUI);
+        var keeper = Scene.Find("keeper-pets")!;
+        var (place, bubble) = (keeper.Position, UIManager.Instance!.noticePermanentAnimalUI);
         for (var popUps = 0; popUps < 5 && !game.Settle(1).CanTap("Adventure"); popUps++)
         {
             game.Back();
@@ -42,7 +43,12 @@ public class HomeAndBookTests
             hud.Clear();
             PlayerGUIManager.Instance!.GatherParts(hud);
             Assert.True(bubble.isOpen);
-            Assert.All(hud, part => Assert.False(bubble.Content.ScreenRect.Overlaps(part), $"{frame}: {bubble.Content.ScreenRect} {part}"));
+            var area = bubble.Content.ScreenRect;
+            Assert.All(hud, part => Assert.False(area.Overlaps(part), $"{frame}: {area} {part}"));
+            // A bubble points down at the top of the keeper's head: the head and the hood lie below that point.
+            var crown = keeper.GetAllInChildren<UIInteractionObject>().Single().interactionUIPosObject!.Position;
+            var head = Rect.FromMinMax(crown - new Vector2(0.5f, 0.8f), crown + new Vector2(0.5f, 0)).OnScreen();
+            Assert.False(area.Overlaps(head), $"{frame}: the bubble {area} covers the keeper's head {head}");
         }
         game.Tap(bubble.Button);
 

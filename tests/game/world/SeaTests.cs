@@ -35,6 +35,39 @@ public class SeaTests
     }
 
     [Fact]
+    public void TheDruidPassesThroughAnExitWhileTheCurtainIsClosedThoughItWaitsForTheNewAreasPictures()
+    {
+        using var game = QuietSea();
+        var exit = SeaAreas.DataOf(0).Spots.First(SeaSpots.IsExit);
+        game.SwimTo(0, exit.At - new Vector2(0, 2.4f));
+        game.WalkTo(exit.At - new Vector2(0, 0.6f));
+        game.Settle();
+        var before = game.Druid.Position;
+
+        // Frames are slow while the curtain closes, so that it closes on the clock in fewer frames than the game's time takes,
+        // and the new area's pictures keep coming for half a second once it has closed over it.
+        var framesOfPictures = 0;
+        game.App.FrameEnded += () =>
+        {
+            if (LoadSceneManager.Instance.IsCurtainDrawn && !game.App.IsCovered && framesOfPictures == 0)
+                game.WallClock.Advance(TimeSpan.FromSeconds(2 * Time.RealDelta));
+            if (game.App.IsCovered && framesOfPictures == 0)
+                framesOfPictures = 30;
+            game.App.PicturesComing = framesOfPictures > 1 ? --framesOfPictures : 0;
+        };
+        game.Tap("InteractionUI/Bubble");
+        bool wasCovered = false;
+        for (int frame = 0; frame < 150; frame++, game.Step())
+        {
+            wasCovered |= game.App.IsCovered;
+            var at = game.Druid.Position;
+            if (!game.App.IsCovered)
+                Assert.True(Vector2.Distance(at, wasCovered ? exit.To : before) < 0.5f, $"frame {frame}: the druid is seen at {at}");
+        }
+        Assert.True(wasCovered);
+    }
+
+    [Fact]
     public void EveryAreaCanBeReachedAndEverySpeciesLeadsAPackByDay()
     {
         HashSet<int> reached = [0];

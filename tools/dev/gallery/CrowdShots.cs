@@ -69,6 +69,26 @@ internal sealed class CrowdShots : IShots
             }, 240);
             game.Run(1);
         }),
+        // Only its feet show below the wave plate, and so it is pointed to.
+        Shot.Of("crowds/defence-straggler-under-plate", () => TestGame.InDefence(ModeShots.Prepare, language), game =>
+        {
+            var defence = game.Defence;
+            MessageBoxManager.Instance.CloseQuestions();
+            game.RunUntil(() => defence.unitList.Count > 0, 10);
+            var straggler = defence.unitList[0];
+            bool Hold(bool isDone)
+            {
+                foreach (var unit in defence.unitList.Concat(defence.tamingUnitList).Where(unit => unit != straggler).ToList())
+                    unit.Damage(unit.UnitHP, game.Druid);
+                var plate = defence.defenceHud.Content.ScreenRect;
+                (straggler.Position, straggler.IsStop) = (Camera.Main!.ScreenToWorld(new(plate.Center.X, plate.Bottom - 8)), true);
+                return isDone;
+            }
+            game.RunUntil(() => Hold(!defence.isSpawning), 240);
+            game.RunUntil(() => Hold(game.IsShown("WarningArrow")), 2);
+            for (var frame = 0; frame < 10; frame++, game.Step())
+                Hold(true);
+        }),
         Shot.Of("crowds/defence-wave", () => TestGame.InDefence(ModeShots.Prepare, language), game =>
         {
             DefenceBench.Muster(game.Defence);

@@ -50,6 +50,9 @@ internal sealed class FrameShots : IShots
                 game.WalkTo(keeper - new Vector2(0, 0.75f));
                 game.Step(12);
             }),
+            // The first frame after the king's entrance hands the camera over: the circles below the plate, the druid at the hall's foot.
+            Shot.Of("frame/tower-handed-over", () => TestGame.InTower(0, null, language), game =>
+                game.RunUntil(() => CamManager.Instance!.followTargetTrans == game.Tower.lookoutObject, 10)),
             InStage("field-hud", (game, hud) =>
             {
                 game.Profile.ATKAndSPDBuff.StartAdsBuff();

@@ -59,7 +59,35 @@ internal sealed partial class MutationSoak : ISoak
         return text[start..Math.Min(text.Length, start + 70)].ReplaceLineEndings(" ");
     }
 
-    private static TestGame Launch(int seed) => Outing.Launch(seed, seed % 2 == 0 ? Progress.Full : Progress.MidGame);
+    private static TestGame Launch(int seed)
+    {
+        var game = Outing.Launch(seed, seed % 2 == 0 ? Progress.Full : Progress.MidGame);
+        Explore(game.Profile);
+        return game;
+    }
+
+    /// <summary>Some places found and gems taken, and a mask and a costume in each slot worn, so that their ids and slots are damaged too.</summary>
+    private static void Explore(UserDataManager1 profile)
+    {
+        var spots = MapData.Named("stage1").Spots;
+        profile.SetLandmark(spots.First(spot => spot.Kind == "portal").Id);
+        profile.SetLandmark(RoomCell.FirstLandmark + 13);
+        profile.FindGemDic.TryAdd(spots.First(spot => spot.Kind == "elite-gems").Values[0], true);
+
+        var mask = EquipmentDataTable.Instance.GetIDs(EquipmentType.Accessary)[0];
+        profile.AddAccessary(mask);
+        profile.UpgradeEquipemnt(mask);
+        profile.EquipAccessary(mask);
+        foreach (var costume in Costumes(EquipmentType.Weapon).Take(1).Concat(Costumes(EquipmentType.Armor).Take(1)))
+            profile.AddCostume(costume);
+        profile.EquipWeaponCostume(Costumes(EquipmentType.Weapon)[0]);
+        profile.EquipArmorCostume(Costumes(EquipmentType.Armor)[0]);
+        profile.SaveData();
+    }
+
+    /// <summary>The costumes of one slot.</summary>
+    private static int[] Costumes(EquipmentType kind) =>
+        [.. EquipmentDataTable.Instance.GetIDs().Where(id => EquipmentDataTable.Instance.GetData(id) is { IsCostume: true } piece && piece.Type == kind)];
 
     private static void Play(TestGame game, int seed)
     {
@@ -163,13 +191,13 @@ internal sealed partial class MutationSoak : ISoak
     private static partial Regex MemberNames();
 
     /// <summary>
-    /// The collections that hold only ids which the tables know: of animals, unique animals, gear and quests. Their keys, or their
-    /// list, come first in the text.
+    /// The collections that hold only ids which the tables or the maps know: of animals, unique animals, gear, quests, places found and
+    /// gems taken. Their keys, or their list, come first in the text.
     /// </summary>
     private static readonly string[] IdCollections =
     [
         "animalTamingBookList", "UniqueAniamlDic", "AnimalList", "WeaponList", "ArmorList", "CostumeList", "AccessaryDic",
-        "PermanentAniamlDic", "QuestIDDic",
+        "PermanentAniamlDic", "QuestIDDic", "equipmentUpgradeDic", "FindGemDic", "findLandMarkList",
     ];
 
     /// <summary>An id that no table holds.</summary>
@@ -480,32 +508,42 @@ internal sealed partial class MutationSoak : ISoak
     }
 
     /// <summary>
-    /// Wears in a slot of the backup what its own lists do not hold: a weapon or armour that it lacks, taken out of the list if it holds
-    /// them all, or an artifact that it has not.
+    /// Wears in a slot of the backup what its own lists do not hold: a weapon, armour, mask or costume of the slot's kind that it lacks,
+    /// taken out of the list if it holds them all, or an artifact that it has not.
     /// </summary>
     private static string WearStranger(Mutator mutator, string[] lines)
     {
-        var (slot, owned, type) = mutator.Pick([
-            ("EquipWeaponID", "WeaponList", EquipmentType.Weapon), ("EquipArmorID", "ArmorList", EquipmentType.Armor),
-            ("EquipArtifactGUID", "artifactDic", (EquipmentType?)null)]);
+        var (slot, owned, kind, isCostume) = mutator.Pick([
+            ("EquipWeaponID", "WeaponList", EquipmentType.Weapon, false), ("EquipArmorID", "ArmorList", EquipmentType.Armor, false),
+            ("EquipAccessaryID", "AccessaryDic", EquipmentType.Accessary, false),
+            ("EquipCostumeWeaponID", "CostumeList", EquipmentType.Weapon, true),
+            ("EquipCostumeArmorID", "CostumeList", EquipmentType.Armor, true),
+            ("EquipCostumeAccessaryID", "CostumeList", EquipmentType.Accessary, true),
+            ("EquipArtifactGUID", "artifactDic", (EquipmentType?)null, false)]);
         int At(string key) => Array.FindIndex(lines, line => line.StartsWith(key + "|", StringComparison.Ordinal));
         string worn;
-        if (type is { } kind)
+        if (kind is { } type)
         {
             var list = At(owned);
-            var ids = JsonDocument.Parse(lines[list][(owned.Length + 1)..]).RootElement.GetProperty("target").EnumerateArray()
-                .Select(id => id.GetInt32()).ToList();
-            var lacked = EquipmentDataTable.Instance.GetIDs(kind).Except(ids).ToArray();
+            var json = JsonDocument.Parse(lines[list][(owned.Length + 1)..]).RootElement;
+            var isMap = json.TryGetProperty("keys", out var keys);
+            var ids = (isMap ? keys : json.GetProperty("target")).EnumerateArray().Select(id => id.GetInt32()).ToList();
+            var pieces = isCostume ? Costumes(type) : EquipmentDataTable.Instance.GetIDs(type);
+            var lacked = pieces.Except(ids).ToArray();
             if (lacked.Length > 0)
             {
                 worn = $"{mutator.Pick(lacked)}";
             }
             else
             {
-                // The first piece is always owned.
-                worn = $"{mutator.Pick(ids.Skip(1).ToArray())}";
-                ids.Remove(int.Parse(worn, CultureInfo.InvariantCulture));
-                lines[list] = $"{owned}|{JsonSerializer.Serialize(new { target = ids })}";
+                // The first weapon and armour are always owned.
+                var piece = mutator.Pick(pieces.Where(id => id is not (UserDataManager1.FirstWeapon or UserDataManager1.FirstArmor)).ToArray());
+                worn = $"{piece}";
+                var at = ids.IndexOf(piece);
+                ids.RemoveAt(at);
+                lines[list] = $"{owned}|" + (isMap
+                    ? JsonSerializer.Serialize(new { keys = ids, values = json.GetProperty("values").EnumerateArray().Where((_, i) => i != at) })
+                    : JsonSerializer.Serialize(new { target = ids }));
             }
         }
         else

@@ -15,6 +15,9 @@ public sealed partial class NecroInfiniteManager
     /// <summary>How often the rest of a wave that has all come is looked over for foes out of sight.</summary>
     private const float HoldoutCheck = 0.5f;
 
+    /// <summary>The share of a foe's figure that a player must see for it to need no arrow.</summary>
+    private const float LeastSeen = 0.5f;
+
     private readonly WarningArrow[] warningPanel = [new(), new(), new(), new()];
 
     /// <summary>The units that an arrow points to.</summary>
@@ -247,24 +250,30 @@ public sealed partial class NecroInfiniteManager
         pointedAt.Remove(unit);
     }
 
-    /// <summary>Whether a living unit is beyond the view, or hidden under the party, the skills, the wave plate or a button.</summary>
+    /// <summary>
+    /// Whether a living unit is out of a player's sight: less than half its figure is on the screen and clear of the party, the
+    /// skills, the wave plate and the buttons. Its figure, not its feet, since a foe standing just clear of a part may still be
+    /// all but hidden by it, and one whose feet are under a part may stand in plain sight above it.
+    /// </summary>
     private bool IsOutOfSight(UnitObject unit)
     {
         if (unit is not { IsLife: true, Owner.IsActive: true } || Camera.Main is not { } camera)
             return false;
-        if (!camera.View.Contains(unit.Position))
+        if (!camera.View.Overlaps(FigureOf(unit)))
             return true;
 
         hudParts.Clear();
         PlayerGUIManager.Instance?.GatherParts(hudParts);
-        var onScreen = camera.WorldToScreen(unit.Position);
-        foreach (var part in hudParts)
-        {
-            if (part.Contains(onScreen))
-                return true;
-        }
-        return false;
+        return PlayerGUIManager.SeenShare(FigureOf(unit).OnScreen(), hudParts) < LeastSeen;
     }
+
+    /// <summary>Where a unit's figure is painted, or, for one that draws nothing, a figure's room about its feet.</summary>
+    private static Rect FigureOf(UnitObject unit) => unit.renderer switch
+    {
+        Skeleton { BodyBounds: { Width: > 0, Height: > 0 } body } => body,
+        { Bounds: { Width: > 0, Height: > 0 } drawn } => drawn,
+        _ => Rect.FromCenter(unit.Position + new Vector2(0, 0.5f), Vector2.One),
+    };
 
     /// <summary>Which summoning point a wave comes from, as its queue runs down.</summary>
     private sealed class SpawnRoute

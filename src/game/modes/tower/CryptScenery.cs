@@ -13,7 +13,7 @@ public static class CryptScenery
     [
         ("crypt-moss", -1.9f, -0.1f), ("crypt-bones", 1.7f, -0.5f), ("crypt-slime", -1.6f, -3.7f), ("crypt-moss", 1.9f, -9.4f),
         ("crypt-bones", -1.3f, -9.8f), ("crypt-grate", 1.35f, -11.6f), ("crypt-moss", -1.8f, -12.4f), ("crypt-slime", -1.4f, -13.6f),
-        ("crypt-bones", 1.4f, -14.6f), ("crypt-moss", 1.7f, -16.4f), ("crypt-grate", -1.4f, -16.6f), ("crypt-bones", -1.6f, -21.2f),
+        ("crypt-bones", 1.4f, -14.6f), ("crypt-moss", 1.7f, -16.4f), ("crypt-grate", -1.4f, -19.6f), ("crypt-bones", -1.6f, -21.2f),
         ("crypt-moss", -1.8f, -18.6f), ("crypt-slime", 1.5f, -21.4f), ("crypt-moss", 0.9f, -22.2f),
     ];
 
@@ -22,7 +22,7 @@ public static class CryptScenery
         ("crypt-alcove", 0, BackWall - 0.01f), ("crypt-coffin", -2.05f, 0.45f), ("crypt-candles", -1.45f, 0.5f), ("crypt-urn", 2.2f, 0.6f),
         ("crypt-skulls", -2.1f, -4.4f), ("crypt-candles", 1.55f, 0.5f), ("crypt-tombstone", -2.25f, -10.9f), ("crypt-skulls", 2.2f, -10.8f),
         ("crypt-coffin", 2.3f, -14.4f), ("crypt-candles", -2.25f, -14.2f), ("crypt-urn", -2.3f, -17.5f), ("crypt-tombstone", 2.25f, -17.7f),
-        ("crypt-skulls", -2.2f, -21.6f), ("crypt-urn", 2.3f, -21.3f), ("crypt-candles", -1.35f, -20.3f), ("crypt-candles", 1.35f, -20.3f),
+        ("crypt-skulls", -2.2f, -21.6f), ("crypt-urn", 2.3f, -21.3f), ("crypt-candles", -1.35f, Start.Y - 0.8f), ("crypt-candles", 1.35f, Start.Y - 0.8f),
     ];
 
     /// <summary>The light on each floor's flagstones.</summary>
@@ -35,7 +35,7 @@ public static class CryptScenery
         Lay(new SpriteRenderer("crypt-carpet") { IsStill = true }, new(1.2f, 19), BackWall - 0.5f, order: 1),
         Flats(),
         Masonry(),
-        new[] { new Vector2(-1.85f, -6.45f), new(1.85f, -6.45f), new(-2.15f, -19.4f), new(2.15f, -19.4f) }.Select(Brazier),
+        new[] { new Vector2(-1.85f, -6.45f), new(1.85f, -6.45f), new(-2.15f, Start.Y + 0.1f), new(2.15f, Start.Y + 0.1f) }.Select(Brazier),
     };
 
     private static SceneObject Lay(SpriteRenderer tile, Vector2 size, float top, int order)

@@ -239,7 +239,8 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>, 
         float wide = TowerScene.HalfWidth * Screen.Height / (2 * MathF.Max(room - SideGap, LeastRoom));
 
         // And until the whole hall, from the druid's feet to the heads of those at the wall across it, lies between the plate at
-        // the top and the buttons at the foot, so that the camera need not leave the druid to show the fight.
+        // the top and the buttons at the foot, so that the camera need not leave the druid to show the fight. The druid stands
+        // near enough to that wall that the two call for about as wide a view: the figures stay near their size in the stages.
         float way = TowerScene.CrossWall + FigureHeight - (TowerScene.Start.Y - DruidShadow);
         float tall = way / (2 * (1 - ((towerHud.Reach + PlayerGUIManager.FootRoom) / Screen.Height)));
         float size = MathF.Max(Camera.DefaultSize, MathF.Max(wide, tall));
@@ -251,10 +252,16 @@ public sealed partial class NecroStageManager : ModeManager<NecroStageManager>, 
         hallCeiling = camera.startScreenY;
         fightCeiling = MathF.Min(hallCeiling, TowerScene.Start.Y - WorldMarks.InWorld(PlayerGUIManager.FootRoom) - DruidShadow + size);
 
-        // Nor may the party be sent where, with the camera that low, it would fight behind the plate.
+        // Nor sink so low that the plate hides the summoning circles: at the start, with the camera on the druid, and whenever
+        // the party is held at the hall's foot, the foes are to be seen coming.
+        float circles = spawnPosObjectArray.Max(point => point.Get<SpriteRenderer>()?.Bounds.Top ?? point.Position.Y);
+        camera.endScreenY = MathF.Min(fightCeiling, MathF.Max(camera.endScreenY, circles + WorldMarks.InWorld(towerHud.Reach) - size));
+
+        // Nor may the party be sent where, with the camera that low, it would fight behind the plate, nor below the view at its lowest.
         float clearTop = fightCeiling + size - WorldMarks.InWorld(towerHud.Reach) - FigureHeight;
+        float clearBottom = camera.endScreenY - size + WorldMarks.InWorld(PlayerGUIManager.FootRoom) + DruidShadow;
         var area = TowerScene.RallyArea;
-        rallyArea.Area = Rect.FromMinMax(area.Min, new(area.Max.X, MathF.Min(area.Max.Y, clearTop)));
+        rallyArea.Area = Rect.FromMinMax(new(area.Min.X, MathF.Max(area.Min.Y, clearBottom)), new(area.Max.X, MathF.Min(area.Max.Y, clearTop)));
     }
 
     /// <summary>While the party fights, the druid stays at the hall's foot, and the camera rises no higher than keeps it in sight.</summary>

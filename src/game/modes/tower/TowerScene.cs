@@ -20,7 +20,7 @@ public static class TowerScene
     /// <summary>The foes come from above, so the camera looks this far beyond the rally mark.</summary>
     private const float LookAhead = 1.5f;
 
-    public static readonly Vector2 Start = new(0, -19.5f);
+    public static readonly Vector2 Start = new(0, -16f);
     public static readonly Vector2[] SummoningPoints = [new(-1.5f, -7.9f), new(0, -7.3f), new(1.5f, -7.9f)];
 
     private static readonly Rect Hall = Rect.FromMinMax(new(-2, -22), new(2, -7));

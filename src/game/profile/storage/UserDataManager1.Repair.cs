@@ -64,7 +64,7 @@ public sealed partial class UserDataManager1
         ArmorList.AddOnce(FirstArmor);
         CostumeList.RemoveAll(id => gear.GetData(id) is null);
         KeepOnly(AccessaryDic, (id, _) => gear.GetAccessaryData(id) is not null);
-        KeepOnly(equipmentUpgradeDic, (_, level) => level is >= 0 and <= HighestGearLevel);
+        KeepOnly(equipmentUpgradeDic, (id, level) => gear.GetData(id) is not null && level is >= 0 and <= HighestGearLevel);
         KeepOnly(artifactDic, (guid, copy) => copy.GUID == guid && ArtifactDataTable.Instance.GetData(copy.UniqueID) is not null);
 
         EquipWeaponID = Known(EquipWeaponID, EquipmentType.Weapon);
@@ -77,6 +77,10 @@ public sealed partial class UserDataManager1
         // What is worn and no longer owned, as when the list of what is owned was lost in the file and its copy, is taken off.
         EquipWeaponID = WeaponList.Contains(EquipWeaponID) ? EquipWeaponID : 0;
         EquipArmorID = ArmorList.Contains(EquipArmorID) ? EquipArmorID : 0;
+        EquipAccessaryID = AccessaryDic.ContainsKey(EquipAccessaryID) ? EquipAccessaryID : 0;
+        EquipCostumeWeaponID = CostumeList.Contains(EquipCostumeWeaponID) ? EquipCostumeWeaponID : 0;
+        EquipCostumeArmorID = CostumeList.Contains(EquipCostumeArmorID) ? EquipCostumeArmorID : 0;
+        EquipCostumeAccessaryID = CostumeList.Contains(EquipCostumeAccessaryID) ? EquipCostumeAccessaryID : 0;
         EquipArtifactGUID = artifactDic.ContainsKey(EquipArtifactGUID) ? EquipArtifactGUID : "";
 
         int Known(int id, EquipmentType type) => gear.GetData(id)?.Type == type ? id : 0;
@@ -89,6 +93,8 @@ public sealed partial class UserDataManager1
             CurrentLanguage = LocalizingDataManager.DefaultLanguage;
 
         stageDic[0] = true;
+        findLandMarkList.RemoveAll(id => !Landmarks.IsPlace(id));
+        KeepOnly(FindGemDic, (number, _) => Landmarks.IsGem(number));
         KeepOnly(QuestIDDic, (id, _) => QuestDataTable.Instance.GetData(id) is not null);
         SeedFirstQuests(QuestIDDic);
 

@@ -57,8 +57,12 @@ public sealed partial class UserDataManager1
                 || !IsDateOrNone(entry.Value.ReviveDateTime)
                 || entry.Value.Level > (UniqueDataTable.Instance.GetData(entry.Key)?.MaxLevel ?? int.MaxValue)) =>
             "holds what is no unique animal, an animal under another id, or one at no level",
+        (nameof(equipmentUpgradeDic), OrderedDictionary<int, int> levels) when levels.Keys.Any(id => Gear.GetData(id) is null) =>
+            "holds what is no gear",
         (nameof(equipmentUpgradeDic), OrderedDictionary<int, int> levels) when levels.Values.Any(level => level is < 0 or > HighestGearLevel) =>
             "holds a level that no gear reaches",
+        (nameof(FindGemDic), OrderedDictionary<int, bool> gems) when !gems.Keys.All(Landmarks.IsGem) => "holds what is no gem",
+        (nameof(findLandMarkList), List<int> places) when !places.TrueForAll(Landmarks.IsPlace) => "holds what is no place",
         (nameof(EggList), List<Treasure.OpenTime> eggs)
             when eggs.Any(egg => !IsDateOrNone(egg.DateTimeNow) || !IsDateOrNone(egg.DateTimeFuhua)) => "holds an egg laid at no date",
         (nameof(TreasureList), List<Treasure.treasureTime> chests) when chests.Any(chest => !IsDateOrNone(chest.DateTimeNow)) =>
@@ -76,17 +80,27 @@ public sealed partial class UserDataManager1
             .Where(party => ((List<int>)StoredFields[party].Value(this)).Exists(id => id != 0 && !PermanentAniamlDic.ContainsKey(id)))
             .Select(party => StoredFields[party])];
 
+    /// <summary>Each slot of gear, with the list of what it may wear.</summary>
+    private static readonly (string Slot, string Owned)[] GearSlots =
+    [
+        (nameof(EquipWeaponID), nameof(WeaponList)), (nameof(EquipArmorID), nameof(ArmorList)),
+        (nameof(EquipAccessaryID), nameof(AccessaryDic)), (nameof(EquipCostumeWeaponID), nameof(CostumeList)),
+        (nameof(EquipCostumeArmorID), nameof(CostumeList)), (nameof(EquipCostumeAccessaryID), nameof(CostumeList)),
+    ];
+
     /// <summary>
     /// The slots that wear what the profile does not own, each with the field of what it owns. The game wears only what it owns, keeps
-    /// the first weapon and armour, and lets no worn artifact be spent on a combination. The store and a backup both ask this, each
-    /// giving the value that it would leave in each field.
+    /// the first weapon and armour, keeps a mask's entry when upgrades have used up its copies, and lets no worn artifact be spent on a
+    /// combination. The store and a backup both ask this, each giving the value that it would leave in each field.
     /// </summary>
     internal static IEnumerable<(string Slot, string Owned)> WornStrangers(Func<string, object> valueOf)
     {
-        if ((int)valueOf(nameof(EquipWeaponID)) is not 0 and var weapon && !((List<int>)valueOf(nameof(WeaponList))).Contains(weapon))
-            yield return (nameof(EquipWeaponID), nameof(WeaponList));
-        if ((int)valueOf(nameof(EquipArmorID)) is not 0 and var armour && !((List<int>)valueOf(nameof(ArmorList))).Contains(armour))
-            yield return (nameof(EquipArmorID), nameof(ArmorList));
+        foreach (var (slot, owned) in GearSlots)
+        {
+            if ((int)valueOf(slot) is not 0 and var id && !Owns(valueOf(owned), id))
+                yield return (slot, owned);
+        }
+
         if ((string)valueOf(nameof(EquipArtifactGUID)) is { Length: > 0 } artifact
             && !((OrderedDictionary<string, PlayerArtifactInfo>)valueOf(nameof(artifactDic))).ContainsKey(artifact))
             yield return (nameof(EquipArtifactGUID), nameof(artifactDic));
@@ -99,6 +113,13 @@ public sealed partial class UserDataManager1
     private List<StoredField> WornStrangers(List<StoredField> damaged) =>
         [.. WornStrangers(name => StoredFields[name].Value(this)).Where(slot => !damaged.Contains(StoredFields[slot.Owned]))
             .Select(slot => StoredFields[Preferences.HasKey(slot.Owned) ? slot.Slot : slot.Owned])];
+
+    private static bool Owns(object owned, int id) => owned switch
+    {
+        List<int> list => list.Contains(id),
+        OrderedDictionary<int, int> counts => counts.ContainsKey(id),
+        _ => throw new ArgumentException($"No list of gear: {owned}", nameof(owned)),
+    };
 
     private static bool IsUnitOrFormerGrant(int id) => IsUnit(id) || id == FormerlyGrantedUnique;
 

@@ -11,6 +11,9 @@ public abstract class WorldBubble : UIScale
     /// <summary>Moving off one part may put a bubble on another; after this many moves it stays where it is.</summary>
     private const int MovesAtMost = 4;
 
+    /// <summary>The room under a bubble's tip that the head it speaks for takes, in world units.</summary>
+    private static readonly Vector2 HeadSize = new(1.3f, 0.9f);
+
     private readonly List<Rect> hudParts = [];
 
     protected WorldBubble()
@@ -42,7 +45,8 @@ public abstract class WorldBubble : UIScale
 
     /// <summary>
     /// The HUD is drawn over the bubbles, and takes the press first: a bubble that would lie under a part of it moves off that
-    /// part, down from those at the top of the screen and up from those at the foot, as little as it can.
+    /// part, as little as it can: up from those at the foot of the screen, and aside from those at the top, since a bubble
+    /// hangs over the head it speaks for and moving down would cover that head. Only where neither side has room does it move down.
     /// </summary>
     private void KeepClearOfHud()
     {
@@ -51,18 +55,72 @@ public abstract class WorldBubble : UIScale
         for (int pass = 0; pass < MovesAtMost; pass++)
         {
             var area = Content.ScreenRect;
-            float shift = 0;
+            float rise = 0;
+            Rect? above = null;
             foreach (var part in hudParts)
             {
                 if (!area.Overlaps(part))
                     continue;
-                shift = part.Center.Y > Screen.Height / 2
-                    ? MathF.Min(shift, part.Bottom - HudGap - area.Top)
-                    : MathF.Max(shift, part.Top + HudGap - area.Bottom);
+                if (part.Center.Y > Screen.Height / 2)
+                    above = above?.Union(part) ?? part;
+                else
+                    rise = MathF.Max(rise, part.Top + HudGap - area.Bottom);
             }
-            if (shift == 0)
+            var shift = above is { } top ? Aside(area, top) : new Vector2(0, rise);
+            if (shift == Vector2.Zero)
                 return;
-            Content.Position += new Vector2(0, shift);
+            Content.Position += shift;
+        }
+    }
+
+    /// <summary>
+    /// The least move off a part at the top: aside, at the same height, to the nearest place on the screen clear of every part;
+    /// or else down off the part, and then aside of the head below the tip too, if the bubble would cover it.
+    /// </summary>
+    private Vector2 Aside(Rect area, Rect part)
+    {
+        if (Beside(area, null) is { } aside)
+            return new(aside, 0);
+
+        var down = part.Bottom - HudGap - area.Top;
+        var lowered = area with { Y = area.Y + down };
+        var (tip, chin) = (Tip.OnScreen(), (Tip - new Vector2(0, HeadSize.Y)).OnScreen());
+        float halfWidth = ((Tip + new Vector2(HeadSize.X / 2, 0)).OnScreen().X - tip.X);
+        var head = Rect.FromMinMax(new(tip.X - halfWidth, chin.Y), new(tip.X + halfWidth, tip.Y));
+        if (!lowered.Overlaps(head))
+            return new(0, down);
+        return new(Beside(lowered, head) ?? 0, down);
+    }
+
+    /// <summary>The least move sideways that leaves an area on the screen and clear of every part, and of one more area if given.</summary>
+    private float? Beside(Rect area, Rect? avoid)
+    {
+        float? best = null;
+        foreach (var part in hudParts)
+            Consider(part);
+        if (avoid is { } more)
+            Consider(more);
+        return best;
+
+        void Consider(Rect beside)
+        {
+            Try(beside.Left - HudGap - area.Right);
+            Try(beside.Right + HudGap - area.Left);
+        }
+
+        void Try(float move)
+        {
+            if ((best is { } sofar && MathF.Abs(sofar) <= MathF.Abs(move)) || area.Left + move < 0 || area.Right + move > Screen.Width)
+                return;
+            var moved = area with { X = area.X + move };
+            if (avoid is { } more && moved.Overlaps(more))
+                return;
+            foreach (var other in hudParts)
+            {
+                if (moved.Overlaps(other))
+                    return;
+            }
+            best = move;
         }
     }
 }

@@ -246,6 +246,36 @@ public sealed partial class PlayerGUIManager : View
             || widget.GetType() == typeof(Column) || widget.GetType() == typeof(Grid);
     }
 
+    /// <summary>
+    /// The share of an area on the screen that a player sees: within the screen and under none of the parts. It is judged on a
+    /// grid of points across the area, which is fine enough for a figure against buttons and plates.
+    /// </summary>
+    public static float SeenShare(Rect area, List<Rect> parts)
+    {
+        const int Grid = 8;
+        int seen = 0;
+        for (int column = 0; column < Grid; column++)
+        {
+            for (int row = 0; row < Grid; row++)
+            {
+                var point = area.Min + (area.Size * new Vector2((column + 0.5f) / Grid, (row + 0.5f) / Grid));
+                if (Canvas.Bounds.Contains(point) && !Covers(parts, point))
+                    seen++;
+            }
+        }
+        return seen / (float)(Grid * Grid);
+
+        static bool Covers(List<Rect> parts, Vector2 point)
+        {
+            foreach (var part in parts)
+            {
+                if (part.Contains(point))
+                    return true;
+            }
+            return false;
+        }
+    }
+
     protected override void OnMount()
     {
         Owner.Add(new Canvas("Stick", UiOrder.Stick) { new Joystick() });

@@ -163,7 +163,8 @@ public class DungeonObject : Component
         var guardian = stage.SpawnMonseter(uniqueID, spawnTrasn.Position, 0);
         guardian.unitTargetListener?.SetRange(GuardianRange);
         guardian.SetMass(GuardianMass);
-        guardian.SetScale(GuardianScale);
+        // At once, behind the curtain: grown at its first turn, it would be seen to swell, its larger pictures made in sight.
+        guardian.ApplyScale(GuardianScale);
         for (var i = 0; childUniqueID > 0 && i < childCount; i++)
         {
             guardian.AddChildUnit(childUniqueID);

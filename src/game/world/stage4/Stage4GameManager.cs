@@ -50,16 +50,38 @@ public partial class Stage4GameManager : GameManager
 
     public override IReadOnlyList<PortalObject> LoadedPortals => Stage4MapObject?.GetPortals() ?? [];
 
+    /// <summary>Where the party goes as the curtain of the journey under way closes, if it has been told.</summary>
+    private Vector2? arrival;
+
+    private static Stage4GameManager Sea => Statics.Require<Stage4GameManager>();
+
     /// <summary>Closes the curtain, and changes the area behind it.</summary>
     public static void Travel(Action changeArea)
     {
         InteractionUI.Instance?.Hide();
         InteractionInfoUI.Instance?.Hide();
-        LoadSceneManager.Instance.Fade(FadeSeconds, changeArea);
+        var sea = Sea;
+        sea.arrival = null;
+        LoadSceneManager.Instance.Fade(FadeSeconds, () =>
+        {
+            changeArea();
+            if (sea.arrival is { } place)
+                Druid.MovePosition(place);
+            sea.arrival = null;
+        });
     }
 
-    /// <summary>Moves the party at the moment when the curtain of <see cref="Travel"/> is closed.</summary>
-    public static void MovePlayerBehindCurtain(Vector2 pos) => MyHelper.Instance.WaitCallEvent(FadeSeconds, () => Druid.MovePosition(pos));
+    /// <summary>
+    /// Moves the party as the curtain of <see cref="Travel"/> closes, with the change of area: the curtain keeps to the clock and
+    /// may then wait for the new area's pictures with the game stood still, so a wait in the game's time could end in sight.
+    /// </summary>
+    public static void MovePlayerBehindCurtain(Vector2 pos)
+    {
+        if (LoadSceneManager.Instance.IsCurtainDrawn)
+            Sea.arrival = pos;
+        else
+            Druid.MovePosition(pos);
+    }
 
     public override void Init(int stageIndex)
     {
