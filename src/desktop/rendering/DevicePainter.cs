@@ -39,10 +39,13 @@ public sealed partial class DevicePainter : Painter, IDisposable
     /// <summary>From screen units to the viewport's pixels, whose y runs down.</summary>
     private Matrix3x2 toPixels;
 
-    public DevicePainter(GraphicsDevice device)
+    /// <param name="writesInPlace">
+    /// Lets the vertices be written straight into the device's memory where it allows; otherwise they are uploaded at each call.
+    /// </param>
+    public DevicePainter(GraphicsDevice device, bool writesInPlace = true)
     {
         this.device = device;
-        batch = new QuadBatch(device);
+        batch = new QuadBatch(device, writesInPlace);
         atlas = new Atlas(device, batch);
         uploads = new TextureUploads(device);
         tiles = new GroundTiles(device);
@@ -59,6 +62,9 @@ public sealed partial class DevicePainter : Painter, IDisposable
 
     /// <summary>The pieces of the last frame that were drawn from what the workers kept.</summary>
     public int PiecesDrawnAhead => ahead?.Drawn ?? 0;
+
+    /// <summary>The vertices are written straight into the device's memory, rather than uploaded at each call.</summary>
+    public bool WritesInPlace => batch.WritesInPlace;
 
     /// <summary>The draw calls of the last frame.</summary>
     public int DrawCalls => batch.DrawCalls;
@@ -139,6 +145,12 @@ public sealed partial class DevicePainter : Painter, IDisposable
 
     /// <summary>Draws what is gathered and lets the rasteriser start on it.</summary>
     public void HandOverDrawn() => batch.HandOverDrawn();
+
+    /// <summary>
+    /// The last figures of the world would otherwise wait for the overlays and be filled only as the frame is presented, when
+    /// the display waits for them: they are handed over now, unless the last part handed over ended close by.
+    /// </summary>
+    public override void WorldDrawn() => batch.HandOverDrawn(least: QuadBatch.VerticesAHandOver / 4);
 
     /// <inheritdoc cref="QuadBatch.Renderer"/>
     public string Renderer => batch.Renderer;

@@ -60,6 +60,9 @@ internal sealed class QuadBatch : IShapes, IDisposable
     private readonly GlCall? finish;
     private readonly DynamicVertexBuffer vertexRing;
     private readonly DynamicIndexBuffer indexRing;
+
+    /// <summary>The rings' memory, where the driver lets it stay mapped.</summary>
+    private readonly MappedRings? mapped;
     private int ringVertex;
     private int ringIndex;
     private Texture2D? texture;
@@ -72,7 +75,7 @@ internal sealed class QuadBatch : IShapes, IDisposable
     private int sinceHandOver;
     private bool hasHandedOver;
 
-    public QuadBatch(GraphicsDevice device)
+    public QuadBatch(GraphicsDevice device, bool writesInPlace = true)
     {
         this.device = device;
         effect = new SpriteEffect(device);
@@ -83,6 +86,10 @@ internal sealed class QuadBatch : IShapes, IDisposable
         finish = GlEntry<GlCall>("glFinish");
         Renderer = GlEntry<GlString>("glGetString") is { } text ? Marshal.PtrToStringUTF8(text(RendererName)) ?? "" : "";
         FillsOnTheProcessor = ProcessorRenderers.Any(name => Renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+        // A renderer on the processor takes in a call's vertices as the call is made, so they may be written in place; a graphics
+        // card may read them long after.
+        mapped = writesInPlace && FillsOnTheProcessor ? MappedRings.Map(device, vertexRing, RingVertices, indexRing, RingIndices) : null;
     }
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
@@ -101,6 +108,9 @@ internal sealed class QuadBatch : IShapes, IDisposable
     public bool FillsOnTheProcessor { get; }
 
     public int DrawCalls { get; private set; }
+
+    /// <summary>The vertices are written straight into the device's memory, rather than uploaded at each call.</summary>
+    public bool WritesInPlace => mapped is not null;
 
     /// <summary>The time that this frame's calls to the driver have taken, which vertices and hands over, in the stopwatch's ticks.</summary>
     public long DriverTicks { get; private set; }
@@ -168,10 +178,11 @@ internal sealed class QuadBatch : IShapes, IDisposable
     }
 
     /// <summary>Draws what is gathered, and lets the rasteriser start on all drawn so far: for what fills much with few vertices.</summary>
-    public void HandOverDrawn()
+    /// <param name="least">The vertices drawn since the last hand-over below which none is made: each costs the rasteriser a start.</param>
+    public void HandOverDrawn(int least = 1)
     {
         Flush();
-        if (HandOverVertices > 0 && sinceHandOver > 0)
+        if (HandOverVertices > 0 && sinceHandOver >= Math.Max(least, 1))
         {
             HandOver();
         }
@@ -204,12 +215,25 @@ internal sealed class QuadBatch : IShapes, IDisposable
         var started = Stopwatch.GetTimestamp();
         if (ringVertex + vertexCount > RingVertices || ringIndex + indexCount > RingIndices)
         {
+            mapped?.CatchUp();
             (ringVertex, ringIndex) = (0, 0);
         }
 
-        var stride = VertexPositionColorTexture.VertexDeclaration.VertexStride;
-        vertexRing.SetData(ringVertex * stride, vertices, 0, vertexCount, stride, SetDataOptions.NoOverwrite);
-        indexRing.SetData(ringIndex * sizeof(short), indices, 0, indexCount, SetDataOptions.NoOverwrite);
+        if (mapped is not null)
+        {
+            unsafe
+            {
+                vertices.AsSpan(0, vertexCount).CopyTo(new Span<VertexPositionColorTexture>(mapped.Vertices + ringVertex, vertexCount));
+                indices.AsSpan(0, indexCount).CopyTo(new Span<short>(mapped.Indices + ringIndex, indexCount));
+            }
+        }
+        else
+        {
+            var stride = VertexPositionColorTexture.VertexDeclaration.VertexStride;
+            vertexRing.SetData(ringVertex * stride, vertices, 0, vertexCount, stride, SetDataOptions.NoOverwrite);
+            indexRing.SetData(ringIndex * sizeof(short), indices, 0, indexCount, SetDataOptions.NoOverwrite);
+        }
+
         device.SetVertexBuffer(vertexRing);
         device.Indices = indexRing;
         device.DrawIndexedPrimitives(PrimitiveType.TriangleList, ringVertex, ringIndex, indexCount / 3);

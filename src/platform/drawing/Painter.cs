@@ -80,6 +80,14 @@ public abstract class Painter
     /// <param name="view">The part of the world in view.</param>
     public virtual void DrawBackdrop(Backdrop backdrop, Rect view) => backdrop.Draw(this, view);
 
+    /// <summary>
+    /// Told once the world is drawn, before the overlays: a painter whose device fills on threads of its own may have it start
+    /// on the world while the overlays are gathered.
+    /// </summary>
+    public virtual void WorldDrawn()
+    {
+    }
+
     /// <summary>Confines drawing to a rectangle in screen units, within the clips already pushed.</summary>
     public abstract void PushClip(Rect screenArea);
 

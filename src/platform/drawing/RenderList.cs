@@ -23,6 +23,7 @@ public sealed class RenderList
         if (Camera.Main is { } camera)
         {
             DrawWorld(painter, camera);
+            painter.WorldDrawn();
         }
 
         SortOverlays();

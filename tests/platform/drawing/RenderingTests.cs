@@ -170,6 +170,19 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void ThePainterIsToldTheWorldIsDrawnBeforeTheOverlaysAre()
+    {
+        Place("unit", 0);
+        var druid = Place("druid", 0);
+        Scene.Add(new SceneObject()).Add(new Foreground { Renderers = { druid } });
+
+        var painter = new BackdropPainter();
+        RenderList.Current.Draw(painter);
+        Assert.Equal(["unit", "druid"], painter.Drawn);
+        Assert.Equal(1, painter.DrawnWithTheWorld);
+    }
+
+    [Fact]
     public void TheBackdropKeepsNothingOfWhatLeftIt()
     {
         var ground = DrawAndDestroyGround();
@@ -209,6 +222,11 @@ public sealed class RenderingTests : IDisposable
         public List<string> Drawn { get; } = [];
 
         public List<string> InBackdrop { get; } = [];
+
+        /// <summary>How many pictures had been drawn when the world was done.</summary>
+        public int? DrawnWithTheWorld { get; private set; }
+
+        public override void WorldDrawn() => DrawnWithTheWorld = Drawn.Count;
 
         public override void DrawBackdrop(Backdrop backdrop, Rect view)
         {

@@ -5,9 +5,10 @@ namespace Thornkeep.Dev;
 
 /// <summary>
 /// Draws the same frames on the real renderer with painters that hand their work to the rasteriser at every few vertices and
-/// only at the end, and prints for each the pixels that differ at all and the draw calls of both: a meadow from its tiles
-/// with moving figures over it, and a sheet of pictures, flat triangles and a clip. The first painter draws each frame twice;
-/// the sheet's second drawing comes round to the start of its buffers.
+/// only at the end, and with one that uploads its vertices at each call rather than write them into the device's memory, and
+/// prints for each the pixels that differ at all, the draw calls of the first two and whether the first wrote in place: a
+/// meadow from its tiles with moving figures over it, and a sheet of pictures, flat triangles and a clip. The first painter
+/// draws each frame twice; the sheet's second drawing comes round to the start of its buffers.
 /// </summary>
 internal static class HandOverCheck
 {
@@ -41,16 +42,17 @@ internal static class HandOverCheck
     {
         using var inParts = new DevicePainter(renderer.Device) { HandOverVertices = FewVertices };
         using var atOnce = new DevicePainter(renderer.Device) { HandOverVertices = 0 };
-        var (one, other) = (capture(inParts), capture(atOnce));
+        using var uploading = new DevicePainter(renderer.Device, writesInPlace: false) { HandOverVertices = FewVertices };
+        var (one, other, uploaded) = (capture(inParts), capture(atOnce), capture(uploading));
         var (callsInParts, callsAtOnce) = (inParts.DrawCalls, atOnce.DrawCalls);
 
         // The same painter draws the frame again: the sheet, drawn twice, outruns the device's buffers, which the painter then
         // writes again from their start.
         var again = capture(inParts);
-        var differing = Differing(one, other) + Differing(again, other);
+        var differing = Differing(one, other) + Differing(again, other) + Differing(uploaded, other);
         var colours = Enumerable.Range(0, one.Pixels.Length / 4).Select(pixel => BitConverter.ToInt32(one.Pixels, 4 * pixel)).Distinct().Count();
         Console.WriteLine(string.Create(
-            CultureInfo.InvariantCulture, $"{frame} {differing} {colours} {callsInParts} {callsAtOnce}"));
+            CultureInfo.InvariantCulture, $"{frame} {differing} {colours} {callsInParts} {callsAtOnce} {(inParts.WritesInPlace ? 1 : 0)}"));
     }
 
     /// <summary>The bytes in which two pictures of one size differ at all.</summary>
