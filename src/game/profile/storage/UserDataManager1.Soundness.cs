@@ -67,6 +67,8 @@ public sealed partial class UserDataManager1
             when eggs.Any(egg => !IsDateOrNone(egg.DateTimeNow) || !IsDateOrNone(egg.DateTimeFuhua)) => "holds an egg laid at no date",
         (nameof(TreasureList), List<Treasure.treasureTime> chests) when chests.Any(chest => !IsDateOrNone(chest.DateTimeNow)) =>
             "holds a chest found at no date",
+        (nameof(TreasureList), List<Treasure.treasureTime> chests) when !chests.TrueForAll(chest => Treasure.IsOfKnownKinds(chest.treasure)) =>
+            "holds a chest or a reward of no known kind",
         (nameof(pataTimes), List<Treasure.PataTime> climbs)
             when climbs.Any(climb => !IsDateOrNone(climb.startTime) || !IsDateOrNone(climb.endTime)) => "holds a climb at no date",
         (nameof(fanLiBagList), List<Treasure.FanLiBag> bags) when bags.Any(bag => !IsDateOrNone(bag.DateTimeNow)) =>
