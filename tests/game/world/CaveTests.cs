@@ -47,6 +47,36 @@ public class CaveTests
             Assert.Equal(full, MathF.Abs(guardian.Owner.LocalScale.Y), 3);
     }
 
+    /// <summary>
+    /// A trap first set mid-fight, and the rubble of its burst, are drawn behind the curtain at the sizes they are first seen
+    /// at: made only when first met in sight, they would be missing from that frame.
+    /// </summary>
+    [Fact]
+    public void ACavesTrapsAndTheirRubbleAreDrawnUnseenAtTheirSizesBeforeTheCurtainOpens()
+    {
+        using var game = ToughInStage(1);
+        var cave = game.ApproachCave(UnitIds.Mammoth);
+        game.PressBubble();
+        game.RunUntil(() => cave.dungeonAnimalObject is not null, 5);
+        Assert.True(game.App.IsCovered);
+        var unseen = new ScalePainter { Patience = Patience.Unseen };
+        RenderList.Current.Draw(unseen);
+
+        string[] later = ["trap-icicle", "trap-marker", "fx-rock"];
+        var seen = new ScalePainter { Patience = Patience.None };
+        game.RunUntil(() =>
+        {
+            RenderList.Current.Draw(seen);
+            return later.All(seen.Scales.ContainsKey);
+        }, 30);
+
+        foreach (var name in later)
+        {
+            Assert.True(unseen.Scales.TryGetValue(name, out var drawn), $"{name} was not drawn behind the curtain.");
+            Assert.InRange(drawn / seen.Scales[name], 0.95f, 1.6f);
+        }
+    }
+
     [Theory]
     [InlineData(1, UnitIds.Mammoth)]
     [InlineData(2, UnitIds.Hercules)]
@@ -161,4 +191,25 @@ public class CaveTests
     }
 
     private static IReadOnlyList<TrapObject> Traps() => Scene.FindAll<TrapObject>();
+
+    /// <summary>Keeps the largest scale, in screen units to a native unit, at which each picture is drawn: the first once seen.</summary>
+    private sealed class ScalePainter : Painter
+    {
+        public Dictionary<string, float> Scales { get; } = [];
+
+        public override void Draw(Sprite sprite, in Matrix3x2 matrix, Rect target, Rect source, in Paint paint, float density)
+        {
+            var scale = density * Geometry.Scale(matrix * View);
+            if (paint.Tint.A > 0 && Patience == Patience.Unseen)
+                Scales[sprite.Name] = MathF.Max(scale, Scales.GetValueOrDefault(sprite.Name));
+            else if (paint.Tint.A > 0)
+                Scales.TryAdd(sprite.Name, scale);
+        }
+
+        public override void Fill(ReadOnlySpan<Vertex> triangles, in Matrix3x2 matrix, bool additive = false) { }
+
+        public override void PushClip(Rect screenArea) { }
+
+        public override void PopClip() { }
+    }
 }
