@@ -48,11 +48,11 @@ public class CaveTests
     }
 
     /// <summary>
-    /// A trap first set mid-fight, and the rubble of its burst, are drawn behind the curtain at the sizes they are first seen
-    /// at: made only when first met in sight, they would be missing from that frame.
+    /// A trap first set mid-fight, the rubble of its burst and the guardian's bar are drawn behind the curtain at the sizes they
+    /// are first seen at: made only when first met in sight, they would be missing from that frame.
     /// </summary>
     [Fact]
-    public void ACavesTrapsAndTheirRubbleAreDrawnUnseenAtTheirSizesBeforeTheCurtainOpens()
+    public void ACavesTrapsTheirRubbleAndItsGuardiansBarAreDrawnUnseenAtTheirSizesBeforeTheCurtainOpens()
     {
         using var game = ToughInStage(1);
         var cave = game.ApproachCave(UnitIds.Mammoth);
@@ -62,8 +62,18 @@ public class CaveTests
         var unseen = new ScalePainter { Patience = Patience.Unseen };
         RenderList.Current.Draw(unseen);
 
-        string[] later = ["trap-icicle", "trap-marker", "fx-rock"];
+        // The guardian's bar, whose pictures are made at its own width, as the first blow finds it once the curtain is open.
         var seen = new ScalePainter { Patience = Patience.None };
+        game.RunUntil(() => !game.App.IsCovered, 5);
+        RenderList.Current.Draw(seen);
+        var before = seen.Scales.Keys.ToHashSet();
+        cave.dungeonAnimalObject!.Damage(1, game.Druid);
+        game.Step();
+        RenderList.Current.Draw(seen);
+        var bar = seen.Scales.Keys.Where(name => name.StartsWith("unit-bar", StringComparison.Ordinal) && !before.Contains(name)).ToList();
+        Assert.Equal(2, bar.Count);
+
+        string[] later = [.. bar, "trap-icicle", "trap-marker", "fx-rock"];
         game.RunUntil(() =>
         {
             RenderList.Current.Draw(seen);

@@ -100,6 +100,7 @@ public class DungeonObject : Component
 
         (dungeonAnimalObject, dungoenChildAnimalObject) = (null, []);
         picturesAhead.Owner.SetActive(false);
+        GUIManager.Instance?.ForeseeHP(null);
         StopAllRoutines();
         ObjectPoolManager.Clear();
     }
@@ -190,6 +191,7 @@ public class DungeonObject : Component
         }
 
         (dungeonAnimalObject, dungoenChildAnimalObject, isCleared) = (guardian, [.. guardian.unitList], false);
+        GUIManager.Instance?.ForeseeHP(guardian);
         return guardian;
     }
 }
