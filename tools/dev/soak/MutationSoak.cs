@@ -184,8 +184,12 @@ internal sealed partial class MutationSoak : ISoak
         return forms.Count == 0 ? null : mutator.Pick(forms);
     }
 
-    /// <summary>The forms of damage that hold nothing the game could have written, however well they read.</summary>
-    private static readonly string[] NeverWritten = ["unknown id", "worn, not owned"];
+    /// <summary>
+    /// The forms of damage that hold nothing the game could have written, however well they read: the game writes each member of its
+    /// JSON once and under its own name, so a text with a member unknown, doubled or renamed, read without a word, has lost the good one.
+    /// </summary>
+    private static readonly string[] NeverWritten =
+        ["unknown id", "worn, not owned", "unknown member", "unknown inner member", "doubled member", "renamed member"];
 
     [GeneratedRegex("\"(\\w+)\":")]
     private static partial Regex MemberNames();
@@ -342,9 +346,9 @@ internal sealed partial class MutationSoak : ISoak
     /// <summary>
     /// What a start made of damaged keys, and the keys whose good values it lost. Told, the keys come back from the copy. Not told, a
     /// damaged key holds what it held, taken as a value, or its good value again, and the keys of its field follow it; any other key
-    /// keeps its good value. A number outside its key's range, a damage that the game never writes (neverWritten), or a key lost from
-    /// the file that the copy holds is no value to take: not told, each has lost the good one. Only a key that the copy lacks as well
-    /// may be missing, as in an older store.
+    /// keeps its good value. A number outside its key's range, a damage that the game never writes (neverWritten: an unknown id, or a
+    /// member unknown, doubled or renamed), or a key lost from the file that the copy holds is no value to take: not told, each has lost
+    /// the good one. Only a key that the copy lacks as well may be missing, as in an older store.
     /// </summary>
     private static (string Outcome, List<string> Lost) Judge(IReadOnlyDictionary<string, object> sound,
         IReadOnlyDictionary<string, object> copy, Dictionary<string, object> after, Dictionary<string, object?> damage,
