@@ -389,6 +389,9 @@ public sealed class PersistenceTests : ProfileTest
             case OrderedDictionary<int, bool> gems when field == "FindGemDic":
                 gems[101] = true;
                 return gems;
+            case OrderedDictionary<int, bool> stages when field is "stageDic" or "stageClearDic" or "stageNoticeDic":
+                stages[StageChapter.All.Count - 1] = true;
+                return stages;
             case List<int> ids when field is "WeaponList" or "ArmorList":
                 ids.Reverse();
                 ids.Add(ids.Count > 0 ? ids[0] : gear.GetIDs().First());
