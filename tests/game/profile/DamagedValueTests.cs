@@ -77,6 +77,7 @@ public sealed class DamagedValueTests : IDisposable
     [InlineData("FirstDay", "'{}'")]
     [InlineData("TutorialKey", "'{}'")]
     [InlineData("LastLogIn", "'}'")]
+    [InlineData("TreasureList", "replace(value, '\"sirvertreasure\"', '\"sirvertreasurf\"')")]
     [InlineData("equipmentUpgradeDic", "replace(value, '[3,', '[1001,')")]
     [InlineData("animalTamingBookList", "json_set(value, '$.target[3]', 99999)")]
     [InlineData("equipmentUpgradeDic", "json_set(value, '$.keys[0]', 99999)")]

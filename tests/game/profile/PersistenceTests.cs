@@ -187,9 +187,16 @@ public sealed class PersistenceTests : ProfileTest
     [InlineData("findLandMarkList|{\"target\":[]}", "findLandMarkList|{\"target\":[7]}")]
     [InlineData("FindGemDic|{\"keys\":[],\"values\":[]}", "FindGemDic|{\"keys\":[99],\"values\":[true]}")]
     [InlineData("equipmentUpgradeDic|{\"keys\":[],\"values\":[]}", "equipmentUpgradeDic|{\"keys\":[99],\"values\":[1]}")]
+    [InlineData("\"maintype\":\"sirvertreasure\"", "\"maintype\":\"si|rvertreasure\"")]
+    [InlineData("\"maintype\":\"sirvertreasure\"", "\"maintype\":\"sirvertreasurf\"")]
+    [InlineData("\"type\":\"gold\"", "\"type\":\"gol\"")]
+    [InlineData("findLandMarkList|{\"target\":[]}", "findLandMarkList|{\"target\":[]}\r")]
+    [InlineData("findLandMarkList|{\"target\":[]}", "findLandMarkList|{\"target\":\r[]}")]
     public void A_malformed_backup_changes_nothing(string good, string bad)
     {
+        Profile.TreasureList.Add(new() { treasure = Treasure.Instance!.FindChest(2)! });
         var backup = Profile.SaveString().Replace(good, bad);
+        Assert.NotEqual(Profile.SaveString(), backup);
         Profile.UserGold = 5;
         FogDataManager.Instance.FogPosList[0].Add(9);
         var before = Profile.SaveString();

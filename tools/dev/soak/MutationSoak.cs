@@ -620,9 +620,10 @@ internal sealed partial class MutationSoak : ISoak
 
     private static bool IsReal(JsonElement number) => number.GetRawText().AsSpan().IndexOfAny(".eE") >= 0;
 
-    /// <summary>The same JSON, numbers compared by value: a float comes back in its shortest form.</summary>
+    /// <summary>The same JSON, numbers and strings compared by value: a float comes back in its shortest form, a bar as an escape.</summary>
     private static bool SameJson(JsonElement a, JsonElement b) => (a.ValueKind, b.ValueKind) switch
     {
+        (JsonValueKind.String, JsonValueKind.String) => a.GetString() == b.GetString(),
         (JsonValueKind.Number, JsonValueKind.Number) => a.GetDouble().Equals(b.GetDouble())
             || (IsReal(a) || IsReal(b)) && ((float)a.GetDouble()).Equals((float)b.GetDouble()),
         (JsonValueKind.Array, JsonValueKind.Array) =>

@@ -7,6 +7,9 @@ namespace Thornkeep.Game;
 public sealed partial class Treasure : Singleton<Treasure>
 {
     public const string GoldChest = "goldtreasure", SilverChest = "sirvertreasure", CopperChest = "coppertreasure";
+
+    /// <summary>The kinds of what a chest holds, by their names in the chest data.</summary>
+    private static readonly string[] RewardKinds = ["gold", "diamond", "dw", "zw", "zx", "zb", "egg"];
     private const string File = "TreasureData.json";
     private const int PositionCount = 9;
 
@@ -63,6 +66,15 @@ public sealed partial class Treasure : Singleton<Treasure>
 
     /// <summary>The spawn rows of the spots with that index, 1 to 9; none for any other.</summary>
     public List<treasurePosition> SpawnRows(int index) => positions.ElementAtOrDefault(index - 1) ?? [];
+
+    /// <summary>
+    /// Whether a chest is of a kind that the data names, and holds only rewards of known kinds, each tagged with a kind of gear or
+    /// with nothing: a chest is always a copy of rows of the data, whose names have stayed as they are.
+    /// </summary>
+    public static bool IsOfKnownKinds(treasure chest) =>
+        chest.maintype is GoldChest or SilverChest or CopperChest
+        && chest.reward.TrueForAll(row => RewardKinds.Contains(row.type)
+            && (row.tag.Length == 0 || Enum.GetNames<EquipmentType>().Contains(row.tag)));
 
     public treasure? FindChest(int mainid) => TreasureContent.Find(chest => chest.mainid == mainid);
 

@@ -5,8 +5,10 @@ namespace Thornkeep.Game;
 
 /// <summary>
 /// The lines of a cloud backup, each a key, a bar and a value. A text value escapes the backslash, the bar and line breaks with a
-/// backslash; a JSON value writes a bar inside its strings as a JSON escape, which every reader of JSON takes. Backups from before the
-/// escapes read as they did, as none of their values held a backslash outside JSON, a bar or a line break.
+/// backslash; a JSON value writes a bar inside its strings as a JSON escape, which every reader of JSON takes, and holds no line break.
+/// So no value holds a bar or a carriage return as it stands, and one that does is damaged. Backups from before the escapes read as they
+/// did: none of their values held a backslash outside JSON, a bar or a line break, but for the names that a map of free texts keeps as
+/// they were given, whose lines the caller names.
 /// </summary>
 internal sealed class BackupText
 {
@@ -18,19 +20,38 @@ internal sealed class BackupText
     /// <summary>A line that must be there.</summary>
     public string this[string key] => Find(key) ?? throw new FormatException($"The line {key} is missing.");
 
-    /// <exception cref="FormatException">A line has no bar, or a key occurs twice.</exception>
-    public static BackupText Parse(string text)
+    /// <param name="text">The backup.</param>
+    /// <param name="mayHoldBars">The keys of the maps of free texts, whose JSON in a backup from before the escapes holds a bar as it stands.</param>
+    /// <exception cref="FormatException">A line has no bar, a key occurs twice, or a value holds a bar or a carriage return.</exception>
+    public static BackupText Parse(string text, Func<string, bool>? mayHoldBars = null)
     {
         var backup = new BackupText();
         foreach (var line in text.Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             if (line.IndexOf('|') is not (>= 0 and var bar))
                 throw new FormatException("A line has no value.");
-            if (!backup.lines.TryAdd(line[..bar], line[(bar + 1)..]))
-                throw new FormatException($"The line {line[..bar]} occurs twice.");
+            var (key, value) = (line[..bar], line[(bar + 1)..]);
+            if (value.Contains('\r') || (HoldsBareBar(value) && mayHoldBars?.Invoke(key) != true))
+                throw new FormatException($"The value of {key} holds a bar or a carriage return that nothing escapes.");
+            if (!backup.lines.TryAdd(key, value))
+                throw new FormatException($"The line {key} occurs twice.");
         }
 
         return backup;
+    }
+
+    /// <summary>Whether a bar stands in the value with no backslash before it: what follows a backslash is escaped, in a text as in JSON.</summary>
+    private static bool HoldsBareBar(string value)
+    {
+        for (var i = 0; i < value.Length; i++)
+        {
+            if (value[i] == '|')
+                return true;
+            if (value[i] == '\\')
+                i++;
+        }
+
+        return false;
     }
 
     /// <summary>A number as the backup writes it: digits, after a minus sign if any, with nothing around them.</summary>

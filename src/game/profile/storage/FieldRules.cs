@@ -20,4 +20,9 @@ internal enum FieldRules
 
     /// <summary>A map of maps whose list of keys follows its entries.</summary>
     KeysLast = 16,
+
+    /// <summary>
+    /// A map of free texts. A backup from before the escapes holds a bar in its JSON as it stands; no other value, in any backup, does.
+    /// </summary>
+    FreeTexts = 32,
 }

@@ -94,7 +94,7 @@ public sealed partial class UserDataManager1
     {
         try
         {
-            var backup = BackupText.Parse(text);
+            var backup = BackupText.Parse(text, key => StoredFields.GetValueOrDefault(key)?.Rules.HasFlag(FieldRules.FreeTexts) == true);
             RequireLaterFieldsInOrder(backup);
             List<(StoredField Field, object? Value)> values = [.. FieldsReadBack.Select(stored => (stored, stored.Parse(backup)))];
 

@@ -78,6 +78,8 @@ public sealed partial class UserDataManager1
         (nameof(TreasureList), List<Treasure.treasureTime> chests)
             when chests.Any(chest => !chest.treasure.reward.TrueForAll(reward => reward.num >= 0 && IsBand(reward))) =>
             "holds a chest with a reward below nothing or in no band of its roll",
+        (nameof(TreasureList), List<Treasure.treasureTime> chests) when !chests.TrueForAll(chest => Treasure.IsOfKnownKinds(chest.treasure)) =>
+            "holds a chest or a reward of no known kind",
         (nameof(pataTimes), List<Treasure.PataTime> climbs)
             when climbs.Any(climb => !IsDateOrNone(climb.startTime) || !IsDateOrNone(climb.endTime)) => "holds a climb at no date",
         (nameof(pataTimes), List<Treasure.PataTime> climbs) when climbs.Any(climb => climb.floor < 0) => "holds a climb of no floor",

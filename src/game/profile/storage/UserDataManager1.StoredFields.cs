@@ -56,8 +56,8 @@ public sealed partial class UserDataManager1
             nameof(IsUpdateCloud), nameof(IsClearLastMammoth), nameof(IsClearLastHercules), nameof(IsClearLastRedDragon),
             nameof(IsClearLastShark), nameof(IsClearLastOctopus), nameof(IsClearLastBluewhale), nameof(IsClearLastBoss)),
         .. Fields(Optional, nameof(IsStage5OpenMapDic), nameof(EquipCostumeWeaponID), nameof(EquipCostumeArmorID),
-            nameof(EquipCostumeAccessaryID), nameof(CostumeList), nameof(LastBossClearCount), nameof(GoldFishTimer), nameof(IsNewUser),
-            nameof(eventTrackDic)),
+            nameof(EquipCostumeAccessaryID), nameof(CostumeList), nameof(LastBossClearCount), nameof(GoldFishTimer), nameof(IsNewUser)),
+        .. Fields(Optional | FreeTexts, nameof(eventTrackDic)),
     ];
 
     internal static readonly OrderedDictionary<string, StoredField> StoredFields =
