@@ -172,6 +172,10 @@ public sealed class PersistenceTests : ProfileTest
     [InlineData("IsReview|False", "IsReview|false")]
     [InlineData("UserGold|1200", "UserGold|-1")]
     [InlineData("UserGold|1200", "UserGold| 1200")]
+    [InlineData("UserGold|1200", "UserGold|+1200")]
+    [InlineData("QuestCountDic.Count|13", "QuestCountDic.Count|+13")]
+    [InlineData("GoldFishTimer|0", "GoldFishTimer|+0")]
+    [InlineData("stageDic|{\"keys\":[0,1,2]", "stageDic|{\"keys\":[0,1,99]")]
     [InlineData("TutorialKey|first", "TutorialKey|fir|st")]
     [InlineData("TutorialKey|first", "TutorialKey|first\\")]
     [InlineData("CurrentLanguage|2", "CurrentLanguage|99")]
@@ -392,6 +396,9 @@ public sealed class PersistenceTests : ProfileTest
             case OrderedDictionary<int, bool> gems when field == "FindGemDic":
                 gems[101] = true;
                 return gems;
+            case OrderedDictionary<int, bool> stages when field is "stageDic" or "stageClearDic" or "stageNoticeDic":
+                stages[StageChapter.All.Count - 1] = true;
+                return stages;
             case List<int> ids when field is "WeaponList" or "ArmorList":
                 ids.Reverse();
                 ids.Add(ids.Count > 0 ? ids[0] : gear.GetIDs().First());

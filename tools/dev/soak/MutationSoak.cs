@@ -184,8 +184,15 @@ internal sealed partial class MutationSoak : ISoak
         return forms.Count == 0 ? null : mutator.Pick(forms);
     }
 
+    /// <summary>
+    /// The forms of JSON that the game never writes, as it writes each member once and under its own name: a member unknown, doubled or
+    /// renamed. The store reads its JSON strictly, so a start that takes one of them without a word has lost that strictness, and with it
+    /// the good value wherever the member held one; the key counts as lost even where the save that followed wrote the good value again.
+    /// </summary>
+    private static readonly string[] Misshapen = ["unknown member", "unknown inner member", "doubled member", "renamed member"];
+
     /// <summary>The forms of damage that hold nothing the game could have written, however well they read.</summary>
-    private static readonly string[] NeverWritten = ["unknown id", "worn, not owned"];
+    private static readonly string[] NeverWritten = ["unknown id", "worn, not owned", .. Misshapen];
 
     [GeneratedRegex("\"(\\w+)\":")]
     private static partial Regex MemberNames();
@@ -299,7 +306,8 @@ internal sealed partial class MutationSoak : ISoak
             Dictionary<string, object?> copyDamage =
                 inCopy is null ? [] : new() { [key] = damaged, [inCopy] = Damage(mutator, inCopy, copy[inCopy]).Value };
             var (after, problem) = StartOnDisk(sound, new() { [key] = damaged }, copy, copyDamage, seed);
-            var found = Judge(sound, copy, after, new() { [key] = damaged }, problem, inCopy is not null, NeverWritten.Contains(form));
+            var found = Judge(sound, copy, after, new() { [key] = damaged }, problem, inCopy is not null, NeverWritten.Contains(form),
+                Misshapen.Contains(form));
             Count(keyTally, found.Outcome);
             foreach (var other in found.Lost)
             {
@@ -329,7 +337,7 @@ internal sealed partial class MutationSoak : ISoak
             done.Add($"{what}, deleted");
             Count(keyTally, $"mutation {what} deleted");
             var (after, problem) = StartOnDisk(sound, deleted, copy, [], seed);
-            var found = Judge(sound, copy, after, deleted, problem, false, false);
+            var found = Judge(sound, copy, after, deleted, problem, false, false, false);
             Count(keyTally, found.Outcome);
             foreach (var other in found.Lost)
             {
@@ -343,12 +351,13 @@ internal sealed partial class MutationSoak : ISoak
     /// What a start made of damaged keys, and the keys whose good values it lost. Told, the keys come back from the copy. Not told, a
     /// damaged key holds what it held, taken as a value, or its good value again, and the keys of its field follow it; any other key
     /// keeps its good value. A number outside its key's range, a damage that the game never writes (neverWritten), or a key lost from
-    /// the file that the copy holds is no value to take: not told, each has lost the good one. Only a key that the copy lacks as well
-    /// may be missing, as in an older store.
+    /// the file that the copy holds is no value to take: not told, each has lost the good one. JSON of a shape that the game never writes
+    /// (misshapen) is lost when it is not told, whatever the save after it wrote. Only a key that the copy lacks as well may be missing,
+    /// as in an older store.
     /// </summary>
     private static (string Outcome, List<string> Lost) Judge(IReadOnlyDictionary<string, object> sound,
         IReadOnlyDictionary<string, object> copy, Dictionary<string, object> after, Dictionary<string, object?> damage,
-        StorageProblem? problem, bool inCopyToo, bool neverWritten)
+        StorageProblem? problem, bool inCopyToo, bool neverWritten, bool misshapen)
     {
         var deleted = damage.Values.All(value => value is null);
         var olderStore = deleted && inCopyToo;
@@ -380,6 +389,7 @@ internal sealed partial class MutationSoak : ISoak
 
                 // A number outside its key's range is never the game's own: taken as a value, the good one is gone.
                 (false, long or double) when !StoredRanges.KeyHolds(key, damage[key]!) => !Same(after.GetValueOrDefault(key), good),
+                (false, not null) when misshapen => true,
                 (false, not null) when neverWritten => !Same(after.GetValueOrDefault(key), good),
                 (false, { } damaged) => !Same(after.GetValueOrDefault(key), damaged) && !Same(after.GetValueOrDefault(key), good)
                     && !IsNone(key, damaged) && !(key == "AnimalList" && SameAnimals(after.GetValueOrDefault(key), damaged)),

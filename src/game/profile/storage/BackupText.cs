@@ -55,13 +55,17 @@ internal sealed class BackupText
     }
 
     /// <summary>A number as the backup writes it: digits, after a minus sign if any, with nothing around them.</summary>
-    public static int ParseInt(string value) => int.Parse(value, Whole, CultureInfo.InvariantCulture);
+    public static int ParseInt(string value) => int.Parse(Unsigned(value), Whole, CultureInfo.InvariantCulture);
 
-    public static long ParseLong(string value) => long.Parse(value, Whole, CultureInfo.InvariantCulture);
+    public static long ParseLong(string value) => long.Parse(Unsigned(value), Whole, CultureInfo.InvariantCulture);
 
-    public static float ParseFloat(string value) => float.Parse(value, Real, CultureInfo.InvariantCulture);
+    public static float ParseFloat(string value) => float.Parse(Unsigned(value), Real, CultureInfo.InvariantCulture);
 
-    public static double ParseDouble(string value) => double.Parse(value, Real, CultureInfo.InvariantCulture);
+    public static double ParseDouble(string value) => double.Parse(Unsigned(value), Real, CultureInfo.InvariantCulture);
+
+    /// <summary>The value, which the backup never writes with a plus sign before it.</summary>
+    private static string Unsigned(string value) =>
+        value.StartsWith('+') ? throw new FormatException("A number starts with a plus sign.") : value;
 
     /// <summary>Exactly the two words that the backup writes.</summary>
     public static bool ParseFlag(string value) => value switch

@@ -27,6 +27,8 @@ public sealed partial class UserDataManager1
         (nameof(CostumeList), List<int> ids) when !ids.TrueForAll(id => Gear.GetData(id) is not null) => "holds what is no gear",
         (nameof(AccessaryDic), OrderedDictionary<int, int> counts) when counts.Keys.Any(id => Gear.GetAccessaryData(id) is null) =>
             "holds what is no accessory",
+        (nameof(AccessaryDic), OrderedDictionary<int, int> counts) when counts.Values.Any(copies => copies < 0) =>
+            "holds copies below nothing",
         (nameof(AnimalList), List<int> ids) when !ids.TrueForAll(IsUnit) => "holds what is no animal",
         (nameof(animalTamingBookList), List<int> ids) when !ids.TrueForAll(IsUnitOrFormerGrant) => "holds what is no animal",
         (nameof(LastTamingAnimalDic), OrderedDictionary<int, int> tamed) when !tamed.Values.All(IsUnitOrFormerGrant) =>
@@ -35,6 +37,8 @@ public sealed partial class UserDataManager1
             "holds what is no quest",
         (nameof(QuestIDDic), OrderedDictionary<int, int> quests)
             when !quests.Values.All(state => StoredRanges.Within(StoredRanges.Quest, state)) => "holds a quest in no state",
+        (nameof(stageDic) or nameof(stageClearDic) or nameof(stageNoticeDic), OrderedDictionary<int, bool> stages)
+            when !stages.Keys.All(IsStage) => "holds what is no stage",
         (nameof(stageDic), OrderedDictionary<int, bool> open) when !open.GetValueOrDefault(0) => "closes the first stage",
         (nameof(PetList) or nameof(PVPPetList), List<int> party) when !IsParty(party, 5) => "is no party of five",
         (nameof(ZombiePetList), List<int> party) when !IsParty(party, 10) => "is no party of ten",
@@ -50,13 +54,14 @@ public sealed partial class UserDataManager1
                 || ArtifactDataTable.Instance.GetData(entry.Value.UniqueID) is null) => "holds an artifact under another id, or none",
         (nameof(PermanentAniamlDic), OrderedDictionary<int, NewPermanentAniaml> pets)
             when pets.Any(entry => entry.Value.UniqueID != entry.Key || !IsUnit(entry.Key) || entry.Value.Level is < 0 or > HighestPermanentLevel
-                || entry.Value.CurrentExpCount < 0 || !IsDateOrNone(entry.Value.ReviveDateTime)) =>
-            "holds a pet under another id, at no level or with souls below nothing",
+                || entry.Value.CurrentExpCount < 0 || !IsTicks(entry.Value.ReviveTime) || !IsDateOrNone(entry.Value.ReviveDateTime)) =>
+            "holds a pet under another id, at no level, with souls below nothing or reviving at no time",
         (nameof(UniqueAniamlDic), OrderedDictionary<int, NewUniqueAnimal> pets)
             when pets.Any(entry => entry.Value.UniqueID != entry.Key || !IsUniqueOrFormerGrant(entry.Key) || entry.Value.Level < 0
-                || !IsDateOrNone(entry.Value.ReviveDateTime)
+                || !IsDateOrNone(entry.Value.ReviveDateTime) || !IsTicks(entry.Value.ReviveTime) || entry.Value.CurrentHP < 0
+                || !(entry.Value.CoolTime is >= 0 and <= float.MaxValue)
                 || entry.Value.Level > (UniqueDataTable.Instance.GetData(entry.Key)?.MaxLevel ?? int.MaxValue)) =>
-            "holds what is no unique animal, an animal under another id, or one at no level",
+            "holds what is no unique animal, an animal under another id, or one at no level, with HP below nothing or reviving at no time",
         (nameof(equipmentUpgradeDic), OrderedDictionary<int, int> levels) when levels.Keys.Any(id => Gear.GetData(id) is null) =>
             "holds what is no gear",
         (nameof(equipmentUpgradeDic), OrderedDictionary<int, int> levels) when levels.Values.Any(level => level is < 0 or > HighestGearLevel) =>
@@ -65,14 +70,23 @@ public sealed partial class UserDataManager1
         (nameof(findLandMarkList), List<int> places) when !places.TrueForAll(Landmarks.IsPlace) => "holds what is no place",
         (nameof(EggList), List<Treasure.OpenTime> eggs)
             when eggs.Any(egg => !IsDateOrNone(egg.DateTimeNow) || !IsDateOrNone(egg.DateTimeFuhua)) => "holds an egg laid at no date",
+        (nameof(EggList), List<Treasure.OpenTime> eggs)
+            when eggs.Any(egg => egg.egg.time < 0 || !egg.egg.pets.TrueForAll(pet => IsUnit(pet.id) && pet.num >= 0 && IsBand(pet))) =>
+            "holds an egg that hatches in less than no time, or what is no animal, or an animal in no band of its roll",
         (nameof(TreasureList), List<Treasure.treasureTime> chests) when chests.Any(chest => !IsDateOrNone(chest.DateTimeNow)) =>
             "holds a chest found at no date",
+        (nameof(TreasureList), List<Treasure.treasureTime> chests)
+            when chests.Any(chest => !chest.treasure.reward.TrueForAll(reward => reward.num >= 0 && IsBand(reward))) =>
+            "holds a chest with a reward below nothing or in no band of its roll",
         (nameof(TreasureList), List<Treasure.treasureTime> chests) when !chests.TrueForAll(chest => Treasure.IsOfKnownKinds(chest.treasure)) =>
             "holds a chest or a reward of no known kind",
         (nameof(pataTimes), List<Treasure.PataTime> climbs)
             when climbs.Any(climb => !IsDateOrNone(climb.startTime) || !IsDateOrNone(climb.endTime)) => "holds a climb at no date",
+        (nameof(pataTimes), List<Treasure.PataTime> climbs) when climbs.Any(climb => climb.floor < 0) => "holds a climb of no floor",
         (nameof(fanLiBagList), List<Treasure.FanLiBag> bags) when bags.Any(bag => !IsDateOrNone(bag.DateTimeNow)) =>
             "holds a bag bought at no date",
+        (nameof(fanLiBagList), List<Treasure.FanLiBag> bags) when bags.Any(bag => bag.get is < 0 or > FanliBagSlot.BothTaken) =>
+            "holds a bag in no state",
         _ => null,
     };
 
@@ -150,6 +164,16 @@ public sealed partial class UserDataManager1
     /// <summary>Its slots, each empty or holding a pet that no other slot holds.</summary>
     private static bool IsParty(List<int> party, int slots) =>
         party.Count == slots && party.TrueForAll(id => id == 0 || (IsUnit(id) && party.IndexOf(id) == party.LastIndexOf(id)));
+
+    private static bool IsStage(int index) => index >= 0 && index < StageChapter.All.Count;
+
+    /// <summary>A moment as the clock's ticks, or 0 for none: what a revive time holds.</summary>
+    private static bool IsTicks(long ticks) => ticks >= 0 && ticks <= DateTime.MaxValue.Ticks;
+
+    /// <summary>The rolls of chests and eggs run from 0 to 10000, both ends included.</summary>
+    private static bool IsBand(Treasure.IBand band) => band.minglnum is >= 0 and <= MostRoll && band.maxglnum is >= 0 and <= MostRoll;
+
+    private const int MostRoll = 10_000;
 
     private static bool IsDateOrNone(string text) => text.Length == 0 || DateText.TryParse(text, out _);
 

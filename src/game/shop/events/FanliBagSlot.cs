@@ -3,7 +3,10 @@ namespace Thornkeep.Game;
 /// <summary>A rebate bag: diamonds on purchase, and as many again some days later.</summary>
 public sealed class FanliBagSlot : Card
 {
-    private const int NotBought = 0, FirstDue = 1, FirstTaken = 2, BothTaken = 3;
+    private const int NotBought = 0, FirstDue = 1, FirstTaken = 2;
+
+    /// <summary>The last state of a bag: both its rewards taken.</summary>
+    internal const int BothTaken = 3;
 
     private static readonly (int zuanshi, int days)[] Bags = [(200, 1), (2260, 3), (3160, 5), (4260, 7), (21_600, 14)];
 
