@@ -15,6 +15,7 @@ try
         [TileCheck.Command] => TileCheck.Run(),
         [HandOverCheck.Command] => HandOverCheck.Run(),
         [AtlasCheck.Command] => AtlasCheck.Run(),
+        [CaveCheck.Command] => CaveCheck.Run(),
         [ClipCheck.Command] => ClipCheck.Run(),
         [AheadCheck.Command] => AheadCheck.Run(),
         [PresentCheck.Command, var way] => PresentCheck.Run(way),

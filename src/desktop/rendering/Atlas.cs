@@ -70,6 +70,9 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     /// <summary>Counts the finds that gave a picture at another size than the one asked for, or none.</summary>
     public long Shortfalls { get; private set; }
 
+    /// <summary>Counts the finds in sight that gave no picture at all: a part that was drawn as nothing.</summary>
+    public long Missing { get; private set; }
+
     /// <summary>Whether the last frame waited for pictures to be rasterised, or this is the first, which finds none made.</summary>
     public bool HasWaited { get; private set; }
 
@@ -175,6 +178,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
             if (!mustWait)
             {
                 Shortfalls++;
+                Missing += entry is null && !isUnseen ? 1 : 0;
                 if (!IsOrdered(image, ink, level, made, isUnseen))
                 {
                     Order(image, size, made, ink, isQuick && !isUnseen && spent < FrameBudget);

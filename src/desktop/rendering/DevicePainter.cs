@@ -55,6 +55,9 @@ public sealed partial class DevicePainter : Painter, IDisposable
     /// <inheritdoc cref="Atlas.Coming"/>
     public int PicturesComing => atlas.Coming;
 
+    /// <inheritdoc cref="Atlas.Missing"/>
+    public long PicturesMissing => atlas.Missing;
+
     public override PaintingAhead? Ahead => DrawsAhead ? ahead ??= new DrawnAhead(this) : null;
 
     /// <summary>Lets the world's figures be drawn ahead on the frame's workers; without it every piece is drawn in its turn.</summary>

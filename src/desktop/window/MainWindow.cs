@@ -106,6 +106,9 @@ public sealed class MainWindow : Xna.Game
     /// <summary>Which frames of a world in motion wait for the next step before they are shown, where the rasteriser fills on the processor.</summary>
     public FrameOverlap Overlap { get => pacing.Overlap; set => pacing.Overlap = value; }
 
+    /// <summary>The parts drawn as nothing so far, their pictures not yet made, while the screen was in sight.</summary>
+    public long PicturesMissing => painter?.PicturesMissing ?? 0;
+
     /// <summary>The frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
 

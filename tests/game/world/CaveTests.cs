@@ -47,6 +47,46 @@ public class CaveTests
             Assert.Equal(full, MathF.Abs(guardian.Owner.LocalScale.Y), 3);
     }
 
+    /// <summary>
+    /// A trap first set mid-fight, the rubble of its burst and the guardian's bar are drawn behind the curtain at the sizes they
+    /// are first seen at: made only when first met in sight, they would be missing from that frame.
+    /// </summary>
+    [Fact]
+    public void ACavesTrapsTheirRubbleAndItsGuardiansBarAreDrawnUnseenAtTheirSizesBeforeTheCurtainOpens()
+    {
+        using var game = ToughInStage(1);
+        var cave = game.ApproachCave(UnitIds.Mammoth);
+        game.PressBubble();
+        game.RunUntil(() => cave.dungeonAnimalObject is not null, 5);
+        Assert.True(game.App.IsCovered);
+        var unseen = new ScalePainter { Patience = Patience.Unseen };
+        RenderList.Current.Draw(unseen);
+
+        // The guardian's bar, whose pictures are made at its own width, as the first blow finds it once the curtain is open.
+        var seen = new ScalePainter { Patience = Patience.None };
+        game.RunUntil(() => !game.App.IsCovered, 5);
+        RenderList.Current.Draw(seen);
+        var before = seen.Scales.Keys.ToHashSet();
+        cave.dungeonAnimalObject!.Damage(1, game.Druid);
+        game.Step();
+        RenderList.Current.Draw(seen);
+        var bar = seen.Scales.Keys.Where(name => name.StartsWith("unit-bar", StringComparison.Ordinal) && !before.Contains(name)).ToList();
+        Assert.Equal(2, bar.Count);
+
+        string[] later = [.. bar, "trap-icicle", "trap-marker", "fx-rock"];
+        game.RunUntil(() =>
+        {
+            RenderList.Current.Draw(seen);
+            return later.All(seen.Scales.ContainsKey);
+        }, 30);
+
+        foreach (var name in later)
+        {
+            Assert.True(unseen.Scales.TryGetValue(name, out var drawn), $"{name} was not drawn behind the curtain.");
+            Assert.InRange(drawn / seen.Scales[name], 0.95f, 1.6f);
+        }
+    }
+
     [Theory]
     [InlineData(1, UnitIds.Mammoth)]
     [InlineData(2, UnitIds.Hercules)]
@@ -161,4 +201,25 @@ public class CaveTests
     }
 
     private static IReadOnlyList<TrapObject> Traps() => Scene.FindAll<TrapObject>();
+
+    /// <summary>Keeps the largest scale, in screen units to a native unit, at which each picture is drawn: the first once seen.</summary>
+    private sealed class ScalePainter : Painter
+    {
+        public Dictionary<string, float> Scales { get; } = [];
+
+        public override void Draw(Sprite sprite, in Matrix3x2 matrix, Rect target, Rect source, in Paint paint, float density)
+        {
+            var scale = density * Geometry.Scale(matrix * View);
+            if (paint.Tint.A > 0 && Patience == Patience.Unseen)
+                Scales[sprite.Name] = MathF.Max(scale, Scales.GetValueOrDefault(sprite.Name));
+            else if (paint.Tint.A > 0)
+                Scales.TryAdd(sprite.Name, scale);
+        }
+
+        public override void Fill(ReadOnlySpan<Vertex> triangles, in Matrix3x2 matrix, bool additive = false) { }
+
+        public override void PushClip(Rect screenArea) { }
+
+        public override void PopClip() { }
+    }
 }

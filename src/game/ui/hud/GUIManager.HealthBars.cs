@@ -15,6 +15,9 @@ public sealed partial class GUIManager
     private readonly UnitHPBarUI druidBar = new();
     private readonly Dictionary<UnitObject, UnitHPBarUI> healthGagueBarDic = [];
 
+    /// <summary>A bar drawn only behind a cover, shaped for a unit that a fight is about to show, so that its pictures are ready.</summary>
+    private readonly UnitHPBarUI foreseenBar = new();
+
     public UnitHPBarUI? HealthBarOf(UnitObject unit) => healthGagueBarDic.GetValueOrDefault(unit);
 
     public void ShowHP(UnitObject unit)
@@ -27,15 +30,34 @@ public sealed partial class GUIManager
         }
         else if ((unit == PlayerObject.Instance ? druidBar : healthGaugeBars.TakeFree()) is { } free)
         {
-            var isFriend = unit.Owner.Layer == Layer.Player;
-            free.SetColor(isFriend ? playerHPColor : enermyHPColor);
-            free.SetRim(isFriend ? Color.White : Theme.Red);
-            free.SetScale(2 * unit.GetColliderDistance() + 0.3f);
-            free.gaugeBar.SetGauge(health);
+            Shape(free, unit, health);
             free.Owner.SetActive(true);
             healthGagueBarDic[unit] = free;
             Present(unit, free, BarFadeTime, fadesIn: true);
         }
+    }
+
+    /// <summary>
+    /// Has the bar that a unit will show once hurt drawn behind the cover that is closed now, full, as a first blow finds it; null
+    /// for none. Its pictures are made at the bar's size, which differs from unit to unit, before the cover opens.
+    /// </summary>
+    public void ForeseeHP(UnitObject? unit)
+    {
+        foreseenBar.Owner.SetActive(unit is not null);
+        if (unit is not null)
+        {
+            Shape(foreseenBar, unit, 1);
+            foreseenBar.SetAlpha(1);
+        }
+    }
+
+    private static void Shape(UnitHPBarUI bar, UnitObject unit, float health)
+    {
+        var isFriend = unit.Owner.Layer == Layer.Player;
+        bar.SetColor(isFriend ? playerHPColor : enermyHPColor);
+        bar.SetRim(isFriend ? Color.White : Theme.Red);
+        bar.SetScale(2 * unit.GetColliderDistance() + 0.3f);
+        bar.gaugeBar.SetGauge(health);
     }
 
     public void HideHP(UnitObject unit)

@@ -26,7 +26,8 @@ public sealed partial class GUIManager : View
         moneyPopups = new(MoneyPopupCount, () => Hang(new AddMoneyUI(), addMoneyPanel));
         pickups = new(PickupCount, MakePickup);
         healthGaugeBars = new(HealthBarCount, () => Hang(new UnitHPBarUI(), healthGaugeBarPanel));
-        Content = new Widget { healthGaugeBarPanel };
+        Content = new Widget { healthGaugeBarPanel, new UnseenOnly { foreseenBar } };
+        foreseenBar.Owner.SetActive(false);
 
         bagButton = Button.Bare("Bag", () => OnBagButton(!bagUI.isShow)).Holding(new Image(Icons.Bag, 72)).Floated(Anchor.Right, -4);
         homeAdsBuffSlot = new AdsBuffSlot("Home", Icons.Home, OnHomeAds, "Home");

@@ -10,6 +10,10 @@ public class DungeonObject : Component
     private Routine? trapRoutine;
     private bool isCleared;
 
+    /// <summary>What the cave will show only later, once a fight is on: drawn behind the curtain that lets the party in.</summary>
+    private readonly PicturesAhead picturesAhead = new();
+    private bool hasNamedPictures;
+
     /// <summary>The room's area. It only measures the room, and so stays switched off.</summary>
     public BoxCollider collider { get; } = new(1, 1) { IsTrigger = true, Enabled = false };
 
@@ -95,6 +99,8 @@ public class DungeonObject : Component
         }
 
         (dungeonAnimalObject, dungoenChildAnimalObject) = (null, []);
+        picturesAhead.Owner.SetActive(false);
+        GUIManager.Instance?.ForeseeHP(null);
         StopAllRoutines();
         ObjectPoolManager.Clear();
     }
@@ -137,7 +143,14 @@ public class DungeonObject : Component
         guardian.UnitAttackDamage = (int)(guardian.UnitAttackDamage * attackFactor);
     }
 
-    protected override void OnAttach() => Owner.AddRange([new SceneObject("Room") { collider }, enterTrans, spawnTrasn]);
+    /// <summary>
+    /// Names the pictures that the cave shows only once a fight is on, at the sizes they are seen at, so that they are made while
+    /// the curtain is closed. By default, those of all it holds that is switched off, such as its traps.
+    /// </summary>
+    protected virtual void NamePictures(PicturesAhead pictures) => pictures.AddBeneath(Owner);
+
+    protected override void OnAttach() => Owner.AddRange(
+        [new SceneObject("Room") { collider }, enterTrans, spawnTrasn, new SceneObject("Pictures ahead") { picturesAhead }.Inactive()]);
 
     /// <summary>Moves the party in while the screen is dark, and hands over the new guardian.</summary>
     protected void FadeIn(Action<OwnerUnitObject> onSpawned) => LoadSceneManager.Instance.Fade(FadeSeconds, () =>
@@ -146,6 +159,13 @@ public class DungeonObject : Component
         {
             CamManager.Instance?.EnterDungeon(this);
             PlayerObject.Instance?.MovePosition(enterTrans.Position);
+            if (!hasNamedPictures)
+            {
+                NamePictures(picturesAhead);
+                hasNamedPictures = true;
+            }
+
+            picturesAhead.Owner.SetActive(true);
             onSpawned(SpawnPack(stage));
         }
     });
@@ -171,6 +191,7 @@ public class DungeonObject : Component
         }
 
         (dungeonAnimalObject, dungoenChildAnimalObject, isCleared) = (guardian, [.. guardian.unitList], false);
+        GUIManager.Instance?.ForeseeHP(guardian);
         return guardian;
     }
 }

@@ -5,6 +5,9 @@ public abstract class TrapDungeon : DungeonObject
 {
     private const float WallClearance = 0.8f;
 
+    /// <summary>The largest that the pieces and the dust of a burst stone are drawn.</summary>
+    private const float RubbleSize = 0.38f, DustSize = 0.9f;
+
     /// <summary>Its children are the traps. One that is switched off is free.</summary>
     public SceneObject trapTrans { get; } = new("Traps");
 
@@ -21,6 +24,14 @@ public abstract class TrapDungeon : DungeonObject
     {
         base.OnAttach();
         Owner.Add(trapTrans);
+    }
+
+    /// <summary>Its traps, and the rubble and dust that a falling stone bursts into.</summary>
+    protected override void NamePictures(PicturesAhead pictures)
+    {
+        base.NamePictures(pictures);
+        pictures.Add("fx-rock", new Vector2(RubbleSize));
+        pictures.Add("fx-puff", new Vector2(DustSize));
     }
 
     protected IEnumerator<Wait> Batches()
