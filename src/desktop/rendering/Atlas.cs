@@ -30,12 +30,6 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     /// <summary>Filtering can halve a picture cleanly, so one this many levels too large still serves.</summary>
     private const int LevelsOfShrinking = 1;
 
-    /// <summary>
-    /// Under a screen that hides all, time stands still and each figure holds one pose; once in sight, its breathing stretches
-    /// its parts by a few hundredths. A part drawn then is made large enough for that, so that none needs a finer size in sight.
-    /// </summary>
-    private const float Stirring = 1.1f;
-
     /// <summary>A parsed picture of no more pixels than this is rasterised in well under a millisecond.</summary>
     private const int QuickPixels = 384 * 384;
 
@@ -132,10 +126,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     private Entry? Find(Sprite sprite, VectorImage image, float scale, Ink ink, Patience patience, bool isForeseeing)
     {
         var note = sprite.PainterNote as Note;
-        var isUnseen = patience == Patience.Unseen;
-
-        // What was kept for the part serves its scale as it stands, not as it will stir.
-        if (!isUnseen && note?.Recall(this, emptied, ink, scale) is { } known)
+        if (note?.Recall(this, emptied, ink, scale) is { } known)
         {
             if (!isForeseeing)
             {
@@ -148,13 +139,10 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
         var largest = AtlasPage.LargestPicture / MathF.Max(sprite.NativeSize.X, sprite.NativeSize.Y);
         var level = LevelOf(MathF.Min(scale, largest));
         var pictures = EntriesOf(image);
-
-        // Unseen, the size made is the least that serves both the scale drawn and that scale stirred: one level above, at most.
-        var made = isUnseen ? LevelOf(MathF.Min(scale * Stirring, largest)) : level;
-        var entry = Nearest(pictures.Entries, made, ink);
-        if (entry is null || Misfit(entry, made) > LevelsOfShrinking - (made - level))
+        var entry = Nearest(pictures.Entries, level, ink);
+        if (entry is null || Misfit(entry, level) > LevelsOfShrinking)
         {
-            var size = Vector2.Max(Vector2.One, Vector2.Round(sprite.NativeSize * MathF.Min(largest, MathF.Pow(2, made / 2f))));
+            var size = Vector2.Max(Vector2.One, Vector2.Round(sprite.NativeSize * MathF.Min(largest, MathF.Pow(2, level / 2f))));
 
             var isQuick = image.IsPrepared && size.X * size.Y * image.Content.Width * image.Content.Height <= QuickPixels;
 
@@ -162,6 +150,7 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
             // a later one: an upload in the middle of a frame waits for the device to finish all it has been given, which on a
             // software renderer stalls the frame for milliseconds, however small the picture.
             // Under a screen that hides all, every picture is made in the background, many at once.
+            var isUnseen = patience == Patience.Unseen;
             var mustShow = !isUnseen && (patience == Patience.ForPresence || frame <= lastEmptied + 1);
             var mustWait = patience == Patience.ForSharpness || (mustShow && entry is null);
             if (isForeseeing)
@@ -179,9 +168,9 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
             {
                 Shortfalls++;
                 Missing += entry is null && !isUnseen ? 1 : 0;
-                if (!IsOrdered(image, ink, level, made, isUnseen))
+                if (!IsOrdered(image, ink, level, isUnseen))
                 {
-                    Order(image, size, made, ink, isQuick && !isUnseen && spent < FrameBudget);
+                    Order(image, size, level, ink, isQuick && !isUnseen && spent < FrameBudget);
                 }
 
                 entry?.Page.LastUsed = frame;
@@ -189,10 +178,10 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
             }
 
             waits++;
-            var raster = foreseen.Remove((image, ink, (int)size.X, (int)size.Y), out var foreseenRaster)
-                ? foreseenRaster.GetAwaiter().GetResult()
+            var raster = foreseen.Remove((image, ink, (int)size.X, (int)size.Y), out var made)
+                ? made.GetAwaiter().GetResult()
                 : image.Rasterise((int)size.X, (int)size.Y, ink);
-            entry = Store(image, raster, made, ink);
+            entry = Store(image, raster, level, ink);
         }
         else if (isForeseeing)
         {
@@ -258,15 +247,14 @@ internal sealed class Atlas(GraphicsDevice device, QuadBatch batch) : IDisposabl
     /// passes. Under a screen that hides all, every size drawn is ordered in the same frame, unless one already ordered serves
     /// it as it would once made: were they ordered one after another, each would cost the screen another frame.
     /// </summary>
-    /// <param name="made">The least level that serves the picture as it is drawn and as it will stir.</param>
-    private bool IsOrdered(VectorImage image, Ink ink, int level, int made, bool isUnseen)
+    private bool IsOrdered(VectorImage image, Ink ink, int level, bool isUnseen)
     {
         if (!isUnseen)
         {
             return ordered.ContainsKey((image, ink));
         }
 
-        for (var serving = made; serving <= level + LevelsOfShrinking; serving++)
+        for (var serving = level; serving <= level + LevelsOfShrinking; serving++)
         {
             if (orders.ContainsKey((image, ink, serving)))
             {

@@ -352,9 +352,7 @@ public sealed partial class DevicePainter : Painter, IDisposable
     {
         if (isAhead)
         {
-            // Unseen, a part may want a larger size than the one it was given: it is drawn in its turn, which orders it.
-            basis = default;
-            return Patience == Patience.Unseen ? null : atlas.Recall(sprite, scale, ink, out basis);
+            return atlas.Recall(sprite, scale, ink, out basis);
         }
 
         basis = default;

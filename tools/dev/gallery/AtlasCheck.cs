@@ -8,8 +8,7 @@ namespace Thornkeep.Dev;
 /// Draws a striped picture on the real renderer, and prints for each of a few changes how many pixels differ between the frame
 /// of one painter, which keeps what it found for each picture, and that of a painter that finds all afresh: after the first
 /// frame, a zoom in, a zoom out and back, grey and flashing paint, another picture, and once the atlas has been filled and
-/// emptied. Last, under a screen that hides all, it prints how many pictures are still to come once all could have come; and
-/// how many a picture drawn unseen just short of a finer size orders once in sight, stretched a little as a figure's breath does.
+/// emptied. Last, under a screen that hides all, it prints how many pictures are still to come once all could have come.
 /// </summary>
 internal static class AtlasCheck
 {
@@ -74,16 +73,6 @@ internal static class AtlasCheck
         Thread.Sleep(TimeToRasterise);
         renderer.CaptureApp(Width, Height);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"unseen {renderer.Painter.PicturesComing}"));
-
-        // Each size serves scales up to 2^(level/2 + 0.1) pixels to a native unit: this one lies just short of level 0's end.
-        var still = Sprite.FromSvg("check-still", Striped("#145a32", "#f7dc6f"));
-        var held = 1.06f;
-        DrawAt(renderer, still, held);
-        Thread.Sleep(TimeToRasterise);
-        DrawAt(renderer, still, held);
-        renderer.Painter.Patience = Patience.None;
-        DrawAt(renderer, still, held * 1.04f);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"stirred {renderer.Painter.PicturesComing}"));
         return 0;
     }
 
@@ -94,11 +83,6 @@ internal static class AtlasCheck
             stroke="{other}" stroke-width="2"/>
         </svg>
         """;
-
-    /// <summary>Draws a picture alone, at so many pixels to a native unit.</summary>
-    private static void DrawAt(OffscreenRenderer renderer, Sprite sprite, float scale) =>
-        renderer.CaptureSheet(Width, Height, Color.Black, painter =>
-            painter.Draw(sprite, Matrix3x2.Identity, new Rect(0, 0, sprite.NativeSize.X * scale, sprite.NativeSize.Y * scale), Paint.Plain));
 
     private static void FillAtlas(OffscreenRenderer renderer)
     {
