@@ -43,7 +43,7 @@ internal static class PresentCheck
             {
                 var id = WindowSoak.Xdotool("search --sync --onlyvisible --name ^Thornkeep$");
                 AwaitFrames(window, FramesBetween);
-                WindowSoak.Xdotool($"windowmove {id} 0 0 windowsize {id} 400 700");
+                ResizeTo(window, id, 400, 700);
                 AwaitFrames(window, FramesBetween);
                 WindowSoak.Xdotool($"windowunmap --sync {id}");
                 Thread.Sleep(300);
@@ -63,6 +63,28 @@ internal static class PresentCheck
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{overlap} {presented} {window.FramesDrawn} {outOfTurn} {drawnAt.Values.Distinct().Count()} {presentedAt.Count(frame => drawnAt[frame.Key] != frame.Value)} {drawnWhileHidden} {window.FramesWaited} {slowest.TotalMilliseconds:0}"));
         return 0;
+    }
+
+    /// <summary>
+    /// Asks for a new size until the window has taken it: a request that comes while the window still settles its own first
+    /// size can be overruled by it, on a busy machine.
+    /// </summary>
+    private static void ResizeTo(MainWindow window, string id, int width, int height)
+    {
+        var watch = Stopwatch.StartNew();
+        for (var asked = -TimeSpan.FromSeconds(1); window.GraphicsDevice.PresentationParameters.BackBufferWidth != width; Thread.Sleep(10))
+        {
+            if (watch.Elapsed > Patience)
+            {
+                throw new TimeoutException($"The window kept its width of {window.GraphicsDevice.PresentationParameters.BackBufferWidth}.");
+            }
+
+            if (watch.Elapsed - asked >= TimeSpan.FromSeconds(1))
+            {
+                WindowSoak.Xdotool($"windowmove {id} 0 0 windowsize {id} {width} {height}");
+                asked = watch.Elapsed;
+            }
+        }
     }
 
     private static void AwaitFrames(MainWindow window, int count)
