@@ -35,9 +35,7 @@ public class CaveTests
     public void AGuardianStandsAtItsFullSizeInTheFramesDrawnUnseenBehindTheCurtain()
     {
         using var game = ToughInStage(1);
-        var cave = game.ApproachCave(UnitIds.Mammoth);
-        game.PressBubble();
-        game.RunUntil(() => cave.dungeonAnimalObject is not null, 5);
+        var cave = BehindTheMammothsCurtain(game);
         var guardian = cave.dungeonAnimalObject!;
         var full = MathF.Abs(guardian.SaveStartScale.Y * 1.5f);
 
@@ -55,9 +53,7 @@ public class CaveTests
     public void ACavesTrapsTheirRubbleAndItsGuardiansBarAreDrawnUnseenAtTheirSizesBeforeTheCurtainOpens()
     {
         using var game = ToughInStage(1);
-        var cave = game.ApproachCave(UnitIds.Mammoth);
-        game.PressBubble();
-        game.RunUntil(() => cave.dungeonAnimalObject is not null, 5);
+        var cave = BehindTheMammothsCurtain(game);
         Assert.True(game.App.IsCovered);
         var unseen = new ScalePainter { Patience = Patience.Unseen };
         RenderList.Current.Draw(unseen);
@@ -175,6 +171,15 @@ public class CaveTests
         game.PressBubble();
         game.RunUntil(() => cave.dungeonAnimalObject is { IsLife: true });
         Assert.Equal(timeLeft is null, ClearRewardCave(game, isEntered: true).rewardBoxObject.IsActive);
+    }
+
+    /// <summary>Enters the mammoth's cave and waits for its guardian, while the curtain still covers the cave.</summary>
+    private static DungeonObject BehindTheMammothsCurtain(TestGame game)
+    {
+        var cave = game.ApproachCave(UnitIds.Mammoth);
+        game.PressBubble();
+        game.RunUntil(() => cave.dungeonAnimalObject is not null, 5);
+        return cave;
     }
 
     private static TestGame ToughInStage(int number)
